@@ -1,0 +1,112 @@
+using System.IO.Compression;
+using Carrom.Game.Protocol;
+
+namespace Carrom.Game.Tests.Protocol;
+
+public sealed class ZipHelperTests : IDisposable
+{
+    private const string Password = "open-up-9";
+
+    private static readonly Dictionary<string, string> Saves = new()
+    {
+        ["wallet.data"] = string.Join(',', Enumerable.Range(0, 60)),
+        ["empty.data"] = "",
+        ["levels/one.data"] = "three stars",
+    };
+
+    private readonly string _root = Directory.CreateTempSubdirectory("carrom-zip").FullName;
+
+    private string Target => Path.Combine(_root, "restored");
+
+    public void Dispose() => Directory.Delete(_root, recursive: true);
+
+    [Fact]
+    public void NothingCompressesToAValidStreamThatInflatesFromInsideALargerBuffer()
+    {
+        var stream = ZipHelper.Compress(NetworkBuffer.Get(100));
+
+        Assert.Equal("78DA" + "0300" + "00000001", Convert.ToHexString(stream.Buffer));
+        Assert.Empty(ZipHelper.Decompress(NetworkBuffer.CopyOf([9, 9, .. stream.Buffer, 9]), 2, stream.Length).Buffer);
+    }
+
+    [Fact]
+    public void ATruncatedOrDamagedStreamIsAnErrorAndNeverAPartialResult()
+    {
+        var random = new Random(1);
+        var content = random.GetItems("carrom board"u8, 3000);
+        var stream = ZipHelper.Compress(NetworkBuffer.CopyOf(content));
+        Assert.Equal(content, ZipHelper.Decompress(stream, 0, stream.Length).Buffer);
+
+        for (var length = 0; length < stream.Length; length++)
+            Assert.Throws<InvalidDataException>(() => ZipHelper.Decompress(stream, 0, length));
+
+        for (var run = 0; run < 2000; run++)
+        {
+            var damaged = NetworkBuffer.CopyOf(stream.Span);
+            random.NextBytes(damaged.Span.Slice(random.Next(40), 8));
+            Assert.Throws<InvalidDataException>(() => ZipHelper.Decompress(damaged, 0, damaged.Length));
+        }
+    }
+
+    [Theory]
+    [InlineData(Password, "")]
+    [InlineData("", "/")]
+    public void AnArchiveReplacesAFolderWithThePackedFiles(string password, string folderEnding)
+    {
+        var archive = PackSaves(password, folderEnding);
+        Directory.CreateDirectory(Target);
+        File.WriteAllText(Path.Combine(Target, "stale.data"), "");
+
+        ZipHelper.UncompressFromZip(archive, password, Target);
+
+        Assert.Equal(Saves, FilesUnder(Target));
+        var entries = new ZipArchive(new MemoryStream(archive)).Entries;
+        Assert.Equal("levels/one.data", entries[^1].FullName);
+        Assert.All(entries, entry => Assert.Equal(password != "", entry.IsEncrypted));
+        if (password != "")
+            Assert.ThrowsAny<Exception>(() => ZipHelper.UncompressFromZip(archive, "wrong", Target));
+    }
+
+    [Fact]
+    public void EntriesThatLeadOutOfTheFolderAreNotWritten()
+    {
+        var bytes = new MemoryStream();
+        using (var archive = new ZipArchive(bytes, ZipArchiveMode.Create))
+        {
+            string[] names = ["../a", @"..\b", "in/../../c", "../restored-too/d", Path.Combine(_root, "e"), @"C:\f", @"\g", @"in\kept"];
+            foreach (var name in names)
+                archive.CreateEntry(name);
+        }
+
+        ZipHelper.UncompressFromZip(bytes.ToArray(), null, Target);
+
+        Assert.Equal(["restored/in/kept"], FilesUnder(_root).Keys);
+    }
+
+    [Fact]
+    public void ATruncatedOrDamagedArchiveIsAnErrorOrYieldsOnlyIntactFiles()
+    {
+        var archive = PackSaves(Password);
+        for (var index = 0; index < archive.Length; index++)
+        {
+            Assert.ThrowsAny<Exception>(() => ZipHelper.UncompressFromZip(archive[..index], Password, Target));
+
+            byte[] damaged = [.. archive[..index], (byte)(archive[index] ^ 0x55), .. archive[(index + 1)..]];
+            if (Record.Exception(() => ZipHelper.UncompressFromZip(damaged, Password, Target)) is null)
+                Assert.Subset(Saves.Values.ToHashSet(), FilesUnder(Target).Values.ToHashSet());
+        }
+    }
+
+    private static Dictionary<string, string> FilesUnder(string folder) =>
+        Directory.GetFiles(folder, "*", SearchOption.AllDirectories)
+            .ToDictionary(file => Path.GetRelativePath(folder, file).Replace(Path.DirectorySeparatorChar, '/'), File.ReadAllText);
+
+    private byte[] PackSaves(string password, string folderEnding = "")
+    {
+        var folder = Path.Combine(_root, "saves");
+        Directory.CreateDirectory(Path.Combine(folder, "levels"));
+        foreach (var (name, text) in Saves)
+            File.WriteAllText(Path.Combine(folder, name), text);
+        return ZipHelper.CompressFolderToZip(folder + folderEnding, password, level: 3);
+    }
+}
