@@ -1,0 +1,64 @@
+namespace Carrom.Engine;
+
+/// <summary>The folder of packed content that ships with the game, with an index of which bundle holds what.</summary>
+public sealed class ContentPackage(string folder, string key)
+{
+    /// <summary>One line for each asset: its kind, name and bundle, separated by tabs.</summary>
+    public const string IndexFile = "index.tsv";
+
+    /// <summary>The bundle that wins when several hold an asset of the same name.</summary>
+    public const string SharedBundleSetting = "content.sharedBundle";
+
+    private readonly Dictionary<string, AssetBundle> _opened = [];
+
+    public static ContentPackage Current => GameLoop.Current.Host.Package ?? throw new InvalidOperationException("The host has no content.");
+
+    public IEnumerable<string> BundlePaths => Index.SelectMany(bundles => bundles).Distinct();
+
+    private ILookup<(string Kind, string Name), string> Index =>
+        field ??= File.ReadLines(Path.Combine(folder, IndexFile))
+            .Select(line => line.Split('\t'))
+            .ToLookup(cells => (cells[0], cells[1]), cells => cells[2]);
+
+    public bool Contains(string path) =>
+        Path.GetFullPath(path, Path.GetFullPath(folder)) is var full
+        && full.StartsWith(Path.GetFullPath(folder) + Path.DirectorySeparatorChar, StringComparison.Ordinal)
+        && File.Exists(full);
+
+    /// <summary>The stored bytes of a file of the package; a bundle's are encrypted.</summary>
+    /// <exception cref="FileNotFoundException">The package has no such file.</exception>
+    public byte[] ReadBytes(string path) =>
+        Contains(path) ? File.ReadAllBytes(Path.Combine(folder, path)) : throw new FileNotFoundException($"The package has no \"{path}\".", path);
+
+    /// <summary>A bundle that stays open for the rest of the game, as those do that other bundles refer to.</summary>
+    public AssetBundle Open(string path)
+    {
+        if (!_opened.TryGetValue(path, out var bundle))
+        {
+            _opened[path] = bundle = AssetBundle.FromBytes(BundleCipher.Decrypt(ReadBytes(path), key))
+                ?? throw new ContentException($"\"{path}\" is not a bundle.");
+        }
+
+        return bundle;
+    }
+
+    /// <summary>Finds an asset by its name alone, or as "bundle:name".</summary>
+    public T Resolve<T>(string reference)
+        where T : Asset => (T)Resolve(typeof(T), reference);
+
+    /// <inheritdoc cref="Resolve{T}"/>
+    public Asset Resolve(Type kind, string reference)
+    {
+        var (bundle, name) = reference.Split(':', 2) is [var path, var rest] ? (path, rest) : (HomeOf(kind, reference), reference);
+        return (bundle is null ? null : Open(bundle).TryLoad(kind, name)) ?? throw new ContentException($"There is no {kind.Name} \"{reference}\".");
+    }
+
+    private string? HomeOf(Type kind, string name)
+    {
+        string[] homes = [.. Index[(kind.Name, name)]];
+        return homes.Length <= 1
+            ? homes.FirstOrDefault()
+            : Array.Find(homes, home => home == Settings.Text(SharedBundleSetting))
+                ?? throw new ContentException($"The {kind.Name} \"{name}\" is in {string.Join(" and ", homes)}; write \"{homes[0]}:{name}\".");
+    }
+}

@@ -1,0 +1,26 @@
+namespace Carrom.Engine;
+
+/// <summary>Something that is drawn in its node's rectangle.</summary>
+public abstract class Graphic : Component
+{
+    /// <summary>Multiplies what is drawn.</summary>
+    [Bind]
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>The alpha of <see cref="Color"/>.</summary>
+    public float Alpha
+    {
+        get => Color.A;
+        set => Color = Color.WithAlpha(value);
+    }
+
+    /// <summary>Whether the pointer stops here instead of reaching what lies behind, however transparent this is.</summary>
+    [Bind]
+    public bool BlocksInput { get; set; }
+
+    /// <summary>The size this would like to have in a layout, given the width it may take.</summary>
+    public virtual Vector2 PreferredSize(float availableWidth) => Vector2.Zero;
+
+    /// <summary>Whether a point in the node's local coordinates lies on this graphic.</summary>
+    public virtual bool Contains(Vector2 localPoint) => Node.Rect.Contains(localPoint);
+}

@@ -1,0 +1,33 @@
+namespace Carrom.Engine;
+
+/// <summary>Runs work off the main thread; the task completes on the main thread, at a frame that the host chooses.</summary>
+public static class Background
+{
+    public static Task Run(Action work) => Run(() =>
+    {
+        work();
+        return true;
+    });
+
+    public static Task<T> Run<T>(Func<T> work)
+    {
+        var loop = GameLoop.Current;
+        var task = new Task<T>(work);
+        var result = new TaskCompletionSource<T>();
+        if (loop.Host.RunsWorkInline)
+        {
+            loop.Post(() =>
+            {
+                task.RunSynchronously(TaskScheduler.Default);
+                result.SetFromTask(task);
+            });
+        }
+        else
+        {
+            task.ContinueWith(done => loop.Post(() => result.SetFromTask(done)), TaskScheduler.Default);
+            task.Start(TaskScheduler.Default);
+        }
+
+        return result.Task;
+    }
+}

@@ -1,0 +1,206 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Carrom.Engine;
+
+/// <summary>One running game: it owns the scene, the clock and every manager, and the host steps it frame by frame.</summary>
+public sealed class GameLoop : IDisposable
+{
+    private static readonly AsyncLocal<GameLoop?> Ambient = new();
+
+    private readonly MainThreadContext _context = new();
+    private readonly SynchronizationContext? _outerContext = SynchronizationContext.Current;
+    private readonly Dictionary<Type, object> _shared = [];
+    private readonly List<IFrameSystem> _systems = [];
+    private int _holds;
+    private bool _isDisposed;
+
+    /// <summary>Starts a game with an empty scene and makes it the current one of the calling thread.</summary>
+    public GameLoop(GameHost host)
+    {
+        Host = host;
+        Random = new RandomSources(host.Seed);
+        MakeCurrent();
+        Scenes = new SceneTree(this);
+    }
+
+    internal event Action<LogEntry>? LogWritten;
+
+    /// <summary>The game that the calling code belongs to; it follows the code across <c>await</c> and into worker threads.</summary>
+    public static GameLoop Current => Ambient.Value ?? throw new InvalidOperationException("No game is running here.");
+
+    public static GameLoop? CurrentOrNull => Ambient.Value;
+
+    public GameHost Host { get; }
+
+    /// <summary>Whether the game asked to end; the host then disposes of it.</summary>
+    public bool IsQuitRequested { get; private set; }
+
+    /// <summary>Whether game time stands still under an overlay; see <see cref="Hold"/>.</summary>
+    public bool IsHeld => _holds > 0;
+
+    /// <summary>Set by the host while the game is in the background: components are told, and frames do nothing.</summary>
+    public bool IsPaused
+    {
+        get;
+        set
+        {
+            if (field == value)
+            {
+                return;
+            }
+
+            field = value;
+            MakeCurrent();
+            Scenes.ForEachCreatedComponent(component => component.RaisePause(value));
+        }
+    }
+
+    internal LogLevel MinimumLogLevel { get; set; }
+
+    internal FrameClock Clock { get; } = new();
+
+    internal RandomSources Random { get; }
+
+    internal ComponentSchedule Schedule { get; } = new();
+
+    internal RoutineRunner Routines { get; } = new();
+
+    internal SceneTree Scenes { get; }
+
+    internal ConcurrentDictionary<object, object?> PerGameValues { get; } = new();
+
+    /// <summary>The game's one instance of a type, made on first use and disposed of with the game. Main thread only.</summary>
+    public T Shared<T>()
+        where T : class
+    {
+        if (_shared.TryGetValue(typeof(T), out object? existing))
+        {
+            return (T)existing;
+        }
+
+        const BindingFlags AnyConstructor =
+            BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DoNotWrapExceptions;
+        var created = (T)Activator.CreateInstance(typeof(T), AnyConstructor, null, null, null)!;
+        _shared[typeof(T)] = created;
+        if (created is IFrameSystem system)
+        {
+            _systems.Add(system);
+        }
+
+        return created;
+    }
+
+    /// <summary>Runs an action on the game's thread at the start of the next frame. Safe on any thread.</summary>
+    public void Post(Action action) => _context.Post(static state => ((Action)state!)(), action);
+
+    /// <summary>Stops game time, and everything outside <see cref="Scene.Overlay"/>, until the matching <see cref="Release"/>.</summary>
+    public void Hold() => _holds++;
+
+    public void Release() => _holds = Math.Max(0, _holds - 1);
+
+    public void RequestQuit() => IsQuitRequested = true;
+
+    /// <summary>Makes this the current game of the calling thread; only a thread that runs several games needs to ask.</summary>
+    public void MakeCurrent()
+    {
+        if (Ambient.Value != this)
+        {
+            Ambient.Value = this;
+        }
+
+        SynchronizationContext.SetSynchronizationContext(_context);
+    }
+
+    /// <summary>Advances the game by one frame. Drawing is the host's own next step.</summary>
+    public void Frame(float elapsedSeconds)
+    {
+        ObjectDisposedException.ThrowIf(_isDisposed, this);
+        if (IsPaused)
+        {
+            return;
+        }
+
+        MakeCurrent();
+        Clock.Advance(elapsedSeconds, IsHeld);
+        if (IsHeld)
+        {
+            RunOverlayFrame();
+        }
+        else
+        {
+            RunGameFrame();
+        }
+
+        Scenes.EndFrame(maySwitch: !IsHeld);
+        Schedule.RunStarts();
+        Tick(FramePhase.Layout);
+    }
+
+    /// <summary>Ends the game as a phone would: pause, quit, then the destruction of every object and manager.</summary>
+    public void Dispose()
+    {
+        if (_isDisposed)
+        {
+            return;
+        }
+
+        MakeCurrent();
+        IsPaused = true;
+        Scenes.ForEachCreatedComponent(static component => component.RaiseQuit());
+        Scenes.DestroyAll();
+        foreach (var disposable in _shared.Values.Reverse().Concat(Host.Services.Created).OfType<IDisposable>().Distinct().ToArray())
+        {
+            Log.Guard(disposable.Dispose);
+        }
+
+        _isDisposed = true;
+        Ambient.Value = null;
+        SynchronizationContext.SetSynchronizationContext(_outerContext is MainThreadContext ? null : _outerContext);
+    }
+
+    internal void WriteLog(LogEntry entry)
+    {
+        Host.LogSink?.Invoke(entry);
+        if (entry.Level >= MinimumLogLevel)
+        {
+            LogWritten?.Invoke(entry);
+        }
+    }
+
+    private void RunGameFrame()
+    {
+        _context.RunPosted();
+        Schedule.RunStarts();
+        Tick(FramePhase.Input);
+        while (Clock.TakeFixedTick())
+        {
+            Schedule.RunFixedTick();
+        }
+
+        Schedule.RunFrame(overlayOnly: false);
+        Routines.RunFrame(Clock);
+        Tick(FramePhase.Tweens);
+        Schedule.RunStarts();
+        Tick(FramePhase.Clips);
+        Schedule.RunLateFrame();
+        Routines.RunEndOfFrame(Clock);
+    }
+
+    private void RunOverlayFrame()
+    {
+        Tick(FramePhase.Input);
+        Schedule.RunFrame(overlayOnly: true);
+    }
+
+    private void Tick(FramePhase phase)
+    {
+        for (int i = 0; i < _systems.Count; i++)
+        {
+            if (_systems[i].Phase == phase)
+            {
+                Log.Guard(_systems[i], static system => system.Tick());
+            }
+        }
+    }
+}

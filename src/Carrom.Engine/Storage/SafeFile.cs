@@ -1,0 +1,48 @@
+namespace Carrom.Engine;
+
+/// <summary>Writes files so that a crash leaves the old contents or the new, and sets damaged ones aside.</summary>
+public static class SafeFile
+{
+    private const string TemporarySuffix = ".tmp";
+    private const string SetAsideMark = ".damaged";
+
+    /// <summary>Writes beside the file, flushes, and renames over it, creating folders as needed.</summary>
+    public static void Write(string path, ReadOnlySpan<byte> bytes, bool ownerOnly = false)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        string temporary = path + TemporarySuffix;
+        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
+        if (ownerOnly && !OperatingSystem.IsWindows())
+        {
+            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        }
+
+        using (var stream = new FileStream(temporary, options))
+        {
+            stream.Write(bytes);
+
+            // A run on a virtual clock saves thousands of times a second and need not survive a power cut.
+            stream.Flush(flushToDisk: GameLoop.CurrentOrNull?.Host.RunsWorkInline != true);
+        }
+
+        File.Move(temporary, path, overwrite: true);
+    }
+
+    /// <summary>Renames an unreadable file so that it is never overwritten. A failure to do so is logged, not raised.</summary>
+    public static void SetAside(string path, Exception reason)
+    {
+        Log.Error($"Setting aside {Path.GetFileName(path)}: {reason.Message}");
+        try
+        {
+            File.Move(path, Enumerable.Range(1, int.MaxValue - 1).Select(n => $"{path}{SetAsideMark}{n}").First(name => !Path.Exists(name)));
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Could not set {Path.GetFileName(path)} aside: {exception.Message}");
+        }
+    }
+
+    /// <summary>Whether a file is a temporary or set-aside one, which never belongs in a backup.</summary>
+    public static bool IsLeftover(string path) =>
+        path.EndsWith(TemporarySuffix, StringComparison.Ordinal) || Path.GetExtension(path).StartsWith(SetAsideMark, StringComparison.Ordinal);
+}

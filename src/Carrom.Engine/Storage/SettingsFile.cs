@@ -1,0 +1,52 @@
+using System.Text.Json;
+
+namespace Carrom.Engine;
+
+/// <summary>Addresses, ids, keys and passwords from a JSON file, looked up by dotted path such as "content.bundleKey".</summary>
+public sealed class SettingsFile
+{
+    public const string FileName = "settings.json";
+
+    private static readonly JsonDocumentOptions Lenient = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+
+    private readonly Dictionary<string, JsonElement> _values;
+
+    private SettingsFile(Dictionary<string, JsonElement> values) => _values = values;
+
+    public static SettingsFile Empty { get; } = new([]);
+
+    /// <summary>These settings with every value that the JSON text gives replaced.</summary>
+    public SettingsFile OverriddenBy(string json)
+    {
+        var values = new Dictionary<string, JsonElement>(_values);
+        using var document = JsonDocument.Parse(json, Lenient);
+        Flatten(document.RootElement.Clone(), "", values);
+        return new SettingsFile(values);
+    }
+
+    public bool Has(string path) => _values.ContainsKey(path);
+
+    /// <summary>The value at a path as text; a missing setting is a bug and throws.</summary>
+    public string Text(string path) => Value(path).ToString();
+
+    public int Number(string path) => Value(path).GetInt32();
+
+    public IReadOnlyList<string> Texts(string path) => [.. Value(path).EnumerateArray().Select(item => item.ToString())];
+
+    private static void Flatten(JsonElement element, string path, Dictionary<string, JsonElement> values)
+    {
+        if (element.ValueKind != JsonValueKind.Object)
+        {
+            values[path] = element;
+            return;
+        }
+
+        foreach (var property in element.EnumerateObject())
+        {
+            Flatten(property.Value, path.Length == 0 ? property.Name : $"{path}.{property.Name}", values);
+        }
+    }
+
+    private JsonElement Value(string path) =>
+        _values.TryGetValue(path, out var value) ? value : throw new KeyNotFoundException($"{FileName} has no \"{path}\".");
+}

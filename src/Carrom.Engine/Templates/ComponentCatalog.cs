@@ -1,0 +1,23 @@
+using System.Reflection;
+
+namespace Carrom.Engine;
+
+/// <summary>The component classes that templates may name: the engine's and those of the given assemblies.</summary>
+public sealed class ComponentCatalog(params Assembly[] assemblies)
+{
+    private ILookup<string, Type> Types =>
+        field ??= assemblies.Prepend(typeof(Component).Assembly).Distinct()
+            .SelectMany(assembly => assembly.GetTypes())
+            .Where(type => !type.IsAbstract && type.IsSubclassOf(typeof(Component)))
+            .ToLookup(type => type.Name);
+
+    /// <summary>
+    /// Finds a class by its name. Of namesakes, the one wins whose assembly is named for the template's top content folder,
+    /// else the one of the earlier assembly.
+    /// </summary>
+    internal ComponentType Find(string name, string area) =>
+        ComponentType.Of(
+            Types[name].FirstOrDefault(type => type.Assembly.GetName().Name!.EndsWith($".{area}", StringComparison.Ordinal))
+            ?? Types[name].FirstOrDefault()
+            ?? throw new ContentException($"There is no component or part \"{name}\"."));
+}
