@@ -65,7 +65,7 @@ public static class ZipHelper
         }
     }
 
-    /// <summary>Packs every file under a folder, with the traditional zip encryption unless the password is empty.</summary>
+    /// <summary>Packs a folder without its temporary and set-aside files; a password selects the traditional zip encryption.</summary>
     public static byte[] CompressFolderToZip(string folderName, string? password, int level)
     {
         using var output = new MemoryStream();
@@ -83,7 +83,7 @@ public static class ZipHelper
     /// <summary>Adds a folder's files and then its sub-folders, each named by its path from the offset on.</summary>
     public static void CompressFolderToZipInternal(string path, ZipOutputStream zipStream, int folderOffset)
     {
-        foreach (var fileName in Directory.GetFiles(path))
+        foreach (var fileName in Directory.GetFiles(path).Where(file => !SafeFile.IsLeftover(file)))
         {
             using var file = File.OpenRead(fileName);
             var name = ZipEntry.CleanName(fileName[folderOffset..]);

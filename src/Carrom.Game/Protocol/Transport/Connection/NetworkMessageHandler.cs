@@ -1,0 +1,4 @@
+namespace Carrom.Game.Protocol;
+
+/// <summary>Takes the body of one received message.</summary>
+public delegate void NetworkMessageHandler(NetworkBuffer data);

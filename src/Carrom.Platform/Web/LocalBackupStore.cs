@@ -1,0 +1,54 @@
+namespace Carrom.Platform;
+
+/// <summary>The backups of the local service, one for each user and business, reached through file ids that cannot be guessed.</summary>
+/// <remarks>An upload replaces the stored backup only once it is registered, so one that breaks off loses nothing.</remarks>
+internal sealed class LocalBackupStore(string folder)
+{
+    private readonly Dictionary<string, PendingUpload> _uploads = [];
+    private readonly Dictionary<string, string> _downloadPaths = [];
+
+    public (string FileId, string Signature) BeginUpload(int userId, int businessId)
+    {
+        var fileId = AccessTokens.Create();
+        var upload = _uploads[fileId] = new PendingUpload(PathOf(userId, businessId), AccessTokens.Create());
+        return (fileId, upload.Signature);
+    }
+
+    public bool Upload(string fileId, string signature, byte[] content)
+    {
+        if (!_uploads.TryGetValue(fileId, out var upload) || upload.Signature != signature)
+            return false;
+
+        _uploads[fileId] = upload with { Content = content };
+        return true;
+    }
+
+    public bool Register(int userId, int businessId, string fileId)
+    {
+        if (!_uploads.TryGetValue(fileId, out var upload) || upload.Content is null || upload.Path != PathOf(userId, businessId))
+            return false;
+
+        SafeFile.Write(upload.Path, upload.Content);
+        _uploads.Remove(fileId);
+        _downloadPaths[fileId] = upload.Path;
+        return true;
+    }
+
+    /// <summary>A file id under which the stored backup can be downloaded, or null when there is none.</summary>
+    public string? Offer(int userId, int businessId)
+    {
+        var path = PathOf(userId, businessId);
+        if (!File.Exists(path))
+            return null;
+
+        var fileId = AccessTokens.Create();
+        _downloadPaths[fileId] = path;
+        return fileId;
+    }
+
+    public byte[]? Download(string fileId) => _downloadPaths.TryGetValue(fileId, out var path) ? File.ReadAllBytes(path) : null;
+
+    private string PathOf(int userId, int businessId) => Path.Combine(folder, FormattableString.Invariant($"{userId}_{businessId}.zip"));
+
+    private sealed record PendingUpload(string Path, string Signature, byte[]? Content = null);
+}
