@@ -18,9 +18,20 @@ public abstract class Graphic : Component
     [Bind]
     public bool BlocksInput { get; set; }
 
+    /// <summary>Draws this graphic in a sorting layer of its own instead of its canvas's.</summary>
+    [Bind]
+    public string? SortingLayer { get; set; }
+
+    /// <summary>Draws this graphic at an order of its own instead of its canvas's; higher is in front, equal goes by the tree.</summary>
+    [Bind]
+    public int? SortingOrder { get; set; }
+
     /// <summary>The size this would like to have in a layout, given the width it may take.</summary>
     public virtual Vector2 PreferredSize(float availableWidth) => Vector2.Zero;
 
     /// <summary>Whether a point in the node's local coordinates lies on this graphic.</summary>
     public virtual bool Contains(Vector2 localPoint) => Node.Rect.Contains(localPoint);
+
+    /// <summary>Draws in the node's local coordinates, y up. The canvas's matrix and clip are restored afterwards.</summary>
+    protected internal abstract void Draw(DrawContext context);
 }

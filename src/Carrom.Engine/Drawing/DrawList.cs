@@ -1,0 +1,137 @@
+using System.Runtime.InteropServices;
+
+namespace Carrom.Engine;
+
+/// <summary>The live graphics of the running game, back to front: by sorting layer, then order, then place in the tree.</summary>
+public sealed class DrawList
+{
+    internal const int NoMask = -1;
+
+    private readonly GameLoop _loop = GameLoop.Current;
+    private readonly List<DrawItem> _items = [];
+    private readonly List<(bool IsOverlay, int Layer, int Order, int Place)> _keys = [];
+    private readonly List<(Mask Mask, int Outer)> _masks = [];
+
+    private DrawList()
+    {
+    }
+
+    public static DrawList Current => GameLoop.Current.Shared<DrawList>();
+
+    /// <summary>Walks the scene as it is now. The result holds until the next use of this list.</summary>
+    public ReadOnlySpan<DrawItem> Collect()
+    {
+        _items.Clear();
+        _keys.Clear();
+        _masks.Clear();
+        Visit(_loop.Scenes.Top, new Inherited(Layer: LayerIndex(Canvas.DefaultLayer), Alpha: 1f, TakesInput: true, MaskIndex: NoMask));
+        CollectionsMarshal.AsSpan(_keys).Sort(CollectionsMarshal.AsSpan(_items));
+        return CollectionsMarshal.AsSpan(_items);
+    }
+
+    /// <summary>The topmost graphic that blocks input at a world point, honouring masks and groups.</summary>
+    public Graphic? HitTest(Vector2 worldPoint)
+    {
+        var items = Collect();
+        for (int i = items.Length - 1; i >= 0; i--)
+        {
+            if (items[i] is { TakesInput: true, Graphic: { BlocksInput: true } graphic }
+                && Matrix3x2.Invert(graphic.Node.LocalToWorld, out var toLocal)
+                && graphic.Contains(Vector2.Transform(worldPoint, toLocal))
+                && IsInsideMasks(items[i].MaskIndex, worldPoint))
+            {
+                return graphic;
+            }
+        }
+
+        return null;
+    }
+
+    internal (Mask Mask, int Outer) MaskAt(int index) => _masks[index];
+
+    private bool IsInsideMasks(int index, Vector2 worldPoint) =>
+        index == NoMask || (_masks[index] is var (mask, outer) && mask.Contains(mask.Node.ToLocal(worldPoint)) && IsInsideMasks(outer, worldPoint));
+
+    // Case does not matter, and a name that the host does not list stands for the default layer.
+    private int LayerIndex(string name)
+    {
+        var layers = _loop.Host.SortingLayers;
+        for (int i = 0; i < layers.Count; i++)
+        {
+            if (layers[i].Equals(name, StringComparison.OrdinalIgnoreCase))
+            {
+                return i;
+            }
+        }
+
+        return name == Canvas.DefaultLayer ? 0 : LayerIndex(Canvas.DefaultLayer);
+    }
+
+    private void Visit(Node node, Inherited state)
+    {
+        state = Inherit(node, state);
+        for (int i = 0; i < node.Components.Count; i++)
+        {
+            if (node.Components[i] is Graphic { IsLive: true } graphic)
+            {
+                Add(graphic, state);
+            }
+        }
+
+        for (int i = 0; i < node.Children.Count; i++)
+        {
+            if (node.Children[i].IsActiveInScene)
+            {
+                Visit(node.Children[i], state);
+            }
+        }
+    }
+
+    private Inherited Inherit(Node node, Inherited state)
+    {
+        state.IsOverlay |= node == _loop.Scenes.Overlay;
+        Mask? ownMask = null;
+        for (int i = 0; i < node.Components.Count; i++)
+        {
+            switch (node.Components[i])
+            {
+                case Canvas { IsLive: false, IsDestroyed: false }:
+                    state.IsHidden = true;
+                    break;
+                case Canvas canvas when canvas.OverrideSorting || node.IsScreenCanvas:
+                    state = state with { Layer = LayerIndex(canvas.SortingLayer), Order = canvas.SortingOrder, MaskIndex = NoMask };
+                    break;
+                case Group { IsLive: true } group:
+                    state.Alpha *= Math.Clamp(group.Alpha, 0f, 1f);
+                    state.TakesInput &= group.BlocksInput;
+                    break;
+                case Mask { IsLive: true } mask:
+                    ownMask = mask;
+                    break;
+            }
+        }
+
+        if (ownMask is not null)
+        {
+            _masks.Add((ownMask, state.MaskIndex));
+            state.MaskIndex = _masks.Count - 1;
+        }
+
+        return state;
+    }
+
+    private void Add(Graphic graphic, Inherited state)
+    {
+        if (state.IsHidden)
+        {
+            return;
+        }
+
+        var (layer, order) = graphic.SortingLayer is { } own ? (LayerIndex(own), 0) : (state.Layer, state.Order);
+        _keys.Add((state.IsOverlay, layer, graphic.SortingOrder ?? order, _items.Count));
+        _items.Add(new DrawItem(graphic, state.Alpha) { TakesInput = state.TakesInput, MaskIndex = state.MaskIndex });
+    }
+
+    private record struct Inherited(
+        int Layer, float Alpha, bool TakesInput, int MaskIndex, int Order = 0, bool IsOverlay = false, bool IsHidden = false);
+}

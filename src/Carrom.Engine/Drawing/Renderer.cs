@@ -1,0 +1,72 @@
+using SkiaSharp;
+
+namespace Carrom.Engine;
+
+/// <summary>Draws the running game.</summary>
+public sealed class Renderer
+{
+    private const float FaintestAlpha = 0.5f / 255f;
+
+    private static readonly Matrix3x2 WorldToScreen =
+        Matrix3x2.CreateScale(Screen.UnitsPerWorldUnit, -Screen.UnitsPerWorldUnit) * Matrix3x2.CreateTranslation(Screen.Size / 2f);
+
+    private readonly DrawList _list = DrawList.Current;
+    private readonly DrawContext _context = new();
+    private Matrix3x2 _worldToDevice;
+
+    private Renderer()
+    {
+    }
+
+    /// <summary>Paints the whole screen on a canvas whose matrix makes 720 x 1280, y down, the screen; nothing outside it is touched.</summary>
+    public static void Draw(SKCanvas canvas) => GameLoop.Current.Shared<Renderer>().DrawScreen(canvas);
+
+    private void DrawScreen(SKCanvas canvas)
+    {
+        var host = canvas.TotalMatrix;
+        _worldToDevice = WorldToScreen * new Matrix3x2(host.ScaleX, host.SkewY, host.SkewX, host.ScaleY, host.TransX, host.TransY);
+        int hostState = canvas.Save();
+        canvas.ClipRect(SKRect.Create(Screen.Width, Screen.Height));
+        canvas.Clear(SKColors.Black);
+        DrawItems(canvas, _list.Collect());
+        canvas.RestoreToCount(hostState);
+    }
+
+    private void DrawItems(SKCanvas canvas, ReadOnlySpan<DrawItem> items)
+    {
+        int unmasked = canvas.Save();
+        int maskIndex = DrawList.NoMask;
+        foreach (var item in items)
+        {
+            var toDevice = item.Graphic.Node.LocalToWorld * _worldToDevice;
+            if (item.Graphic.Alpha * item.GroupAlpha < FaintestAlpha || !float.IsNormal(toDevice.GetDeterminant()))
+            {
+                continue;
+            }
+
+            if (item.MaskIndex != maskIndex)
+            {
+                maskIndex = item.MaskIndex;
+                canvas.RestoreToCount(unmasked);
+                canvas.Save();
+                ApplyMasks(canvas, maskIndex);
+            }
+
+            int state = canvas.Save();
+            _context.Begin(canvas, item, toDevice);
+            Log.Guard((item.Graphic, Context: _context), static call => call.Graphic.Draw(call.Context));
+            canvas.RestoreToCount(state);
+        }
+    }
+
+    private void ApplyMasks(SKCanvas canvas, int index)
+    {
+        if (index != DrawList.NoMask)
+        {
+            var (mask, outer) = _list.MaskAt(index);
+            ApplyMasks(canvas, outer);
+            canvas.SetMatrix((mask.Node.LocalToWorld * _worldToDevice).ToSkia());
+            mask.Clip(canvas);
+        }
+    }
+}
