@@ -1,0 +1,115 @@
+namespace Carrom.Engine;
+
+/// <summary>Text in its node's rectangle, filled with <see cref="Graphic.Color"/>. A side of length zero sets no limit.</summary>
+public sealed class Label : Graphic
+{
+    private readonly TextPicture _picture = new();
+    private ShapedText? _shaped;
+    private TextLayout? _shown;
+    private TextLayout? _measured;
+
+    [Bind]
+    public string Text { get; set; } = "";
+
+    /// <summary>Null stands for <see cref="FontFace.Default"/>.</summary>
+    [Bind]
+    public FontFace? Font { get; set; }
+
+    [Bind]
+    public float FontSize { get; set; } = 32f;
+
+    [Bind]
+    public FontWeight Weight { get; set; }
+
+    [Bind]
+    public TextAlignment Align { get; set; } = TextAlignment.Centre;
+
+    /// <summary>Whether a line that is too long goes on below; line breaks in the text always count.</summary>
+    [Bind]
+    public bool Wrap { get; set; }
+
+    [Bind]
+    public bool ShrinkToFit { get; set; } = true;
+
+    /// <summary>Multiplies the distance between lines.</summary>
+    [Bind]
+    public float LineSpacing { get; set; } = 1f;
+
+    [Bind]
+    public Color OutlineColor { get; set; } = Color.Black;
+
+    /// <summary>How far the outline reaches beyond the letters.</summary>
+    [Bind]
+    public float OutlineWidth { get; set; }
+
+    [Bind]
+    public Color ShadowColor { get; set; } = Color.Clear;
+
+    [Bind]
+    public Vector2 ShadowOffset { get; set; } = new(0f, -3f);
+
+    /// <summary>The size of the text as it is drawn, after wrapping and shrinking.</summary>
+    public Vector2 TextSize => Shown.Size;
+
+    public float FittedFontSize => Shown.FontSize;
+
+    public int LineCount => Shown.Lines.Count;
+
+    /// <summary>The height of one line as it is drawn, and so of a caret.</summary>
+    public float LineHeight => Shown.LineHeight;
+
+    /// <summary>The width of the longest line, neither wrapped nor shrunk.</summary>
+    public float PreferredWidth => PreferredSize(0f).X;
+
+    /// <summary>The height that the text needs at the node's width, not shrunk.</summary>
+    public float PreferredHeight => PreferredSize(Node.Size.X).Y;
+
+    private TextLayout Shown => Arrange(ref _shown, Node.Size, ShrinkToFit);
+
+    private Vector2 TopLeft => Node.Rect.PointAt(Vector2.UnitY);
+
+    public override Vector2 PreferredSize(float availableWidth)
+    {
+        float width = Wrap && float.IsFinite(availableWidth) ? availableWidth : 0f;
+        return Arrange(ref _measured, new Vector2(width, 0f), shrinkToFit: false).Size;
+    }
+
+    /// <summary>The middle of a caret before the character at an index, in the node's local coordinates.</summary>
+    public Vector2 CaretPosition(int index) => TopLeft + FlipY(Shown.CaretPosition(index));
+
+    /// <summary>The caret index nearest to a local point; never inside a cluster.</summary>
+    public int CaretIndexAt(Vector2 localPoint) => Shown.CaretIndexAt(FlipY(localPoint - TopLeft));
+
+    protected internal override void Draw(DrawContext context)
+    {
+        if (Text.Length > 0)
+        {
+            var ink = new TextInk(context.Color.WithAlpha(1f), OutlineColor, OutlineWidth, ShadowColor, ShadowOffset);
+            _picture.Draw(context.Canvas, Shown, ink, TopLeft, context.Color.A);
+        }
+    }
+
+    protected internal override void Validate()
+    {
+        if (FontSize <= 0f || LineSpacing <= 0f || OutlineWidth < 0f)
+        {
+            throw new ContentException("A label needs a positive font size and line spacing, and no negative outline.");
+        }
+    }
+
+    protected override void OnDisable() => _picture.Dispose();
+
+    private static Vector2 FlipY(Vector2 point) => point.WithY(-point.Y);
+
+    private TextLayout Arrange(ref TextLayout? layout, Vector2 box, bool shrinkToFit)
+    {
+        var typeface = (Font ?? FontFace.Default)[Weight];
+        if (_shaped is null || _shaped.Text != Text || _shaped.Typeface != typeface)
+        {
+            _shaped = new ShapedText(Text, typeface);
+        }
+
+        var format = new TextFormat(box, FontSize, Align, Wrap, shrinkToFit, LineSpacing, OutlineWidth);
+        return layout = layout?.Text == _shaped && layout.Format == format ? layout : new TextLayout(_shaped, format);
+    }
+}
