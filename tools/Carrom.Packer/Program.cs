@@ -1,0 +1,17 @@
+using Carrom.Packer;
+
+if (args is not [var sources, var output, var cache, var importerSources])
+{
+    Console.Error.WriteLine("Usage: Carrom.Packer CONTENT_DIR OUTPUT_DIR CACHE_DIR PACKER_SOURCE_DIR");
+    return 2;
+}
+
+var report = new ContentBuild(sources, output, ImportCache.ForImportersIn(importerSources, cache)).Run();
+foreach (var mistake in report.Mistakes)
+{
+    // In the form that build tools and editors recognise.
+    Console.Error.WriteLine($"{mistake.Location ?? "content"}: error CONTENT: {mistake.Problem.ReplaceLineEndings(" ")}");
+}
+
+Console.WriteLine($"Content: {report.FilesWritten} files written, {report.Mistakes.Count} mistakes.");
+return report.Mistakes.Count == 0 ? 0 : 1;
