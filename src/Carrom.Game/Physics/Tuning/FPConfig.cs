@@ -1,0 +1,4 @@
+namespace Carrom.Game.Physics;
+
+/// <summary>The numbers that tune the board's physics.</summary>
+public sealed partial class FPConfig;
