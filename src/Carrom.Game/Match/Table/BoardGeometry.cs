@@ -5,8 +5,6 @@ namespace Carrom.Game.Match;
 /// <summary>The measures of the carrom board in world units, y up; a shift moves the whole board up the screen.</summary>
 public static class BoardGeometry
 {
-    public const int DesignUnitsPerWorldUnit = 72;
-
     /// <summary>The extra pocket of some levels, which takes a piece at any speed.</summary>
     public const string FreePocketName = "freepocket";
 
@@ -20,7 +18,7 @@ public static class BoardGeometry
     public static readonly Fix BaselineHalfLength = (Fix)2.6f;
 
     /// <summary>From the board's centre to a baseline.</summary>
-    public static readonly Fix BaselineDistance = (Fix)(233f / DesignUnitsPerWorldUnit);
+    public static readonly Fix BaselineDistance = (Fix)(233f / Screen.UnitsPerWorldUnit);
 
     /// <summary>From the board's centre to the centre line of a cushion.</summary>
     public static readonly Fix CushionDistance = Fix.FromRaw(315847);

@@ -110,14 +110,13 @@ public sealed class CarromTable
     }
 
     private static Body NewPocket(FixVector2 centre, Fix radius) =>
-        new(new CircleShape(radius)) { bodyProperty = TFBodyProperty.Pocket, Mass = Fix.Zero, Position = centre };
+        new(new CircleShape(radius), centre) { bodyProperty = TFBodyProperty.Pocket, Mass = Fix.Zero };
 
-    private Body NewCushion(FixVector2 centre, int index) => new(new PolygonShape(BoardGeometry.CushionOutline(index)))
+    private Body NewCushion(FixVector2 centre, int index) => new(new PolygonShape(BoardGeometry.CushionOutline(index)), centre)
     {
         bodyProperty = TFBodyProperty.Edge,
         Mass = Fix.Zero,
         material = Tuning.EdgeMaterial,
-        Position = centre,
     };
 
     private TableDisc NewDisc(int id, Fix radius, TFBodyProperty role, Fix mass, TFPhysicsMaterial material) =>

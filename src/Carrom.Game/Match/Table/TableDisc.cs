@@ -11,7 +11,7 @@ public sealed class TableDisc : IBodyOwner
     {
         Id = id;
         Radius = radius;
-        Body = new Body(new CircleShape(radius), this) { bodyType = TFBodyType.Dynamic };
+        Body = new Body(new CircleShape(radius), FixVector2.Zero, this) { bodyType = TFBodyType.Dynamic };
         _touchedPocket = touchedPocket;
     }
 

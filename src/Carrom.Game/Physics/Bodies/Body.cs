@@ -16,10 +16,11 @@ public sealed class Body
     private Fix mass = Fix.One;
     private Fix inertia;
 
-    public Body(Shape shape, IBodyOwner? owner = null)
+    public Body(Shape shape, FixVector2 position, IBodyOwner? owner = null)
     {
         Shape = shape;
         Owner = owner;
+        info.position = position;
         shape.Body = this;
         RecalcAABB();
     }

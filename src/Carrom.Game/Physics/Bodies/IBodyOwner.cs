@@ -8,13 +8,9 @@ public interface IBodyOwner
     /// <summary>An inactive owner's body touches nothing.</summary>
     bool IsActive { get; }
 
-    void OnMoved(FixVector2 position)
-    {
-    }
+    void OnMoved(FixVector2 position) { }
 
-    void OnRotated(Mat22 rotation)
-    {
-    }
+    void OnRotated(Mat22 rotation) { }
 
     /// <summary>Called at the end of a step; the owner may take its own body out of the world.</summary>
     void OnContact(ContactPhase phase, Body other);

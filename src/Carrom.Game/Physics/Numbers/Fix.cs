@@ -1,10 +1,9 @@
-using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 
 namespace Carrom.Game.Physics;
 
 /// <summary>A Q16.16 fixed-point number, whose arithmetic gives the same bits on every machine and wraps instead of throwing.</summary>
-public readonly record struct Fix : IComparable<Fix>, IParsable<Fix>
+public readonly record struct Fix : IComparable<Fix>
 {
     public const int FractionBits = 16;
     public const int RawOne = 1 << FractionBits;
@@ -53,15 +52,7 @@ public readonly record struct Fix : IComparable<Fix>, IParsable<Fix>
     public static bool operator >=(Fix a, Fix b) => a.Raw >= b.Raw;
 
     /// <summary>Reads a decimal such as "0.26", truncating toward zero.</summary>
-    public static Fix Parse(string s, IFormatProvider? provider = null) =>
-        TryParse(s, provider, out var value) ? value : throw new FormatException($"'{s}' is not a number.");
-
-    public static bool TryParse([NotNullWhen(true)] string? s, IFormatProvider? provider, out Fix result)
-    {
-        var parsed = double.TryParse(s, NumberStyles.Float, provider ?? CultureInfo.InvariantCulture, out var value);
-        result = Truncate(value);
-        return parsed;
-    }
+    public static Fix Parse(string text) => Truncate(double.Parse(text, CultureInfo.InvariantCulture));
 
     public bool Equals(Fix other) => Raw == other.Raw;
 

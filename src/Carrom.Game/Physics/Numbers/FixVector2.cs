@@ -1,9 +1,7 @@
-using System.Diagnostics.CodeAnalysis;
-
 namespace Carrom.Game.Physics;
 
 /// <summary>A point or direction on the board in fixed point.</summary>
-public readonly record struct FixVector2(Fix X, Fix Y) : IParsable<FixVector2>
+public readonly record struct FixVector2(Fix X, Fix Y)
 {
     public static FixVector2 Zero => default;
     public static FixVector2 One => new(Fix.One, Fix.One);
@@ -55,21 +53,9 @@ public readonly record struct FixVector2(Fix X, Fix Y) : IParsable<FixVector2>
 
     public static FixVector2 Max(FixVector2 a, FixVector2 b) => new(FixMath.Max(a.X, b.X), FixMath.Max(a.Y, b.Y));
 
-    /// <summary>Reads two decimals parted by a comma or a space.</summary>
-    public static FixVector2 Parse(string s, IFormatProvider? provider = null) =>
-        TryParse(s, provider, out var value) ? value : throw new FormatException($"'{s}' is not a pair of numbers.");
-
-    public static bool TryParse([NotNullWhen(true)] string? s, IFormatProvider? provider, out FixVector2 result)
-    {
-        result = default;
-        if (s?.Split([',', ' '], StringSplitOptions.RemoveEmptyEntries) is not [var first, var second])
-            return false;
-        if (!Fix.TryParse(first, provider, out var x) || !Fix.TryParse(second, provider, out var y))
-            return false;
-
-        result = new FixVector2(x, y);
-        return true;
-    }
+    /// <summary>Reads two decimals, as in "0.1,-5".</summary>
+    public static FixVector2 Parse(string text) =>
+        text.Split(',') is [var x, var y] ? new(Fix.Parse(x), Fix.Parse(y)) : throw new FormatException($"\"{text}\" is not x,y.");
 
     public bool Equals(FixVector2 other) => X.Raw == other.X.Raw && Y.Raw == other.Y.Raw;
 

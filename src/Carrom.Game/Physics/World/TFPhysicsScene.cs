@@ -30,6 +30,9 @@ public sealed partial class TFPhysicsScene : ITreeRaycastCallback
     /// <summary>Sets the speed below which a body stops dead.</summary>
     public void InitializeStopMagnitude(Fix stopMagnitude) => _stopMagnitude = stopMagnitude;
 
+    /// <summary>There is nothing to set up: each material has its own ground friction.</summary>
+    public void InitializeGroundFriction() { }
+
     public void AddBody(Body body) => AddBody(body, FirstFattening);
 
     /// <summary>Adds a body unless it is in the world already. The order of adding decides the order of solving.</summary>
