@@ -191,6 +191,8 @@ public sealed class GameLoop : IDisposable
     {
         Tick(FramePhase.Input);
         Schedule.RunFrame(overlayOnly: true);
+        Tick(FramePhase.Tweens);
+        Tick(FramePhase.Clips);
     }
 
     private void Tick(FramePhase phase)
