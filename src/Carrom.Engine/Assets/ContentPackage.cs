@@ -30,16 +30,31 @@ public sealed class ContentPackage(string folder, string key)
     public byte[] ReadBytes(string path) =>
         Contains(path) ? File.ReadAllBytes(Path.Combine(folder, path)) : throw new FileNotFoundException($"The package has no \"{path}\".", path);
 
-    /// <summary>A bundle that stays open for the rest of the game, as those do that other bundles refer to.</summary>
+    public byte[] Decrypt(byte[] bundleFile) => BundleCipher.Decrypt(bundleFile, key);
+
+    public bool IsOpen(string path) => _opened.ContainsKey(path);
+
+    /// <summary>A bundle, which is read once and then stays open until it is closed.</summary>
     public AssetBundle Open(string path)
     {
-        if (!_opened.TryGetValue(path, out var bundle))
+        if (!IsOpen(path))
         {
-            _opened[path] = bundle = AssetBundle.FromBytes(BundleCipher.Decrypt(ReadBytes(path), key))
-                ?? throw new ContentException($"\"{path}\" is not a bundle.");
+            Adopt(path, AssetBundle.FromBytes(Decrypt(ReadBytes(path))));
         }
 
-        return bundle;
+        return _opened[path];
+    }
+
+    /// <summary>Takes a bundle that was read elsewhere as the open one of its path, unless there is one already.</summary>
+    public void Adopt(string path, AssetBundle? bundle) =>
+        _opened.TryAdd(path, bundle ?? throw new ContentException($"\"{path}\" is not a bundle."));
+
+    public void Close(string path)
+    {
+        if (_opened.Remove(path, out var bundle))
+        {
+            bundle.Unload();
+        }
     }
 
     /// <summary>Finds an asset by its name alone, or as "bundle:name".</summary>

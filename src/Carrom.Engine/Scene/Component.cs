@@ -4,6 +4,7 @@ namespace Carrom.Engine;
 public abstract class Component : ILifetime
 {
     private List<Routine>? _routines;
+    private Action? _whenDestroyed;
     private bool _isCreated;
     private bool _isLive;
     private bool _isDestroyed;
@@ -54,6 +55,19 @@ public abstract class Component : ILifetime
     }
 
     public void StopRoutines() => _routines?.ForEach(static routine => routine.Stop());
+
+    /// <summary>Runs a clean-up after <see cref="OnDestroy"/>, even if the component was never created; at once if it is gone.</summary>
+    public void WhenDestroyed(Action cleanUp)
+    {
+        if (IsDestroyed)
+        {
+            cleanUp();
+        }
+        else
+        {
+            _whenDestroyed += cleanUp;
+        }
+    }
 
     public override string ToString() => $"{GetType().Name} on {Node}";
 
@@ -138,6 +152,8 @@ public abstract class Component : ILifetime
     {
         RaiseIfCreated(static component => component.OnDestroy());
         _isCreated = false;
+        Log.Guard(_whenDestroyed);
+        _whenDestroyed = null;
     }
 
     private void RaiseIfCreated(Action<Component> step)

@@ -28,6 +28,37 @@ public static class SafeFile
         File.Move(temporary, path, overwrite: true);
     }
 
+    /// <summary>Like <see cref="Write"/>, but a failure is logged and answered with false.</summary>
+    public static bool TryWrite(string path, ReadOnlySpan<byte> bytes, bool ownerOnly = false)
+    {
+        try
+        {
+            Write(path, bytes, ownerOnly);
+            return true;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Could not save {Path.GetFileName(path)}: {exception.Message}");
+            return false;
+        }
+    }
+
+    /// <summary>Reads a file. One that cannot be read, or that parses to nothing, is set aside and gives null as a missing one does.</summary>
+    public static T? ReadOrSetAside<T>(string path, Func<byte[], T?> parse)
+        where T : class
+    {
+        try
+        {
+            return File.Exists(path) ? parse(File.ReadAllBytes(path)) ?? throw new InvalidDataException("It holds no record.") : null;
+        }
+        catch (Exception exception)
+        {
+            // Damaged bytes can fail a parser in any way.
+            SetAside(path, exception);
+            return null;
+        }
+    }
+
     /// <summary>Renames an unreadable file so that it is never overwritten. A failure to do so is logged, not raised.</summary>
     public static void SetAside(string path, Exception reason)
     {

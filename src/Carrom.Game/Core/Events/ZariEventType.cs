@@ -1,0 +1,492 @@
+namespace Carrom.Game.Core;
+
+/// <summary>The ids of the event bus. Ids that end in BASE, START, BEGIN or END mostly just bracket a group.</summary>
+public enum ZariEventType
+{
+    E_NETWORK_LOBBY_BASE = 100,
+    E_NETWORK_LOBBY_OPEN = 101,
+
+    /// <summary>Carries string.</summary>
+    E_NETWORK_LOBBY_ERROR = 102,
+    E_NETWORK_LOBBY_CLOSE = 103,
+    E_NETWORK_LOBBY_LOGIN_SUCCEED = 104,
+    E_NETWORK_LOBBY_LOGIN_FAILED = 105,
+    E_NETWORK_LOBBY_GUEST_REGISTER_FAILED = 106,
+    E_NETWORK_LOBBY_GET_AREAS_ROOMS_FAILED = 107,
+    E_NETWORK_LOBBY_GET_AREAS_ROOMS_SUCCEED = 108,
+    E_NETWORK_LOBBY_GET_GAME_ASSETS_SUCCEED = 109,
+    E_NETWORK_LOBBY_GET_GAME_ASSETS_FAILED = 110,
+    E_NETWORK_LOBBY_SEARCH_PLAYER_SUCCEED = 111,
+
+    /// <summary>Carries HttpResp.</summary>
+    E_NETWORK_LOBBY_HEAD_URL_UPDATED = 112,
+    E_NETWORK_LOBBY_FACEBOOK_LOGIN_SUCCEED = 113,
+    E_NETWORK_LOBBY_FACEBOOK_LOGIN_FAILED = 114,
+    E_NETWORK_LOBBY_AD_REWARD_COLLECT_SUCCEED = 115,
+    E_NETWORK_LOBBY_AD_REWARD_COLLECT_FAILED = 116,
+
+    /// <summary>Carries string: the store product id.</summary>
+    E_NETWORK_LOBBY_PURCHASE_SUCCEED = 117,
+    E_NETWORK_LOBBY_PURCHASE_FAILED = 118,
+    E_NETWORK_LOBBY_KICKED_OFF = 119,
+    E_NETWORK_LOBBY_DAILY_REWARD_INFO_GOT = 120,
+    E_NETWORK_LOBBY_USER_GAME_INFO = 121,
+    E_NETWORK_LOBBY_CHECKUPDATE_SUCCEED = 122,
+    E_NETWORK_LOBBY_CHECKUPDATE_FAILED = 123,
+    E_NETWORK_LOBBY_CHANGENICKNAME_SUCCEED = 124,
+
+    /// <summary>Carries LobbyHttpResult of HttpResult2.</summary>
+    E_NETWORK_LOBBY_CHANGENICKNAME_FAILED = 125,
+    E_NETWORK_LOBBY_FIRST_BOUT_GET_AWARD_SUCCEED = 126,
+    E_NETWORK_LOBBY_FIRST_BOUT_GET_AWARD_FAILED = 127,
+    E_NETWORK_LOBBY_END = 128,
+
+    E_NETWORK_GAME_BASE = 129,
+    E_NETWORK_GAME_OPEN = 130,
+
+    /// <summary>Carries ZqTcpClient.ECloseCode, bool.</summary>
+    E_NETWORK_GAME_CLOSE = 131,
+
+    /// <summary>Carries NetworkBuffer.</summary>
+    E_NETWORK_GAME_START_NOTIFY = 132,
+    E_NETWORK_ENTER_GAME_RESP_CONTINUE = 133,
+    E_NETWORK_GAME_LEVAE = 134,
+    E_NETWORK_STRIKER_MOVE = 135,
+    E_NETWORK_STRIKER_POWER = 136,
+    E_NETWORK_STRIKER_SHOOT = 137,
+    E_NETWORK_PUCK_RESULT = 138,
+    E_NETWORK_GAME_RESULT = 139,
+    E_NETWORK_GAME_CONTROL_RESP = 140,
+    E_NETWORK_TABLE_CHAT = 141,
+    E_NETWORK_ROBOT_KICK_OFF_NOTIFY = 142,
+    E_NETWORK_ROBOT_SHOOT_CMD = 143,
+    E_NETWORK_PLAYER_PROPERTY_NOTIFY = 144,
+    E_NETWORK_GAME_END = 145,
+
+    E_NETWORK_ASSIST_START = 146,
+    E_NETWORK_ASSIST_OPENED = 147,
+    E_NETWORK_ASSIST_ON_SPIN_DRAW_RESPONSE = 148,
+    E_NETWORK_ASSIST_ON_SPIN_EXCHANGE_RESPONSE = 149,
+
+    /// <summary>Carries NetworkRechargePackSucceedEventArgs.</summary>
+    E_NETWORK_ASSIST_ON_RECHARGEPACK_SUCCEED = 150,
+
+    /// <summary>Carries QueryGiftBagResp.</summary>
+    E_NETWORK_ASSIST_ON_RECHARGEPACK_FAILED = 151,
+
+    /// <summary>Carries QueryGiftBagResp.</summary>
+    E_NETWORK_ASSIST_ON_RECHARGEPACK_QUERY_RESPONSE = 152,
+    E_NETWORK_ASSIST_END = 153,
+
+    E_AD_EVENT_BASE = 154,
+
+    /// <summary>Carries AdController.AdInterstitialShowScenes, string: the caller's parameter.</summary>
+    E_AD_ON_INTERSTITIAL_CLOSED = 155,
+    E_AD_ON_INTERSTITIAL_LOADED = 156,
+    E_AD_ON_BANNER_LOADED = 157,
+    E_AD_ON_BANNER_OPENED = 158,
+    E_AD_ON_REWARD_LOADED = 159,
+    E_AD_ON_REWARD_CLOSED = 160,
+
+    /// <summary>Carries AdController.AdRewardedShowScenes.</summary>
+    E_AD_ON_REWARD_EARNED = 161,
+
+    /// <summary>Carries AdController.AdRewardedShowScenes.</summary>
+    E_AD_ON_REWARD_EARN_FAILED = 162,
+    E_AD_ON_REWARD_SHOW_FAILED = 163,
+    E_AD_ON_BANNER_SHOWN_HIDDEN = 164,
+    E_AD_ON_UNITY_INITIALIZED = 165,
+    E_AD_ON_OPENAPPAD_LOADED = 166,
+    E_AD_ON_OPENAPPAD_CLOSED = 167,
+    E_AD_ON_OPENAPPAD_SHOWING = 168,
+
+    /// <summary>Carries AdMobInterstitial.AdMobInterstitialUnit.</summary>
+    E_AD_INNER_ADMOB_INTERSTITIAL_LOADED = 169,
+
+    /// <summary>Carries AdMobInterstitial.AdMobInterstitialUnit.</summary>
+    E_AD_INNER_ADMOB_INTERSTITIAL_FAILED_TO_LOAD = 170,
+
+    /// <summary>Carries AdMobInterstitial.AdMobInterstitialUnit.</summary>
+    E_AD_INNER_ADMOB_INTERSTITIAL_FAILED_TO_SHOW = 171,
+
+    /// <summary>Carries AdMobInterstitial.AdMobInterstitialUnit.</summary>
+    E_AD_INNER_ADMOB_INTERSTITIAL_CLOSED = 172,
+    E_AD_INNER_UNITY_INTERSTITIAL_LOADED = 173,
+    E_AD_INNER_UNITY_INTERSTITIAL_FAILED_TO_LOAD = 174,
+
+    /// <summary>Carries AdMobRewarded.AdMobRewardedUnit.</summary>
+    E_AD_INNER_ADMOB_REWARD_LOADED = 175,
+
+    /// <summary>Carries AdMobRewarded.AdMobRewardedUnit.</summary>
+    E_AD_INNER_ADMOB_REWARD_FAILED_TO_LOAD = 176,
+    E_AD_INNER_UNITY_REWARD_LOADED = 177,
+    E_AD_INNER_UNITY_REWARD_FAILED_TO_LOAD = 178,
+
+    /// <summary>Carries AdMobBannerView.AdMobBannerUnit, float, float.</summary>
+    E_AD_INNER_ADMOB_BANNER_LOADED = 179,
+
+    /// <summary>Carries AdMobBannerView.AdMobBannerUnit.</summary>
+    E_AD_INNER_ADMOB_BANNER_FAILED_TO_LOAD = 180,
+    E_AD_INNER_UNITY_BANNER_LOADED = 181,
+    E_AD_INNER_UNITY_BANNER_FAILED_TO_LOAD = 182,
+    E_AD_EVENT_END = 183,
+
+    E_REMOTE_CONFIG_FETCH_SUCCEED = 184,
+
+    E_ASSETSMGR_EVENT_START = 185,
+    E_ASSETSMGR_EVENT_GET_CONFIG = 186,
+    E_ASSETSMGR_EVENT_UPDATE_CONFIG = 187,
+    E_ASSETSMGR_EVENT_UPDATE_CONFIG_FAILED = 188,
+    E_ASSETSMGR_EVENT_WAITING_STATUS_CHANGE = 189,
+
+    /// <summary>Carries int.</summary>
+    E_ASSETSMGR_EVENT_POP_COLLECT_PIECES_TIP = 190,
+
+    /// <summary>Carries int: the prop id equipped.</summary>
+    E_ASSETS_ON_EQUIT = 191,
+
+    /// <summary>Carries int: the prop type.</summary>
+    E_ASSETS_ON_TRIAL_EQUIT_END = 192,
+
+    /// <summary>Carries UserStrikerAttributeMgr.UserStrikerAttributeInfo, int.</summary>
+    E_ASSETS_ITEM_UPGRADES = 193,
+
+    /// <summary>Carries UserStrikerAttributeMgr.UserStrikerAttributeInfo.</summary>
+    E_ASSETS_ITEM_ADD_EXP = 194,
+    E_ASSETS_ITEM_EXP_FRESH = 195,
+    E_ASSETSMGR_EVENT_END = 196,
+
+    E_PASSMGR_EVENT_START = 197,
+    E_PASSMGR_EVENT_GET_CONFIG = 198,
+    E_PASSMGR_EVENT_FRESH_PLAYER_PASS = 199,
+    E_PASSMGR_EVENT_UPDATE_SEASON = 200,
+    E_PASSMGR_EVENT_GET_PASS_REWARD = 201,
+    E_PASSMGR_EVENT_GET_LAST_PASS_REWARD = 202,
+    E_PASSMGR_EVENT_HAS_LAST_PASS_REWARD = 203,
+    E_PASSMGR_EVENT_POP_REWARDADPLAYER = 204,
+
+    /// <summary>Carries int.</summary>
+    E_PASSMGR_EVENT_POP_CANNOTUNLOCK = 205,
+    E_PASSMGR_EVENT_POP_PURCHASE = 206,
+    E_PASSMGR_EVENT_END = 207,
+
+    E_SEASONRANKMGR_EVENT_START = 208,
+    E_SEASONRANKMGR_EVENT_GET_CONFIG = 209,
+    E_SEASONRANKMGR_EVENT_GET_REWARD = 210,
+    E_SEASONRANKMGR_EVENT_END = 211,
+
+    E_NETWORK_LOBBY_EMAIL_ASYNC_GET_COMPLETED = 212,
+    E_NETWORK_LOBBY_GET_EMAIL_SUCCEED = 213,
+    E_NETWORK_LOBBY_GET_EMAIL_AWARD_COMPLETED = 214,
+    E_NETWORK_LOBBY_GET_EMAIL_AWARD_SUCCEED = 215,
+    E_NETWORK_LOBBY_GET_EMAIL_AWARD_FAILED = 216,
+    E_NETWORK_LOBBY_NEW_EMAIL_NOTIFY = 217,
+    E_NETWORK_LOBBY_BATCH_GET_EMAIL_AWARD_COMPLETED = 218,
+    E_NETWORK_LOBBY_MESSAGE_BOARD_GET_TALK_MESSAGE_COMPLETED = 219,
+    E_NETWORK_LOBBY_MESSAGE_BOARD_LEAVE_MESSAGE_COMPLETED = 220,
+    E_NETWORK_LOBBY_MESSAGE_BOARD_GET_GUESTKEY_ID_COMPLETED = 221,
+    E_NETWORK_LOBBY_MESSAGE_BOARD_REPLAY_NOTIFY = 222,
+    E_NETWORK_LOBBY_USER_SPIN_COMPLETE_SUCCEED = 223,
+    E_NETWORK_LOBBY_USER_SPIN_COMPLETE_FAILED = 224,
+    E_NETWORK_LOBBY_USER_SPIN_COMPLETE_ERROR = 225,
+    E_NETWORK_LOBBY_GET_USER_PROP_TYPE_SPIN_SUCCEED = 226,
+    E_NETWORK_LOBBY_GET_USER_PROP_TYPE_SPIN_FAILED = 227,
+    E_NETWORK_LOBBY_GET_USER_PROP_TYPE_SPIN_ERROR = 228,
+    E_NETWORK_LOBBY_NEW_SPIN_NOTIFY = 229,
+    E_NETWORK_LOBBY_COLLECT_FREE_PROP_SPIN_COMPLETED = 230,
+    E_NETWORK_LOBBY_SPEED_UP_FREE_PROP_SPIN_COMPLETED = 231,
+
+    /// <summary>Carries HttpResult of UserSettlementSpinCompleteResp.</summary>
+    E_NETWORK_LOBBY_COMPLETE_SETTLEMENT_SPIN_COMPLETED = 232,
+    E_NETWORK_LOBBY_GET_SETTLEMENT_SPIN_COMPLETED = 233,
+    E_NETWORK_LOBBY_NEW_SETTLEMENT_SPIN_NOTIFY = 234,
+    E_NETWORK_LOBBY_GEM_RECHARGE_NOTIFY = 235,
+
+    /// <summary>Carries GemExchangeCoins.SceneEnum.</summary>
+    E_NETWORK_LOBBY_GEM_EXCHANGE_COINS = 236,
+    E_NETWORK_GEM_EXCHANGE_CHEST = 237,
+    E_NETWORK_ON_GET_DIAMOND_EXCHANGE_CONFIG = 238,
+
+    E_EXTRA_EVENT_START = 239,
+    E_GOOGLE_IAP_INITIALIZED = 240,
+    E_ON_GAME_LEAVE_CLICK = 241,
+    E_ON_GAME_LEAVE_CLOSE_CLICK = 242,
+    E_ON_LOGIN_INVALID = 243,
+    E_LOBBY_CLINET_STARTED = 244,
+    E_ASSIST_CLIENT_STARTED = 245,
+    E_GAME_CLIENT_STARTED = 246,
+
+    /// <summary>Carries string: the tip, float: seconds shown.</summary>
+    E_NOTIFY_TIP = 247,
+
+    /// <summary>Carries string: a localization key, float: seconds shown.</summary>
+    E_NOTIFY_TIP_KEY = 248,
+
+    /// <summary>Carries long: the balance, float: seconds to count up, float: seconds to wait first.</summary>
+    E_NOTIFY_COIN_UPDATE = 249,
+    E_NOTIFY_POP_SPINNER = 250,
+    E_NOTIFY_SPINNER_CONFIGED = 251,
+    E_SPINNER_DESTORYED = 252,
+    E_LOBBY_BOARD_ONLINE = 253,
+    E_LOBBY_BOARD_OFFLINE = 254,
+    E_LOBBY_BOARD_LOAD_COMPLETED = 255,
+    E_LOBBY_LOGIN_POP_COMPLETED = 256,
+    E_LOBBY_RETURN_FROM_MATCHSCENE_AND_ROOMSELECTOR_CLOSED = 257,
+    E_LOBBY_RETURN_FROM_MATCH_SCENE_END_GAME_AND_NEED_GUIDE = 258,
+
+    /// <summary>Carries NotifyPopRechargePackEventArgs.</summary>
+    E_NOTIFY_POP_RECHARGEPACK = 259,
+
+    /// <summary>Carries NotifyPopRechargePackFailedEventArgs.</summary>
+    E_NOTIFY_POP_RECHARGEPACK_FAILED = 260,
+    E_NOTIFY_RECHARGEPACK_DATA_UPDATE = 261,
+    E_TUTORIAL_ACTIVE_CHANGED = 262,
+
+    /// <summary>Carries TutorialProgress.ProgressStatusEnum.</summary>
+    E_TUTORIAL_PROGRESS_CHANGED = 263,
+    E_TUTORIAL_SHOW_AWARDS = 264,
+    E_TUTORIAL_SHOW_AWARDS_COMPLETED = 265,
+    E_FIRST_BOUT_REWARD_LOAD_FAILED = 266,
+
+    /// <summary>Carries long: the balance, float: seconds to count up, float: seconds to wait first.</summary>
+    E_NOTIFY_GEM_UPDATE = 267,
+
+    /// <summary>Carries NeedCoverRedNotifyEventArgs.</summary>
+    E_GAME_NEED_COVER_RED_NOTIFY = 268,
+
+    /// <summary>Carries StrikeHitFirstPuckNotifyEventArgs.</summary>
+    E_GAME_STRIKER_HIT_FIRST_PUCK_NOTIFY = 269,
+
+    /// <summary>Carries TurnSwitchNotifyEventArgs.</summary>
+    E_GAME_TURN_SWITCH_NOTIFY = 270,
+    E_GAME_ON_BOUT_NUM_CHANGED = 271,
+    E_I18N_LANGUAGE_CHANGED = 272,
+    E_NOTIFY_REWARDADPLAYER_ON_FAILED = 273,
+    E_NOTIFY_REWARDADPLAYER_ON_AD_CLOSED = 274,
+
+    /// <summary>Carries AdController.AdRewardedShowScenes: the rewarded placement.</summary>
+    E_NOTIFY_REWARDADPLAYER_ON_AD_EARNED = 275,
+
+    /// <summary>Carries NotifyPopRewardADPlayerEventArgs.</summary>
+    E_NOTIFY_POP_REWARDADPLAYER = 276,
+
+    /// <summary>Carries PeakShotInitializeCompletedEventArgs.</summary>
+    E_NOTIFY_PEAKSHOT_INITIALIZE_COMPLETED = 277,
+    E_NOTIFY_PEAKSHOT_HISTORY_INITIALIZE_COMPLETED = 278,
+    E_NOTIFY_PEAKSHOT_SYNC_SUCCEED = 279,
+
+    /// <summary>Carries int.</summary>
+    E_PEAKSHOT_ZONE_EFFECT_END = 280,
+    E_PEAKSHOT_STAR_ANIMATION_END = 281,
+    E_PEAKSHOT_SEASON_END = 282,
+    E_NOTIFY_PEAKSHOT_LOAD_LEVEL_COMPLETED = 283,
+    E_NOTIFY_PEAKSHOT_HISTORY_TAB_CLICK = 284,
+    E_PEAKSHOT_TUTORIAL_ACTIVE_CHANGED = 285,
+    E_FREECOINS_AD_COINS_COLLECTED = 286,
+    E_FREECOINS_UPDATE_UI = 287,
+    E_NOTIFY_ON_FREETASK_GET_CONFIG = 288,
+
+    /// <summary>Carries RepeatedField of AwardItem.</summary>
+    E_NOTIFY_ON_FREETASK_GET_REWARD_COMPLETED = 289,
+    E_NOTIFY_ON_SHOP_AD_TASK_GET_CONFIG = 290,
+
+    /// <summary>Carries bool, AwardItem.</summary>
+    E_NOTIFY_ON_SHOP_AD_TASK_GET_REWARD_COMPLETED = 291,
+    E_NOTIFY_LOAD_LOCAL_EMAIL_COMPLETED = 292,
+    E_NOTIFY_NEW_EMAIL = 293,
+    E_NOTIFY_EMAIL_STATUS_CHANGED = 294,
+    E_NOTIFY_OPEN_EMAIL = 295,
+    E_NOTIFY_OPEN_EMAIL_COLLECTED = 296,
+    E_NOTIFY_EMAIL_COLLECTED_CLOSED = 297,
+    E_NOTIFY_GET_USER_PROP_TYPE_SPIN_SUCCEED = 298,
+    E_NOTIFY_USER_SPIN_COMPLETE_RESULT = 299,
+    E_NOTIFY_COLLECT_FREE_PROP_SPIN_COMPLETED = 300,
+    E_NOTIFY_SPEED_UP_FREE_PROP_SPIN_COMPLETED = 301,
+    E_NOTIFY_FREE_PROP_SPIN_REFRESHED = 302,
+    E_NOTIFY_FREE_PROP_SPIN_BACKGROUND_CLICK = 303,
+
+    /// <summary>Carries UserSpinUnloadEndEventArgs.</summary>
+    E_UI_ON_USER_SPIN_UNLOAD_END = 304,
+    E_UI_ON_USER_SPIN_LOAD_ANIMATION_END = 305,
+    E_UI_ON_USER_SPIN_CLAIMED_ANIMATION_END = 306,
+    E_UI_ON_USER_SPIN_UNLOAD_ANIMATION_END = 307,
+    E_NOTIFY_USER_PROP_TYPE_SPIN_REFREASH = 308,
+    E_UI_ON_USER_PROP_TYPE_SPIN_CLOSED = 309,
+    E_UI_ON_USER_PROP_TYPE_SPIN_GET_MORE = 310,
+
+    /// <summary>Carries int: the ad kind.</summary>
+    E_NOTIFY_USER_SPIN_PLAY_AD = 311,
+    E_NOTIFY_FREE_PROP_SPIN_PLAY_AD = 312,
+    E_NOTIFY_COLLECT_FREE_PROP_SPIN = 313,
+
+    /// <summary>Carries int: the ad kind.</summary>
+    E_NOTIFY_USER_SPIN_AD_CLOSED = 314,
+
+    /// <summary>Carries int: the ad kind.</summary>
+    E_NOTIFY_USER_SPIN_AD_EARNED = 315,
+
+    /// <summary>Carries bool: success, int: the reply code.</summary>
+    E_NOTIFY_COMPLETE_SETTLEMENT_SPIN_COMPLETED = 316,
+    E_NOTIFY_SETTLEMENT_SPIN_CLOSED = 317,
+    E_NOTIFY_WAITING_SHOW = 318,
+
+    /// <summary>Carries NotifyWaitingShowEventArgs.</summary>
+    E_NOTIFY_WAITING_SHOW_WITH_ARGS = 319,
+    E_NOTIFY_WAITING_SHOW_CLOSE_BUTTON = 320,
+    E_NOTIFY_WAITING_HIDDEN = 321,
+
+    /// <summary>Carries LobbyBottomButton.EButtonType.</summary>
+    E_ON_BOTTOM_BUTTON_CLICK = 322,
+
+    /// <summary>Carries LobbyBottomButton.EButtonType.</summary>
+    E_ON_WANT_TO_CLICK_BOTTOM_BUTTON = 323,
+    E_ON_FB_AUTH_START = 324,
+
+    /// <summary>Carries bool: success, the social SDK's login result.</summary>
+    E_ON_FB_AUTH_RESULT = 325,
+
+    /// <summary>Carries bool: success, int: the status code.</summary>
+    E_ON_USER_SDK_REQ_FACEBOOK_LOGIN_COMPLETED = 326,
+    E_ON_MISSION_TREE_RESPONSED = 327,
+    E_ON_MISSION_TREE_PLAYER_UPDATE = 328,
+    E_ON_MISSION_TREE_OTHER_CLICK = 329,
+
+    /// <summary>Carries MissionTreeShowTipEventArgs.</summary>
+    E_ON_MISSION_TREE_SHOW_TIP = 330,
+
+    /// <summary>Carries GetTaskTreeAwardResp.</summary>
+    E_ON_MISSION_TREE_AWARD_GOT = 331,
+
+    /// <summary>Carries int: the level, bool.</summary>
+    E_ON_MISSION_TREE_AWARD_CLICK = 332,
+    E_ON_MISSION_TREE_CLOSED = 333,
+    E_ON_MISSION_TREE_EXP_UPDATE = 334,
+    E_ON_MISSION_TREE_AWARD_GOT_AND_COMPLETED = 335,
+    E_ON_MISSION_TREE_DOUBLE_EXP_STARTED = 336,
+    E_ON_MISSION_TREE_EXP_ADD_COMPLETED = 337,
+
+    /// <summary>Carries int: the stars gained.</summary>
+    E_ON_PEAKSHOT_GET_STARS = 338,
+
+    /// <summary>Carries VsRobotBoutResultEventArgs.</summary>
+    E_ON_GAME_VS_ROBOT_BOUT_RESULT = 339,
+    E_ON_CHEST_ACHIEVED = 340,
+    E_ON_CHEST_AWARD_ACHIEVED = 341,
+    E_ON_CHEST_UNKNOWN_AWARD_ACHIEVED = 342,
+    E_ON_CHEST_INNER_CLOSED = 343,
+    E_ON_CHEST_CLOSED = 344,
+    E_ON_CHEST_UNKNOWN_AD_CLICK = 345,
+    E_ON_CHEST_UNKNOWN_READY = 346,
+    E_ON_FRAGMENT_LOCAL_CONFIG_LOADED = 347,
+    E_UI_ON_FRAGMENT_ADD_REPEATED = 348,
+    E_UI_ON_FRAGMENT_ADD_COMPLETED = 349,
+    E_UI_ON_FRAGMENT_UPGRADE_ANIMATION_COVER_ASSET = 350,
+    E_UI_ON_FRAGMENT_UPGRADE_ANIMATION_END = 351,
+
+    /// <summary>Carries int: the chest's prop id.</summary>
+    E_UI_SHOP_SHOW_CHEST_TIP = 352,
+
+    /// <summary>Carries long.</summary>
+    E_UI_SHOP_EXCHANGE_CHEST_NOT_ENOUGH = 353,
+
+    /// <summary>Carries int: the item's index.</summary>
+    E_UI_SHOP_FREE_AD_BUTTON_CLICK = 354,
+    E_UI_ON_CONGRATULATIONS_START_LOAD_PROPS = 355,
+    E_UI_ON_CONGRATULATIONS_EXIT_ANIMATION_END = 356,
+    E_UI_ON_CONGRATULATIONS_ENTRY_ANIMATION_END = 357,
+    E_UI_ON_CONGRATULATIONS_CLOSED = 358,
+    E_UI_ON_TRIAL_POPUP = 359,
+    E_PROCEDURE_CHANGE_SCENE = 360,
+    E_NOTIFY_LOBBYHOME_GUIDE_HIDDEN = 361,
+    E_ON_LOBBYHOME_GUIDE_ACTIVE = 362,
+    E_ON_LOBBYHOME_NO_GUIDE = 363,
+    E_NOTIFY_LOBBYHOME_NEWPLAYER_DETECTION_END = 364,
+    E_ON_GAME_ONLINE_MATCHED_ANIMATION_COMPLETED = 365,
+
+    /// <summary>Carries Winner, long: coins earned, int: the bout id.</summary>
+    E_ON_GAME_ONLINE_RESULT = 366,
+    E_ON_GAME_ONLINE_REMATCH = 367,
+    E_ON_GROUP_RANKING_QUERY_RESP = 368,
+    E_ON_GROUP_RANKING_START_CLICKED = 369,
+    E_ON_GROUP_RANKING_CLOSE_CLICKED = 370,
+    E_ON_GROUP_RANKING_COMPLETE = 371,
+    E_ON_GROUP_RANKING_AWARD_GOT = 372,
+
+    /// <summary>Carries Node whose count-down ended.</summary>
+    E_ON_COUNT_DOWN_TIME_OUT = 373,
+    E_ON_ONLINE_PRIZE_MULIPLY_COMPLETED = 374,
+
+    /// <summary>Carries string: the next state's name.</summary>
+    E_ROBOT_BEHAVIOUR_CHANGE_STATE = 375,
+    E_NOTIFY_MESSAGE_BOARD_GET_GUESTKEY_COMPLETED = 376,
+    E_NOTIFY_MESSAGE_BOARD_LEAVE_MESSAGE_COMPLETED = 377,
+    E_NOTIFY_MESSAGE_BOARD_GET_TALK_MESSAGE_COMPLETED = 378,
+    E_ON_CHAT_ADDED = 379,
+    E_ON_VOICE_URL_GENERATED = 380,
+    E_ON_VOICE_FILE_UPLOAD_SUCCEED = 381,
+    E_ON_VOICE_FILE_UPLOAD_FAILED = 382,
+    E_ON_VOICE_FILE_DOWNLOAD_SUCCEED = 383,
+    E_ON_VOICE_FILE_DOWNLOAD_FAILED = 384,
+    E_ON_DONT_ASK_AGAIN_TIP = 385,
+    E_ON_HOLD_ON_TO_TALK_TIP = 386,
+    E_ON_LEADERBOARD_AVATAR_CLICK = 387,
+    E_ON_CHAT_CLOSED_TIP = 388,
+    E_ON_CHAT_RECEIVED = 389,
+    E_ON_CHAT_WAIT_FIVE_SECONDS = 390,
+    E_ON_SHOW_OPPONENT_NETWORK_CONNECTING = 391,
+    E_ON_HIDE_OPPONENT_NETWORK_CONNECTING = 392,
+    E_ON_RECORD_PLAY_END = 393,
+    E_ON_RECORD_PLAY_START = 394,
+    E_LUCKY_7_EVENT_BEGIN = 395,
+
+    /// <summary>Carries bool: success, int: the code, LuckySevenResultResp.</summary>
+    E_LUCKY_7_REQUEST_ROLL_COMPLETED = 396,
+
+    /// <summary>Carries Lucky7Mgr.BetRangeEnum.</summary>
+    E_LUCKY_7_ON_SELECTED = 397,
+    E_LUCKY_7_ON_WIN_ANIMATION_END = 398,
+    E_LUCKY_7_ON_LOSE_ANIMATION_END = 399,
+    E_LUCKY_7_ON_WIN_LOSE_ANIMATION_NEAR_END = 400,
+    E_LUCKY_7_ON_PLAY_CLICK = 401,
+    E_LUCKY_7_NEED_GUIDE = 402,
+    E_LUCKY_7_GAME_ON_RESULT = 403,
+    E_LUCKY_7_GAME_ON_EXIT = 404,
+    E_LUCKY_7_EVENT_END = 405,
+
+    /// <summary>Carries int: the business id, bool: success.</summary>
+    E_BACKUP_REQ_SAVE_COMPLETED = 406,
+
+    /// <summary>Carries int: the business id, bool: success, BackupMgr.GetBackupFailedReason.</summary>
+    E_BACKUP_REQ_GET_COMPLETED = 407,
+
+    /// <summary>Carries bool.</summary>
+    E_BACKUP_REQ_GET_GAME_DATA_COMPLETED = 408,
+
+    /// <summary>Carries bool: the stored backup is used instead of the local data.</summary>
+    E_BACKUP_GAME_DATA_AUTO_BACKUP_OPENED = 409,
+    E_NOTIFY_BACKUP_GAME_DATA_SELECT_SAVE_NEW = 410,
+    E_NOTIFY_BACKUP_GAME_DATA_SELECT_USE_OLD = 411,
+    E_NOTIFY_USERASSET_RELOADED = 412,
+    E_NOTIFY_EXTRA_TURN_TRY_USE = 413,
+
+    /// <summary>Carries int: the completion mode.</summary>
+    E_NOTIFY_EXTRA_TURN_USE_SUCCEED = 414,
+
+    /// <summary>Carries int: the completion mode.</summary>
+    E_NOTIFY_EXTRA_TURN_USE_FAILED = 415,
+
+    /// <summary>Carries long: seconds left.</summary>
+    E_NOTIFY_PASS_LEFTTIME_UPDATE = 416,
+    E_NOTIFY_PASS_DATA_UPDATE = 417,
+
+    /// <summary>Carries PassAwardItem.</summary>
+    E_NOTIFY_PASS_ITEM_AWARD = 418,
+
+    /// <summary>Carries PassAwardItem.</summary>
+    E_NOTIFY_PASS_ITEM_AWARD_ANI_COMPLETED = 419,
+
+    /// <summary>Carries PassAwardItem.</summary>
+    E_NOTIFY_PASS_ITEM_AWARD_WAIT_AD = 420,
+    E_NOTIFY_BACK_EVENT_ENTER = 421,
+    E_EXTRA_EVENT_END = 422,
+}
