@@ -1,0 +1,14 @@
+namespace Carrom.Packer;
+
+/// <summary>What a struck body is made of.</summary>
+internal enum Material
+{
+    Wood,
+    Board,
+    Coin,
+    Bell,
+    Glass,
+    Marimba,
+    String,
+    Drum,
+}
