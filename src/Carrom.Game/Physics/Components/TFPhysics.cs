@@ -39,6 +39,8 @@ public sealed class TFPhysics : Component
     /// <summary>Tells the world where the cushions' centres are and how thick they are; no shot may run before this.</summary>
     public static void SetBoardEdgeAndHalfWidth(AABB box, Fix halfWidth) => World.SetBoardEdgeAndHalfWidth(box, halfWidth);
 
+    public static void InitializeStopMagnitude() => World.InitializeStopMagnitude(FPConfig.GetInstance().GetStopMagnitude());
+
     public static void ResetDynamicTree() => World.ResetDynamicTree();
 
     public static void DumpBodies() => Log.Info(World.DumpBodies());
