@@ -1,0 +1,70 @@
+using System.Globalization;
+using System.Reflection;
+using System.Text.Json;
+using Carrom.Game;
+
+namespace Carrom.App;
+
+/// <summary>Puts the game together from its settings, content and services, in the same way for every host.</summary>
+public static class CarromApp
+{
+    public const string FirstScene = "SplashScene";
+
+    private const string BundleKeySetting = "content.bundleKey";
+
+    private static readonly ComponentCatalog Components = CarromContent.Components(Assembly.Load("Carrom.Ludo"));
+    private static readonly SettingsFile Shipped = SettingsFile.Empty.OverriddenBy(File.ReadAllText(BesideProgram(SettingsFile.FileName)));
+
+    /// <summary>Makes a game with an empty scene, current on the calling thread. <see cref="ShowSplash"/> sets it going.</summary>
+    public static GameLoop Create(Launch launch)
+    {
+        // Numbers read and print alike on every machine; the player's language reaches the game through the device.
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+
+        var services = StandIns.Register(launch.Folders);
+        launch.Services?.Invoke(services);
+        var settings = ReadSettings(launch.Folders.SettingsOverride, out string? problem);
+        var loop = new GameLoop(new GameHost
+        {
+            DataFolder = launch.Folders.Saves,
+            Wall = launch.Wall,
+            Seed = launch.Seed,
+            RunsWorkInline = launch.RunsWorkInline,
+            Settings = KeepBundleKey(settings.OverriddenBy(launch.Settings ?? "{}")),
+            Device = launch.Device,
+            Package = new ContentPackage(BesideProgram("content"), Shipped.Text(BundleKeySetting)),
+            Components = Components,
+            SortingLayers = CarromContent.SortingLayers,
+            Services = services,
+            LogSink = launch.LogSink,
+        });
+        if (problem is not null)
+        {
+            Log.Error($"Ignoring {launch.Folders.SettingsOverride}: {problem}");
+        }
+
+        return loop;
+    }
+
+    public static void ShowSplash() => Scene.Load(FirstScene);
+
+    private static string BesideProgram(string name) => Path.Combine(AppContext.BaseDirectory, name);
+
+    private static SettingsFile ReadSettings(string overridePath, out string? problem)
+    {
+        problem = null;
+        try
+        {
+            return File.Exists(overridePath) ? Shipped.OverriddenBy(File.ReadAllText(overridePath)) : Shipped;
+        }
+        catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException)
+        {
+            problem = exception.Message;
+            return Shipped;
+        }
+    }
+
+    // The bundles were encrypted with the shipped key, so another one could only make them unreadable.
+    private static SettingsFile KeepBundleKey(SettingsFile settings) =>
+        settings.OverriddenBy($"{{\"{BundleKeySetting}\": \"{JsonEncodedText.Encode(Shipped.Text(BundleKeySetting))}\"}}");
+}

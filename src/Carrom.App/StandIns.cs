@@ -1,0 +1,17 @@
+using Carrom.Platform;
+
+namespace Carrom.App;
+
+/// <summary>Says which class answers for each outside service. One that keeps data keeps it in <see cref="DataFolders.Services"/>.</summary>
+internal static class StandIns
+{
+    public static ServiceRegistry Register(DataFolders folders)
+    {
+        var services = new ServiceRegistry();
+        services.Add<ISystemOpener>(() => new RecordingOpener());
+        services.Add(() => new LocalWebService(folders.Services));
+        services.Add<IWebTransport>(() => new WebTransport(services.Get<LocalWebService>()));
+        services.Add<INetworkProbe>(() => new SystemNetworkProbe());
+        return services;
+    }
+}

@@ -1,0 +1,104 @@
+using System.Diagnostics;
+using System.Globalization;
+using Carrom.App;
+using Carrom.Platform;
+
+namespace Carrom.Desktop;
+
+/// <summary>Runs the game in a window until it, the player or the system ends it.</summary>
+internal sealed unsafe class DesktopGame(GameLoop loop, GameWindow window, InputDevices input)
+{
+    private const int MinimisedPollMilliseconds = 100;
+    private const double NanosecondsPerSecond = 1e9;
+
+    private readonly FramePacer _pacer = new();
+    private readonly Stopwatch _time = Stopwatch.StartNew();
+
+    public static void Run(CommandLine commandLine)
+    {
+        // Disposed of in reverse: the game saves while the signals are still caught and before anything native goes.
+        using var signals = new QuitSignals();
+        using var sdl = new SdlLibrary();
+        using var window = new GameWindow(commandLine.WindowSize, commandLine.ForcesRaster);
+        using var loop = CarromApp.Create(CreateLaunch(commandLine));
+        using var input = new InputDevices(window);
+        using var speaker = new Speaker();
+
+        Log.Info($"Drawing with {window.DrawingPath}.");
+        CarromApp.ShowSplash();
+        window.Show();
+        var game = new DesktopGame(loop, window, input);
+        while (!loop.IsQuitRequested && !signals.IsRaised)
+        {
+            game.Step();
+        }
+
+        Log.Info("Quitting.");
+    }
+
+    private static Launch CreateLaunch(CommandLine commandLine) =>
+        new(new DataFolders(commandLine.DataFolder), TimeProvider.System, Random.Shared.Next())
+        {
+            Device = CultureInfo.CurrentUICulture.Name is { Length: > 0 } culture ? new Device { CultureName = culture } : new Device(),
+            Services = services => services.Add<ISystemOpener>(() => new SystemOpener()),
+            LogSink = entry =>
+            {
+                if (commandLine.IsVerbose || entry.Level >= LogLevel.Error)
+                {
+                    Console.Error.WriteLine(entry);
+                }
+            },
+        };
+
+    private void Step()
+    {
+        if (loop.IsPaused)
+        {
+            SDL_WaitEventTimeout(null, MinimisedPollMilliseconds);
+        }
+        else
+        {
+            SDL_DelayPrecise((ulong)(_pacer.SecondsUntilDue(_time.Elapsed.TotalSeconds) * NanosecondsPerSecond));
+        }
+
+        HandleEvents();
+        if (!loop.IsPaused)
+        {
+            loop.Frame(_pacer.BeginFrame(_time.Elapsed.TotalSeconds) * Clock.FixedDelta);
+            input.FollowGame();
+            window.Draw();
+        }
+    }
+
+    private void HandleEvents()
+    {
+        SDL_Event next;
+        while (SDL_PollEvent(&next))
+        {
+            switch (next.Type)
+            {
+                case SDL_EventType.SDL_EVENT_QUIT:
+                    loop.RequestQuit();
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
+                    SetPaused(true);
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
+                    SetPaused(false);
+                    break;
+                default:
+                    input.Handle(next);
+                    break;
+            }
+        }
+    }
+
+    private void SetPaused(bool isPaused)
+    {
+        if (loop.IsPaused != isPaused)
+        {
+            Log.Info(isPaused ? "Paused." : "Resumed.");
+            loop.IsPaused = isPaused;
+        }
+    }
+}

@@ -1,0 +1,87 @@
+using System.Drawing;
+using SkiaSharp;
+
+namespace Carrom.Desktop;
+
+/// <summary>The native window, drawn with OpenGL where there is one and by the processor elsewhere.</summary>
+internal sealed unsafe class GameWindow : IDisposable
+{
+    private const float ShareOfDisplay = 0.9f;
+    private const int SmallestScreenDivisor = 4;
+
+    private static readonly SKColor Margin = new(0x04, 0x16, 0x1C);
+
+    private readonly IWindowSurface _surface;
+
+    public GameWindow(Size? size, bool forcesRaster)
+    {
+        var opening = size ?? FitDisplay();
+        _surface = (forcesRaster ? null : OpenGlSurface.TryOpen(flags => Create(opening, flags)))
+            ?? (IWindowSurface?)RasterSurface.TryOpen(flags => Create(opening, flags))
+            ?? throw new StartupException($"Carrom could not open its window: {SDL_GetError()}");
+        SDL_SetWindowMinimumSize(Handle, Screen.Width / SmallestScreenDivisor, Screen.Height / SmallestScreenDivisor);
+    }
+
+    public SDL_Window* Handle => _surface.Window;
+
+    public string DrawingPath => _surface.Name;
+
+    /// <summary>The game's screen in the units of mouse events, which on a dense display are not pixels.</summary>
+    public Viewport PointerViewport
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSize(Handle, &width, &height);
+            return new Viewport(width, height);
+        }
+    }
+
+    public void Show() => SDL_ShowWindow(Handle);
+
+    public void SetIcon(SKBitmap icon)
+    {
+        using var straight = new SKBitmap(icon.Info.WithColorType(SKColorType.Rgba8888).WithAlphaType(SKAlphaType.Unpremul));
+        using var pixels = icon.PeekPixels();
+        pixels.ReadPixels(straight.Info, straight.GetPixels(), straight.RowBytes);
+        var surface = SDL_CreateSurfaceFrom(
+            straight.Width, straight.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, straight.GetPixels(), straight.RowBytes);
+        SDL_SetWindowIcon(Handle, surface);
+        SDL_DestroySurface(surface);
+    }
+
+    /// <summary>Draws the current game and shows it.</summary>
+    public void Draw()
+    {
+        if (_surface.BeginFrame() is not { } canvas)
+        {
+            return;
+        }
+
+        using (new SKAutoCanvasRestore(canvas))
+        {
+            canvas.Clear(Margin);
+            new Viewport(canvas.DeviceClipBounds.Width, canvas.DeviceClipBounds.Height).Apply(canvas);
+            Log.Guard(canvas, Renderer.Draw);
+        }
+
+        _surface.Present();
+    }
+
+    public void Dispose() => _surface.Dispose();
+
+    private static SDL_Window* Create(Size size, SDL_WindowFlags flags) => SDL_CreateWindow(
+        "Carrom",
+        size.Width,
+        size.Height,
+        flags | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
+
+    private static Size FitDisplay()
+    {
+        SDL_Rect usable;
+        float scale = SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &usable)
+            ? ShareOfDisplay * Math.Min((float)usable.w / Screen.Width, (float)usable.h / Screen.Height)
+            : 0.5f;
+        return Size.Round(new SizeF(Screen.Size * scale));
+    }
+}

@@ -1,0 +1,62 @@
+using Carrom.Desktop;
+
+namespace Carrom.Hosts.Tests;
+
+public sealed class DesktopTests
+{
+    [Theory]
+    [InlineData(59.94)]
+    [InlineData(60.0)]
+    [InlineData(60.05)]
+    public void On_a_display_near_60_hertz_every_refresh_gets_one_frame_of_one_tick(double hertz)
+    {
+        var pacer = new FramePacer();
+        var noise = new Random(1);
+        for (int refresh = 0; refresh < 20_000; refresh++)
+        {
+            double now = (refresh / hertz) + (noise.NextDouble() * 0.003);
+            now += pacer.SecondsUntilDue(now);
+
+            Assert.Equal(1, pacer.BeginFrame(now));
+            Assert.True(now + 0.008 < (refresh + 1) / hertz, $"No time is left to draw for refresh {refresh}.");
+        }
+    }
+
+    [Theory]
+    [InlineData(0.001)]
+    [InlineData(0.025)]
+    [InlineData(0.05)]
+    public void Game_time_keeps_up_with_real_time_however_long_a_frame_takes(double frameSeconds)
+    {
+        var pacer = new FramePacer();
+        int ticks = 0;
+        for (double now = 0; now < 100; now += frameSeconds)
+        {
+            now += pacer.SecondsUntilDue(now);
+            ticks += pacer.BeginFrame(now);
+        }
+
+        Assert.InRange(ticks, 5880, 6030);
+    }
+
+    [Theory]
+    [InlineData(360, 640, 0, 640, 0, 0)]
+    [InlineData(1000, 640, 320, 0, 0, 1280)]
+    [InlineData(360, 1000, 180, 500, 360, 640)]
+    [InlineData(360, 640, -50, 700, -100, -120)]
+    public void The_pointer_maps_to_the_screen_in_any_window(float width, float height, float x, float y, float screenX, float screenY)
+    {
+        var viewport = new Viewport(width, height);
+
+        Assert.Equal(new Vector2(screenX, screenY), viewport.ToScreen(new Vector2(x, y)));
+        Assert.Equal(new Vector2(x, y), viewport.ToWindow(new Vector2(screenX, screenY)));
+    }
+
+    [Theory]
+    [InlineData("--size")]
+    [InlineData("--size 540")]
+    [InlineData("--size 0x960")]
+    [InlineData("--data-dir ")]
+    [InlineData("--fullscreen")]
+    public void A_wrong_command_line_is_refused(string line) => Assert.Throws<StartupException>(() => CommandLine.Parse(line.Split(' ')));
+}

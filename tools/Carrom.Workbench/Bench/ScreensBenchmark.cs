@@ -1,0 +1,43 @@
+using System.Diagnostics;
+
+namespace Carrom.Workbench;
+
+/// <summary>Walks every tour of the gallery and measures the worst of the screens that they stop at.</summary>
+internal sealed class ScreensBenchmark : Benchmark
+{
+    private const int FramesPerScreen = 200;
+
+    public override IEnumerable<Figure> Measure()
+    {
+        var (screen, milliseconds) = Discovery.Find<Tour>("").SelectMany(MeasureTour).MaxBy(result => result.Milliseconds);
+        Console.Error.WriteLine($"The slowest screen is {screen}.");
+        yield return new Figure("frame_p99_ms", milliseconds, Budget: 8);
+    }
+
+    private static List<(string Screen, double Milliseconds)> MeasureTour(Type type)
+    {
+        var tour = Discovery.Create<Tour>(type);
+        var results = new List<(string, double)>();
+        var updates = new List<double>();
+        using var game = HeadlessGame.Start(tour.Options);
+        game.FrameRan += took => updates.Add(took.TotalMilliseconds);
+
+        // Running further frames here would put the tour out of step, so the updates are those that led up to the screen.
+        tour.Run(game, name =>
+        {
+            double update = updates.Count == 0 ? 0 : Percentile([.. updates.TakeLast(FramesPerScreen)], 50);
+            results.Add(($"{tour.Name}-{name}", update + Percentile(TimeDrawing(game), 99)));
+        });
+        return results;
+    }
+
+    private static double[] TimeDrawing(HeadlessGame game) =>
+    [
+        .. Enumerable.Range(0, FramesPerScreen).Select(_ =>
+        {
+            long startedAt = Stopwatch.GetTimestamp();
+            game.Draw();
+            return Stopwatch.GetElapsedTime(startedAt).TotalMilliseconds;
+        }),
+    ];
+}

@@ -1,0 +1,12 @@
+namespace Carrom.Workbench;
+
+/// <summary>A walk through one feature's screens. The gallery runs it once in each language, each time in a fresh game.</summary>
+internal abstract class Tour
+{
+    public string Name => GetType().Name.Replace(nameof(Tour), "", StringComparison.Ordinal);
+
+    public virtual GameOptions Options => new();
+
+    /// <summary>Drives the game and calls <paramref name="snap"/> with a short name wherever there is something to see.</summary>
+    public abstract void Run(HeadlessGame game, Action<string> snap);
+}

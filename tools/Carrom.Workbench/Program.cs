@@ -1,0 +1,21 @@
+using System.Globalization;
+using Carrom.Workbench;
+
+const string Usage = """
+    gallery DIR [filter]           pictures of every screen in both languages, and contact sheets of them
+    bench [filter]                 measures the game; one "name value" line for each figure
+    soak [hours] [seed] [filter]   long seeded random play
+    """;
+
+CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
+bool succeeded = args switch
+{
+    ["gallery", var folder, ..] => GalleryCommand.Run(folder, Argument(2, "")),
+    ["bench", ..] => BenchCommand.Run(Argument(1, "")),
+    ["soak", ..] when double.TryParse(Argument(1, "20"), out double hours) && int.TryParse(Argument(2, "1"), out int seed) =>
+        SoakCommand.Run(TimeSpan.FromHours(hours), seed, Argument(3, "")),
+    _ => Report.Failure(Usage),
+};
+return succeeded ? 0 : 1;
+
+string Argument(int index, string fallback) => args.ElementAtOrDefault(index) ?? fallback;

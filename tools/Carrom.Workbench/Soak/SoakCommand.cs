@@ -1,0 +1,58 @@
+using System.Collections.Concurrent;
+
+namespace Carrom.Workbench;
+
+/// <summary>Gives every soak run its game time, cut into seeded games that play side by side.</summary>
+internal static class SoakCommand
+{
+    private static readonly TimeSpan LongestGame = TimeSpan.FromMinutes(30);
+
+    public static bool Run(TimeSpan total, int firstSeed, string filter)
+    {
+        var runs = Discovery.Find<SoakRun>(filter);
+        if (runs.Count == 0 || total <= TimeSpan.Zero)
+        {
+            return Report.Failure($"There is nothing to play for \"{filter}\" in {total}.");
+        }
+
+        int games = (int)Math.Ceiling(total / LongestGame);
+        var reached = new ConcurrentBag<string>();
+        int failures = runs.SelectMany(run => Enumerable.Range(firstSeed, games).Select(seed => (run, seed)))
+            .AsParallel()
+            .Count(each => !Play(each.run, each.seed, total / games, reached));
+
+        Console.WriteLine($"{runs.Count * games} games of {(total / games).TotalMinutes:0.#} minutes, {failures} failed");
+        Console.WriteLine($"Reached {string.Join(", ", reached.Where(scene => scene.Length > 0).Distinct().Order())}");
+        return failures == 0;
+    }
+
+    private static bool Play(Type type, int seed, TimeSpan length, ConcurrentBag<string> reached)
+    {
+        var run = Discovery.Create<SoakRun>(type);
+        var random = new Random(seed);
+        var scenes = new HashSet<string>();
+        using var game = HeadlessGame.Start(run.Options with { Seed = seed });
+        game.FrameRan += _ => scenes.Add(Scene.Name);
+        try
+        {
+            while (game.Played < length)
+            {
+                run.Step(game, random);
+            }
+
+            // What quitting logs belongs to this seed too.
+            game.Restart();
+            return true;
+        }
+        catch (Exception exception)
+        {
+            string picture = Path.GetFullPath($"artifacts/soak/{type.Name}-{seed}.png");
+            game.SavePicture(picture);
+            return Report.Failure($"{type.Name} failed with seed {seed} after {game.Played} ({picture}): {exception}");
+        }
+        finally
+        {
+            scenes.ToList().ForEach(reached.Add);
+        }
+    }
+}

@@ -1,0 +1,10 @@
+namespace Carrom.Workbench;
+
+/// <summary>A way of playing at random. The soak makes one for each seeded game and repeats its step until the time is up.</summary>
+internal abstract class SoakRun
+{
+    public virtual GameOptions Options => new();
+
+    /// <summary>Does one thing and lets at least a frame pass; throws if the game is found wanting.</summary>
+    public abstract void Step(HeadlessGame game, Random random);
+}
