@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Carrom.Engine;
 
 /// <summary>Draws the running game.</summary>
-public sealed class Renderer
+public sealed class Renderer : IDisposable
 {
     private const float FaintestAlpha = 0.5f / 255f;
 
@@ -11,18 +11,21 @@ public sealed class Renderer
         Matrix3x2.CreateScale(Screen.UnitsPerWorldUnit, -Screen.UnitsPerWorldUnit) * Matrix3x2.CreateTranslation(Screen.Size / 2f);
 
     private readonly DrawList _list = DrawList.Current;
-    private readonly DrawContext _context = new();
+    private readonly Brush _brush = new();
+    private readonly DrawContext _context;
     private Matrix3x2 _worldToDevice;
 
-    private Renderer()
-    {
-    }
+    private Renderer() => _context = new DrawContext(_brush);
 
     /// <summary>Paints the whole screen on a canvas whose matrix makes 720 x 1280, y down, the screen; nothing outside it is touched.</summary>
     public static void Draw(SKCanvas canvas) => GameLoop.Current.Shared<Renderer>().DrawScreen(canvas);
 
+    void IDisposable.Dispose() => _brush.Dispose();
+
     private void DrawScreen(SKCanvas canvas)
     {
+        using var lease = TextureCache.Shared.Lease();
+        _context.IsOnGpu = canvas.Context is not null;
         var host = canvas.TotalMatrix;
         _worldToDevice = WorldToScreen * new Matrix3x2(host.ScaleX, host.SkewY, host.SkewX, host.ScaleY, host.TransX, host.TransY);
         int hostState = canvas.Save();

@@ -1,0 +1,146 @@
+namespace Carrom.Engine;
+
+/// <summary>Shows a sprite in its node's rectangle, nine-sliced if the sprite has a border; without a sprite, a plain colour.</summary>
+public class Image : Graphic
+{
+    private (SpriteLayout Layout, Vector2 Scale)? _lastDrawn;
+
+    /// <summary>A node that has no size yet takes this sprite's.</summary>
+    [Bind]
+    public Sprite? Sprite
+    {
+        get;
+        set
+        {
+            bool resizes = value is not null && TakesSizeOfNextSprite;
+            field = value;
+            if (resizes)
+            {
+                SetNativeSize();
+            }
+        }
+    }
+
+    /// <summary>Fits the sprite inside the rectangle instead of stretching it.</summary>
+    [Bind]
+    public bool PreserveAspect { get; set; }
+
+    /// <summary>Repeats the sprite from the bottom left corner instead of stretching it.</summary>
+    [Bind]
+    public bool Tiled { get; set; }
+
+    /// <summary>Scales the nine-slice borders, or the tiles.</summary>
+    [Bind]
+    public float DetailScale { get; set; } = 1f;
+
+    /// <summary>How much of the image shows, from 0 to 1. A nine-sliced bar gets shorter and keeps its ends; others are cut.</summary>
+    [Bind]
+    public float FillAmount { get; set => field = Math.Clamp(value, 0f, 1f); } = 1f;
+
+    [Bind]
+    public FillMode FillMode { get; set; }
+
+    /// <summary>Where a radial fill begins, in degrees anticlockwise from the right; the top by default.</summary>
+    [Bind]
+    public float FillStart { get; set; } = 90f;
+
+    /// <summary>Shifts the texture, in sprite sizes: as x grows the picture moves left, as y grows down.</summary>
+    [Bind]
+    public Vector2 TextureOffset { get; set; }
+
+    [Bind]
+    public TextureWrap Wrap { get; set; }
+
+    /// <summary>Adds light to what lies behind instead of covering it.</summary>
+    [Bind]
+    public bool Additive { get; set; }
+
+    [Bind]
+    public bool Greyscale { get; set; }
+
+    /// <summary>The sprite's own size in the node's units.</summary>
+    public Vector2 NativeSize => Sprite is null ? Vector2.Zero : Sprite.Size * UnitsPerSpriteUnit(Sprite);
+
+    private protected virtual bool TakesSizeOfNextSprite => Node.AnchorMin == Node.AnchorMax && Node.SizeDelta == Vector2.Zero;
+
+    public void SetNativeSize()
+    {
+        if (Sprite is not null)
+        {
+            Node.Size = NativeSize;
+        }
+    }
+
+    public override Vector2 PreferredSize(float availableWidth) => NativeSize;
+
+    protected internal override void Draw(DrawContext context)
+    {
+        var rect = PreserveAspect && Sprite is not null ? Fitted(Sprite.Size) : Node.Rect;
+        if (FillAmount is not > 0f || rect is not { Width: > 0f, Height: > 0f })
+        {
+            return;
+        }
+
+        if (FillAmount < 1f)
+        {
+            rect = ApplyFill(context, new FillShape(rect, FillMode, FillAmount, FillStart));
+        }
+
+        var ink = new Ink(context.Color, Additive, Greyscale);
+        if (Sprite is null)
+        {
+            context.FillRect(rect, ink);
+        }
+        else
+        {
+            DrawSprite(context, Sprite, rect, ink);
+        }
+    }
+
+    private protected virtual float UnitsPerSpriteUnit(Sprite sprite) => 1f;
+
+    private protected virtual bool MaySnapToPixels(DrawContext context) => true;
+
+    private void DrawSprite(DrawContext context, Sprite sprite, Rect rect, Ink ink)
+    {
+        var layout = new SpriteLayout(rect.Size)
+        {
+            Border = sprite.Border,
+            IsTiled = Tiled,
+            DetailScale = DetailScale * UnitsPerSpriteUnit(sprite),
+            Offset = TextureOffset,
+            Wrap = Wrap,
+        };
+
+        // While the image grows or scrolls, snapping would make it wobble and a fitted texture would serve one frame only.
+        var drawn = (layout, new Vector2(context.LocalToDevice.M11, context.LocalToDevice.M22));
+        bool isSteady = (_lastDrawn ?? drawn) == drawn;
+        _lastDrawn = drawn;
+        context.DrawSprite(sprite, rect.Centre, layout, ink, snap: isSteady && MaySnapToPixels(context));
+    }
+
+    private Rect Fitted(Vector2 shape)
+    {
+        var room = Node.Size / shape;
+        var size = shape * MathF.Min(room.X, room.Y);
+        return new Rect(-Node.Pivot * size, size);
+    }
+
+    private Rect ApplyFill(DrawContext context, FillShape fill)
+    {
+        if (fill.IsRadial)
+        {
+            using var wedge = fill.CreateWedge();
+            context.Canvas.ClipPath(wedge, antialias: true);
+            return fill.Whole;
+        }
+
+        if (Sprite is null || Sprite.Border != default)
+        {
+            return fill.Bar;
+        }
+
+        context.Canvas.ClipRect(fill.Bar.ToSkia(), antialias: !context.IsUpright);
+        return fill.Whole;
+    }
+}

@@ -1,0 +1,7 @@
+namespace Carrom.Engine;
+
+/// <summary>How a sprite's colours reach the screen.</summary>
+/// <param name="Tint">Multiplies the sprite.</param>
+/// <param name="Additive">Adds light instead of covering.</param>
+/// <param name="Greyscale">Drains the colour.</param>
+public readonly record struct Ink(Color Tint, bool Additive = false, bool Greyscale = false);
