@@ -25,7 +25,7 @@ public sealed class InputQueue : IFrameSystem
     public static InputQueue Current => GameLoop.Current.Shared<InputQueue>();
 
     /// <summary>Whether the pointer is over something that can be pressed, or is holding it.</summary>
-    public bool WantsHandCursor { get; private set; }
+    public bool WantsHandCursor => Pointer.IsOverPressable;
 
     /// <summary>Whether a text field is being edited, so that the host should switch its text input on.</summary>
     public bool WantsTextInput => Receiver is not null;
@@ -37,7 +37,12 @@ public sealed class InputQueue : IFrameSystem
 
     internal KeyDispatcher Keys { get; } = new();
 
-    internal ITextReceiver? Receiver { get; set; }
+    internal PointerDispatcher Pointer { get; } = new();
+
+    private ITextReceiver? Receiver =>
+        Pointer.Selected is { IsLive: true, IsInteractable: true } and ITextReceiver receiver && HitTest.TakesInput(receiver.Node)
+            ? receiver
+            : null;
 
     public void MovePointer(Vector2 screenPoint) => _entries.Enqueue(new Entry(Kind.Move, screenPoint));
 
@@ -61,10 +66,16 @@ public sealed class InputQueue : IFrameSystem
 
     void IFrameSystem.Tick()
     {
+        Squashes.Current.Lift();
         Keys.BeginFrame();
+        Pointer.BeginFrame();
         while (_entries.TryDequeue(out var entry))
         {
-            Deliver(entry);
+            // A run of moves counts as one, so that a drag's step is the whole frame's travel.
+            if (entry.Kind != Kind.Move || !_entries.TryPeek(out var next) || next.Kind != Kind.Move)
+            {
+                Deliver(entry);
+            }
         }
     }
 
@@ -79,6 +90,18 @@ public sealed class InputQueue : IFrameSystem
     {
         switch (entry.Kind)
         {
+            case Kind.Move:
+                Pointer.Move(entry.Value);
+                break;
+            case Kind.Press:
+                Pointer.Press(entry.Value);
+                break;
+            case Kind.Release:
+                Pointer.Release(entry.Value);
+                break;
+            case Kind.Wheel:
+                Pointer.TurnWheel(entry.Value);
+                break;
             case Kind.KeyDown:
                 Keys.Press(entry.Key, Receiver);
                 break;

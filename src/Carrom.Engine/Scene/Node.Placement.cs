@@ -89,6 +89,9 @@ public sealed partial class Node
     /// <summary>Whether this node carries an outermost canvas, which covers the screen whatever its parents do.</summary>
     public bool IsScreenCanvas => _canvas is not null && Parent?.Refreshed()._isInCanvas != true;
 
+    /// <summary>A further scale about the rectangle's centre that is set only while the frame is drawn; see <see cref="Squashes"/>.</summary>
+    internal float Squash { get; set => Change(ref field, value); } = 1f;
+
     private Vector2 ParentScale => Parent?.WorldScale ?? Vector2.One;
 
     private Vector2 AnchorSpan => (Parent?.Size ?? default) * (AnchorMax - AnchorMin);
@@ -166,6 +169,11 @@ public sealed partial class Node
             _size = AnchorSpan + SizeDelta;
             var local = Matrix3x2.CreateScale(Scale) * Matrix3x2.CreateRotation(float.DegreesToRadians(Rotation));
             local.Translation = LocalPosition;
+            if (Squash != 1f)
+            {
+                local = Matrix3x2.CreateScale(Squash, (Centre - Pivot) * _size) * local;
+            }
+
             _world = Parent is null ? local : local * Parent._world;
         }
 

@@ -35,7 +35,7 @@ internal static class NodeAttributes
         _ => (ParsePoint(text), ParsePoint(text)),
     };
 
-    private static Vector2 ParsePoint(string text) => text switch
+    internal static Vector2 ParsePoint(string text) => text switch
     {
         "top-left" => new(0f, 1f),
         "top" => new(0.5f, 1f),

@@ -1,0 +1,9 @@
+namespace Carrom.Engine;
+
+/// <summary>An invisible rectangle that stops the pointer.</summary>
+public sealed class HitArea : Graphic
+{
+    public HitArea() => BlocksInput = true;
+
+    protected internal override void Draw(DrawContext context) { }
+}
