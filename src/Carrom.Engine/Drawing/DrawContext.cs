@@ -108,7 +108,7 @@ public sealed class DrawContext
     {
         Canvas = canvas;
         GroupAlpha = item.GroupAlpha;
-        Color = item.Graphic.Color.WithAlpha(item.Graphic.Alpha * GroupAlpha);
+        Color = item.Graphic.Color * new Color(item.Brightness, item.Brightness, item.Brightness, GroupAlpha);
         LocalToDevice = toDevice;
         DeviceScale = MathF.Max(float.Hypot(toDevice.M11, toDevice.M12), float.Hypot(toDevice.M21, toDevice.M22));
         canvas.SetMatrix(toDevice.ToSkia());

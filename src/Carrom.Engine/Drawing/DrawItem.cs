@@ -6,6 +6,9 @@ public readonly record struct DrawItem(Graphic Graphic, float GroupAlpha)
     /// <summary>False when a group lets the pointer through.</summary>
     internal bool TakesInput { get; init; }
 
+    /// <summary>Less than 1 inside a control that is dimmed.</summary>
+    internal float Brightness { get; init; }
+
     /// <summary>The innermost mask's place in the list's chain of masks.</summary>
     internal int MaskIndex { get; init; }
 }

@@ -105,6 +105,9 @@ public sealed class DrawList
                     state.Alpha *= Math.Clamp(group.Alpha, 0f, 1f);
                     state.TakesInput &= group.BlocksInput;
                     break;
+                case Control control:
+                    state.Brightness = MathF.Min(state.Brightness, control.Brightness);
+                    break;
                 case Mask { IsLive: true } mask:
                     ownMask = mask;
                     break;
@@ -129,9 +132,15 @@ public sealed class DrawList
 
         var (layer, order) = graphic.SortingLayer is { } own ? (LayerIndex(own), 0) : (state.Layer, state.Order);
         _keys.Add((state.IsOverlay, layer, graphic.SortingOrder ?? order, _items.Count));
-        _items.Add(new DrawItem(graphic, state.Alpha) { TakesInput = state.TakesInput, MaskIndex = state.MaskIndex });
+        _items.Add(new DrawItem(graphic, state.Alpha)
+        {
+            TakesInput = state.TakesInput,
+            Brightness = state.Brightness,
+            MaskIndex = state.MaskIndex,
+        });
     }
 
     private record struct Inherited(
-        int Layer, float Alpha, bool TakesInput, int MaskIndex, int Order = 0, bool IsOverlay = false, bool IsHidden = false);
+        int Layer, float Alpha, bool TakesInput, int MaskIndex,
+        int Order = 0, bool IsOverlay = false, bool IsHidden = false, float Brightness = 1f);
 }

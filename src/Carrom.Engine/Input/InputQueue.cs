@@ -31,7 +31,7 @@ public sealed class InputQueue : IFrameSystem
     public bool WantsTextInput => Receiver is not null;
 
     /// <summary>The edited field's rectangle on the screen, for placing an input method's window.</summary>
-    public Rect TextInputArea => Receiver?.Node is { } node ? ScreenRect(node) : default;
+    public Rect TextInputArea => Receiver?.Node is { } node ? HitTest.ScreenRect(node) : default;
 
     FramePhase IFrameSystem.Phase => FramePhase.Input;
 
@@ -77,13 +77,6 @@ public sealed class InputQueue : IFrameSystem
                 Deliver(entry);
             }
         }
-    }
-
-    private static Rect ScreenRect(Node node)
-    {
-        var a = Screen.FromWorld(node.ToWorld(node.Rect.Min));
-        var b = Screen.FromWorld(node.ToWorld(node.Rect.Max));
-        return new Rect(Vector2.Min(a, b), Vector2.Abs(b - a));
     }
 
     private void Deliver(Entry entry)

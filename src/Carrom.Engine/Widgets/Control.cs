@@ -3,31 +3,15 @@ namespace Carrom.Engine;
 /// <summary>A widget that can be pressed and selected. It squashes under the pointer and looks dimmed while it is not interactable.</summary>
 public abstract class Control : Widget, IPressHandler
 {
-    private static readonly Color DimmedShade = new(0.6f, 0.6f, 0.6f);
+    private const float DimmedBrightness = 0.6f;
 
     /// <summary>Off for a dimming background and the like, which neither squashes nor dims.</summary>
     [Bind]
-    public bool Feedback
-    {
-        get;
-        set
-        {
-            field = value;
-            RefreshShade();
-        }
-    } = true;
+    public bool Feedback { get; set; } = true;
 
     /// <summary>Off for a control whose own code gives it a disabled look.</summary>
     [Bind]
-    public bool Dims
-    {
-        get;
-        set
-        {
-            field = value;
-            RefreshShade();
-        }
-    } = true;
+    public bool Dims { get; set; } = true;
 
     /// <summary>What squashes instead of the control's own node.</summary>
     [Bind]
@@ -46,6 +30,9 @@ public abstract class Control : Widget, IPressHandler
     public bool IsSelected => Pointer.Selected == this;
 
     bool IPointerHandler.IsPressable => IsInteractable;
+
+    /// <summary>The share of their brightness that the graphics on and below the node keep.</summary>
+    internal float Brightness => Interactable || !Dims || !Feedback ? 1f : DimmedBrightness;
 
     private protected virtual Node? DefaultPressTarget => Node;
 
@@ -79,12 +66,4 @@ public abstract class Control : Widget, IPressHandler
     internal virtual void SelectionChanged(bool isSelected) { }
 
     protected override void OnDisable() => IsPressed = false;
-
-    private protected override void OnInteractableChanged() => RefreshShade();
-
-    private void RefreshShade()
-    {
-        // A subclass may set its defaults in its constructor, before it has a node.
-        Node?.Shade = Interactable || !Dims || !Feedback ? Color.White : DimmedShade;
-    }
 }

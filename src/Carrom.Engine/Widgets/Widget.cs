@@ -5,18 +5,10 @@ public abstract class Widget : Component
 {
     /// <summary>A widget that is not interactable still stops the pointer, but does nothing.</summary>
     [Bind]
-    public bool Interactable
-    {
-        get;
-        set
-        {
-            field = value;
-            OnInteractableChanged();
-        }
-    } = true;
+    public bool Interactable { get; set; } = true;
 
     /// <summary>Whether the widget and every group around it are interactable.</summary>
-    public bool IsInteractable => Interactable && GroupsAllow(Node);
+    public bool IsInteractable => Interactable && Group.AllowsInteraction(Node);
 
     /// <summary>False while a template or a clone is still being filled in, when setting a value must tell nobody.</summary>
     private protected bool IsInScene => Node.IsUnder(Scene.Top);
@@ -28,9 +20,4 @@ public abstract class Widget : Component
             Node.Add<HitArea>();
         }
     }
-
-    private protected virtual void OnInteractableChanged() { }
-
-    private static bool GroupsAllow(Node? node) =>
-        node is null || (node.TryGet<Group>() is not { Enabled: true, Interactable: false } && GroupsAllow(node.Parent));
 }
