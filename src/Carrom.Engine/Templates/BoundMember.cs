@@ -46,6 +46,10 @@ internal sealed class BoundMember
 
     public object? Get(object target) => _member is FieldInfo field ? field.GetValue(target) : ((PropertyInfo)_member).GetValue(target);
 
+    /// <summary>A setter for use every frame; a property's does not allocate.</summary>
+    public Action<T> Setter<T>(object target) =>
+        (_member as PropertyInfo)?.SetMethod?.CreateDelegate<Action<T>>(target) ?? (value => Set(target, value));
+
     public void Set(object target, object? value)
     {
         if (_member is FieldInfo field)

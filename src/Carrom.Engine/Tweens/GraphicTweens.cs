@@ -11,4 +11,7 @@ public static class GraphicTweens
 
     public static ValueTween FadeTo(this Group group, float alpha, float seconds, Ease ease = Ease.OutQuad) =>
         ValueTween.Between(group, () => group.Alpha, value => group.Alpha = value, alpha, float.Lerp, seconds, ease);
+
+    public static ValueTween FillTo(this Image image, float amount, float seconds, Ease ease = Ease.OutQuad) =>
+        ValueTween.Between(image, () => image.FillAmount, value => image.FillAmount = value, amount, float.Lerp, seconds, ease);
 }
