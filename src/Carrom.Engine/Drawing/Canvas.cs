@@ -17,4 +17,6 @@ public sealed class Canvas : Component
     /// <summary>Gives a nested canvas its own layer and order; an outermost canvas always has them.</summary>
     [Bind]
     public bool OverrideSorting { get; set; }
+
+    protected internal override void Validate() => SortingLayers.Validate(Node.Loop.Host, SortingLayer);
 }

@@ -52,20 +52,7 @@ public sealed class DrawList
     private bool IsInsideMasks(int index, Vector2 worldPoint) =>
         index == NoMask || (_masks[index] is var (mask, outer) && mask.Contains(mask.Node.ToLocal(worldPoint)) && IsInsideMasks(outer, worldPoint));
 
-    // Case does not matter, and a name that the host does not list stands for the default layer.
-    private int LayerIndex(string name)
-    {
-        var layers = _loop.Host.SortingLayers;
-        for (int i = 0; i < layers.Count; i++)
-        {
-            if (layers[i].Equals(name, StringComparison.OrdinalIgnoreCase))
-            {
-                return i;
-            }
-        }
-
-        return name == Canvas.DefaultLayer ? 0 : LayerIndex(Canvas.DefaultLayer);
-    }
+    private int LayerIndex(string name) => SortingLayers.PlaceOf(_loop.Host, name);
 
     private void Visit(Node node, Inherited state)
     {

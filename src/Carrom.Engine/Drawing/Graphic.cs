@@ -34,4 +34,6 @@ public abstract class Graphic : Component
 
     /// <summary>Draws in the node's local coordinates, y up. The canvas's matrix and clip are restored afterwards.</summary>
     protected internal abstract void Draw(DrawContext context);
+
+    protected internal override void Validate() => SortingLayers.Validate(Node.Loop.Host, SortingLayer);
 }
