@@ -5,6 +5,9 @@ namespace Carrom.Engine.Tests;
 /// <summary>A bare game loop without content. Make one inside the test; it fails the test on a logged exception.</summary>
 public sealed class EngineRig : IDisposable
 {
+    private static readonly Typeface Bold = LoadTypeface("Baloo2_800ExtraBold");
+    private static readonly Typeface Regular = LoadTypeface("Baloo2_600SemiBold");
+
     public EngineRig(Func<GameHost, GameHost>? configure = null)
     {
         var host = new GameHost
@@ -16,6 +19,7 @@ public sealed class EngineRig : IDisposable
             LogSink = entry => Exceptions.AddRange(entry.Exception is { } exception ? [exception] : []),
         };
         Loop = new GameLoop(configure?.Invoke(host) ?? host);
+        FontFace.Default = new FontFace(FontFace.DefaultName, Bold, Regular);
     }
 
     public GameLoop Loop { get; }
@@ -43,4 +47,7 @@ public sealed class EngineRig : IDisposable
 
         Assert.Empty(Exceptions);
     }
+
+    private static Typeface LoadTypeface(string name) =>
+        Typeface.Load(name, File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, $"{name}.ttf")));
 }

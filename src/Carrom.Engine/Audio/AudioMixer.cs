@@ -21,7 +21,7 @@ public sealed class AudioMixer : IFrameSystem
 
     FramePhase IFrameSystem.Phase => FramePhase.Input;
 
-    /// <summary>Fills a buffer with the next mono samples, from -1 to 1; silence while the game is paused or held. Safe on any thread.</summary>
+    /// <summary>Gives the next mono samples, from -1 to 1; silence while the game is paused or held. Safe on any thread.</summary>
     public void Read(Span<float> samples)
     {
         samples.Clear();

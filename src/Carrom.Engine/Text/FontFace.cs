@@ -6,7 +6,7 @@ public sealed class FontFace : Asset
     public const string DefaultName = "Default";
 
     private static readonly PerGame<FontFace> DefaultFace = new(static () =>
-        GameLoop.Current.Host.Package?.Resolve<FontFace>(DefaultName) ?? new FontFace(DefaultName, Typeface.System, Typeface.System));
+        GameLoop.Current.Host.Package?.Resolve<FontFace>(DefaultName) ?? new FontFace(DefaultName, SystemFonts.Plain, SystemFonts.Plain));
 
     private readonly Typeface _bold;
     private readonly Typeface _regular;

@@ -5,7 +5,7 @@ namespace Carrom.Engine;
 /// <summary>A string drawn into a PNG file of its own.</summary>
 public sealed record TextImage(int Width, int Height, byte[] Png)
 {
-    /// <summary>Draws text into a box of pixels, wrapped and shrunk to fit; the text sets a side that is zero. Safe on any thread.</summary>
+    /// <summary>Wraps and shrinks text into a box of pixels; the text sets a side that is zero. Safe on any thread.</summary>
     /// <returns>Null if the picture would have no pixels.</returns>
     public static TextImage? Render(
         string text, FontFace font, FontWeight weight, float fontSize, Color color, TextAlignment align, int width, int height)

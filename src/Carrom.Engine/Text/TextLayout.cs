@@ -4,9 +4,8 @@ namespace Carrom.Engine;
 internal sealed class TextLayout
 {
     // Lengths in ems. The font's own line is 1.6 high, which is far too loose for a game's screens.
-    private const float LineBox = 1.2f;
-    private const float LatinPitch = 1.16f;
-    private const float DevanagariPitch = 1.3f;
+    private const float LatinHeight = 1.15f;
+    private const float DevanagariHeight = 1.35f;
 
     // Half the height of capitals, digits and the Devanagari head line: what the eye takes for the middle of a line.
     private const float MiddleAboveBaseline = 0.31f;
@@ -46,11 +45,11 @@ internal sealed class TextLayout
 
     public Vector2 TopLeft => (Format.Box - Size) * Alignment;
 
-    public float LineHeight => LineBox * FontSize;
+    public float LineHeight => (Text.HasDevanagari ? DevanagariHeight : LatinHeight) * FontSize;
 
     private Vector2 Alignment => new Vector2((int)Format.Align % 3, (int)Format.Align / 3) / 2f;
 
-    private float Pitch => (Text.HasDevanagari ? DevanagariPitch : LatinPitch) * Format.LineSpacing * FontSize;
+    private float Pitch => LineHeight * Format.LineSpacing;
 
     private float RoomAcross => Format.Box.X > 0f ? Math.Max(Format.Box.X - (2f * Format.SideMargin), 1f) : float.PositiveInfinity;
 

@@ -12,10 +12,8 @@ internal sealed class Typeface
     public const int UnitsPerEm = 2048;
 
     private static readonly ConcurrentDictionary<(string Name, int Length), Lazy<Typeface>> Loaded = new();
-    private static readonly ConcurrentDictionary<string, Lazy<Typeface>> SystemFamilies = new();
-    private static readonly ConcurrentDictionary<int, Typeface?> Fallbacks = new();
 
-    private Typeface(SKTypeface outlines)
+    public Typeface(SKTypeface outlines)
     {
         Outlines = outlines;
         using var blob = outlines.OpenStream(out int index)?.ToHarfBuzzBlob();
@@ -24,8 +22,6 @@ internal sealed class Typeface
         Shaper.SetScale(UnitsPerEm, UnitsPerEm);
         Shaper.SetFunctionsOpenType();
     }
-
-    public static Typeface System => OfSystem(SKTypeface.Default);
 
     public SKTypeface Outlines { get; }
 
@@ -41,25 +37,5 @@ internal sealed class Typeface
     public bool Has(int codePoint) => Shaper.TryGetGlyph(codePoint, out _);
 
     /// <summary>This typeface, or one of the system's if only that has the character.</summary>
-    public Typeface For(int codePoint) => Has(codePoint) ? this : Fallbacks.GetOrAdd(codePoint, FindFallback) ?? this;
-
-    private static Typeface OfSystem(SKTypeface outlines) =>
-        SystemFamilies.GetOrAdd(outlines.FamilyName, _ => new Lazy<Typeface>(() => new Typeface(outlines))).Value;
-
-    // Without a font configuration service the system cannot match a character, so its families are tried in turn.
-    private static Typeface? FindFallback(int codePoint)
-    {
-        var fonts = SKFontManager.Default;
-        var outlines = fonts.MatchCharacter(null, SKFontStyle.Bold, null, codePoint)
-            ?? fonts.FontFamilies
-                .Select(family => fonts.MatchFamily(family, SKFontStyle.Bold))
-                .FirstOrDefault(candidate => candidate is not null && Draws(candidate, codePoint));
-        return outlines is null ? null : OfSystem(outlines);
-    }
-
-    private static bool Draws(SKTypeface outlines, int codePoint)
-    {
-        using var font = new SKFont(outlines);
-        return font.ContainsGlyph(codePoint);
-    }
+    public Typeface For(int codePoint) => Has(codePoint) ? this : SystemFonts.With(codePoint) ?? this;
 }
