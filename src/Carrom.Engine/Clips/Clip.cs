@@ -18,7 +18,8 @@ public sealed class Clip
         Loops = element.Optional("loop", false);
         Next = element.Optional<string?>("next", null);
         Tracks = [.. element.Elements("Track").SelectMany(track => ClipTrack.Read(track, bundle))];
-        Cues = [.. element.Elements().Where(child => child.Name != "Track").Select(cue => ClipCue.Read(cue, bundle)).OrderBy(cue => cue.At)];
+        var cues = element.Elements().Where(child => child.Name != "Track");
+        Cues = [.. cues.Select(cue => ClipCue.Read(cue, bundle)).OrderBy(cue => cue.At)];
 
         float needed = Tracks.Select(track => track.Length).Concat(Cues.Select(cue => cue.At)).Where(float.IsFinite).Append(0f).Max();
         Length = element.Optional("length", needed);

@@ -20,7 +20,8 @@ internal readonly record struct ClipKey(float Time, string Text)
             : (Text, Ease.Linear);
 
     private static ClipKey Parse(string text) =>
-        text.Split(':', 2, StringSplitOptions.TrimEntries) is [var at, var value] && float.TryParse(at, CultureInfo.InvariantCulture, out float time)
+        text.Split(':', 2, StringSplitOptions.TrimEntries) is [var at, var value]
+        && float.TryParse(at, CultureInfo.InvariantCulture, out float time)
             ? new ClipKey(time, value)
             : new ClipKey(0f, text);
 }

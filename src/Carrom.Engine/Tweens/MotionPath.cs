@@ -30,7 +30,8 @@ internal sealed class MotionPath
         }
 
         int next = ~found;
-        return Vector2.Lerp(_points[next - 1], _points[next], (length - _lengthUpTo[next - 1]) / (_lengthUpTo[next] - _lengthUpTo[next - 1]));
+        float stepLength = _lengthUpTo[next] - _lengthUpTo[next - 1];
+        return Vector2.Lerp(_points[next - 1], _points[next], (length - _lengthUpTo[next - 1]) / stepLength);
     }
 
     private static IEnumerable<Vector2> Curve(Vector2[] stops)

@@ -56,7 +56,7 @@ public static class NodeTweens
         public ValueTween RotateBy(float degrees, float seconds, Ease ease = Ease.OutQuad) =>
             Rotate(node, degrees, static (from, step, share) => from + (step * share), seconds, ease);
 
-        /// <summary>Springs out and settles back, in <paramref name="vibrato"/> swings a second; elasticity is how far it swings past.</summary>
+        /// <summary>Springs out and settles back, vibrato being swings a second and elasticity how far it swings past.</summary>
         public ValueTween Punch(Vector2 reach, float seconds, int vibrato = 10, float elasticity = 1f) =>
             Anchored(node).Displace(Wobble.Punch(reach, seconds, vibrato, elasticity).At, seconds, Ease.Linear);
 
@@ -64,7 +64,7 @@ public static class NodeTweens
         public ValueTween PunchScale(float growth, float seconds, int vibrato = 10, float elasticity = 1f) =>
             Scale(node).Displace(Wobble.Punch(new Vector2(growth), seconds, vibrato, elasticity).At, seconds, Ease.Linear);
 
-        /// <summary>Trembles, ever less, and ends in place; each swing turns back, give or take <paramref name="randomness"/> degrees.</summary>
+        /// <summary>Trembles, ever less, and ends in place; each swing turns back, give or take the randomness in degrees.</summary>
         public ValueTween Shake(float strength, float seconds, int vibrato = 10, float randomness = 90f) =>
             Anchored(node).Displace(Wobble.Shake(strength, seconds, vibrato, randomness).At, seconds, Ease.Linear);
     }

@@ -14,7 +14,8 @@ internal sealed class TweenRunner : IFrameSystem
 
     public void Add(Tween tween) => _tweens.Add(tween);
 
-    public List<Tween> Of(ILifetime thing) => _tweens.FindAll(tween => !tween.IsInSequence && (tween.Owner == thing || tween.Target == thing));
+    public List<Tween> Of(ILifetime thing) =>
+        _tweens.FindAll(tween => !tween.IsInSequence && (tween.Owner == thing || tween.Target == thing));
 
     public void Tick()
     {

@@ -8,7 +8,7 @@ public sealed class ValueTween : Tween
     private Action<float>? _show;
     private bool _isYoyo;
 
-    /// <summary>Makes a tween of a new kind: <paramref name="begin"/> reads the start and returns what shows a share of the change.</summary>
+    /// <summary>A tween of a new kind: <paramref name="begin"/> reads the start and returns what shows a share of the change.</summary>
     public ValueTween(ILifetime? target, float seconds, Ease ease, Func<Action<float>> begin)
         : base(target, seconds) => (_ease, _begin) = (ease, begin);
 

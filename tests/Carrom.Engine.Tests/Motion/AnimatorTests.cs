@@ -117,7 +117,11 @@ public sealed class AnimatorTests
     private static Template Build(string clips)
     {
         const string Screen = """<Template name="Chest"><Animator clips="Chest"/><ClipListener/><Group name="Body"/></Template>""";
-        PackedAsset[] assets = [new(nameof(ClipSet), "Chest", Encoding.UTF8.GetBytes(clips)), new(nameof(Template), "Chest", Encoding.UTF8.GetBytes(Screen))];
+        PackedAsset[] assets =
+        [
+            new(nameof(ClipSet), "Chest", Encoding.UTF8.GetBytes(clips)),
+            new(nameof(Template), "Chest", Encoding.UTF8.GetBytes(Screen)),
+        ];
         return new AssetBundle("test", assets).Load<Template>("Chest");
     }
 
