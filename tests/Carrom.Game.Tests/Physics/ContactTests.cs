@@ -62,7 +62,8 @@ public sealed class ContactTests
     public void ACushionKeepsTheAngleAndThenRubs(float friction, float speedAlong)
     {
         var (piece, cushion) = (Circle(0, 2), Square(0, 0));
-        piece.material = cushion.material = new() { bounciness = Fix.Half, staticFriction = (Fix)friction, dynamicFriction = (Fix)friction };
+        piece.material = new() { bounciness = Fix.Half, staticFriction = (Fix)friction, dynamicFriction = (Fix)friction };
+        cushion.material = piece.material;
         piece.Velocity = V(3, -4);
 
         Solve(cushion, piece).ApplyImpulse();

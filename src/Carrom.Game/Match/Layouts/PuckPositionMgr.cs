@@ -11,7 +11,7 @@ public sealed class PuckPositionMgr : Singleton<PuckPositionMgr>
 
     public void Initialize() => _config = LoadPuckPositionConfig();
 
-    /// <summary>Piece ids and their places, in the table's order and moved up by the board's shift; empty for an unknown formation.</summary>
+    /// <summary>Piece ids and their places, in the table's order and with the board's shift; empty for an unknown formation.</summary>
     public Dictionary<int, FixVector2> GetPuckPositions(PlayMode mode, int count, Fix diffy)
     {
         var config = _config ??= LoadPuckPositionConfig();

@@ -51,7 +51,8 @@ public sealed partial class TFPhysicsScene : ITreeRaycastCallback
             return;
 
         dynamicTree.DestroyProxy(body.ProxyID);
-        movedBodies.RemoveAll(id => id == body.ProxyID);
+        while (movedBodies.Contains(body.ProxyID))
+            movedBodies.Remove(body.ProxyID);
     }
 
     /// <summary>Starts the tree afresh, so that proxy ids no longer depend on what was played before.</summary>
