@@ -26,6 +26,7 @@ internal sealed unsafe class DesktopGame(GameLoop loop, GameWindow window, Input
 
         Log.Info($"Drawing with {window.DrawingPath}.");
         CarromApp.ShowSplash();
+        window.SetIcon(ContentPackage.Current.Resolve<Sprite>("app_icon"));
         window.Show();
         var game = new DesktopGame(loop, window, input);
         while (!loop.IsQuitRequested && !signals.IsRaised)

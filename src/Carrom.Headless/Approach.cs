@@ -4,7 +4,7 @@ namespace Carrom.Headless;
 internal sealed class Approach(Func<IEnumerable<Node>> candidates)
 {
     private const float RestingUnitsPerFrame = 2f;
-    private const float UnitsPerNotch = 120f;
+    private const float UnitsPerNotch = 110f;
 
     private Dictionary<Node, Vector2> _lastPoints = [];
 
@@ -22,7 +22,7 @@ internal sealed class Approach(Func<IEnumerable<Node>> candidates)
         _lastPoints = points;
         if (resting.Find(node => Sight.ObstacleTo(node) is null) is { } reached)
         {
-            Point = points[reached];
+            Point = Sight.TouchPoint(reached)!.Value;
             return true;
         }
 
@@ -45,8 +45,9 @@ internal sealed class Approach(Func<IEnumerable<Node>> candidates)
         if (Sight.MaskHiding(node) is { } view && Sight.ObstacleTo(view) is null)
         {
             var away = HeadlessGame.PointOf(node) - HeadlessGame.PointOf(view);
+            bool isBeside = MathF.Abs(away.X) > view.Size.X * view.WorldScale.X * Screen.UnitsPerWorldUnit / 2f;
             InputQueue.Current.MovePointer(HeadlessGame.PointOf(view));
-            InputQueue.Current.TurnWheel(away / UnitsPerNotch);
+            InputQueue.Current.TurnWheel(away * (isBeside ? Vector2.UnitX : Vector2.UnitY) / UnitsPerNotch);
         }
     }
 }

@@ -15,8 +15,8 @@ public sealed partial class HeadlessGame
     /// <summary>The texts of <see cref="VisibleLabels"/>.</summary>
     public IReadOnlyList<string> VisibleTexts => [.. VisibleLabels.Select(label => label.Text)];
 
-    /// <summary>The controls that a tap in their middle would reach now.</summary>
-    public IReadOnlyList<Node> ReachableControls => Look(() => Sight.Controls().Where(node => Sight.ObstacleTo(node) is null));
+    /// <summary>What a tap or a drag would work now, and where.</summary>
+    public IReadOnlyList<PressableSpot> Pressables => Look(HitTest.Pressables);
 
     /// <summary>Whether a label on the screen shows exactly this text.</summary>
     public bool Shows(string text) => VisibleTexts.Contains(text);
@@ -48,9 +48,9 @@ public sealed partial class HeadlessGame
 
     private DriverException Failure(string problem)
     {
-        var top = Sight.BlockerAt(Screen.Size / 2f);
+        var top = HitTest.At(Screen.Size / 2f);
         string texts = string.Join(", ", VisibleTexts.Reverse().Take(MostTextsInMessage).Select(text => $"\"{text}\""));
         string held = Loop.IsHeld ? ", held under an overlay" : "";
-        return new DriverException($"{problem}\nScene: \"{Scene.Name}\"{held}. On top: {top?.Node.ToString() ?? "nothing"}. Texts: {texts}");
+        return new DriverException($"{problem}\nScene: \"{Scene.Name}\"{held}. On top: {top?.ToString() ?? "nothing"}. Texts: {texts}");
     }
 }

@@ -84,8 +84,7 @@ public sealed partial class HeadlessGame : IDisposable
 
     public void Dispose()
     {
-        var loop = Loop;
-        loop.Dispose();
+        Loop.Dispose();
         _surface?.Dispose();
         if (_options.DataFolder is null && Directory.Exists(Folders.Root))
         {

@@ -12,12 +12,8 @@ internal static class Sight
         .OfType<Label>()
         .Where(label => label.Text.Length > 0);
 
-    public static IEnumerable<Node> Controls() => Drawn().Select(item => item.Graphic).Where(graphic => graphic.BlocksInput).Select(graphic => graphic.Node);
-
     public static IEnumerable<Node> NodesAt(string path) =>
         Scene.Top.SelfAndDescendants().Select(node => node.TryFind(path)).OfType<Node>().Distinct();
-
-    public static Graphic? BlockerAt(Vector2 screenPoint) => DrawList.Current.HitTest(Screen.ToWorld(screenPoint));
 
     public static bool IsInView(Node node) => HasExtent(node) && IsOnScreen(node) && MaskHiding(node) is null;
 
@@ -28,7 +24,7 @@ internal static class Sight
         return Lineage(node).FirstOrDefault(above => above.TryGet<Mask>() is { IsLive: true } mask && !mask.Contains(above.ToLocal(middle)));
     }
 
-    /// <summary>Why a touch in the middle of a node would not get to it; null if it would.</summary>
+    /// <summary>Why no touch would get to a node; null if one would.</summary>
     public static string? ObstacleTo(Node node) => node switch
     {
         { IsDestroyed: true } => $"{node} is destroyed",
@@ -37,9 +33,16 @@ internal static class Sight
         _ when MaskHiding(node) is { } mask => $"{node} is cut off by {mask}",
         _ when !IsOnScreen(node) => $"{node} is off the screen, at {HeadlessGame.PointOf(node)}",
         _ when !Group.AllowsInteraction(node) => $"{node} is in a group that takes no input",
-        _ when BlockerAt(HeadlessGame.PointOf(node)) is { } blocker && Covers(blocker, node) => $"{node} is covered by {blocker.Node}",
+        _ when GameLoop.Current.IsHeld && !node.IsUnder(Scene.Overlay) => $"{node} waits for an overlay to close",
+        _ when TouchPoint(node) is null => HitTest.At(HeadlessGame.PointOf(node)) is { } hit
+            ? $"{node} is covered by {hit}"
+            : $"{node} lets the pointer through",
         _ => null,
     };
+
+    /// <summary>The middle of a node or, of a control that is partly covered, some other point that works it.</summary>
+    public static Vector2? TouchPoint(Node node) =>
+        HeadlessGame.PointOf(node) is var middle && GetsTouchAt(node, middle) ? middle : HitTest.PointOn(node);
 
     private static DrawItem[] Drawn() => DrawList.Current.Collect().ToArray();
 
@@ -47,11 +50,24 @@ internal static class Sight
 
     private static bool IsOnScreen(Node node) => new Rect(Vector2.Zero, Screen.Size).Contains(HeadlessGame.PointOf(node));
 
-    // What lies behind a node does not cover it: "Tap to continue" is written over the sheet that takes the tap.
-    private static bool Covers(Graphic blocker, Node node) =>
-        !blocker.Node.IsUnder(node)
-        && !node.IsUnder(blocker.Node)
-        && !Drawn().SkipWhile(item => item.Graphic != blocker).Any(item => item.Graphic.Node.IsUnder(node));
+    private static bool GetsTouchAt(Node node, Vector2 point)
+    {
+        var hit = HitTest.At(point);
+        if (node.TryGet<IPointerHandler>() is not null)
+        {
+            return hit?.IsUnder(node) == true;
+        }
+
+        // A mere picture or text stands for what lies behind it, as "Tap to continue" does for the sheet that takes the tap.
+        return hit is null || hit.IsUnder(node) || node.IsUnder(hit) || !IsDrawnOver(hit, node);
+    }
+
+    private static bool IsDrawnOver(Node cover, Node node)
+    {
+        var drawn = Drawn();
+        return Array.FindLastIndex(drawn, item => item.Graphic.Node == cover)
+            > Array.FindLastIndex(drawn, item => item.Graphic.Node.IsUnder(node));
+    }
 
     private static IEnumerable<Node> Lineage(Node node)
     {

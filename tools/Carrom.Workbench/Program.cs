@@ -3,6 +3,7 @@ using Carrom.Workbench;
 
 const string Usage = """
     gallery DIR [filter]           pictures of every screen in both languages, and contact sheets of them
+    art DIR [filter]               contact sheets of the sprites whose bundle or name matches
     bench [filter]                 measures the game; one "name value" line for each figure
     soak [hours] [seed] [filter]   long seeded random play
     """;
@@ -11,6 +12,7 @@ CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
 bool succeeded = args switch
 {
     ["gallery", var folder, ..] => GalleryCommand.Run(folder, Argument(2, "")),
+    ["art", var folder, ..] => ArtCommand.Run(folder, Argument(2, "")),
     ["bench", ..] => BenchCommand.Run(Argument(1, "")),
     ["soak", ..] when double.TryParse(Argument(1, "20"), out double hours) && int.TryParse(Argument(2, "1"), out int seed) =>
         SoakCommand.Run(TimeSpan.FromHours(hours), seed, Argument(3, "")),

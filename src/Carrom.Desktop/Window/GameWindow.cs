@@ -39,13 +39,19 @@ internal sealed unsafe class GameWindow : IDisposable
 
     public void Show() => SDL_ShowWindow(Handle);
 
-    public void SetIcon(SKBitmap icon)
+    public void SetIcon(Sprite icon)
     {
-        using var straight = new SKBitmap(icon.Info.WithColorType(SKColorType.Rgba8888).WithAlphaType(SKAlphaType.Unpremul));
-        using var pixels = icon.PeekPixels();
-        pixels.ReadPixels(straight.Info, straight.GetPixels(), straight.RowBytes);
-        var surface = SDL_CreateSurfaceFrom(
-            straight.Width, straight.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, straight.GetPixels(), straight.RowBytes);
+        var (width, height) = ((int)icon.Size.X, (int)icon.Size.Y);
+        var surface = SDL_CreateSurface(width, height, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888);
+        for (int y = 0; y < height; y++)
+        {
+            for (int x = 0; x < width; x++)
+            {
+                var pixel = icon.GetPixel(x, height - 1 - y);
+                SDL_WriteSurfacePixelFloat(surface, x, y, pixel.R, pixel.G, pixel.B, pixel.A);
+            }
+        }
+
         SDL_SetWindowIcon(Handle, surface);
         SDL_DestroySurface(surface);
     }

@@ -32,5 +32,5 @@ internal sealed class RandomPlay : SoakRun
     private static Vector2 AnyPoint(Random random) => Screen.Size * new Vector2(random.NextSingle(), random.NextSingle());
 
     private static Vector2 AnyControl(HeadlessGame game, Random random) =>
-        game.ReachableControls is { Count: > 0 } controls ? HeadlessGame.PointOf(controls[random.Next(controls.Count)]) : AnyPoint(random);
+        game.Pressables is { Count: > 0 } spots ? spots[random.Next(spots.Count)].Point : AnyPoint(random);
 }
