@@ -29,7 +29,8 @@ internal static class StrikeLayer
         }
 
         var tick = new NoiseBand(FilterKind.Band, Math.Min(hertz * 3, 6000), Glide: 0, Resonance: 0.7);
-        tick.Add(track, cue with { Gain = cue.Gain * TickLevel * hardness * hardness }, new Envelope(contact, contact, TickSeconds), random);
+        var tickCue = cue with { Gain = cue.Gain * TickLevel * hardness * hardness };
+        tick.Add(track, tickCue, new Envelope(contact, contact, TickSeconds), random);
     }
 
     private static void AddMode(Track track, double at, double hertz, double gain, double decay, double contact)
