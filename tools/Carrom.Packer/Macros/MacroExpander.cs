@@ -50,6 +50,12 @@ public sealed class MacroExpander(MacroLibrary shared)
 
         var part = scope.Macros.Find("Part", source.Name.LocalName);
         var element = WithAttributesEvaluated(source, scope, appliesStyles: part?.Attribute("style") is null);
+        if (source.Name == "Component")
+        {
+            element.Name = element.Required<string>("is");
+            element.SetAttributeValue("is", null);
+        }
+
         switch (source.Name.LocalName)
         {
             case "Repeat":
