@@ -76,11 +76,11 @@ public static partial class RlsDbg
 
     private static string DataSuffix => Pick(release: "", debug: "_debug");
 
-    /// <summary>Selects an environment's values; readers that keep a copy must come after it.</summary>
-    public static void Initialize(int deployEnv) => Selected.Value = deployEnv switch
+    /// <summary>Selects the values of the build's environment; readers that keep a copy must come after it.</summary>
+    public static void Initialize() => Selected.Value = DeployOption.deployEnv switch
     {
-        2 => Debug,
-        3 => PreRelease,
+        DeployEnvEnum.Debug => Debug,
+        DeployEnvEnum.PreRelease => PreRelease,
         _ => Release,
     };
 
