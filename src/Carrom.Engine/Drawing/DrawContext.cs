@@ -19,8 +19,8 @@ public sealed class DrawContext
     /// <summary>The graphic's colour, faded by the groups above it.</summary>
     public Color Color { get; private set; }
 
-    /// <summary>The part of <see cref="Color"/>'s alpha that comes from groups.</summary>
-    public float GroupAlpha { get; private set; }
+    /// <summary>The part of <see cref="Color"/> that comes from groups and dimmed controls.</summary>
+    public Color InheritedTint { get; private set; }
 
     /// <summary>How many of the surface's pixels one local unit covers, along the axis that is stretched most.</summary>
     public float DeviceScale { get; private set; }
@@ -107,8 +107,8 @@ public sealed class DrawContext
     internal void Begin(SKCanvas canvas, DrawItem item, Matrix3x2 toDevice)
     {
         Canvas = canvas;
-        GroupAlpha = item.GroupAlpha;
-        Color = item.Graphic.Color * new Color(item.Brightness, item.Brightness, item.Brightness, GroupAlpha);
+        InheritedTint = new Color(item.Brightness, item.Brightness, item.Brightness, item.GroupAlpha);
+        Color = item.Graphic.Color * InheritedTint;
         LocalToDevice = toDevice;
         DeviceScale = MathF.Max(float.Hypot(toDevice.M11, toDevice.M12), float.Hypot(toDevice.M21, toDevice.M22));
         canvas.SetMatrix(toDevice.ToSkia());

@@ -56,5 +56,6 @@ internal static class Handlers
         }
     }
 
-    public static void Send<T>(Node? node, PointerEvent pointer, Action<T, PointerEvent> call) => Send<T, PointerEvent>(node, pointer, call);
+    public static void Send<T>(Node? node, PointerEvent pointer, Action<T, PointerEvent> call) =>
+        Send<T, PointerEvent>(node, pointer, call);
 }

@@ -1,6 +1,6 @@
 namespace Carrom.Engine;
 
-/// <summary>What the pointer's handlers share. An event goes to the nearest node, from the hit one up, with a live handler of its kind.</summary>
+/// <summary>Hears the pointer. An event goes to the nearest node, from the hit one up, with a live handler of its kind.</summary>
 public interface IPointerHandler
 {
     /// <summary>Whether a click or a drag would do something now, which the hand cursor shows.</summary>

@@ -89,7 +89,7 @@ public sealed partial class Node
     /// <summary>Whether this node carries an outermost canvas, which covers the screen whatever its parents do.</summary>
     public bool IsScreenCanvas => _canvas is not null && Parent?.Refreshed()._isInCanvas != true;
 
-    /// <summary>A further scale about the rectangle's centre that is set only while the frame is drawn; see <see cref="Squashes"/>.</summary>
+    /// <summary>A further scale about the rectangle's centre that is set only for drawing; see <see cref="Squashes"/>.</summary>
     internal float Squash { get; set => Change(ref field, value); } = 1f;
 
     private Vector2 ParentScale => Parent?.WorldScale ?? Vector2.One;

@@ -1,6 +1,6 @@
 namespace Carrom.Engine;
 
-/// <summary>A widget that can be pressed and selected. It squashes under the pointer and looks dimmed while it is not interactable.</summary>
+/// <summary>A widget that can be pressed and selected. It squashes under the pointer and is dimmed while not interactable.</summary>
 public abstract class Control : Widget, IPressHandler
 {
     private const float DimmedBrightness = 0.6f;

@@ -1,6 +1,6 @@
 namespace Carrom.Engine;
 
-/// <summary>Shows part of a larger content node, which is dragged, flung or wheeled. The content's parent is the view and clips it.</summary>
+/// <summary>Shows part of a larger content node, which is dragged, flung or wheeled. The content's parent clips it.</summary>
 public class ScrollView : Widget, IDragHandler, IWheelHandler
 {
     private const float UnitsPerNotch = 110f;
@@ -53,7 +53,7 @@ public class ScrollView : Widget, IDragHandler, IWheelHandler
 
     public bool IsDragging { get; private set; }
 
-    /// <summary>How far the view is from the content's left and top edges. Setting it stops the movement and keeps within the ends.</summary>
+    /// <summary>The view's distance from the content's top left corner. Setting it stops the movement and keeps within the ends.</summary>
     public Vector2 Offset
     {
         get => RawOffset;

@@ -1,6 +1,6 @@
 namespace Carrom.Engine;
 
-/// <summary>A component that the pointer works. Its node's rectangle can be hit, unless a blocking graphic there gives another shape.</summary>
+/// <summary>Something the pointer works. Its node's rectangle can be hit, unless a blocking graphic there gives the shape.</summary>
 public abstract class Widget : Component
 {
     /// <summary>A widget that is not interactable still stops the pointer, but does nothing.</summary>

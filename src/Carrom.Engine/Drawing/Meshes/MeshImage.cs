@@ -25,7 +25,7 @@ public abstract class MeshImage : Image
     public override bool Contains(Vector2 localPoint) => Mesh.Contains(localPoint);
 
     protected internal override void Draw(DrawContext context) =>
-        context.DrawMesh(Mesh, Sprite, new Ink(Color.White.WithAlpha(context.GroupAlpha), Additive, Greyscale));
+        context.DrawMesh(Mesh, Sprite, new Ink(context.InheritedTint, Additive, Greyscale));
 
     /// <summary>Fills an empty mesh; the vertices carry the image's colour. The base adds the plain rectangle.</summary>
     protected virtual void BuildMesh(Mesh mesh) => mesh.AddQuad(Node.Rect, Color);
