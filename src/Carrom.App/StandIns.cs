@@ -2,7 +2,7 @@ using Carrom.Platform;
 
 namespace Carrom.App;
 
-/// <summary>Says which class answers for each outside service. One that keeps data keeps it in <see cref="DataFolders.Services"/>.</summary>
+/// <summary>Says which class answers for each outside service. Their own data goes in <see cref="DataFolders.Services"/>.</summary>
 internal static class StandIns
 {
     public static ServiceRegistry Register(DataFolders folders)

@@ -111,6 +111,8 @@ public sealed partial class HeadlessGame
     private Vector2 Reach(string what, Func<IEnumerable<Node>> candidates)
     {
         var approach = new Approach(candidates);
-        return RunUntil(approach.Advance, ReachTimeoutSeconds) ? approach.Point : throw Failure($"Cannot reach {what}: {approach.Obstacle}.");
+        return RunUntil(approach.Advance, ReachTimeoutSeconds)
+            ? approach.Point
+            : throw Failure($"Cannot reach {what}: {approach.Obstacle}.");
     }
 }

@@ -57,7 +57,7 @@ public sealed partial class HeadlessGame
     public void WaitForText(string text, float timeoutSeconds = DefaultTimeoutSeconds) =>
         WaitUntil(() => Shows(text), timeoutSeconds, $"the text \"{text}\"");
 
-    /// <summary>Runs frames until a task of the game ends. A real <c>await</c> would hang, since only frames resume the game's code.</summary>
+    /// <summary>Runs frames until a task of the game ends. A real <c>await</c> would hang: only frames resume the game.</summary>
     public void Await(Task task, float timeoutSeconds = DefaultTimeoutSeconds)
     {
         WaitUntil(() => task.IsCompleted, timeoutSeconds, "a task");

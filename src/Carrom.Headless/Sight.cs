@@ -21,7 +21,8 @@ internal static class Sight
     public static Node? MaskHiding(Node node)
     {
         var middle = node.ToWorld(node.Rect.Centre);
-        return Lineage(node).FirstOrDefault(above => above.TryGet<Mask>() is { IsLive: true } mask && !mask.Contains(above.ToLocal(middle)));
+        return Lineage(node)
+            .FirstOrDefault(above => above.TryGet<Mask>() is { IsLive: true } mask && !mask.Contains(above.ToLocal(middle)));
     }
 
     /// <summary>Why no touch would get to a node; null if one would.</summary>

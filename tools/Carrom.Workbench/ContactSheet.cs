@@ -11,7 +11,8 @@ internal sealed class ContactSheet(SKSizeI cell, int columns)
 
     private static readonly SKColor Paper = new(0x20, 0x24, 0x28);
     private static readonly SKColor Backing = new(0x4A, 0x66, 0x6E);
-    private static readonly SKTypeface Typeface = SKTypeface.FromStream(typeof(ContactSheet).Assembly.GetManifestResourceStream("Caption.ttf"));
+    private static readonly SKTypeface Typeface =
+        SKTypeface.FromStream(typeof(ContactSheet).Assembly.GetManifestResourceStream("Caption.ttf"));
 
     private SKSizeI Pitch => new(cell.Width + Gap, cell.Height + CaptionHeight + Gap);
 
@@ -19,11 +20,13 @@ internal sealed class ContactSheet(SKSizeI cell, int columns)
     public void Save(string path, IReadOnlyList<(string Caption, SKImage? Picture)> items)
     {
         int rows = (items.Count + columns - 1) / columns;
-        using var surface = SKSurface.Create(new SKImageInfo((Math.Min(columns, items.Count) * Pitch.Width) + Gap, (rows * Pitch.Height) + Gap));
+        int width = (Math.Min(columns, items.Count) * Pitch.Width) + Gap;
+        using var surface = SKSurface.Create(new SKImageInfo(width, (rows * Pitch.Height) + Gap));
         surface.Canvas.Clear(Paper);
         foreach (var (index, (caption, picture)) in items.Index())
         {
-            var place = SKRect.Create(Gap + (index % columns * Pitch.Width), Gap + (index / columns * Pitch.Height), cell.Width, cell.Height);
+            var (row, column) = Math.DivRem(index, columns);
+            var place = SKRect.Create(Gap + (column * Pitch.Width), Gap + (row * Pitch.Height), cell.Width, cell.Height);
             DrawPicture(surface.Canvas, picture, place);
             DrawCaption(surface.Canvas, caption, place);
         }

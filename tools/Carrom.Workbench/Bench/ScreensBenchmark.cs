@@ -7,6 +7,9 @@ internal sealed class ScreensBenchmark : Benchmark
 {
     private const int FramesPerScreen = 200;
 
+    // Fewer than these are all loading, which is not a steady frame.
+    private const int FewestUpdates = 10;
+
     public override IEnumerable<Figure> Measure()
     {
         var (screen, milliseconds) = Discovery.Find<Tour>("").SelectMany(MeasureTour).MaxBy(result => result.Milliseconds);
@@ -25,7 +28,8 @@ internal sealed class ScreensBenchmark : Benchmark
         // Running further frames here would put the tour out of step, so the updates are those that led up to the screen.
         tour.Run(game, name =>
         {
-            double update = updates.Count == 0 ? 0 : Percentile([.. updates.TakeLast(FramesPerScreen)], 50);
+            game.Draw();
+            double update = updates.Count < FewestUpdates ? 0 : Percentile([.. updates.TakeLast(FramesPerScreen)], 50);
             results.Add(($"{tour.Name}-{name}", update + Percentile(TimeDrawing(game), 99)));
         });
         return results;
