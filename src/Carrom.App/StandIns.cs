@@ -12,6 +12,10 @@ internal static class StandIns
         services.Add(() => new LocalWebService(folders.Services));
         services.Add<IWebTransport>(() => new WebTransport(services.Get<LocalWebService>()));
         services.Add<INetworkProbe>(() => new SystemNetworkProbe());
+        services.Add<IRemoteConfigService>(() => new LocalRemoteConfig(folders.Root));
+        services.Add<IAnalytics>(() => new LocalAnalytics());
+        services.Add<IProtectedStorage>(() => new LocalProtectedStorage(folders.Saves));
+        services.Add<IVibrator>(() => new LocalVibrator());
         return services;
     }
 }

@@ -1,0 +1,24 @@
+using static Carrom.Game.Core.PlayerPrefKey;
+
+namespace Carrom.Game.Core;
+
+/// <summary>A stored count that lapses at the next local midnight.</summary>
+public sealed class DailyCounter(string expiryKey, string countKey)
+{
+    public static DailyCounter RewardedImpressions { get; } = new(KEY_DAILY_REWARDED_IMPRESSION_TIMSTAMP, KEY_DAILY_REWARDED_IMPRESSION_COUNT);
+
+    public static DailyCounter InterstitialImpressions { get; } =
+        new(KEY_DAILY_INTERSTITIAL_IMPRESSION_TIMSTAMP, KEY_DAILY_INTERSTITIAL_IMPRESSION_COUNT);
+
+    public static DailyCounter AdImpressions { get; } = new(KEY_DAILY_ADIMPRESSION_TIMSTAMP, KEY_DAILY_ADIMPRESSION_COUNT);
+
+    public int Count
+    {
+        get => PlayerPrefsHelper.GetLong(expiryKey) < DateHelper.UnixNow ? 0 : PlayerPrefsHelper.GetInt(countKey);
+        set
+        {
+            PlayerPrefsHelper.SetLong(expiryKey, DateHelper.ConvertToUnixTimestamp(Clock.Now.Date.AddDays(1)));
+            PlayerPrefsHelper.SetInt(countKey, value);
+        }
+    }
+}

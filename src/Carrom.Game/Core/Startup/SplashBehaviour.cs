@@ -1,0 +1,78 @@
+using Carrom.Game.Protocol;
+
+namespace Carrom.Game.Core;
+
+/// <summary>Starts the game: settings, bundles and managers, and then the tutorial or the lobby.</summary>
+public sealed class SplashBehaviour : Component
+{
+    private static readonly string[] LoadInSplashABNames = [ABPathConst.AB_CONFIG, ABPathConst.AB_SCENE, ABPathConst.AB_HOTASSET];
+
+    protected override void OnCreate()
+    {
+        if (!DeployOption.logEnabled)
+        {
+            Log.MinimumLevel = LogLevel.Exception;
+        }
+
+        RlsDbg.Initialize();
+        Tween.SafeMode = DeployOption.deployEnv == DeployEnvEnum.Release;
+    }
+
+    protected override void OnStart() => StartRoutine(StartGame());
+
+    private static IEnumerable<Yield> StartGame()
+    {
+        yield return Yield.For(LoadAssetBundle());
+        yield return Yield.For(InitializeMgrs());
+        InitSoundEffect();
+        LogEventHelper.LogEvent($"Splash_{Utility.GetSimpleVersion()}");
+        OpenFirstScene();
+    }
+
+    private static IEnumerable<Yield> LoadAssetBundle()
+    {
+        foreach (string path in LoadInSplashABNames)
+        {
+            var load = AssetBundleMgr.Instance.LoadAssetBundleAsync(path);
+            yield return Yield.Until(() => load.IsCompleted);
+            if (load.Exception?.InnerException is { } failure)
+            {
+                Log.Error($"Could not load {path}: {failure.Message}");
+            }
+        }
+    }
+
+    private static IEnumerable<Yield> InitializeMgrs() => StartupGroups.Run(StartupGroups.All);
+
+    private static void InitSoundEffect()
+    {
+        if (PlayerPrefsHelper.GetBool(PlayerPrefKey.KEY_OPTION_GAME_SOUND, defaultValue: true))
+        {
+            Utility.UnMuteAllSound();
+        }
+        else
+        {
+            Utility.MuteAllSound();
+        }
+    }
+
+    private static void OpenFirstScene()
+    {
+        bool isTutorialDone = PlayerPrefsHelper.GetBool(PlayerPrefKey.KEY_USER_TUTORIAL_DONE);
+        try
+        {
+            if (isTutorialDone)
+            {
+                ToScene.ToMainScene(new ToMainScene { frowWhere = ToMainScene.FrowWhere.SplashScene });
+            }
+            else
+            {
+                ToScene.ToTutorialScene();
+            }
+        }
+        catch (Exception exception) when (exception is FileNotFoundException or ContentException)
+        {
+            Log.Error($"Could not open {(isTutorialDone ? SceneName.Main : SceneName.TUTORIAL_SCENE)}: {exception.Message}");
+        }
+    }
+}

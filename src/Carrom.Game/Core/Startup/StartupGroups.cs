@@ -1,0 +1,57 @@
+using Carrom.Game.Match;
+
+namespace Carrom.Game.Core;
+
+/// <summary>The managers in the order in which they start, one group to a frame. A manager joins with one line.</summary>
+internal static class StartupGroups
+{
+    public static IReadOnlyList<Action[]> All { get; } =
+    [
+        // 1: what the others depend on.
+        [
+            () => FirebaseRemoteConfig.Instance.Initialize(),
+        ],
+
+        // 2: tasks, rooms and tables.
+        [
+            () => AdditionConfigMgr.GetInstance().Initialize(),
+            () => PuckPositionMgr.GetInstance().Initialize(),
+        ],
+
+        // 3: the operation log and the shop.
+        [
+            () => OperateLogMgr.GetInstance().Initialize(),
+        ],
+
+        // 4: PeakShot and the ad policy.
+        [
+        ],
+
+        // 5: spins, guides, milestones, Lucky7 and the pass.
+        [
+            () => CustomEventMgr.GetInstance().Initialize(),
+        ],
+
+        // 6: owned props, the login and the backup.
+        [
+        ],
+
+        // 7: what needs the owned props or the ads.
+        [
+        ],
+    ];
+
+    /// <summary>Runs groups one frame apart. A manager that fails is logged, so that it cannot strand the player on the splash.</summary>
+    public static IEnumerable<Yield> Run(IReadOnlyList<Action[]> groups)
+    {
+        foreach (var (index, group) in groups.Index())
+        {
+            if (index > 0)
+            {
+                yield return Yield.NextFrame;
+            }
+
+            Array.ForEach(group, Log.Guard);
+        }
+    }
+}

@@ -1,0 +1,11 @@
+namespace Carrom.SubGames;
+
+/// <summary>A sub-game's way to the shared coin balance.</summary>
+public static class MainGameUserAssetsAPI
+{
+    private static readonly PerGame<IMainGameUserAssets> Service = new(() => IOCContainer.GetInstance().Require<IMainGameUserAssets>());
+
+    public static long GetCoins() => Service.Value.GetCoins();
+
+    public static void SetCoins(long coins) => Service.Value.SetCoins(coins);
+}
