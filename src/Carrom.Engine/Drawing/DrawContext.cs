@@ -2,16 +2,20 @@ using SkiaSharp;
 
 namespace Carrom.Engine;
 
-/// <summary>What a <see cref="Graphic"/> draws with; it holds only during that call.</summary>
-public sealed class DrawContext
+/// <summary>What a <see cref="Graphic"/> draws with; it holds only during that call. Its own drawing methods expect the canvas's matrix as given.</summary>
+public sealed class DrawContext : IDisposable
 {
     // A hard-edged line thinner than this would come and go with its place on the pixel grid.
     private const float ThinnestHardLinePixels = 2f;
     private const float UprightTolerance = 1e-4f;
 
-    private readonly Brush _brush;
+    private readonly Brush _brush = new();
+    private readonly Blitter _blitter = new();
+    private bool _isOnGpu;
 
-    internal DrawContext(Brush brush) => _brush = brush;
+    internal DrawContext()
+    {
+    }
 
     /// <summary>The surface, in the node's local coordinates: the origin at the pivot and y up.</summary>
     public SKCanvas Canvas { get; private set; } = null!;
@@ -28,9 +32,7 @@ public sealed class DrawContext
     /// <summary>Takes local coordinates to the surface's pixels.</summary>
     public Matrix3x2 LocalToDevice { get; private set; }
 
-    internal bool IsUpright => MathF.Abs(LocalToDevice.M12) + MathF.Abs(LocalToDevice.M21) < DeviceScale * UprightTolerance;
-
-    internal bool IsOnGpu { get; set; }
+    internal bool IsUpright => KeepsAxes(LocalToDevice);
 
     /// <summary>False if nothing drawn in a local rectangle could show, as it is off the screen or masked away.</summary>
     public bool IsVisible(Rect rect) => !Canvas.QuickReject(rect.ToSkia());
@@ -41,8 +43,20 @@ public sealed class DrawContext
         Canvas.DrawRect(rect.ToSkia(), _brush.ForColor(ink, softEdges: isThin || !IsUpright));
     }
 
-    /// <summary>Stretches a sprite over a rectangle.</summary>
-    public void DrawSprite(Sprite sprite, Rect rect, Ink ink) => DrawSprite(sprite, rect.Centre, new SpriteLayout(rect.Size), ink, snap: false);
+    /// <summary>Stretches a sprite over a rectangle, or fills it if there is none; <paramref name="degrees"/> turns it about its centre.</summary>
+    public void DrawSprite(Sprite? sprite, Rect rect, Ink ink, float degrees = 0f)
+    {
+        var toDevice = PictureToDevice(rect, degrees);
+        if (sprite is not null)
+        {
+            DrawSampled(sprite, new SpriteLayout(rect.Size), toDevice, ink);
+            return;
+        }
+
+        Canvas.SetMatrix(toDevice.ToSkia());
+        Canvas.DrawRect(SKRect.Create(rect.Width, rect.Height), _brush.ForColor(ink, softEdges: true));
+        Canvas.SetMatrix(LocalToDevice.ToSkia());
+    }
 
     /// <summary>Draws a sprite in perspective, with soft edges.</summary>
     public void DrawQuad(Sprite sprite, Quad quad, Ink ink)
@@ -69,48 +83,77 @@ public sealed class DrawContext
         }
     }
 
-    internal void DrawSprite(Sprite sprite, Vector2 centre, SpriteLayout layout, Ink ink, bool snap)
+    void IDisposable.Dispose()
     {
-        var rect = new Rect(centre - (layout.Size / 2f), layout.Size);
-        if (rect is not { Width: > 0f, Height: > 0f } || !IsVisible(rect))
+        _brush.Dispose();
+        _blitter.Dispose();
+    }
+
+    internal void DrawSprite(Sprite sprite, Rect rect, SpriteLayout layout, Ink ink, bool snap)
+    {
+        if (!IsVisible(rect))
         {
             return;
         }
 
-        var paint = _brush.ForSprite(ink, softEdges: !IsUpright);
-        Canvas.Save();
-        if (!snap || !PixelFit.TryDraw(this, sprite, centre, layout, paint))
+        var toDevice = PictureToDevice(rect, degrees: 0f);
+        if (snap && IsUpright && PixelFit.TextureFor(sprite, layout, toDevice, _isOnGpu) is { } fitted)
         {
-            Canvas.Translate(rect.Min.X, rect.Max.Y);
-            Canvas.Scale(1f, -1f);
-            layout.Paint(Canvas, sprite, layout.TextureOf(sprite, new Vector2(DeviceScale)), Texture.Smooth, paint);
+            DrawFitted(fitted, PixelFit.Corner(fitted, Vector2.Transform(rect.Centre, LocalToDevice)), ink);
         }
-
-        Canvas.Restore();
-    }
-
-    /// <summary>Draws something small on a canvas that the caller has turned, so always with soft edges.</summary>
-    internal void DrawSpeck(Sprite? sprite, Rect rect, Ink ink)
-    {
-        if (sprite is null)
+        else
         {
-            Canvas.DrawRect(rect.ToSkia(), _brush.ForColor(ink, softEdges: true));
-        }
-        else if (IsVisible(rect))
-        {
-            var texture = sprite.TextureFor(rect.Width * DeviceScale / sprite.Size.X);
-            Canvas.Scale(1f, -1f);
-            Canvas.DrawImage(texture.Image, rect.ToSkia(), Texture.Smooth, _brush.ForSprite(ink, softEdges: true));
+            DrawSampled(sprite, layout, toDevice, ink);
         }
     }
 
-    internal void Begin(SKCanvas canvas, DrawItem item, Matrix3x2 toDevice)
+    internal void BeginFrame(SKCanvas canvas)
     {
         Canvas = canvas;
+        _isOnGpu = canvas.Context is not null;
+        _blitter.Attach(canvas);
+    }
+
+    internal void BeginGraphic(DrawItem item, Matrix3x2 toDevice)
+    {
         InheritedTint = new Color(item.Brightness, item.Brightness, item.Brightness, item.GroupAlpha);
         Color = item.Graphic.Color * InheritedTint;
         LocalToDevice = toDevice;
         DeviceScale = MathF.Max(float.Hypot(toDevice.M11, toDevice.M12), float.Hypot(toDevice.M21, toDevice.M22));
-        canvas.SetMatrix(toDevice.ToSkia());
+        Canvas.SetMatrix(toDevice.ToSkia());
+    }
+
+    private static bool KeepsAxes(Matrix3x2 m) => MathF.Abs(m.M12) + MathF.Abs(m.M21) < (MathF.Abs(m.M11) + MathF.Abs(m.M22)) * UprightTolerance;
+
+    // A picture's coordinates begin at its top left corner and run down.
+    private Matrix3x2 PictureToDevice(Rect rect, float degrees) =>
+        new Matrix3x2(1f, 0f, 0f, -1f, rect.Min.X, rect.Max.Y) * Matrix3x2.CreateRotation(float.DegreesToRadians(degrees), rect.Centre) * LocalToDevice;
+
+    private void DrawFitted(Texture fitted, Vector2 corner, Ink ink)
+    {
+        if (ink.IsPlain || !_blitter.TryCopy(Canvas, fitted, corner, ink))
+        {
+            Canvas.ResetMatrix();
+            Canvas.DrawImage(fitted.Image, corner.X, corner.Y, SKSamplingOptions.Default, _brush.ForSprite(ink, softEdges: false));
+            Canvas.SetMatrix(LocalToDevice.ToSkia());
+        }
+    }
+
+    private void DrawSampled(Sprite sprite, SpriteLayout layout, Matrix3x2 toDevice, Ink ink)
+    {
+        if (layout.Size is not { X: > 0f, Y: > 0f })
+        {
+            return;
+        }
+
+        var texture = layout.TextureOf(sprite, new Vector2(DeviceScale));
+        bool softEdges = !KeepsAxes(toDevice);
+        bool isForSkia = layout.HasClearSurround || (ink.IsPlain && layout.IsStretched && !softEdges);
+        if (isForSkia || !_blitter.TryDraw(Canvas, texture, layout.Axes(sprite, texture), toDevice, ink, softEdges))
+        {
+            Canvas.SetMatrix(toDevice.ToSkia());
+            layout.Paint(Canvas, sprite, texture, _brush.ForSprite(ink, softEdges));
+            Canvas.SetMatrix(LocalToDevice.ToSkia());
+        }
     }
 }

@@ -116,7 +116,7 @@ public class Image : Graphic
         var drawn = (layout, new Vector2(context.LocalToDevice.M11, context.LocalToDevice.M22));
         bool isSteady = (_lastDrawn ?? drawn) == drawn;
         _lastDrawn = drawn;
-        context.DrawSprite(sprite, rect.Centre, layout, ink, snap: isSteady && MaySnapToPixels(context));
+        context.DrawSprite(sprite, rect, layout, ink, snap: isSteady && MaySnapToPixels(context));
     }
 
     private Rect Fitted(Vector2 shape)

@@ -8,8 +8,6 @@ internal record struct Particle(
     {
         float aspect = Sprite is null ? 1f : Sprite.Size.Y / Sprite.Size.X;
         var size = Width * scale * new Vector2(1f, aspect * MathF.Abs(float.CosPi(Age * Flutter)));
-        context.Canvas.Translate(Position.X, Position.Y);
-        context.Canvas.RotateDegrees(align ? Velocity.Angle() : StartAngle + (Spin * Age));
-        context.DrawSpeck(Sprite, new Rect(-size / 2f, size), ink);
+        context.DrawSprite(Sprite, new Rect(Position - (size / 2f), size), ink, align ? Velocity.Angle() : StartAngle + (Spin * Age));
     }
 }

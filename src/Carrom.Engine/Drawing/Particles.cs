@@ -148,9 +148,7 @@ public sealed class Particles : Graphic
             float progress = particle.Age / particle.Life;
             var tint = context.Color * particle.Tint;
             var ink = new Ink(tint.WithAlpha(tint.A * Ramp(progress, FadeIn) * Ramp(1f - progress, FadeOut)), Additive);
-            context.Canvas.Save();
             particle.Draw(context, float.Lerp(1f, EndScale, progress), Align, ink);
-            context.Canvas.Restore();
         }
     }
 

@@ -11,26 +11,27 @@ public sealed class Renderer : IDisposable
         Matrix3x2.CreateScale(Screen.UnitsPerWorldUnit, -Screen.UnitsPerWorldUnit) * Matrix3x2.CreateTranslation(Screen.Size / 2f);
 
     private readonly DrawList _list = DrawList.Current;
-    private readonly Brush _brush = new();
-    private readonly DrawContext _context;
+    private readonly DrawContext _context = new();
     private Matrix3x2 _worldToDevice;
 
-    private Renderer() => _context = new DrawContext(_brush);
+    private Renderer()
+    {
+    }
 
     /// <summary>Paints the whole screen on a canvas whose matrix makes 720 x 1280, y down, the screen; nothing outside it is touched.</summary>
     public static void Draw(SKCanvas canvas) => GameLoop.Current.Shared<Renderer>().DrawScreen(canvas);
 
-    void IDisposable.Dispose() => _brush.Dispose();
+    void IDisposable.Dispose() => ((IDisposable)_context).Dispose();
 
     private void DrawScreen(SKCanvas canvas)
     {
         using var lease = TextureCache.Shared.Lease();
-        _context.IsOnGpu = canvas.Context is not null;
         var host = canvas.TotalMatrix;
         _worldToDevice = WorldToScreen * new Matrix3x2(host.ScaleX, host.SkewY, host.SkewX, host.ScaleY, host.TransX, host.TransY);
         int hostState = canvas.Save();
         canvas.ClipRect(SKRect.Create(Screen.Width, Screen.Height));
         canvas.Clear(SKColors.Black);
+        _context.BeginFrame(canvas);
         DrawItems(canvas, _list.Collect());
         canvas.RestoreToCount(hostState);
     }
@@ -56,7 +57,7 @@ public sealed class Renderer : IDisposable
             }
 
             int state = canvas.Save();
-            _context.Begin(canvas, item, toDevice);
+            _context.BeginGraphic(item, toDevice);
             Log.Guard((item.Graphic, Context: _context), static call => call.Graphic.Draw(call.Context));
             canvas.RestoreToCount(state);
         }

@@ -91,6 +91,7 @@ public sealed class Label : Graphic
 
     protected internal override void Validate()
     {
+        base.Validate();
         if (FontSize <= 0f || LineSpacing <= 0f || OutlineWidth < 0f)
         {
             throw new ContentException("A label needs a positive font size and line spacing, and no negative outline.");

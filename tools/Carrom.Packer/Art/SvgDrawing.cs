@@ -1,4 +1,5 @@
 using System.Collections.Frozen;
+using System.Globalization;
 using System.Text.RegularExpressions;
 using System.Xml.Linq;
 
@@ -8,6 +9,7 @@ namespace Carrom.Packer;
 internal sealed partial class SvgDrawing
 {
     private const float LongestSide = 4096f;
+    private const int ColorMatrixColumns = 5;
 
     private static readonly XNamespace Svg = "http://www.w3.org/2000/svg";
     private static readonly FrozenSet<string> SpriteAttributes = ["name", "size", "border", "pixelsPerUnit"];
@@ -94,8 +96,22 @@ internal sealed partial class SvgDrawing
             throw element.Mistake(name == "text" ? "Art holds no <text>, which could not be translated: use a label." : $"Art cannot hold <{name}>.");
         }
 
-        return new XElement(Svg + name, element.OwnAttributes(), element.Nodes().Select(node => node is XElement child ? ToSvg(child) : node));
+        var children = element.Nodes().Select(node => node is XElement child ? ToSvg(child) : node);
+        var converted = new XElement(Svg + name, element.OwnAttributes(), children);
+        if (name == "feColorMatrix" && element.Optional("type", "matrix") == "matrix" && converted.Attribute("values") is { } matrix)
+        {
+            matrix.Value = ContentException.At(element.Location(), () => WithOffsetsScaledDown(matrix.Value));
+        }
+
+        return converted;
     }
+
+    // Svg.Skia multiplies the last column of a colour matrix by 255, though Skia takes it from 0 to 1 as SVG does.
+    private static string WithOffsetsScaledDown(string matrix) => string.Join(
+        ' ',
+        matrix.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries)
+            .Select((cell, i) => ContentValues.Parse<float>(cell) / (i % ColorMatrixColumns == ColorMatrixColumns - 1 ? byte.MaxValue : 1))
+            .Select(cell => cell.ToString("F9", CultureInfo.InvariantCulture)));
 
     [GeneratedRegex(@"url\(\s*#([^)\s]+)\s*\)")]
     private static partial Regex UrlReference();

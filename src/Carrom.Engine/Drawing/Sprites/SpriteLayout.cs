@@ -7,6 +7,7 @@ internal readonly record struct SpriteLayout(Vector2 Size)
 {
     // Where the borders meet, the sliver of the sprite that fills the middle, in pixels.
     private const float ThinnestSlice = 0.01f;
+    private const float ThinnestMiddleShare = 1e-4f;
 
     public Edges Border { get; init; }
 
@@ -21,7 +22,7 @@ internal readonly record struct SpriteLayout(Vector2 Size)
 
     public bool IsStretched => !IsShaded && Border == default;
 
-    public bool CoversItsRect => !IsShaded || Wrap != TextureWrap.Clear;
+    public bool HasClearSurround => IsShaded && Wrap == TextureWrap.Clear;
 
     private bool IsShaded => IsTiled || Offset != Vector2.Zero;
 
@@ -36,20 +37,51 @@ internal readonly record struct SpriteLayout(Vector2 Size)
     }
 
     /// <summary>Paints from the origin to <see cref="Size"/> with y down, as pictures lie; the canvas's matrix may be left changed.</summary>
-    public void Paint(SKCanvas canvas, Sprite sprite, Texture texture, SKSamplingOptions sampling, SKPaint paint)
+    public void Paint(SKCanvas canvas, Sprite sprite, Texture texture, SKPaint paint)
     {
         if (IsShaded)
         {
-            PaintShaded(canvas, IsTiled ? sprite.Size * DetailScale : Size, texture, paint);
+            PaintShaded(canvas, TileOf(sprite), texture, paint);
         }
         else if (IsStretched)
         {
-            canvas.DrawImage(texture.Image, SKRect.Create(Size.X, Size.Y), sampling, paint);
+            canvas.DrawImage(texture.Image, SKRect.Create(Size.X, Size.Y), Texture.Smooth, paint);
         }
         else
         {
-            PaintSlices(canvas, texture, texture.Size / sprite.Size, sampling, paint);
+            PaintSlices(canvas, texture, texture.Size / sprite.Size, paint);
         }
+    }
+
+    /// <summary>The same mapping as <see cref="Paint"/> draws, but for <see cref="HasClearSurround"/>.</summary>
+    public (TexelAxis X, TexelAxis Y) Axes(Sprite sprite, Texture texture)
+    {
+        var (x, y) = (new TexelAxis(Size.X, (int)texture.Size.X), new TexelAxis(Size.Y, (int)texture.Size.Y));
+        if (IsShaded)
+        {
+            var density = texture.Size / TileOf(sprite);
+            bool repeats = Wrap == TextureWrap.Repeat;
+            return (
+                x with { MiddleDensity = density.X, Shift = Offset.X * x.Texels, Repeats = repeats },
+                y with { MiddleDensity = density.Y, Shift = ((1f - Offset.Y) * y.Texels) - (Size.Y * density.Y), Repeats = repeats });
+        }
+
+        return IsStretched ? (x, y) : (Sliced(x, Border.Left, Border.Right, sprite.Size.X), Sliced(y, Border.Top, Border.Bottom, sprite.Size.Y));
+    }
+
+    private Vector2 TileOf(Sprite sprite) => IsTiled ? sprite.Size * DetailScale : Size;
+
+    private TexelAxis Sliced(TexelAxis axis, float before, float after, float spriteLength)
+    {
+        float density = axis.Texels / spriteLength;
+        float middle = MathF.Max(axis.Length - ((before + after) * BorderScale), axis.Length * ThinnestMiddleShare);
+        return axis with
+        {
+            MiddleStart = before * BorderScale,
+            MiddleEnd = (before * BorderScale) + middle,
+            BorderDensity = density / BorderScale,
+            MiddleDensity = (spriteLength - before - after) * density / middle,
+        };
     }
 
     private void PaintShaded(SKCanvas canvas, Vector2 tile, Texture texture, SKPaint paint)
@@ -62,7 +94,7 @@ internal readonly record struct SpriteLayout(Vector2 Size)
         paint.Shader = null;
     }
 
-    private void PaintSlices(SKCanvas canvas, Texture texture, Vector2 density, SKSamplingOptions sampling, SKPaint paint)
+    private void PaintSlices(SKCanvas canvas, Texture texture, Vector2 density, SKPaint paint)
     {
         float scale = BorderScale;
         ReadOnlySpan<float> fromX = [0f, Border.Left * density.X, texture.Size.X - (Border.Right * density.X), texture.Size.X];
@@ -81,7 +113,7 @@ internal readonly record struct SpriteLayout(Vector2 Size)
                     fromY[row],
                     MathF.Max(fromX[column + 1] - fromX[column], ThinnestSlice),
                     MathF.Max(fromY[row + 1] - fromY[row], ThinnestSlice));
-                canvas.DrawImage(texture.Image, from, new SKRect(toX[column], toY[row], toX[column + 1], toY[row + 1]), sampling, paint);
+                canvas.DrawImage(texture.Image, from, new SKRect(toX[column], toY[row], toX[column + 1], toY[row + 1]), Texture.Smooth, paint);
             }
         }
     }

@@ -15,11 +15,15 @@ internal sealed class Texture : IDisposable
         bitmap.SetImmutable();
         Image = SKImage.FromBitmap(bitmap);
         Size = new Vector2(bitmap.Width, bitmap.Height);
+        Pixels = bitmap.GetPixels();
         IsOpaque = bitmap.AlphaType == SKAlphaType.Opaque;
         ByteCount = bitmap.ByteCount;
     }
 
     public SKImage Image { get; }
+
+    /// <summary>The address of the rows, top first and without gaps.</summary>
+    public nint Pixels { get; }
 
     public Vector2 Size { get; }
 

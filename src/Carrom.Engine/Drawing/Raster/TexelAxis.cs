@@ -1,0 +1,49 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
+
+namespace Carrom.Engine;
+
+/// <summary>Takes distances along one side of a drawn rectangle to the texture's pixels: a border, a middle and a border.</summary>
+/// <param name="Length">The side's length in local units.</param>
+/// <param name="Texels">The texture's length in pixels.</param>
+internal readonly record struct TexelAxis(float Length, int Texels)
+{
+    public float MiddleStart { get; init; }
+
+    public float MiddleEnd { get; init; } = Length;
+
+    public float BorderDensity { get; init; }
+
+    public float MiddleDensity { get; init; } = Texels / Length;
+
+    /// <summary>The texture's pixel at the side's start.</summary>
+    public float Shift { get; init; }
+
+    public bool Repeats { get; init; }
+
+    /// <summary>How much of each of eight surface pixels lies between the side's ends, from 0 to 1.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public Vector256<float> Coverage(Vector256<float> at, float pixelsPerUnit) => Vector256.ClampNative(
+        (Vector256.MinNative(at, Vector256.Create(Length) - at) * pixelsPerUnit) + Vector256.Create(0.5f),
+        Vector256<float>.Zero,
+        Vector256<float>.One);
+
+    /// <summary>The two pixels around each of eight places, always inside the texture, and the second one's share in 256ths.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public (Vector256<int> First, Vector256<int> Second, Vector256<int> Share) Locate(Vector256<float> at)
+    {
+        var inMiddle = Vector256.ClampNative(at, Vector256.Create(MiddleStart), Vector256.Create(MiddleEnd)) - Vector256.Create(MiddleStart);
+        var texel = (inMiddle * MiddleDensity) + ((at - inMiddle) * BorderDensity) + Vector256.Create(Shift - 0.5f);
+        if (Repeats)
+        {
+            texel -= Vector256.Floor(texel / Texels) * Texels;
+        }
+
+        var last = Vector256.Create(Texels - 1);
+        var exact = Vector256.ConvertToInt32Native((texel * 256f) + Vector256.Create(0.5f));
+        exact = Vector256.Max(exact, Vector256<int>.Zero);
+        var first = Vector256.Min(exact >> 8, last);
+        var second = Vector256.ConditionalSelect(Vector256.Equals(first, last), Repeats ? Vector256<int>.Zero : last, first + Vector256<int>.One);
+        return (first, second, exact & Vector256.Create(0xFF));
+    }
+}
