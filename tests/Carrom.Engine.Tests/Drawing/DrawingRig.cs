@@ -1,0 +1,52 @@
+using SkiaSharp;
+
+namespace Carrom.Engine.Tests;
+
+/// <summary>A canvas in a bare game, small sprites to put on it, and pictures of the result.</summary>
+public sealed class DrawingRig : IDisposable
+{
+    public DrawingRig() => Sheet = new Node("Canvas").Add<Canvas>().Node;
+
+    public EngineRig Engine { get; } = new(host => host with { SortingLayers = [Canvas.DefaultLayer, "Front"] });
+
+    public Node Sheet { get; }
+
+    /// <summary>Forty units square: red and lime above, blue and white below.</summary>
+    public static Sprite Quarters(Edges border = default)
+    {
+        using var bitmap = new SKBitmap(80, 80);
+        SKColor[] colors = [SKColors.Red, SKColors.Lime, SKColors.Blue, SKColors.White];
+        for (int i = 0; i < colors.Length; i++)
+        {
+            bitmap.Erase(colors[i], SKRectI.Create(i % 2 * 40, i / 2 * 40, 40, 40));
+        }
+
+        using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        return new Sprite("quarters", new SpriteFile(new Vector2(40f), 2f, [png.ToArray()]) { Border = border, PixelsPerUnit = 20f });
+    }
+
+    /// <param name="skiaOnly">Hides the surface's memory from the engine, as a graphics card does.</param>
+    public static SKBitmap Picture(float scale = 1f, bool skiaOnly = false)
+    {
+        var bitmap = new SKBitmap((int)(Screen.Width * scale), (int)(Screen.Height * scale));
+        using var surface = SKSurface.Create(bitmap.Info, bitmap.GetPixels());
+        using var bare = new SKCanvas(bitmap);
+        var canvas = skiaOnly ? bare : surface.Canvas;
+        canvas.Scale(scale);
+        Renderer.Draw(canvas);
+        return bitmap;
+    }
+
+    /// <summary>The colour as "#rgb" at a point of the canvas.</summary>
+    public static string ColorAt(SKBitmap picture, float x, float y)
+    {
+        float scale = picture.Width / (float)Screen.Width;
+        var color = picture.GetPixel((int)((picture.Width / 2f) + (x * scale)), (int)((picture.Height / 2f) - (y * scale)));
+        return $"#{color.Red >> 4:x}{color.Green >> 4:x}{color.Blue >> 4:x}";
+    }
+
+    public T Add<T>(float size = 100f, Node? parent = null)
+        where T : Component, new() => new Node(typeof(T).Name, parent ?? Sheet) { Size = new Vector2(size) }.Add<T>();
+
+    public void Dispose() => Engine.Dispose();
+}

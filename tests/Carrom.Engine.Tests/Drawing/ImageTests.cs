@@ -1,0 +1,138 @@
+using static Carrom.Engine.Tests.DrawingRig;
+
+namespace Carrom.Engine.Tests;
+
+public sealed class ImageTests
+{
+    private static readonly Dictionary<string, Action<Image>> Setups = new()
+    {
+        ["plain"] = _ => { },
+        ["no sprite"] = image => (image.Sprite, image.Color) = (null, new Color(1f, 1f, 0f)),
+        ["mirrored"] = image => image.Node.Scale = new Vector2(-1f, 1f),
+        ["turned"] = image => image.Node.Rotation = 90f,
+        ["tinted"] = image => image.Color = new Color(1f, 0f, 1f),
+        ["faded by a group"] = image => image.Node.Parent!.Add<Group>().Alpha = 0.4f,
+        ["grey"] = image => image.Greyscale = true,
+        ["additive"] = image => (image.Additive, image.Node.Parent!.Add<Image>().Color) = (true, new Color(0f, 0f, 1f)),
+        ["bar"] = image => (image.FillMode, image.FillAmount) = (FillMode.FromRight, 0.5f),
+        ["radial"] = image => (image.FillMode, image.FillAmount) = (FillMode.Clockwise, 0.75f),
+        ["scrolled"] = image => image.TextureOffset = new Vector2(0.5f, 0f),
+        ["scrolled away"] = image => (image.TextureOffset, image.Wrap) = (new Vector2(0f, 0.5f), TextureWrap.Clear),
+        ["tiled"] = image => (image.Tiled, image.DetailScale) = (true, 1.5f),
+        ["sliced"] = image => image.Sprite = Quarters(new Edges(30f, 15f, 5f, 15f)),
+        ["aspect kept"] = image => (image.PreserveAspect, image.Node.Size) = (true, new Vector2(100f, 30f)),
+        ["round mask"] = image => (image.Node.Add<Mask>().Circle, image.Node.Size) = (true, new Vector2(60f)),
+    };
+
+    // The colours are those at the middles of the top left, top right, bottom left and bottom right quarters.
+    [Theory]
+    [InlineData("plain", "#f00 #0f0 #00f #fff")]
+    [InlineData("no sprite", "#ff0 #ff0 #ff0 #ff0")]
+    [InlineData("mirrored", "#0f0 #f00 #fff #00f")]
+    [InlineData("turned", "#0f0 #fff #f00 #00f")]
+    [InlineData("tinted", "#f00 #000 #00f #f0f")]
+    [InlineData("faded by a group", "#600 #060 #006 #666")]
+    [InlineData("grey", "#333 #bbb #111 #fff")]
+    [InlineData("additive", "#f0f #0ff #00f #fff")]
+    [InlineData("bar", "#000 #0f0 #000 #fff")]
+    [InlineData("radial", "#000 #0f0 #00f #fff")]
+    [InlineData("scrolled", "#0f0 #f00 #fff #00f")]
+    [InlineData("scrolled away", "#000 #000 #f00 #0f0")]
+    [InlineData("tiled", "#00f #00f #00f #00f")]
+    [InlineData("sliced", "#0f0 #0f0 #fff #fff")]
+    [InlineData("aspect kept", "#000 #000 #000 #000")]
+    [InlineData("round mask", "#000 #000 #000 #000")]
+    public void LooksTheSameOnEveryDrawingPath(string setup, string expected)
+    {
+        using var rig = new DrawingRig();
+        var image = rig.Add<Image>();
+        image.Sprite = Quarters();
+        Setups[setup](image);
+
+        // A new scale is sampled, a repeated one is fitted to the pixels.
+        foreach (var (scale, skiaOnly) in new[] { (1f, false), (0.75f, false), (1.3f, true), (1.3f, true) })
+        {
+            using var picture = Picture(scale, skiaOnly);
+            Assert.Equal(expected, string.Join(' ', Enumerable.Range(0, 4).Select(i => ColorAt(picture, (i % 2 * 50) - 25, 25 - (i / 2 * 50)))));
+        }
+    }
+
+    [Theory]
+    [InlineData(0f, false)]
+    [InlineData(0f, true)]
+    [InlineData(17f, false)]
+    [InlineData(17f, true)]
+    public void TranslucentSlicesMeetWithoutSeams(float degrees, bool skiaOnly)
+    {
+        using var rig = new DrawingRig();
+        var image = rig.Add<Image>(101.3f);
+        (image.Sprite, image.Alpha, image.Node.Rotation) = (Quarters(new Edges(30f, 30f, 5f, 5f)), 0.4f, degrees);
+
+        foreach (float scale in new[] { 0.83f, 1.17f })
+        {
+            using var picture = Picture(scale, skiaOnly);
+            var diagonal = Enumerable.Range(0, 140).Select(i => (new Vector2(-26f, 26f) + (new Vector2(i, -i) / 2f)).Rotated(degrees));
+            Assert.All(diagonal, point => Assert.Equal("#666", ColorAt(picture, point.X, point.Y)));
+        }
+    }
+
+    [Fact]
+    public void NodesWithoutASizeTakeTheSprites()
+    {
+        using var rig = new DrawingRig();
+        var (bare, sized, piece) = (rig.Add<Image>(0f), rig.Add<Image>(7f), rig.Add<WorldSprite>(0f));
+
+        bare.Sprite = sized.Sprite = piece.Sprite = Quarters();
+
+        Assert.Equal([40f, 7f, 2f], new[] { bare, sized, piece }.Select(image => image.Node.Size.X));
+    }
+
+    [Fact]
+    public void PixelsAreReadFromTheBottomLeftAndLimitedToTheSprite()
+    {
+        Assert.Equal(new Color(0f, 0f, 1f), Quarters().GetPixel(19, 19));
+        Assert.Equal(new Color(0f, 1f, 0f), Quarters().GetPixel(400, 20));
+        Assert.Null(Sprite.FromPicture("broken", [1, 2, 3]));
+    }
+
+    [Fact]
+    public void AMeshIsDrawnAndHitOnlyOnItsTrianglesAndFollowsItsColour()
+    {
+        using var rig = new DrawingRig();
+        var image = rig.Add<Skewed>();
+        image.Sprite = Quarters();
+        Assert.Equal((true, false), (image.Contains(new Vector2(80f, 45f)), image.Contains(new Vector2(-40f, 45f))));
+
+        image.Color = new Color(0f, 1f, 1f);
+
+        using var picture = Picture();
+        Assert.Equal(["#0f0", "#00f", "#0ff"], new[] { ColorAt(picture, 80f, 45f), ColorAt(picture, -30f, -40f), ColorAt(picture, 40f, -40f) });
+    }
+
+    [Fact]
+    public void AQuadIsForeshortenedTowardsItsFarSide()
+    {
+        using var rig = new DrawingRig();
+        rig.Add<Receding>();
+
+        // The picture's middle lies where the diagonals cross, at x = 60.
+        using var picture = Picture();
+        Assert.Equal(["#f00", "#0f0", "#fff"], new[] { ColorAt(picture, 52f, 10f), ColorAt(picture, 68f, 10f), ColorAt(picture, 68f, -10f) });
+    }
+
+    private sealed class Skewed : MeshImage
+    {
+        protected override void BuildMesh(Mesh mesh)
+        {
+            base.BuildMesh(mesh);
+            mesh[1] = mesh[1] with { Position = new Vector2(0f, 50f) };
+            mesh[2] = mesh[2] with { Position = new Vector2(100f, 50f) };
+        }
+    }
+
+    private sealed class Receding : Graphic
+    {
+        protected internal override void Draw(DrawContext context) =>
+            context.DrawQuad(Quarters(), new Quad(new(-100f, -100f), new(-100f, 100f), new(100f, 25f), new(100f, -25f)), new Ink(context.Color));
+    }
+}
