@@ -1,0 +1,9 @@
+namespace Carrom.Platform;
+
+/// <summary>Where on the screen a banner sits.</summary>
+public enum BannerPlace
+{
+    Top,
+    Bottom,
+    Centre,
+}
