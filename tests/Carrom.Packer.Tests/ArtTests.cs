@@ -22,7 +22,9 @@ public sealed class ArtTests : IDisposable
     [InlineData("""<circle r="20" filter="url(#shift)" />""", "#600")]
     public void ASpriteIsDrawnAboutItsCentreWithTheSharedDefinitions(string art, string topRight)
     {
-        var sprite = Pack("a.sprites.xml", $"""<Sprites><defs>{Definitions}</defs><Sprite name="a" size="20" border="3,4">{art}</Sprite></Sprites>""");
+        string sheet = $"""<Sprites><defs>{Definitions}</defs><Sprite name="a" size="20" border="3,4">{art}</Sprite></Sprites>""";
+
+        var sprite = Pack("a.sprites.xml", sheet);
 
         Assert.Equal(Color.Parse(topRight), sprite.GetPixel(15, 15));
         Assert.Equal((new Vector2(20f), new Edges(3f, 4f, 3f, 4f)), (sprite.Size, sprite.Border));

@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Carrom.Engine;
 
-/// <summary>What a <see cref="Graphic"/> draws with; it holds only during that call. Its own drawing methods expect the canvas's matrix as given.</summary>
+/// <summary>What a <see cref="Graphic"/> draws with; it holds only during that call, and its methods expect the matrix as given.</summary>
 public sealed class DrawContext : IDisposable
 {
     // A hard-edged line thinner than this would come and go with its place on the pixel grid.
@@ -43,7 +43,7 @@ public sealed class DrawContext : IDisposable
         Canvas.DrawRect(rect.ToSkia(), _brush.ForColor(ink, softEdges: isThin || !IsUpright));
     }
 
-    /// <summary>Stretches a sprite over a rectangle, or fills it if there is none; <paramref name="degrees"/> turns it about its centre.</summary>
+    /// <summary>Stretches a sprite, or without one a plain colour, over a rectangle turned about its centre.</summary>
     public void DrawSprite(Sprite? sprite, Rect rect, Ink ink, float degrees = 0f)
     {
         var toDevice = PictureToDevice(rect, degrees);
@@ -77,7 +77,8 @@ public sealed class DrawContext : IDisposable
         if (mesh.ToSkia() is { } vertices && IsVisible(mesh.Bounds))
         {
             var paint = _brush.ForSprite(ink, softEdges: false);
-            paint.Shader = sprite is null ? null : new SpriteLayout(mesh.Bounds.Size).TextureOf(sprite, new(DeviceScale)).Shader(TextureWrap.Clamp);
+            var texture = sprite is null ? null : new SpriteLayout(mesh.Bounds.Size).TextureOf(sprite, new Vector2(DeviceScale));
+            paint.Shader = texture?.Shader(TextureWrap.Clamp);
             Canvas.DrawVertices(vertices, sprite is null ? SKBlendMode.Dst : SKBlendMode.Modulate, paint);
             paint.Shader = null;
         }
@@ -123,11 +124,14 @@ public sealed class DrawContext : IDisposable
         Canvas.SetMatrix(toDevice.ToSkia());
     }
 
-    private static bool KeepsAxes(Matrix3x2 m) => MathF.Abs(m.M12) + MathF.Abs(m.M21) < (MathF.Abs(m.M11) + MathF.Abs(m.M22)) * UprightTolerance;
+    private static bool KeepsAxes(Matrix3x2 m) =>
+        MathF.Abs(m.M12) + MathF.Abs(m.M21) < (MathF.Abs(m.M11) + MathF.Abs(m.M22)) * UprightTolerance;
 
     // A picture's coordinates begin at its top left corner and run down.
     private Matrix3x2 PictureToDevice(Rect rect, float degrees) =>
-        new Matrix3x2(1f, 0f, 0f, -1f, rect.Min.X, rect.Max.Y) * Matrix3x2.CreateRotation(float.DegreesToRadians(degrees), rect.Centre) * LocalToDevice;
+        new Matrix3x2(1f, 0f, 0f, -1f, rect.Min.X, rect.Max.Y)
+        * Matrix3x2.CreateRotation(float.DegreesToRadians(degrees), rect.Centre)
+        * LocalToDevice;
 
     private void DrawFitted(Texture fitted, Vector2 corner, Ink ink)
     {

@@ -50,7 +50,8 @@ public sealed class DrawList
     internal (Mask Mask, int Outer) MaskAt(int index) => _masks[index];
 
     private bool IsInsideMasks(int index, Vector2 worldPoint) =>
-        index == NoMask || (_masks[index] is var (mask, outer) && mask.Contains(mask.Node.ToLocal(worldPoint)) && IsInsideMasks(outer, worldPoint));
+        index == NoMask
+        || (_masks[index] is var (mask, outer) && mask.Contains(mask.Node.ToLocal(worldPoint)) && IsInsideMasks(outer, worldPoint));
 
     private int LayerIndex(string name) => SortingLayers.PlaceOf(_loop.Host, name);
 

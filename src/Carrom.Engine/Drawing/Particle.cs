@@ -2,7 +2,16 @@ namespace Carrom.Engine;
 
 /// <summary>One speck in flight; see <see cref="Particles"/> for the units.</summary>
 internal record struct Particle(
-    Sprite? Sprite, Color Tint, Vector2 Position, Vector2 Velocity, float Age, float Life, float Width, float StartAngle, float Spin, float Flutter)
+    Sprite? Sprite,
+    Color Tint,
+    Vector2 Position,
+    Vector2 Velocity,
+    float Age,
+    float Life,
+    float Width,
+    float StartAngle,
+    float Spin,
+    float Flutter)
 {
     public readonly void Draw(DrawContext context, float scale, bool align, Ink ink)
     {

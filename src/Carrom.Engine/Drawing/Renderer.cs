@@ -18,7 +18,7 @@ public sealed class Renderer : IDisposable
     {
     }
 
-    /// <summary>Paints the whole screen on a canvas whose matrix makes 720 x 1280, y down, the screen; nothing outside it is touched.</summary>
+    /// <summary>Paints on a canvas whose matrix makes 720 x 1280, y down, the screen; nothing outside that is touched.</summary>
     public static void Draw(SKCanvas canvas) => GameLoop.Current.Shared<Renderer>().DrawScreen(canvas);
 
     void IDisposable.Dispose() => ((IDisposable)_context).Dispose();

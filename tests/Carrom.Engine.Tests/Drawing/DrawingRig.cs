@@ -45,6 +45,9 @@ public sealed class DrawingRig : IDisposable
         return $"#{color.Red >> 4:x}{color.Green >> 4:x}{color.Blue >> 4:x}";
     }
 
+    public static string ColorsAt(SKBitmap picture, params (float X, float Y)[] points) =>
+        string.Join(' ', points.Select(point => ColorAt(picture, point.X, point.Y)));
+
     public T Add<T>(float size = 100f, Node? parent = null)
         where T : Component, new() => new Node(typeof(T).Name, parent ?? Sheet) { Size = new Vector2(size) }.Add<T>();
 

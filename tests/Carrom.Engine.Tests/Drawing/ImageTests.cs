@@ -53,7 +53,7 @@ public sealed class ImageTests
         foreach (var (scale, skiaOnly) in new[] { (1f, false), (0.75f, false), (1.3f, true), (1.3f, true) })
         {
             using var picture = Picture(scale, skiaOnly);
-            Assert.Equal(expected, string.Join(' ', Enumerable.Range(0, 4).Select(i => ColorAt(picture, (i % 2 * 50) - 25, 25 - (i / 2 * 50)))));
+            Assert.Equal(expected, ColorsAt(picture, (-25f, 25f), (25f, 25f), (-25f, -25f), (25f, -25f)));
         }
     }
 
@@ -106,7 +106,7 @@ public sealed class ImageTests
         image.Color = new Color(0f, 1f, 1f);
 
         using var picture = Picture();
-        Assert.Equal(["#0f0", "#00f", "#0ff"], new[] { ColorAt(picture, 80f, 45f), ColorAt(picture, -30f, -40f), ColorAt(picture, 40f, -40f) });
+        Assert.Equal("#0f0 #00f #0ff", ColorsAt(picture, (80f, 45f), (-30f, -40f), (40f, -40f)));
     }
 
     [Fact]
@@ -117,7 +117,7 @@ public sealed class ImageTests
 
         // The picture's middle lies where the diagonals cross, at x = 60.
         using var picture = Picture();
-        Assert.Equal(["#f00", "#0f0", "#fff"], new[] { ColorAt(picture, 52f, 10f), ColorAt(picture, 68f, 10f), ColorAt(picture, 68f, -10f) });
+        Assert.Equal("#f00 #0f0 #fff", ColorsAt(picture, (52f, 10f), (68f, 10f), (68f, -10f)));
     }
 
     private sealed class Skewed : MeshImage
@@ -133,6 +133,6 @@ public sealed class ImageTests
     private sealed class Receding : Graphic
     {
         protected internal override void Draw(DrawContext context) =>
-            context.DrawQuad(Quarters(), new Quad(new(-100f, -100f), new(-100f, 100f), new(100f, 25f), new(100f, -25f)), new Ink(context.Color));
+            context.DrawQuad(Quarters(), new(new(-100f, -100f), new(-100f, 100f), new(100f, 25f), new(100f, -25f)), new(context.Color));
     }
 }

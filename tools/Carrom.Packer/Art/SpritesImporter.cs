@@ -19,7 +19,9 @@ internal sealed class SpritesImporter : Importer
         var shared = SvgDrawing.ById(source.Xml.Elements("defs").Descendants());
 
         // Reading comes first and in order, so that the mistake reported is always the file's first.
-        var sprites = source.Xml.Elements("Sprite").Select(sprite => (Name: sprite.Required<string>("name"), Drawing: Read(sprite, shared))).ToList();
+        var sprites = source.Xml.Elements("Sprite")
+            .Select(sprite => (Name: sprite.Required<string>("name"), Drawing: Read(sprite, shared)))
+            .ToList();
         var packed = new PackedAsset[sprites.Count];
         try
         {

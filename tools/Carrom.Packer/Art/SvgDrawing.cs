@@ -93,7 +93,7 @@ internal sealed partial class SvgDrawing
         string name = element.Name.LocalName;
         if (!KnownElements.Contains(name) && !name.StartsWith("fe", StringComparison.Ordinal))
         {
-            throw element.Mistake(name == "text" ? "Art holds no <text>, which could not be translated: use a label." : $"Art cannot hold <{name}>.");
+            throw element.Mistake(name == "text" ? "Art holds no <text>: use a label." : $"Art cannot hold <{name}>.");
         }
 
         var children = element.Nodes().Select(node => node is XElement child ? ToSvg(child) : node);

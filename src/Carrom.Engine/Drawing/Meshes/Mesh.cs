@@ -64,7 +64,8 @@ public sealed class Mesh
         for (int i = 0; i < _corners.Count; i += 3)
         {
             var (a, b, c) = (Corner(i) - point, Corner(i + 1) - point, Corner(i + 2) - point);
-            if ((Vector2.Cross(a, b), Vector2.Cross(b, c), Vector2.Cross(c, a)) is (( >= 0f, >= 0f, >= 0f) or ( <= 0f, <= 0f, <= 0f)) and not (0f, 0f, 0f))
+            var turns = (Vector2.Cross(a, b), Vector2.Cross(b, c), Vector2.Cross(c, a));
+            if (turns is (( >= 0f, >= 0f, >= 0f) or ( <= 0f, <= 0f, <= 0f)) and not (0f, 0f, 0f))
             {
                 return true;
             }

@@ -86,7 +86,8 @@ internal sealed unsafe class Blitter : IDisposable
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static PixelBlock Fetch(uint* texels, Vector256<int> places) => PixelBlock.Unpack(Avx2.GatherVector256(texels, places, sizeof(uint)));
+    private static PixelBlock Fetch(uint* texels, Vector256<int> places) =>
+        PixelBlock.Unpack(Avx2.GatherVector256(texels, places, sizeof(uint)));
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static Vector256<uint> FirstLanes(int count) => Vector256.LessThan(Vector256<int>.Indices, Vector256.Create(count)).AsUInt32();
@@ -112,7 +113,8 @@ internal sealed unsafe class Blitter : IDisposable
                 var columns = Vector256.Create(column) + Vector256<int>.Indices;
                 var x = (Vector256.ConvertToSingle(columns) * toLocal.M11) + Vector256.Create(start.X);
                 var y = (Vector256.ConvertToSingle(columns) * toLocal.M12) + Vector256.Create(start.Y);
-                var coverage = Vector256.ConvertToInt32Native(across.Coverage(x, edgeSharpness.X) * down.Coverage(y, edgeSharpness.Y) * 256f);
+                var covered = across.Coverage(x, edgeSharpness.X) * down.Coverage(y, edgeSharpness.Y);
+                var coverage = Vector256.ConvertToInt32Native(covered * 256f);
                 if (coverage == Vector256<int>.Zero)
                 {
                     continue;

@@ -11,7 +11,8 @@ internal readonly record struct PixelBlock(Vector256<ushort> BlueRed, Vector256<
     private const ushort Brightest = 255;
 
     [MethodImpl(Inline)]
-    public static PixelBlock Unpack(Vector256<uint> pixels) => new(pixels.AsUInt16() & Vector256.Create(Brightest), pixels.AsUInt16() >>> 8);
+    public static PixelBlock Unpack(Vector256<uint> pixels) =>
+        new(pixels.AsUInt16() & Vector256.Create(Brightest), pixels.AsUInt16() >>> 8);
 
     /// <summary>The factors that multiply pixels by a colour.</summary>
     public static PixelBlock Factors(Color tint, bool keepsAlpha)
@@ -53,7 +54,8 @@ internal readonly record struct PixelBlock(Vector256<ushort> BlueRed, Vector256<
         var alpha = GreenAlpha.AsInt32() >>> 16;
         var rest = Unpack(behind).Times(Vector256.Create((int)Whole) - alpha - (alpha >>> 7));
         var brightest = Vector256.Create(Brightest);
-        return (Vector256.Min(BlueRed + rest.BlueRed, brightest) | (Vector256.Min(GreenAlpha + rest.GreenAlpha, brightest) << 8)).AsUInt32();
+        var blueRed = Vector256.Min(BlueRed + rest.BlueRed, brightest);
+        return (blueRed | (Vector256.Min(GreenAlpha + rest.GreenAlpha, brightest) << 8)).AsUInt32();
     }
 
     [MethodImpl(Inline)]

@@ -32,7 +32,8 @@ internal readonly record struct TexelAxis(float Length, int Texels)
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public (Vector256<int> First, Vector256<int> Second, Vector256<int> Share) Locate(Vector256<float> at)
     {
-        var inMiddle = Vector256.ClampNative(at, Vector256.Create(MiddleStart), Vector256.Create(MiddleEnd)) - Vector256.Create(MiddleStart);
+        var middleStart = Vector256.Create(MiddleStart);
+        var inMiddle = Vector256.ClampNative(at, middleStart, Vector256.Create(MiddleEnd)) - middleStart;
         var texel = (inMiddle * MiddleDensity) + ((at - inMiddle) * BorderDensity) + Vector256.Create(Shift - 0.5f);
         if (Repeats)
         {
@@ -43,7 +44,8 @@ internal readonly record struct TexelAxis(float Length, int Texels)
         var exact = Vector256.ConvertToInt32Native((texel * 256f) + Vector256.Create(0.5f));
         exact = Vector256.Max(exact, Vector256<int>.Zero);
         var first = Vector256.Min(exact >> 8, last);
-        var second = Vector256.ConditionalSelect(Vector256.Equals(first, last), Repeats ? Vector256<int>.Zero : last, first + Vector256<int>.One);
+        var afterLast = Repeats ? Vector256<int>.Zero : last;
+        var second = Vector256.ConditionalSelect(Vector256.Equals(first, last), afterLast, first + Vector256<int>.One);
         return (first, second, exact & Vector256.Create(0xFF));
     }
 }

@@ -28,7 +28,8 @@ internal static class PixelFit
     }
 
     /// <summary>The whole pixel at which a fitted texture's top left corner goes.</summary>
-    public static Vector2 Corner(Texture fitted, Vector2 deviceCentre) => Vector2.Round(deviceCentre - (fitted.Size / 2f) + new Vector2(RoundingSlack));
+    public static Vector2 Corner(Texture fitted, Vector2 deviceCentre) =>
+        Vector2.Round(deviceCentre - (fitted.Size / 2f) + new Vector2(RoundingSlack));
 
     private static Texture Fit(Sprite sprite, TextureKey key)
     {

@@ -56,7 +56,9 @@ public sealed class Sprite : Asset
     private Texture Level(int level)
     {
         var key = new TextureKey(Hash, level);
-        return TextureCache.Shared.Find(key)
-            ?? TextureCache.Shared.Add(key, level < _file.Pictures.Count ? Texture.Decode(_file.Pictures[level].Span) : Level(level - 1).Halved());
+        return TextureCache.Shared.Find(key) ?? TextureCache.Shared.Add(key, MakeLevel(level));
     }
+
+    private Texture MakeLevel(int level) =>
+        level < _file.Pictures.Count ? Texture.Decode(_file.Pictures[level].Span) : Level(level - 1).Halved();
 }

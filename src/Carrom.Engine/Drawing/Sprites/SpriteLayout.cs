@@ -32,11 +32,11 @@ internal readonly record struct SpriteLayout(Vector2 Size)
     /// <summary>The level of a sprite that suits this layout at so many pixels to a local unit.</summary>
     public Texture TextureOf(Sprite sprite, Vector2 deviceScale)
     {
-        var density = deviceScale * (IsTiled ? new Vector2(DetailScale) : IsShaded || IsStretched ? Size / sprite.Size : new Vector2(BorderScale));
+        var density = deviceScale * (IsShaded || IsStretched ? TileOf(sprite) / sprite.Size : new Vector2(BorderScale));
         return sprite.TextureFor(MathF.Max(density.X, density.Y));
     }
 
-    /// <summary>Paints from the origin to <see cref="Size"/> with y down, as pictures lie; the canvas's matrix may be left changed.</summary>
+    /// <summary>Paints from the origin to <see cref="Size"/> with y down, as pictures lie; it may leave the matrix changed.</summary>
     public void Paint(SKCanvas canvas, Sprite sprite, Texture texture, SKPaint paint)
     {
         if (IsShaded)
@@ -66,7 +66,9 @@ internal readonly record struct SpriteLayout(Vector2 Size)
                 y with { MiddleDensity = density.Y, Shift = ((1f - Offset.Y) * y.Texels) - (Size.Y * density.Y), Repeats = repeats });
         }
 
-        return IsStretched ? (x, y) : (Sliced(x, Border.Left, Border.Right, sprite.Size.X), Sliced(y, Border.Top, Border.Bottom, sprite.Size.Y));
+        return IsStretched
+            ? (x, y)
+            : (Sliced(x, Border.Left, Border.Right, sprite.Size.X), Sliced(y, Border.Top, Border.Bottom, sprite.Size.Y));
     }
 
     private Vector2 TileOf(Sprite sprite) => IsTiled ? sprite.Size * DetailScale : Size;
@@ -113,7 +115,8 @@ internal readonly record struct SpriteLayout(Vector2 Size)
                     fromY[row],
                     MathF.Max(fromX[column + 1] - fromX[column], ThinnestSlice),
                     MathF.Max(fromY[row + 1] - fromY[row], ThinnestSlice));
-                canvas.DrawImage(texture.Image, from, new SKRect(toX[column], toY[row], toX[column + 1], toY[row + 1]), Texture.Smooth, paint);
+                var to = new SKRect(toX[column], toY[row], toX[column + 1], toY[row + 1]);
+                canvas.DrawImage(texture.Image, from, to, Texture.Smooth, paint);
             }
         }
     }

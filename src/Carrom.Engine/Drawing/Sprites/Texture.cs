@@ -70,9 +70,10 @@ internal sealed class Texture : IDisposable
             TextureWrap.Clamp => SKShaderTileMode.Clamp,
             _ => SKShaderTileMode.Decal,
         };
+        var toUnitSquare = SKMatrix.CreateScaleTranslation(1f / Size.X, -1f / Size.Y, 0f, 1f);
         lock (_shaders)
         {
-            return _shaders[(int)wrap] ??= Image.ToShader(mode, mode, Smooth, SKMatrix.CreateScaleTranslation(1f / Size.X, -1f / Size.Y, 0f, 1f));
+            return _shaders[(int)wrap] ??= Image.ToShader(mode, mode, Smooth, toUnitSquare);
         }
     }
 
