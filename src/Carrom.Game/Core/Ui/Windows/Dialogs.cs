@@ -1,0 +1,15 @@
+namespace Carrom.Game.Core;
+
+/// <summary>Opens dialogs that do not go through the pop-up manager.</summary>
+public static class Dialogs
+{
+    /// <summary>Makes a bundle's template under a parent (null: the scene's root), in the middle of the screen.</summary>
+    /// <returns>The root's component, created but not yet started, so that the opener can hand it data.</returns>
+    public static T Open<T>(string bundle, string template, Node? parent)
+        where T : Component
+    {
+        var dialog = AssetBundleMgr.Load<Template>(bundle, template).Instantiate<T>(parent);
+        dialog.Node.Position = Vector2.Zero;
+        return dialog;
+    }
+}
