@@ -1,3 +1,4 @@
+using Carrom.Game.Economy;
 using Carrom.Game.Match;
 
 namespace Carrom.Game.Core;
@@ -10,6 +11,7 @@ internal static class StartupGroups
         // 1: what the others depend on.
         [
             () => FirebaseRemoteConfig.Instance.Initialize(),
+            () => UserAssetMgr.GetInstance().Initialize(),
         ],
 
         // 2: tasks, rooms and tables.
@@ -34,10 +36,12 @@ internal static class StartupGroups
 
         // 6: owned props, the login and the backup.
         [
+            () => UserPropAssetMgr.GetInstance().Initialize(),
         ],
 
         // 7: what needs the owned props or the ads.
         [
+            () => UserStrikerAttributeMgr.GetInstance().Initialize(),
         ],
     ];
 
