@@ -24,7 +24,7 @@ public sealed class SystemNetworkProbe : INetworkProbe
         try
         {
             using var ping = new Ping();
-            var reply = await ping.SendPingAsync(host, timeout).ConfigureAwait(false);
+            var reply = await ping.SendPingAsync(host.Trim('[', ']'), timeout).ConfigureAwait(false);
             return reply.Status == IPStatus.Success ? (int)reply.RoundtripTime : null;
         }
         catch (Exception error) when (error is PingException or PlatformNotSupportedException or ArgumentException)

@@ -1,7 +1,7 @@
 namespace Carrom.Game.Protocol;
 
 /// <summary>A byte array and the count of its bytes that are in use.</summary>
-public sealed class NetworkBuffer(long size, bool fromPool)
+public sealed class NetworkBuffer(long size, bool fromPool) : IDisposable
 {
     public byte[] Buffer { get; } = new byte[size];
 
@@ -22,5 +22,11 @@ public sealed class NetworkBuffer(long size, bool fromPool)
         bytes.CopyTo(buffer.Buffer);
         buffer.Length = bytes.Length;
         return buffer;
+    }
+
+    public void Dispose()
+    {
+        if (formPool)
+            NetworkBufferPool.GetInstance().Pool.Release(this);
     }
 }

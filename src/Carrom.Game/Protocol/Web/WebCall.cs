@@ -54,7 +54,10 @@ public sealed class WebCall(string? url, string method)
 
     private HttpRequestMessage BuildRequest(Uri address)
     {
-        var request = new HttpRequestMessage(new HttpMethod(method), address) { Content = Body is null ? null : new ByteArrayContent(Body) };
+        var request = new HttpRequestMessage(new HttpMethod(method), address);
+        if (Body is not null)
+            request.Content = new ByteArrayContent(Body);
+
         foreach (var (name, value) in Headers ?? Enumerable.Empty<KeyValuePair<string, string>>())
         {
             // Content headers can only travel on a body, so a GET that names its content type gets an empty one.

@@ -1,0 +1,61 @@
+using System.Diagnostics;
+using Carrom.Platform;
+
+namespace Carrom.Game.Tests.Protocol;
+
+/// <summary>An empty game that may talk to servers on this machine.</summary>
+internal sealed class ProtocolRig : IDisposable
+{
+    /// <summary>How long a real socket may take before the test counts as hung.</summary>
+    public static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+
+    public ProtocolRig(string? settings = null)
+    {
+        var options = new GameOptions { Settings = settings, Services = services => services.Add<INetworkProbe>(() => Probe) };
+        Game = HeadlessGame.StartEmpty(options);
+        EnsureDispatcher();
+    }
+
+    public HeadlessGame Game { get; }
+
+    public LocalWebService LocalService => Services.Get<LocalWebService>();
+
+    public string[] Logged => [.. Game.LogEntries.Select(entry => entry.Message)];
+
+    public FakeNetworkProbe Probe { get; } = new();
+
+    /// <summary>Settings that point one service of the Release environment at a root.</summary>
+    public static string Host(string service, string root) => $$"""{ "environments.release.hosts.{{service}}": "{{root}}" }""";
+
+    public void Restart()
+    {
+        Game.Restart();
+        EnsureDispatcher();
+    }
+
+    /// <summary>Waits for real sockets: frames go on, but no game time passes.</summary>
+    public void RunUntil(Func<bool> condition)
+    {
+        var waited = Stopwatch.StartNew();
+        while (!condition())
+        {
+            Assert.True(waited.Elapsed < Patience, "The condition never came true.");
+            Thread.Sleep(1);
+            Game.Loop.Frame(0);
+        }
+    }
+
+    public T Await<T>(Task<T> task)
+    {
+        RunUntil(() => task.IsCompleted);
+        return task.Result;
+    }
+
+    public void Dispose() => Game.Dispose();
+
+    private static void EnsureDispatcher()
+    {
+        if (MainThreadCall.GetInstance() is null)
+            new Node(nameof(MainThreadCall)).Add<MainThreadCall>();
+    }
+}
