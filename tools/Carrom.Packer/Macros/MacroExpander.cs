@@ -48,14 +48,13 @@ public sealed class MacroExpander(MacroLibrary shared)
             return [];
         }
 
-        var part = scope.Macros.Find("Part", source.Name.LocalName);
-        var element = WithAttributesEvaluated(source, scope, appliesStyles: part?.Attribute("style") is null);
         if (source.Name == "Component")
         {
-            element.Name = element.Required<string>("is");
-            element.SetAttributeValue("is", null);
+            source = new XElement(scope.Interpolate(source.Required<string>("is")), source.Attributes().Where(a => a.Name != "is"), source.Nodes());
         }
 
+        var part = scope.Macros.Find("Part", source.Name.LocalName);
+        var element = WithAttributesEvaluated(source, scope, appliesStyles: part?.Attribute("style") is null);
         switch (source.Name.LocalName)
         {
             case "Repeat":
