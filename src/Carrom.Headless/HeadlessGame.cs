@@ -1,4 +1,5 @@
 using Carrom.App;
+using Carrom.Game.Core;
 using Carrom.Platform;
 
 namespace Carrom.Headless;
@@ -105,7 +106,12 @@ public sealed partial class HeadlessGame : IDisposable
 
     private void ShowFirstScene()
     {
-        if (!_options.SkipsSplash)
+        if (_options.SkipsSplash)
+        {
+            // Queued events and analytics need the dispatcher that the splash would have brought.
+            new Node(nameof(MainThreadCall)).Add<MainThreadCall>();
+        }
+        else
         {
             CarromApp.ShowSplash();
         }

@@ -26,10 +26,16 @@ public sealed class OperateLogMgr : Singleton<OperateLogMgr>
     public int UploadGuid { get; private set; }
 
     /// <summary>A parameter as the server wants it: on one line, without its separators, and in brackets.</summary>
-    public static string ParamStringFormat(string? text) =>
-        string.IsNullOrEmpty(text)
-            ? ""
-            : "<{>" + string.Concat(text.Where(letter => letter != '\n').Select(letter => ReservedCharacters.Contains(letter) ? '#' : letter)) + "<}>";
+    public static string ParamStringFormat(string? text)
+    {
+        if (string.IsNullOrEmpty(text))
+        {
+            return "";
+        }
+
+        var letters = text.Where(letter => letter != '\n').Select(letter => ReservedCharacters.Contains(letter) ? '#' : letter);
+        return "<{>" + string.Concat(letters) + "<}>";
+    }
 
     public void Initialize() => BuildVersion = GlobalInfo.Instance.gameVersion.Split('.').ElementAtOrDefault(2) ?? "";
 

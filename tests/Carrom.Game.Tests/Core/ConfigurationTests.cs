@@ -1,0 +1,84 @@
+using Carrom.Messages.Hall;
+using Carrom.Platform;
+
+namespace Carrom.Game.Tests.Core;
+
+public sealed class ConfigurationTests
+{
+    private static RemoteConfigMgr Remote => RemoteConfigMgr.GetInstance();
+
+    [Theory]
+    [InlineData("ExtraTurnPlan", "\"0\"", "")]
+    [InlineData("ExtraTurnPlan", "\" \"", "233333333333333")]
+    [InlineData("ExtraTurnPlan", "2333", "2333")]
+    [InlineData("EnableBackgroundInterstitial", "2", false)]
+    [InlineData("DisableOpenAppAd", "2", true)]
+    [InlineData("ExtraTurnCd", "4294967297", 1)]
+    [InlineData("ExtraTurnCd", "\"abc\"", 5)]
+    [InlineData("AdsLTVThreshold", "\"{broken\"", null)]
+    public void Remote_values_are_read_tolerantly(string key, string json, object? expected)
+    {
+        using var game = HeadlessGame.StartEmpty();
+        Serve(game, $"{{\"{key}\": {json}}}");
+
+        Assert.Equal(expected, typeof(RemoteConfigMgr).GetProperty(key)!.GetValue(Remote));
+    }
+
+    [Fact]
+    public void Only_a_successful_fetch_changes_values_and_is_announced()
+    {
+        using var game = HeadlessGame.StartEmpty();
+        var service = (LocalRemoteConfig)Services.Get<IRemoteConfigService>();
+        int announcements = 0;
+        Scene.Root.Listen(E_REMOTE_CONFIG_FETCH_SUCCEED, () => announcements++);
+        Serve(game, """{"InAppReviewConfig": "[broken", "RobotAbilityCfg": {"robot_alloc": [{"entry_fee": 1}]}}""");
+        var tables = Remote.RobotAbilityConfig;
+        Serve(game, """{"InAppReviewConfig": {"bout": 9}}""");
+
+        service.Fails = true;
+        Remote.Enable();
+        game.Frames(5);
+        Assert.Equal((0, 5), (announcements, Remote.InAppReviewConfig.bout));
+
+        service.Fails = false;
+        Remote.Enable();
+        Remote.Enable();
+        game.Frames(5);
+        Assert.Equal((1, 9), (announcements, Remote.InAppReviewConfig.bout));
+        Assert.Same(tables, Remote.RobotAbilityConfig);
+    }
+
+    [Theory]
+    [InlineData("""{"version": 1}""", "admob")]
+    [InlineData("""{"version": 2, "ad": {"firstrewardedadshow": "other"}}""", "other")]
+    [InlineData("""{"version": 2, "ad": {"firstrewardedadshow": null}}""", "admob")]
+    [InlineData("""{"version": 2, "ad": {"firstrewardedadshow": "other""", "admob")]
+    public void A_cached_table_wins_only_if_it_is_newer_and_readable(string table, string network)
+    {
+        using var game = HeadlessGame.StartEmpty();
+        var reply = new AdditionConfigMgr.AdditionHttpResp { Data = new() { ConfigJson = table } };
+
+        AdditionConfigMgr.GetInstance().DataFromNetwork(new HttpResp { Code = 200, Data = reply.ToJson() });
+
+        Assert.Equal(network, AdditionConfigMgr.GetInstance().FirstRewardedAdShow);
+    }
+
+    [Fact]
+    public void An_AB_flow_gives_its_groups_first_plan_and_runs_once()
+    {
+        using var game = HeadlessGame.StartEmpty();
+        AdditionConfigMgr.GetInstance().SaveAdditionConfig(
+            """{"version": 2, "abconfig": {"newuserflow": [{"Num": 1, "Plan": 1}, {"Num": 1, "Plan": 2}]}}""".ToBytes());
+        var flow = NewUserABFlow.GetInstance();
+
+        flow.Start(5);
+        Assert.Equal(1, flow.GetPlan());
+
+        flow.End();
+        flow.Start(5);
+        Assert.Equal(0, flow.GetPlan());
+    }
+
+    private static void Serve(HeadlessGame game, string json) =>
+        SafeFile.Write(Path.Combine(game.Folders.Root, LocalRemoteConfig.FileName), json.ToBytes());
+}
