@@ -43,7 +43,7 @@ public static class SafeFile
         }
     }
 
-    /// <summary>Reads a file. One that cannot be read, or that parses to nothing, is set aside and gives null as a missing one does.</summary>
+    /// <summary>Reads a file. One that cannot be read or parses to nothing is set aside and, like a missing one, gives null.</summary>
     public static T? ReadOrSetAside<T>(string path, Func<byte[], T?> parse)
         where T : class
     {

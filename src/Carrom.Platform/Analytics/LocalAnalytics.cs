@@ -58,7 +58,8 @@ public sealed class LocalAnalytics : IAnalytics
         public void LogAdRevenue(string network, string currency, double amount) =>
             LogEvent("AdRevenue", (nameof(network), network), (nameof(currency), currency), (nameof(amount), amount));
 
-        public void LogRevenue(string currency, double amount) => LogEvent("Revenue", (nameof(currency), currency), (nameof(amount), amount));
+        public void LogRevenue(string currency, double amount) =>
+            LogEvent("Revenue", (nameof(currency), currency), (nameof(amount), amount));
 
         public Task<string> RequestInstallationToken() => Background.Run(() => "local");
     }

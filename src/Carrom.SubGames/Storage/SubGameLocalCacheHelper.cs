@@ -3,7 +3,8 @@ namespace Carrom.SubGames;
 /// <summary>The running sub-game's files: those of <see cref="LocalCacheHelper"/>, under names that carry its prefix.</summary>
 public static class SubGameLocalCacheHelper
 {
-    public static string ConvertToSubGamePath(string? name) => string.IsNullOrWhiteSpace(name) ? "" : SubGameFramework.PlayerPrefsPrefix + name;
+    public static string ConvertToSubGamePath(string? name) =>
+        string.IsNullOrWhiteSpace(name) ? "" : SubGameFramework.PlayerPrefsPrefix + name;
 
     /// <inheritdoc cref="LocalCacheHelper.Save"/>
     public static void Save(string name, byte[]? bytes, string? password = null) =>
@@ -14,7 +15,8 @@ public static class SubGameLocalCacheHelper
         where T : class => LocalCacheHelper.Load(ConvertToSubGamePath(name), parse, password);
 
     /// <inheritdoc cref="LocalCacheHelper.Get"/>
-    public static byte[]? Get(string name, string? password = null) => LocalCacheHelper.Get(ConvertToSubGamePath(name), bytes => bytes, password);
+    public static byte[]? Get(string name, string? password = null) =>
+        LocalCacheHelper.Get(ConvertToSubGamePath(name), bytes => bytes, password);
 
     public static bool Exists(string name) => LocalCacheHelper.Exists(ConvertToSubGamePath(name));
 

@@ -29,7 +29,8 @@ public sealed class DiagnosticsTests
         {
             var query = HttpUtility.ParseQueryString(request.Address.Query);
             Assert.Equal(Convert.ToBase64String(ErrorHandler.GetHmac($"{query["timestamp"]}\nsecret", "secret")), query["sign"]);
-            Assert.Matches(@"(?s)^Version : [\d.]+-\d\d\n.*Content : .*too slow\n", (string)JsonNode.Parse(request.Body)!["text"]!["content"]!);
+            string? report = (string?)JsonNode.Parse(request.Body)!["text"]!["content"];
+            Assert.Matches(@"(?s)^Version : [\d.]+-\d\d\n.*Content : .*too slow\n", report);
         });
     }
 

@@ -33,7 +33,7 @@ public sealed class EventBusTests
     public void Signatures_must_match_exactly_while_anybody_listens()
     {
         using var game = HeadlessGame.StartEmpty();
-        var handle = Scene.Root.Listen(E_NOTIFY_TIP, HearTip);
+        var handle = Bus.Listen(E_NOTIFY_TIP, HearTip);
 
         Assert.StartsWith("事件E_NOTIFY_TIP包含", Assert.Throws<InvalidOperationException>(() => E_NOTIFY_TIP.Post("tip", 2)).Message);
         Assert.Throws<InvalidOperationException>(() => Bus.AddListener(E_NOTIFY_TIP, (string _, int _) => { }));

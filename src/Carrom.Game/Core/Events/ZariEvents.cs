@@ -5,7 +5,8 @@ namespace Carrom.Game.Core;
 /// <summary>The everyday face of the bus: <c>E_NOTIFY_TIP.Post(text, 2f)</c> and <c>this.Listen(E_NOTIFY_TIP, ShowTip)</c>.</summary>
 public static class ZariEvents
 {
-    private static readonly Type[] HandleForms = [typeof(EventHandle), typeof(EventHandle<>), typeof(EventHandle<,>), typeof(EventHandle<,,>)];
+    private static readonly Type[] HandleForms =
+        [typeof(EventHandle), typeof(EventHandle<>), typeof(EventHandle<,>), typeof(EventHandle<,,>)];
 
     private static ZariEventCenter Bus => ZariEventCenter.GetInstance();
 

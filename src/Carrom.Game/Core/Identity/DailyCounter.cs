@@ -5,7 +5,8 @@ namespace Carrom.Game.Core;
 /// <summary>A stored count that lapses at the next local midnight.</summary>
 public sealed class DailyCounter(string expiryKey, string countKey)
 {
-    public static DailyCounter RewardedImpressions { get; } = new(KEY_DAILY_REWARDED_IMPRESSION_TIMSTAMP, KEY_DAILY_REWARDED_IMPRESSION_COUNT);
+    public static DailyCounter RewardedImpressions { get; } =
+        new(KEY_DAILY_REWARDED_IMPRESSION_TIMSTAMP, KEY_DAILY_REWARDED_IMPRESSION_COUNT);
 
     public static DailyCounter InterstitialImpressions { get; } =
         new(KEY_DAILY_INTERSTITIAL_IMPRESSION_TIMSTAMP, KEY_DAILY_INTERSTITIAL_IMPRESSION_COUNT);

@@ -53,7 +53,7 @@ public static partial class Utility
     /// <inheritdoc cref="OpenAppStore"/>
     public static bool OpenFacebook() => Opener.OpenLink(Settings.Text("links.social"));
 
-    /// <summary>Opens a mail to support, signed with the facts they need. Answers false if no address is configured or it did not open.</summary>
+    /// <summary>Drafts a mail to support with the facts they need; false without an address or a mail program.</summary>
     public static bool ContactUs()
     {
         var (info, device) = (GlobalInfo.Instance, Device.Current);

@@ -22,8 +22,8 @@ public static partial class Utility
     /// <summary>The direction of a vector, from 0 up to 360.</summary>
     public static Fix CalculateAngle(Fix x, Fix y) => CalculateAngle2(x, y) is var angle && angle < 0 ? angle + 360 : angle;
 
-    /// <summary>The direction of a vector, from above -180 to 180.</summary>
-    public static Fix CalculateAngle2(Fix x, Fix y) => FixMath.Atan2(y, x);
+    /// <summary>The direction of a vector, from above -180 to 180; exact on the axes.</summary>
+    public static Fix CalculateAngle2(Fix x, Fix y) => x == 0 ? 90 * Math.Sign(y.Raw) : FixMath.Atan2(y, x);
 
     public static (Fix X, Fix Y) RotatePuck(Fix x, Fix y, Fix r) => r == 0 ? (x, y) : Aim(x, y, CalculateAngle(x, y) + r);
 

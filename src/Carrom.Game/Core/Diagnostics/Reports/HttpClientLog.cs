@@ -19,9 +19,10 @@ public sealed class HttpClientLog : Component
 
     private static async Task RequestReportClientLog(string logName, string content)
     {
+        var report = new { LogName = logName, Content = content.EncodeBase64(), Sign = Utility.md5($"{content}|{logName}") };
         var call = new WebCall(RlsDbg.CLIENT_LOG_EXTERNAL, "POST")
         {
-            Body = new { LogName = logName, Content = content.EncodeBase64(), Sign = Utility.md5($"{content}|{logName}") }.ToJson().ToBytes(),
+            Body = report.ToJson().ToBytes(),
             Headers = new Dictionary<string, string> { ["Content-Type"] = "application/json; charset=utf-8" },
             TimeoutSeconds = TimeoutSeconds,
         };

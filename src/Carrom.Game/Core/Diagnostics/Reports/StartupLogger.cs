@@ -19,9 +19,14 @@ public sealed class StartupLogger : Component
     /// <summary>The signed body of a report; null for no steps.</summary>
     public static string? GetJsonBody(IReadOnlyList<StartupLogInfo> infos)
     {
+        if (infos.Count == 0)
+        {
+            return null;
+        }
+
         List<string> content = [.. infos.Select(info => info.ToJson().EncodeBase64())];
         string sign = Utility.md5(string.Join('|', content));
-        return infos.Count == 0 ? null : new StartupLogReq { Content = content, Sign = sign, MainGameId = GlobalInfo.Instance.gameid }.ToJson();
+        return new StartupLogReq { Content = content, Sign = sign, MainGameId = GlobalInfo.Instance.gameid }.ToJson();
     }
 
     public bool AllowReport(StartupLogStatus status) => false;
