@@ -81,6 +81,20 @@ public sealed class StartupTests
             component => Assert.False(component.Node.IsUnder(Scene.Root)));
     }
 
+    [Fact]
+    public void Sub_games_share_the_saved_wallet()
+    {
+        using var game = HeadlessGame.Start();
+        WaitForStartUp(game);
+        MainGameUserAssetsAPI.SetCoins(5);
+        game.Restart();
+        WaitForStartUp(game);
+
+        var assets = new DefaultMainGameUserAssetsImpl();
+        Assert.Equal((false, 5), (assets.AddCoins(-10), MainGameUserAssetsAPI.GetCoins()));
+        Assert.Equal((true, 0), (assets.AddCoins(-5), MainGameUserAssetsAPI.GetCoins()));
+    }
+
     private static void WaitForStartUp(HeadlessGame game) =>
         game.WaitUntil(() => Analytics.NamesSentTo(Analytics.Attribution).Contains($"Splash_{Utility.GetSimpleVersion()}"));
 }

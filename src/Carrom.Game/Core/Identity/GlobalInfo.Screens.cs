@@ -1,3 +1,4 @@
+using Carrom.Game.Economy;
 using Carrom.Game.Protocol;
 using Carrom.Messages.CarromMatch;
 
@@ -16,6 +17,9 @@ public sealed partial class GlobalInfo
     public bool matchFromRoomSelector { get; set; }
     public bool gameLeaved { get; set; }
     public int enterGameFlag { get; set; }
+
+    /// <summary>A copy of the equipped striker's progress at the start of the match, for the result screen to compare with.</summary>
+    public UserStrikerAttributeMgr.UserStrikerAttributeInfo? enterGameUserStrikerAttributeInfo { get; set; }
 
     /// <summary>Where flying coins end.</summary>
     public Vector2 CoinEndPos { get; set; }

@@ -25,6 +25,7 @@ public sealed class SplashBehaviour : Component
         yield return Yield.For(LoadAssetBundle());
         yield return Yield.For(InitializeMgrs());
         InitSoundEffect();
+        RegisterMainGameService();
         LogEventHelper.LogEvent($"Splash_{Utility.GetSimpleVersion()}");
         OpenFirstScene();
     }
@@ -54,6 +55,12 @@ public sealed class SplashBehaviour : Component
         {
             Utility.MuteAllSound();
         }
+    }
+
+    private static void RegisterMainGameService()
+    {
+        var services = IOCContainer.GetInstance();
+        services.Register<IMainGameUserAssets>(new DefaultMainGameUserAssetsImpl());
     }
 
     private static void OpenFirstScene()
