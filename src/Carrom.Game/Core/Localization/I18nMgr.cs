@@ -13,6 +13,9 @@ public sealed class I18nMgr : Singleton<I18nMgr>
     public const string const_english_tmpfont_name = "Roboto-Regular SDF";
     public const string const_hindi_tmpfont_name = "Krutidev010 SDF";
 
+    private const int EnglishLoadedAction = 30915;
+    private const int HindiLoadedAction = 30916;
+
     private readonly AssetBundle lanugageab = AssetBundleMgr.Instance.LoadAssetBundle(ABPathConst.AB_COMMON);
     private Dictionary<string, string> mDictionary = [];
     private string currentLanguage;
@@ -34,6 +37,8 @@ public sealed class I18nMgr : Singleton<I18nMgr>
     public static string Text(string key, params object[] arguments) => GetInstance().GetValue(key, arguments);
 
     public string GetCurrentLanguage() => currentLanguage;
+
+    public bool HasKey(string key) => mDictionary.ContainsKey(key);
 
     /// <summary>Stores the language; every bound text has changed when this returns.</summary>
     public void SetCurrentLanguage(string language)
@@ -84,6 +89,7 @@ public sealed class I18nMgr : Singleton<I18nMgr>
         if (currentLanguage is const_english or const_hindi)
         {
             mDictionary = StringTable.Load(lanugageab, currentLanguage);
+            OperateLogMgr.GetInstance().LogAction(IsHindi ? HindiLoadedAction : EnglishLoadedAction);
         }
     }
 }

@@ -3,8 +3,6 @@ namespace Carrom.Game.Core;
 /// <summary>What the pop-up manager gave one window, and the place in the stack that the window must give back.</summary>
 public sealed class PopupPlacement
 {
-    private const string PopLayer = "PopLayer";
-
     private PopupMgr? _manager;
     private PopupGrade _popupGrade;
     private int? _customSortingOrder;
@@ -31,7 +29,7 @@ public sealed class PopupPlacement
         }
 
         canvas.OverrideSorting = true;
-        canvas.SortingLayer = PopLayer;
+        canvas.SortingLayer = SortingLayerNames.PopLayer;
         canvas.SortingOrder = order;
     }
 

@@ -1,0 +1,32 @@
+namespace Carrom.Game.Core;
+
+/// <summary>A title and a text that only the confirm button closes; the back key and the background do nothing.</summary>
+public sealed class InfoNotice : PopupWinBase
+{
+    [Child("Canvas/wincontent/title")] private Label textTitle = null!;
+    [Child("Canvas/wincontent/notice")] private Label textNotice = null!;
+    [Child("Canvas/wincontent/button/ButtonConfirm")] private Button _confirm = null!;
+    private string titleText = "";
+    private string noticeText = "";
+
+    public static void Open(Node? parent, string title, string notice)
+    {
+        var window = Dialogs.Open<InfoNotice>(ABPathConst.AB_COMMON, nameof(InfoNotice), parent);
+        (window.titleText, window.noticeText) = (title, notice);
+    }
+
+    public override void OnCloseClick() => Dismiss();
+
+    protected override void OnCreate() => _confirm.OnClick.Add(OnCloseClick);
+
+    protected override void OnStart()
+    {
+        (textTitle.Text, textNotice.Text) = (titleText, noticeText);
+
+        // The window grows with its text until it would leave the screen; from there on the text shrinks.
+        const float TallestBody = 1040f;
+        var body = effectWinBehaviour.winContent;
+        float missing = Math.Max(0f, textNotice.PreferredHeight - textNotice.Node.Size.Y);
+        body.Size = body.Size.WithY(Math.Min(TallestBody, body.Size.Y + MathF.Ceiling(missing)));
+    }
+}
