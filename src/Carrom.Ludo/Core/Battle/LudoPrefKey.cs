@@ -1,0 +1,17 @@
+namespace Carrom.Ludo.Core;
+
+/// <summary>The preferences that shape a game.</summary>
+public static class LudoPrefKey
+{
+    public const string StartNumber = "TokenFlyStartNumber";
+    public const string TokenCount = "TokenNumber";
+    public const string HasSafeArea = "HaveSafe";
+    public const string HasRealDice = "RealDice";
+    public const string WalkSpeedSlider = "chessmanSpeed";
+    public const string FinishedComputerGames = "gameLevelWithComputer";
+    public const string FinishedOnlineGames = "gameLevelWithOnline";
+    public const string MagicDiceLeft = "computer_watch_num";
+
+    /// <summary>What <see cref="MagicDiceLeft"/> starts from.</summary>
+    public const int MagicDicePerGame = 6;
+}

@@ -1,0 +1,11 @@
+namespace Carrom.Ludo.Core;
+
+/// <summary>What a seat's head is told about its turn.</summary>
+public enum EnumOperateTime
+{
+    None,
+    Pause,
+    End,
+    Start,
+    Continue,
+}
