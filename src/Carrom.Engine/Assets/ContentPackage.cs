@@ -20,6 +20,10 @@ public sealed class ContentPackage(string folder, string key)
             .Select(line => line.Split('\t'))
             .ToLookup(cells => (cells[0], cells[1]), cells => cells[2]);
 
+    /// <summary>The paths of the bundles that hold an asset of that kind and name.</summary>
+    public IEnumerable<string> BundlesHolding<T>(string name)
+        where T : Asset => Index[(typeof(T).Name, name)];
+
     public bool Contains(string path) =>
         Path.GetFullPath(path, Path.GetFullPath(folder)) is var full
         && full.StartsWith(Path.GetFullPath(folder) + Path.DirectorySeparatorChar, StringComparison.Ordinal)
