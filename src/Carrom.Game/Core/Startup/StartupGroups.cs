@@ -23,6 +23,7 @@ internal static class StartupGroups
         // 3: the operation log and the shop.
         [
             () => OperateLogMgr.GetInstance().Initialize(),
+            () => AssetsMgr.GetInstance().Initialize(),
         ],
 
         // 4: PeakShot and the ad policy.
