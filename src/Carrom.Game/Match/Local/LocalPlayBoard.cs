@@ -1,0 +1,211 @@
+using Carrom.Game.Economy;
+using Carrom.Game.Physics;
+
+namespace Carrom.Game.Match;
+
+/// <summary>The board on which two people share the device, each with a slider and a timer of their own.</summary>
+public sealed class LocalPlayBoard : Component, BoardInterface
+{
+    /// <summary>The board lies low, to leave room above it for the second player's slider.</summary>
+    public static readonly Fix diff = Fix.FromRaw(-34133);
+
+    private const int piceces = 9;
+    private const float TurnSeconds = 20f;
+    private const float SetUpDelaySeconds = 0.1f;
+    private const float NextTurnDelaySeconds = 0.3f;
+
+    [Bind] private PlayBoard playBoard = null!;
+    [Bind] private UserPlayer player0 = null!;
+    [Bind] private UserPlayer player2 = null!;
+    [Bind] private OpponentSliderBar opponentSliderBar = null!;
+    private MatchRules _rules = null!;
+    private KeyValuePair<int, FixVector2>[] initPucks = [];
+
+    // From the arming of a shot until the next turn starts; a time-out in between must not judge the turn a second time.
+    private bool bShooting;
+
+    private StrikerPuck Striker => playBoard.strikerPuck;
+
+    public void StrikerShootStart(Fix x, Fix y) => bShooting = true;
+
+    public void RobotStrikerShoot(Vector2 position, Vector2 velocity) => bShooting = true;
+
+    public void PuckInPocket(PuckBehaviour puck, string pocketName) => _rules.PuckInPocket(puck.id, puck.puckColour);
+
+    public void NewTurnStart()
+    {
+        bShooting = false;
+        _rules.NewTurnStart();
+    }
+
+    public void OnStrikerDragBegin()
+    {
+        if (!playBoard.IsMyTurn)
+        {
+            opponentSliderBar.DisableSliderWithAnimation();
+        }
+    }
+
+    public void StrikerDargEnd(bool needshoot)
+    {
+        bShooting |= needshoot;
+        if (!needshoot && !playBoard.IsMyTurn)
+        {
+            opponentSliderBar.EnableSliderWithAnimation();
+        }
+    }
+
+    public void StrikerShootEnd()
+    {
+        var (shooter, other) = (playBoard.Shooter, playBoard.Waiter);
+        _rules.strikerFall = !Striker.Node.Active;
+        var verdict = _rules.StrikerShootEnd(shooter.Tally, other.Tally);
+        ResetForContinue();
+        foreach (int id in _rules.ReturnPucks(verdict.ReturnPucks))
+        {
+            playBoard.pucksOnBoardInUse[id] = playBoard.pucksOnBoard[id];
+            playBoard.pucksOnBoard[id].ReturnPuck(diff, whenInit: true);
+        }
+
+        if (_rules.CheckWin(shooter.Tally, other.Tally) == EShootNo.None)
+        {
+            Tween.Delay(NextTurnDelaySeconds, () => ReturnStriker(verdict.TurnPasses)).OwnedBy(this);
+        }
+    }
+
+    public float OpponentSliderBarY() => opponentSliderBar.Node.LocalPosition.Y;
+
+    protected override void OnCreate() => GlobalInfo.Instance.boardName = BoardSkin.DefaultBoard;
+
+    protected override void OnStart()
+    {
+        var mode = SceneDataTunnel.Instance.PullData<ToLocalScene>()?.playMode ?? PlayMode.ClassicalCarromMode;
+        LogEventHelper.LogEvent("ZentrikPlay");
+        LogEventHelper.LogEvent("LocalPlayBoard_PlayMode", "playMode", mode.ToString());
+        LogEventHelper.LogEvent("LocalPlayBoard_Start", "Reachability", $"{Utility.GetNetworkReachabilityType()}");
+
+        playBoard.vsWhat = EVsWhat.VsPerson;
+        playBoard.boardImpl = this;
+        playBoard.playerCount = 2;
+        playBoard.ShiftTo(diff);
+        playBoard.InitBoard();
+        playBoard.InitEdgeAndPocketPositions();
+        playBoard.InitFixedShotPoints();
+        opponentSliderBar.sliderBg.Sprite = BoardSkin.Choose(GlobalInfo.Instance.boardName).Slider;
+        opponentSliderBar.DisableSlider();
+        Striker.Placed += AlignOpponentSlider;
+
+        Tween.Delay(SetUpDelaySeconds, () => DelayInit(mode)).OwnedBy(this);
+        PlayerPrefsHelper.SetBool(PlayerPrefKey.KEY_ONLINE_PLAYED, true);
+    }
+
+    private void DelayInit(PlayMode mode)
+    {
+        playBoard.HideStrikerAndPucks();
+        playBoard.InitPlayMode(mode);
+        StartMatch();
+    }
+
+    private void StartMatch()
+    {
+        _rules = new MatchRules(playBoard.playMode, piceces);
+        InitPucksInUse();
+        SetUserPlayer();
+    }
+
+    private void InitPucksInUse()
+    {
+        initPucks = [.. PuckPositionMgr.GetInstance().GetPuckPositions(playBoard.playMode, piceces, diff).OrderBy(piece => piece.Key)];
+        playBoard.ResetForContinue();
+        playBoard.PlacePucks(initPucks);
+    }
+
+    private void SetUserPlayer()
+    {
+        var skins = HotAssetGameModel.GetInstance();
+        skins.WearEquippedPucks();
+        skins.WearEquippedStriker();
+        if (AssetsMgr.GetInstance().GetActiveAssetByType(PropTypes.Striker) is { } shared)
+        {
+            skins.SetOpponentPropertyInfo(shared);
+        }
+
+        Seat(player0, UserPlayer.PlayerWho.Player_Me, "You");
+        Seat(player2, UserPlayer.PlayerWho.Player_2, "Player2");
+        playBoard.UpdateMySliderHandle();
+        opponentSliderBar.SetHandleSprite(skins.LoadOpponentStrikerSprite());
+        playBoard.InitUserPlayer(player0, player2);
+        playBoard.SetFirstPlayer(EShootNo.No0, showTip: true, strikerAnimation: true, returnStriker: true);
+        ReturnStriker(turnPasses: false);
+        playBoard.UpdatePuckTheme(player0.PuckColour, player2.PuckColour);
+    }
+
+    private void Seat(UserPlayer seat, UserPlayer.PlayerWho who, string nickName)
+    {
+        seat.SitAt(playBoard, who, TurnSeconds, SeatTally.FreestyleTarget(piceces));
+        seat.Clear();
+        seat.SetNickName(nickName);
+        seat.UpdatePlayerPuck();
+    }
+
+    private void ReturnStriker(bool turnPasses)
+    {
+        playBoard.SwitchStriker((turnPasses ? playBoard.Waiter : playBoard.Shooter).ChairNo);
+        if (playBoard.IsMyTurn)
+        {
+            opponentSliderBar.DisableSliderWithAnimation();
+        }
+        else
+        {
+            opponentSliderBar.EnableSliderWithAnimation();
+        }
+
+        playBoard.Shooter.StartTimeProgress(UserPlayerTimeoutAction);
+    }
+
+    // Every shot starts in a fresh world, so that its outcome depends only on where the pieces lie.
+    private void ResetForContinue()
+    {
+        var remaining = initPucks.Where(piece => !_rules.IsInPocket(piece.Key))
+            .Select(piece => KeyValuePair.Create(piece.Key, playBoard.pucksOnBoard[piece.Key].TFBodyPosition));
+        playBoard.ResetForContinue();
+        playBoard.PlacePucks(remaining);
+    }
+
+    private void UserPlayerTimeoutAction()
+    {
+        if (!bShooting)
+        {
+            StopInput();
+            StrikerShootEnd();
+        }
+    }
+
+    private void StopInput()
+    {
+        playBoard.SliderDisable();
+        opponentSliderBar.DisableSliderWithAnimation();
+        playBoard.strikerShoter.DisableShoter();
+        playBoard.strikerShoter.StrikerDragEnd();
+    }
+
+    private void AlignOpponentSlider() => opponentSliderBar.CorrectPosition(Striker, EShootNo.No1, playBoard.currentShootNo);
+
+    private void OnOpponentSlider(float value) => Striker.MoveStriker(EShootNo.No1, 1f - value);
+
+    private void OnOpponentSliderDown()
+    {
+        Striker.DisableStrikerTFCollider();
+        playBoard.strikerShoter.ZoomOutHalo();
+    }
+
+    private void OnOpponentSliderUp()
+    {
+        if (opponentSliderBar.slider.Interactable)
+        {
+            Striker.FindPositionInTFPhysicsWorld();
+            AlignOpponentSlider();
+            playBoard.strikerShoter.ZoomInHalo();
+        }
+    }
+}

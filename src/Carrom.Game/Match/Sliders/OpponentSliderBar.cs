@@ -1,0 +1,4 @@
+namespace Carrom.Game.Match;
+
+/// <summary>The second player's slider, above the board.</summary>
+public sealed class OpponentSliderBar : SliderBar;
