@@ -22,7 +22,8 @@ internal sealed class DialogsTour : Tour
         Show("language", LanguageSelector.OpenLanguageSelector);
         Show("options", OptionInGame.OpenOptionInGame);
         Show("award", static parent => Congratulate(parent, PropIds.Coins, PropIds.Gems), seconds: 1.3f);
-        Show("awards", static parent => Congratulate(parent, PropIds.Coins, PropIds.StrikerExp, PropIds.DefaultStriker, PropIds.DefaultFrame), 1.8f);
+        int[] mixed = [PropIds.Coins, PropIds.StrikerExp, PropIds.DefaultStriker, PropIds.DefaultFrame];
+        Show("awards", parent => Congratulate(parent, mixed), seconds: 1.8f);
         Show("match-parts", static _ => ShowMatchParts(), seconds: 0.5f);
         Show("waiting", static _ => E_NOTIFY_WAITING_SHOW_WITH_ARGS.Post(new NotifyWaitingShowEventArgs { ShowCloseButton = true }));
 

@@ -81,7 +81,8 @@ public sealed class I18nMgr : Singleton<I18nMgr>
     /// <summary>Devanagari as the Hindi font needs it. Converted text would be gibberish in a Unicode font.</summary>
     internal string ForHindiFont(string text) => HindiFont is { IsLegacyEncoded: true } ? UnicodeToKrutidev.UnicodeToKrutiDev(text) : text;
 
-    private FontFace? LoadFont(string? name, string usualName) => lanugageab.TryLoad<FontFace>(string.IsNullOrEmpty(name) ? usualName : name);
+    private FontFace? LoadFont(string? name, string usualName) =>
+        lanugageab.TryLoad<FontFace>(string.IsNullOrEmpty(name) ? usualName : name);
 
     private void LoadStringTable()
     {

@@ -16,7 +16,8 @@ public sealed class LanguageSelector : BombWinBase
 
     private static I18nMgr Languages => I18nMgr.GetInstance();
 
-    public static void OpenLanguageSelector(Node? parent) => Dialogs.Open<LanguageSelector>(ABPathConst.AB_OPTIONSETTINGS, "Language", parent);
+    public static void OpenLanguageSelector(Node? parent) =>
+        Dialogs.Open<LanguageSelector>(ABPathConst.AB_OPTIONSETTINGS, "Language", parent);
 
     public void OnConfirmClick()
     {

@@ -1,6 +1,6 @@
 namespace Carrom.Game.Core;
 
-/// <summary>Converts Devanagari for a legacy-encoded font, which keeps its glyphs on Latin code points and wants them in visual order.</summary>
+/// <summary>Converts Devanagari for a legacy-encoded font, whose glyphs lie on Latin code points and go in visual order.</summary>
 public static partial class UnicodeToKrutidev
 {
     private const char ShortI = '\u093F';

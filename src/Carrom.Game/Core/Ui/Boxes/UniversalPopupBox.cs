@@ -24,7 +24,8 @@ public sealed class UniversalPopupBox : EffectWinBase
     public string Title { get; private set; } = "";
 
     /// <summary>Opens the box; <paramref name="makeContent"/> is given the node to put the content under.</summary>
-    public static UniversalPopupBox Open<T>(Node parent, string title, Func<Node, T> makeContent, UniversalPopupBoxSettings? settings = null)
+    public static UniversalPopupBox Open<T>(
+        Node parent, string title, Func<Node, T> makeContent, UniversalPopupBoxSettings? settings = null)
         where T : IUniversalPopupBoxContent
     {
         var box = Dialogs.Open<UniversalPopupBox>(ABPathConst.AB_COMMON, nameof(UniversalPopupBox), parent);

@@ -3,6 +3,8 @@ namespace Carrom.Game.Core;
 /// <summary>A title and a text that only the confirm button closes; the back key and the background do nothing.</summary>
 public sealed class InfoNotice : PopupWinBase
 {
+    private const float TallestBody = 1040f;
+
     [Child("Canvas/wincontent/title")] private Label textTitle = null!;
     [Child("Canvas/wincontent/notice")] private Label textNotice = null!;
     [Child("Canvas/wincontent/button/ButtonConfirm")] private Button _confirm = null!;
@@ -24,7 +26,6 @@ public sealed class InfoNotice : PopupWinBase
         (textTitle.Text, textNotice.Text) = (titleText, noticeText);
 
         // The window grows with its text until it would leave the screen; from there on the text shrinks.
-        const float TallestBody = 1040f;
         var body = effectWinBehaviour.winContent;
         float missing = Math.Max(0f, textNotice.PreferredHeight - textNotice.Node.Size.Y);
         body.Size = body.Size.WithY(Math.Min(TallestBody, body.Size.Y + MathF.Ceiling(missing)));
