@@ -16,6 +16,8 @@ internal static class StandIns
         services.Add<IAnalytics>(() => new LocalAnalytics());
         services.Add<IProtectedStorage>(() => new LocalProtectedStorage(folders.Saves));
         services.Add<IVibrator>(() => new LocalVibrator());
+        services.Add(() => new LocalAdNetwork());
+        services.Add<IAdNetwork>(services.Get<LocalAdNetwork>);
         return services;
     }
 }

@@ -18,6 +18,9 @@ public sealed record GameOptions
     /// <summary>Preferences (int, float or string) stored before the first start.</summary>
     public Dictionary<string, object> Preferences { get; init; } = [];
 
+    /// <summary>No interstitial, app-open ad or banner ever fills.</summary>
+    public bool OnlyRewardedAds { get; init; }
+
     /// <summary>Replaces stand-ins, at every start.</summary>
     public Action<ServiceRegistry>? Services { get; init; }
 

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
+using Carrom.Platform;
 
 namespace Carrom.Headless;
 
@@ -7,6 +8,9 @@ namespace Carrom.Headless;
 public sealed partial class HeadlessGame
 {
     private const float DefaultTimeoutSeconds = 30f;
+
+    // Long enough for a step that is after the ad itself to get there first.
+    private const float AdPatienceSeconds = 0.5f;
 
     // Rounded up, so that sixty frames are never short of a second on the calendar.
     private static readonly TimeSpan FrameLength = TimeSpan.FromTicks((TimeSpan.TicksPerSecond / 60) + 1);
@@ -76,14 +80,25 @@ public sealed partial class HeadlessGame
     private bool RunUntil(Func<bool> condition, float timeoutSeconds)
     {
         Loop.MakeCurrent();
-        for (int left = FramesIn(timeoutSeconds); !condition(); left--)
+        int left = FramesIn(timeoutSeconds);
+        int framesUnderAd = 0;
+        while (!condition())
         {
-            if (left == 0)
+            // A player closes an ad that came unasked, and the time spent under it is not the game's.
+            framesUnderAd = Ads.Card is { Kind: not AdKind.Rewarded } ? framesUnderAd + 1 : 0;
+            if (framesUnderAd > FramesIn(AdPatienceSeconds))
+            {
+                Escape();
+                framesUnderAd = 0;
+            }
+            else if (framesUnderAd == 0 && left-- == 0)
             {
                 return false;
             }
-
-            Frames();
+            else
+            {
+                Frames();
+            }
         }
 
         return true;

@@ -42,6 +42,9 @@ public sealed partial class HeadlessGame : IDisposable
     /// <summary>The links, mails and copied texts that the game handed to the system.</summary>
     public RecordingOpener Opener => (RecordingOpener)Loop.Host.Services.Get<ISystemOpener>();
 
+    /// <summary>The ad stand-in: the card on the screen, and switches that make it fail.</summary>
+    public LocalAdNetwork Ads => Loop.Host.Services.Get<LocalAdNetwork>();
+
     /// <summary>Starts the game on its splash; no frame has run yet.</summary>
     public static HeadlessGame Start(GameOptions? options = null)
     {
@@ -100,9 +103,19 @@ public sealed partial class HeadlessGame : IDisposable
         Device = new Device { CultureName = _options.Language == DeviceLanguage.Hindi ? "hi-IN" : "en-US" },
         RunsWorkInline = true,
         Settings = _options.Settings,
-        Services = _options.Services,
+        Services = AdjustServices,
         LogSink = _log.Write,
     });
+
+    private void AdjustServices(ServiceRegistry services)
+    {
+        if (_options.OnlyRewardedAds)
+        {
+            services.Get<LocalAdNetwork>().Unfilled.UnionWith([AdKind.Interstitial, AdKind.AppOpen, AdKind.Banner]);
+        }
+
+        _options.Services?.Invoke(services);
+    }
 
     private void ShowFirstScene()
     {

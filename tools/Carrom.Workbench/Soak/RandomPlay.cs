@@ -1,9 +1,12 @@
+using Carrom.Platform;
+
 namespace Carrom.Workbench;
 
 /// <summary>A restless player: taps whatever can be tapped, flicks, goes back, and now and then leaves or changes the date.</summary>
 internal sealed class RandomPlay : SoakRun
 {
     private const float LongestLookSeconds = 1.5f;
+    private const float ShareOfAdsWatched = 0.6f;
 
     private static readonly (int Weight, Action<HeadlessGame, Random> Act)[] Moves =
     [
@@ -20,6 +23,12 @@ internal sealed class RandomPlay : SoakRun
 
     public override void Step(HeadlessGame game, Random random)
     {
+        // Random taps would leave nearly every rewarded ad early, and no reward would ever be paid.
+        if (game.Ads.Card is RewardedAdCard && random.NextSingle() < ShareOfAdsWatched)
+        {
+            game.WatchRewardedAd();
+        }
+
         int roll = random.Next(Moves.Sum(move => move.Weight));
         Moves.First(move => (roll -= move.Weight) < 0).Act(game, random);
         game.Seconds(random.Between(Clock.FixedDelta, LongestLookSeconds));

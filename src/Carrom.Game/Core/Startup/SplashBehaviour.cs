@@ -61,6 +61,7 @@ public sealed class SplashBehaviour : Component
     {
         var services = IOCContainer.GetInstance();
         services.Register<IMainGameUserAssets>(new DefaultMainGameUserAssetsImpl());
+        services.Register<IMainGameLogEvent>(new DefaultMainGameLogEventImpl());
     }
 
     private static void OpenFirstScene()

@@ -1,5 +1,6 @@
 using Carrom.Game.Economy;
 using Carrom.Game.Match;
+using Carrom.Platform;
 
 namespace Carrom.Game.Core;
 
@@ -11,6 +12,7 @@ internal static class StartupGroups
         // 1: what the others depend on.
         [
             () => FirebaseRemoteConfig.Instance.Initialize(),
+            () => AdMobAdAds.Initialize(new AdmobAdAdsInitializationInfo()),
             () => UserAssetMgr.GetInstance().Initialize(),
         ],
 
@@ -28,6 +30,8 @@ internal static class StartupGroups
 
         // 4: PeakShot and the ad policy.
         [
+            () => AdMgr.GetInstance().Initialize(),
+            () => AppOpenAdManager.GetInstance().Initialize(),
         ],
 
         // 5: spins, guides, milestones, Lucky7 and the pass.
@@ -43,6 +47,7 @@ internal static class StartupGroups
         // 7: what needs the owned props or the ads.
         [
             () => UserStrikerAttributeMgr.GetInstance().Initialize(),
+            BackgroundInterstitialTrigger.Initialize,
         ],
     ];
 
