@@ -17,18 +17,19 @@ internal static class SoakCommand
 
         int games = (int)Math.Ceiling(total / LongestGame);
         var reached = new ConcurrentBag<string>();
-        int failures = runs.SelectMany(run => Enumerable.Range(firstSeed, games).Select(seed => (run, seed)))
-            .AsParallel()
-            .Count(each => !Play(each.run, each.seed, total / games, reached));
+        var plays = runs.SelectMany(type => Enumerable.Range(firstSeed, games).Select(seed => (run: Discovery.Create<SoakRun>(type), seed)))
+            .ToList();
+        int failures = plays.AsParallel().Count(each => !Play(each.run, each.seed, total / games, reached));
+        int shortfalls = plays.GroupBy(each => each.run.GetType(), each => each.run).Count(kind => !kind.First().SumUp(kind));
 
         Console.WriteLine($"{runs.Count * games} games of {(total / games).TotalMinutes:0.#} minutes, {failures} failed");
         Console.WriteLine($"Reached {string.Join(", ", reached.Where(scene => scene.Length > 0).Distinct().Order())}");
-        return failures == 0;
+        return failures + shortfalls == 0;
     }
 
-    private static bool Play(Type type, int seed, TimeSpan length, ConcurrentBag<string> reached)
+    private static bool Play(SoakRun run, int seed, TimeSpan length, ConcurrentBag<string> reached)
     {
-        var run = Discovery.Create<SoakRun>(type);
+        var type = run.GetType();
         var random = new Random(seed);
         var scenes = new HashSet<string>();
         using var game = HeadlessGame.Start(run.Options with { Seed = seed });

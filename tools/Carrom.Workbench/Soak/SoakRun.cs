@@ -7,4 +7,7 @@ internal abstract class SoakRun
 
     /// <summary>Does one thing and lets at least a frame pass; throws if the game is found wanting.</summary>
     public abstract void Step(HeadlessGame game, Random random);
+
+    /// <summary>Called on one run of a kind once all have played: prints their figures and says whether those are good enough.</summary>
+    public virtual bool SumUp(IEnumerable<SoakRun> games) => true;
 }

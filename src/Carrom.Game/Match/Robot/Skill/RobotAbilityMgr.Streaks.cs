@@ -12,7 +12,7 @@ public sealed partial class RobotAbilityMgr
     private int _winStreak;
     private int _loseStreak;
 
-    private static string password => Settings.Get("passwords.robotLevel");
+    private static string password => Settings.Text("passwords.robotLevel");
 
     public void LoadLevel()
     {
@@ -34,7 +34,7 @@ public sealed partial class RobotAbilityMgr
     public static int OrignalLevel()
     {
         var thresholds = RemoteConfigMgr.GetInstance().DynamicRobotLevel is { Length: > 0 } text
-            ? text.Split('|').Select(part => part.ToInt(int.MaxValue))
+            ? text.Split('|').Select(part => part.ToInt32(int.MaxValue))
             : _robotLevelDefaultConfig;
         int bouts = UserAssetMgr.GetInstance().TotalBout;
         return Math.Min(1 + thresholds.TakeWhile(threshold => threshold <= bouts).Count(), RobotSkill.Levels.Count);
