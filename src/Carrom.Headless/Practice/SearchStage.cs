@@ -54,14 +54,14 @@ public sealed class SearchStage : IDisposable
     private Node NewPiece(int id)
     {
         string[] tags = [TargetPieces.White, TargetPieces.Black, TargetPieces.Queen];
-        var piece = new Node($"piece{id}", _root) { Tag = tags[(int)ColourOf(id)], Layer = SearchBoard.PieceLayer };
+        var piece = new Node($"piece{id}", _root) { Tag = tags[(int)ColourOf(id)], Layer = BoardLayers.Pieces };
         piece.Add<CircleCollider>().Radius = (float)BoardGeometry.PieceRadius;
         return piece;
     }
 
     private Node NewCushion(FixVector2 centre, int index)
     {
-        var cushion = new Node(BoardGeometry.CushionNames[index], _root) { Position = (Vector2)centre, Layer = SearchBoard.CushionLayer };
+        var cushion = new Node(BoardGeometry.CushionNames[index], _root) { Position = (Vector2)centre, Layer = BoardLayers.Cushions };
         cushion.Add<BoxCollider>().Size = -2 * (Vector2)BoardGeometry.CushionOutline(index)[0];
         return cushion;
     }

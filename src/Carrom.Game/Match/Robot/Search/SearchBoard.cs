@@ -5,11 +5,8 @@ namespace Carrom.Game.Match;
 /// <summary>The board as the search sees it: its lines and measures, and what the engine's colliders say lies in the way.</summary>
 public sealed class SearchBoard
 {
-    public const int PieceLayer = 9;
-    public const int CushionLayer = 11;
-
-    private const int PieceMask = 1 << PieceLayer;
-    private const int CushionMask = 1 << CushionLayer;
+    private const int PieceMask = 1 << BoardLayers.Pieces;
+    private const int CushionMask = 1 << BoardLayers.Cushions;
 
     private readonly List<CastHit> _hits = [];
 
