@@ -14,6 +14,9 @@ public sealed partial class PlayBoard
     /// <summary>Begins the shot whose force the striker has just taken.</summary>
     public void StrikerHit(Fix x, Fix y)
     {
+        HidePuckLights();
+        HideLastSign();
+        flyPuckManager.StrikerHit();
         strikerInOut.StrikerHit();
         CheckRestAfter(FirstRestCheckSeconds);
         boardImpl.StrikerShootStart(x, y);

@@ -7,11 +7,6 @@ public sealed partial class PlayBoard
 {
     public EShootNo currentShootNo { get; set; }
 
-    /// <summary>Suppresses the turn banner.</summary>
-    public bool InTutorial { get; set; }
-
-    public EStartTipMode StartTipMode { get; set; }
-
     public bool IsMyTurn => currentShootNo == me.ChairNo;
     public UserPlayer Shooter => IsMyTurn ? me : opponent;
     public UserPlayer Waiter => IsMyTurn ? opponent : me;
@@ -22,6 +17,7 @@ public sealed partial class PlayBoard
 
     public void SetFirstPlayer(EShootNo player, bool showTip, bool strikerAnimation, bool returnStriker)
     {
+        HideLastSign();
         currentShootNo = player;
         if (me.ChairNo == EShootNo.No1)
         {
@@ -33,6 +29,11 @@ public sealed partial class PlayBoard
             ReturnStriker(switched: true);
         }
 
+        if (showTip)
+        {
+            adaptabilityTip.ShowTipByKey("Tip_Pot_All_Win", TipSeconds);
+        }
+
         if (strikerAnimation)
         {
             AnimateStriker(IsMyTurn ? StrikerAction.OpponentOut : StrikerAction.MineOut, null);
@@ -42,6 +43,7 @@ public sealed partial class PlayBoard
     /// <summary>Gives the striker to a seat and starts its turn; the action runs when the striker has arrived.</summary>
     public void SwitchStriker(EShootNo next, Action? endAction = null)
     {
+        HideLastSign();
         bool switched = next != currentShootNo;
         currentShootNo = next;
         var action = (switched, IsMyTurn) switch
@@ -74,7 +76,9 @@ public sealed partial class PlayBoard
 
         var whose = IsMyTurn ? EnumWhoseTurn.MyTurn : EnumWhoseTurn.OpponentTurn;
         E_GAME_TURN_SWITCH_NOTIFY.Post(new TurnSwitchNotifyEventArgs(whose, currentShootNo, switched));
+        TipStart(Shooter, switched);
         AlignMySlider();
+        RestartPuckLights();
     }
 
     public void SliderEnable() => mySliderBar.EnableSliderWithAnimation();
@@ -110,5 +114,7 @@ public sealed partial class PlayBoard
 
     private void OnOptionInGameClick()
     {
+        ButtonClickAudio.Instance.Play();
+        OptionInGame.OpenOptionInGame(Node.Parent);
     }
 }

@@ -22,6 +22,7 @@ public sealed partial class PlayBoard : Component
     [Child(".")] public StrikerInOut strikerInOut { get; private set; } = null!;
     [Child(".")] public BoardSound boardSound { get; private set; } = null!;
     [Child(".")] public AuxiliaryLine auxiliaryLine { get; private set; } = null!;
+    [Child(".")] public FlyPuckManager flyPuckManager { get; private set; } = null!;
 
     public BoardInterface boardImpl { get; set; } = null!;
     public PlayMode playMode { get; private set; }
@@ -51,6 +52,11 @@ public sealed partial class PlayBoard : Component
     {
         playMode = mode;
         Skins.PlayMode = mode;
+        freestyleScoreObj.Node.Active = mode == PlayMode.FreeStyleCarromMode;
+        if (freestyleScoreObj.Node.Active)
+        {
+            freestyleScoreObj.PlayStartAnimation();
+        }
     }
 
     public void InitUserPlayer(UserPlayer me, UserPlayer opponent)

@@ -18,11 +18,12 @@ public sealed class LocalPlayBoard : Component, BoardInterface
     [Bind] private UserPlayer player0 = null!;
     [Bind] private UserPlayer player2 = null!;
     [Bind] private OpponentSliderBar opponentSliderBar = null!;
-    private MatchRules _rules = null!;
     private KeyValuePair<int, FixVector2>[] initPucks = [];
 
     // From the arming of a shot until the next turn starts; a time-out in between must not judge the turn a second time.
     private bool bShooting;
+
+    public Referee Referee { get; private set; } = null!;
 
     private StrikerPuck Striker => playBoard.strikerPuck;
 
@@ -30,12 +31,12 @@ public sealed class LocalPlayBoard : Component, BoardInterface
 
     public void RobotStrikerShoot(Vector2 position, Vector2 velocity) => bShooting = true;
 
-    public void PuckInPocket(PuckBehaviour puck, string pocketName) => _rules.PuckInPocket(puck.id, puck.puckColour);
+    public void PuckInPocket(PuckBehaviour puck, string pocketName) => Referee.PuckInPocket(puck);
 
     public void NewTurnStart()
     {
         bShooting = false;
-        _rules.NewTurnStart();
+        Referee.NewTurnStart();
     }
 
     public void OnStrikerDragBegin()
@@ -57,21 +58,26 @@ public sealed class LocalPlayBoard : Component, BoardInterface
 
     public void StrikerShootEnd()
     {
-        var (shooter, other) = (playBoard.Shooter, playBoard.Waiter);
-        _rules.strikerFall = !Striker.Node.Active;
-        var verdict = _rules.StrikerShootEnd(shooter.Tally, other.Tally);
-        ResetForContinue();
-        foreach (int id in _rules.ReturnPucks(verdict.ReturnPucks))
+        var verdict = Referee.StrikerShootEnd();
+        if (playBoard.IsMyTurn && verdict.Foul != UserPlayer.Foul.None)
         {
-            playBoard.pucksOnBoardInUse[id] = playBoard.pucksOnBoard[id];
-            playBoard.pucksOnBoard[id].ReturnPuck(diff, whenInit: true);
+            Vibration.Vibrate(VibrationConst.VibrateTime, VibrationConst.VibrateAmplitude);
         }
 
-        if (_rules.CheckWin(shooter.Tally, other.Tally) == EShootNo.None)
+        ResetForContinue();
+        Referee.ReturnPucks(verdict, diff);
+        var winner = Referee.CheckWin();
+        if (winner == EShootNo.None)
         {
             Tween.Delay(NextTurnDelaySeconds, () => ReturnStriker(verdict.TurnPasses)).OwnedBy(this);
         }
+        else
+        {
+            EndMatch(winner == player0.ChairNo ? player0 : player2);
+        }
     }
+
+    public void ConfettiTest() => playBoard.spwanConfetti.Spawn();
 
     public float OpponentSliderBarY() => opponentSliderBar.Node.LocalPosition.Y;
 
@@ -108,7 +114,8 @@ public sealed class LocalPlayBoard : Component, BoardInterface
 
     private void StartMatch()
     {
-        _rules = new MatchRules(playBoard.playMode, piceces);
+        Referee = new Referee(playBoard, piceces);
+        playBoard.flyPuckManager.PuckFlyPocketsClear();
         InitPucksInUse();
         SetUserPlayer();
     }
@@ -166,10 +173,19 @@ public sealed class LocalPlayBoard : Component, BoardInterface
     // Every shot starts in a fresh world, so that its outcome depends only on where the pieces lie.
     private void ResetForContinue()
     {
-        var remaining = initPucks.Where(piece => !_rules.IsInPocket(piece.Key))
+        var remaining = initPucks.Where(piece => !Referee.Rules.IsInPocket(piece.Key))
             .Select(piece => KeyValuePair.Create(piece.Key, playBoard.pucksOnBoard[piece.Key].TFBodyPosition));
         playBoard.ResetForContinue();
         playBoard.PlacePucks(remaining);
+    }
+
+    private void EndMatch(UserPlayer winner)
+    {
+        GlobalInfo.Instance.IncrTodayLoaclBoutNum();
+        StopInput();
+        playBoard.AnnounceWinner(winner);
+        LogEventHelper.Direct.Visits.LogEvent("LocalPlayBoard.Win", ("winner", winner.NickName));
+        LogEventHelper.LogEvent("LocalPlayBoard_Result");
     }
 
     private void UserPlayerTimeoutAction()

@@ -29,6 +29,8 @@ public sealed class PuckBehaviour : BoardDisc
 
     [Bind] public int id { get; private set; }
     [Bind] public EnumPuckColour puckColour { get; private set; }
+    [Child("Light")] public PuckLight puckLight { get; private set; } = null!;
+    [Child("Sign")] public PuckSign sign { get; private set; } = null!;
 
     public PlayBoard playBoard { get; private set; } = null!;
     public CircleCollider myCollider2D => QueryCircle;
@@ -50,6 +52,10 @@ public sealed class PuckBehaviour : BoardDisc
     public void InitPosition(FixVector2 position) => TFBodyPosition = position;
 
     public void UpdateTheme(Sprite? sprite) => puckRenderer.Sprite = sprite;
+
+    public void ShowLightAnimation(Vector2 p1, Vector2 p2, Vector2 p3) => puckLight.ShowAnimation(p1, p2, p3);
+
+    public void HideLightAnimation() => puckLight.HideAnimation();
 
     /// <summary>Puts a pocketed piece back near the centre. Unless the board is being set up, it shows once its flight has landed.</summary>
     public void ReturnPuck(Fix ydiff, bool whenInit)
@@ -106,6 +112,7 @@ public sealed class PuckBehaviour : BoardDisc
     {
         string name = hole.Node.Name;
         playBoard.boardSound.PlayPocketSound(speed);
+        playBoard.flyPuckManager.PuckInHoleThenCache(this, hole, PocketImpulse);
         TFBodyVelocity = FixVector2.Zero;
         Node.Active = false;
         pocket = InMirror && pocketMirror.TryGetValue(name, out string? opposite)

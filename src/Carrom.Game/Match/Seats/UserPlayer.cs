@@ -77,6 +77,9 @@ public sealed partial class UserPlayer : Component
     /// <summary>A server keeps the score itself, and sends it as the count of the seat's colour.</summary>
     public int CalculateOnlineFreestyleScore() => pocketeds[PuckColour];
 
+    public void ShowCanNotCoverRedTip() => playBoard?.adaptabilityTip.ShowTipByKey(
+        playBoard.me == this ? "Tip_You_Can_Not_Cover_Red" : "Tip_Opponent_Can_Not_Cover_Red", PlayBoard.TipSeconds);
+
     public void StartTimeProgress(Action timeoutAction, int usedMilliseconds = 0)
     {
         timeStart = Now;
