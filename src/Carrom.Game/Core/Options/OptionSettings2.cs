@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Carrom.Game.Economy;
 using Carrom.Platform;
 
 namespace Carrom.Game.Core;
@@ -57,6 +58,7 @@ public sealed class OptionSettings2 : UniversalPopupBoxContent, IBackEventProces
     public void OnContactUsClick()
     {
         ClickAndReport();
+        AppOpenAdBehaviour.BanAppOpenAd();
     }
 
     public void OnFackbookLikeClick() => VisitPage(Utility.OpenFacebook);
@@ -96,6 +98,7 @@ public sealed class OptionSettings2 : UniversalPopupBoxContent, IBackEventProces
     private void VisitPage(Func<bool> open, [CallerMemberName] string handler = "")
     {
         ClickAndReport(handler);
+        AppOpenAdBehaviour.BanAppOpenAd();
         if (!open())
         {
             Tell("Settings_Unavailable");

@@ -1,3 +1,5 @@
+using Carrom.Game.Economy;
+
 namespace Carrom.Game.Core;
 
 /// <summary>Asks the player to update the game. A forced notice leads only to the store.</summary>
@@ -33,5 +35,7 @@ public sealed class GameOutdated : PopupWinBase
     protected override void OnStart()
     {
         LogEventHelper.Direct.Visits.LogEvent("GameOutdated.Start");
+        AdMgr.GetInstance().BanInterstitialAd();
+        WhenDestroyed(AdMgr.GetInstance().UnBanInterstitialAd);
     }
 }
