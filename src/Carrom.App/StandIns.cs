@@ -1,3 +1,4 @@
+using Carrom.Game.Economy;
 using Carrom.Platform;
 
 namespace Carrom.App;
@@ -13,6 +14,7 @@ internal static class StandIns
         services.Add<IWebTransport>(() => new WebTransport(services.Get<LocalWebService>()));
         services.Add<INetworkProbe>(() => new SystemNetworkProbe());
         services.Add<IRemoteConfigService>(() => new LocalRemoteConfig(folders.Root));
+        services.Add<IStoreService>(() => new LocalStore());
         services.Add<IAnalytics>(() => new LocalAnalytics());
         services.Add<IProtectedStorage>(() => new LocalProtectedStorage(folders.Saves));
         services.Add<IVibrator>(() => new LocalVibrator());

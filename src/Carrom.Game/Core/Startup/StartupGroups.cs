@@ -25,7 +25,9 @@ internal static class StartupGroups
         // 3: the operation log and the shop.
         [
             () => OperateLogMgr.GetInstance().Initialize(),
+            () => IAPMgr.GetInstance().Initialize(),
             () => AssetsMgr.GetInstance().Initialize(),
+            () => RechargePackMgr.GetInstance().Initialize(),
         ],
 
         // 4: PeakShot and the ad policy.

@@ -1,4 +1,5 @@
 using Carrom.Game.Protocol;
+using static Carrom.Game.Economy.AdController;
 
 namespace Carrom.Game.Economy;
 
@@ -70,7 +71,7 @@ public sealed partial class AssetsMgr
 
     public bool HasPropsToTrial() => PropTypes.Equipment.All(type => GetTrialPropsByType(type).Count > 0);
 
-    /// <summary>Whether the one-time offer of a trial set is due.</summary>
+    /// <summary>Whether the one-time offer of a trial set is due. It needs an ad, and asks for one if none is ready.</summary>
     public bool CanPopTrial(int missionLevel)
     {
         var (config, info) = (AdditionConfigMgr.GetInstance(), GlobalInfo.Instance);
@@ -78,7 +79,8 @@ public sealed partial class AssetsMgr
             && !info.AssetsTrialPopuped
             && _steadyClock.UnixNow >= info.AssetsTrialPopupTimestamp
             && missionLevel >= config.TrialPopupLevel
-            && HasPropsToTrial();
+            && HasPropsToTrial()
+            && IsTrialAdReady();
     }
 
     public void LoadTrialAssetsFromCache()
@@ -92,6 +94,18 @@ public sealed partial class AssetsMgr
 
     public void SaveTrialAssetsToCache() =>
         LocalCacheHelper.SaveJson(TrialFile, new TrialAssetDicWapper { List = [.. _trials.Values] }, GlobalInfo.Instance.DefaultLoaclCachePassword);
+
+    private static bool IsTrialAdReady()
+    {
+        var ads = AdMgr.GetInstance();
+        bool isReady = ads.IsRewardedLoaded(AdMobRewarded.AdMobRewardedUnit.DEFAULT);
+        if (!isReady)
+        {
+            ads.LoadRewardedAd(AdMobRewarded.AdMobRewardedUnit.DEFAULT, AdRewardedLoadScenes.AssetsTrial);
+        }
+
+        return isReady;
+    }
 
     private void SetTrialEquipping(int type, bool equipping)
     {

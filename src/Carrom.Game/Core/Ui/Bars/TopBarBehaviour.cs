@@ -1,3 +1,5 @@
+using Carrom.Game.Economy;
+
 namespace Carrom.Game.Core;
 
 /// <summary>The gem and coin balances at the top of a match screen.</summary>
@@ -8,4 +10,10 @@ public sealed class TopBarBehaviour : Component
 
     [Child("ImageTopBg/ImageCoin/TextCoin")]
     public Node coinTransform { get; private set; } = null!;
+
+    protected override void OnCreate()
+    {
+        gemTransform.GetOrAdd<AssetGemMointer>();
+        coinTransform.GetOrAdd<AssetCoinMointer>();
+    }
 }

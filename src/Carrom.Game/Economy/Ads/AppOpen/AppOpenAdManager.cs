@@ -45,7 +45,7 @@ public sealed class AppOpenAdManager : AdMobBase
 
     public bool IsSupport() =>
         !_disabled.Value
-        && !UserAssetMgr.GetInstance().IapCacheInfo.IapPayed
+        && !IAPMgr.GetInstance().IsUserPayed()
         && Preferences.GetInt(PlayerPrefKey.KEY_SUPPORT_OPENAPPAD) != 0
         && Preferences.GetInt(PlayerPrefKey.KEY_ONLINE_PLAYED) != 0;
 

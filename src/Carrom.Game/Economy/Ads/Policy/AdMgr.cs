@@ -17,7 +17,7 @@ public sealed partial class AdMgr : Singleton<AdMgr>
 
     private static RemoteConfigMgr Remote => RemoteConfigMgr.GetInstance();
 
-    private static bool IsUserPayed => UserAssetMgr.GetInstance().IapCacheInfo.IapPayed;
+    private static bool IsUserPayed => IAPMgr.GetInstance().IsUserPayed();
 
     private static long TotalBout => UserAssetMgr.GetInstance().TotalBout;
 

@@ -1,0 +1,4 @@
+namespace Carrom.Game.Economy;
+
+/// <summary>One flying coin.</summary>
+public sealed class CoinEffectBehaviour : FlyingTreasure;

@@ -1,0 +1,4 @@
+namespace Carrom.Game.Economy;
+
+/// <summary>One flying gem.</summary>
+public sealed class GemEffectBehaviour : FlyingTreasure;

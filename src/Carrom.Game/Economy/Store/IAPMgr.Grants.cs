@@ -1,0 +1,59 @@
+namespace Carrom.Game.Economy;
+
+// What a purchase gives, and what the wallet remembers of it.
+public sealed partial class IAPMgr
+{
+    private static readonly TimeSpan FirstPayCooldown = TimeSpan.FromHours(1);
+
+    /// <summary>The wallet record's own object, not a copy.</summary>
+    public IapCache PurchaseCache { get => field ??= Wallet.IapCacheInfo; private set; }
+
+    private static UserAssetMgr Wallet => UserAssetMgr.GetInstance();
+
+    public void LoadCache() => PurchaseCache = Wallet.IapCacheInfo;
+
+    public void SaveCache() => Wallet.IapCacheInfo = PurchaseCache;
+
+    public bool IsUserPayed() => PurchaseCache.IapPayed;
+
+    public bool CanShowFirstPay() => !IsUserPayed() && PurchaseCache.FirstPayShowCooldown <= Clock.Now.Ticks;
+
+    /// <summary>Notes that the first-pay offer was shown, which rests it for an hour.</summary>
+    public void SetFirstPayShow()
+    {
+        PurchaseCache.FirstPayShowCooldown = (Clock.Now + FirstPayCooldown).Ticks;
+        SaveCache();
+    }
+
+    /// <summary>Grants a product before announcing it. Any purchase at all ends the ads for good.</summary>
+    public void OnPurchaseSucceed(string productId)
+    {
+        LogOperation(Operation.GrantStarted);
+        Wallet.CoinNum += AmountIn(availableProducts);
+        Wallet.GemNum += AmountIn(availableGemProducts);
+        if (availableFirstPayProducts.Exists(pack => pack.id == productId))
+        {
+            GrantFirstPayPack();
+        }
+
+        PurchaseCache.IapPayed = true;
+        SaveCache();
+        Wallet.SetNoAd();
+        E_NETWORK_LOBBY_PURCHASE_SUCCEED.Post(productId);
+
+        long AmountIn(List<AvailableProduct> packs) => packs.Find(pack => pack.id == productId)?.productCoin.product_body.ToLong() ?? 0;
+    }
+
+    // Credited here and not by the offer's window, which may be gone by the time the store answers.
+    private static void GrantFirstPayPack()
+    {
+        Wallet.CoinNum += FirstPayPack.Coins;
+        Wallet.GemNum += FirstPayPack.Gems;
+        if (UserPropAssetMgr.GetInstance().Add(PropIds.FirstPayBoard))
+        {
+            E_ASSETSMGR_EVENT_UPDATE_CONFIG.PostAsync();
+        }
+    }
+
+    private void OnUserAssetReloaded() => LoadCache();
+}
