@@ -32,6 +32,7 @@ internal static class StartupGroups
 
         // 4: PeakShot and the ad policy.
         [
+            () => PrivilegedUsers.GetInstance().Initialize(),
             () => AdMgr.GetInstance().Initialize(),
             () => AppOpenAdManager.GetInstance().Initialize(),
         ],
@@ -44,6 +45,7 @@ internal static class StartupGroups
         // 6: owned props, the login and the backup.
         [
             () => UserPropAssetMgr.GetInstance().Initialize(),
+            () => FacebookMgr.GetInstance().Initialize(),
         ],
 
         // 7: what needs the owned props or the ads.

@@ -14,6 +14,9 @@ public sealed class WebCall(string? url, string method)
 
     public int TimeoutSeconds { get; init; } = DefaultTimeoutSeconds;
 
+    /// <summary>The status of the answer, also of one that is an error; 0 while there is none.</summary>
+    public int StatusCode { get; private set; }
+
     /// <summary>Completes on the main thread in a later frame; with null after a bad address, an error or the time-out.</summary>
     public async Task<WebReply?> Send()
     {
@@ -40,11 +43,12 @@ public sealed class WebCall(string? url, string method)
         {
             using var request = BuildRequest(address);
             using var response = await invoker.SendAsync(request, cancellation).ConfigureAwait(false);
+            StatusCode = (int)response.StatusCode;
             if (response.StatusCode >= HttpStatusCode.BadRequest)
                 return null;
 
             var bytes = await response.Content.ReadAsByteArrayAsync(cancellation).ConfigureAwait(false);
-            return new WebReply((int)response.StatusCode, bytes);
+            return new WebReply(StatusCode, bytes);
         }
         catch (Exception error) when (error is HttpRequestException or IOException or OperationCanceledException or FormatException)
         {
