@@ -1,3 +1,4 @@
+using Carrom.Game.Economy;
 using SkiaSharp;
 
 namespace Carrom.Headless;
@@ -12,8 +13,12 @@ public sealed partial class HeadlessGame
     /// <summary>The labels on the screen, back to front, those behind a dialog included.</summary>
     public IReadOnlyList<Label> VisibleLabels => Look(() => Sight.Labels().Where(label => Sight.IsInView(label.Node)));
 
-    /// <summary>The texts of <see cref="VisibleLabels"/>.</summary>
-    public IReadOnlyList<string> VisibleTexts => [.. VisibleLabels.Select(label => label.Text)];
+    /// <summary>The texts of <see cref="VisibleLabels"/>, and then those that are shown as pictures.</summary>
+    public IReadOnlyList<string> VisibleTexts =>
+    [
+        .. VisibleLabels.Select(label => label.Text),
+        .. Scene.Top.AllInChildren<TextBitmap>().Where(typed => typed.image.IsLive && Sight.IsInView(typed.Node)).Select(typed => typed.textString),
+    ];
 
     /// <summary>What a tap or a drag would work now, and where.</summary>
     public IReadOnlyList<PressableSpot> Pressables => Look(HitTest.Pressables);

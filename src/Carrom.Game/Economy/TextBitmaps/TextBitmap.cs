@@ -161,7 +161,8 @@ public sealed class TextBitmap : AnonymityTweenBehaviour
 
     private void Show(TextImage? drawn, Vector2 size)
     {
-        if (drawn is not null && !IsDestroyed && !image.IsDestroyed && Sprite.FromPicture(nameof(TextBitmap), drawn.Png, RenderScale) is { } texture)
+        bool isWanted = !IsDestroyed && !image.IsDestroyed;
+        if (isWanted && drawn is not null && Sprite.FromPicture(nameof(TextBitmap), drawn.Png, RenderScale) is { } texture)
         {
             BitmapMgr.GetInstance().CacheTexture2D(this, textString, texture);
             SetImageSprite(texture, (int)size.X, (int)size.Y);

@@ -1,3 +1,5 @@
+using Carrom.Game.Economy;
+
 namespace Carrom.Game.Match;
 
 // What a seat shows.
@@ -26,7 +28,7 @@ public sealed partial class UserPlayer
     [Bind] private Node _sealPoint = null!;
     private Tween? _puckStartTween;
 
-    [Bind] public Label textNickName { get; private set; } = null!;
+    [Bind] public TextBitmap textNickName { get; private set; } = null!;
     [Bind] public Image avatar { get; private set; } = null!;
 
     /// <summary>The frame around the avatar.</summary>
@@ -46,7 +48,7 @@ public sealed partial class UserPlayer
     public void SetNickName(string nickName)
     {
         NickName = nickName;
-        textNickName.Text = nickName;
+        textNickName.SetTextString(nickName);
     }
 
     /// <summary>Lays the seat out for the board's rule set.</summary>
@@ -111,7 +113,7 @@ public sealed partial class UserPlayer
     {
         InResultMode();
         ShowName(IsMe ? meMatchingPosition : player2MatchingPosition);
-        textNickName.Color = Color.White;
+        textNickName.image.Color = Color.White;
     }
 
     public void InGameModeStart() => textNickName.Node.Active = false;
@@ -152,6 +154,7 @@ public sealed partial class UserPlayer
 
         bool isMine = turn.next == ChairNo;
         avatar.ColorTo(isMine ? Color.White : Waiting, TurnFadeSeconds).OwnedBy(this);
+        textNickName.RoundTurnInOut(isMine);
         if (IsMe && turn.WhoseTurn == TurnSwitchNotifyEventArgs.EnumWhoseTurn.MyTurn)
         {
             Buzz();

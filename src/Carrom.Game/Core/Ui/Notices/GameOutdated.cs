@@ -37,5 +37,7 @@ public sealed class GameOutdated : PopupWinBase
         LogEventHelper.Direct.Visits.LogEvent("GameOutdated.Start");
         AdMgr.GetInstance().BanInterstitialAd();
         WhenDestroyed(AdMgr.GetInstance().UnBanInterstitialAd);
+        AdMgr.GetInstance().BanInterstitialAd();
+        WhenDestroyed(AdMgr.GetInstance().UnBanInterstitialAd);
     }
 }
