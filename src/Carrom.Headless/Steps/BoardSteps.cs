@@ -20,7 +20,8 @@ public static class BoardSteps
     {
         var board = game.WaitFor<PlayBoard>();
         var shooter = board.strikerShoter;
-        game.WaitUntil(() => shooter.shotingPhase && board.strikerPuck.strikerHalo.IsLive && HitTest.At(HeadlessGame.PointOf(shooter.Node)) == shooter.Node);
+        game.WaitUntil(() =>
+            shooter.shotingPhase && board.strikerPuck.strikerHalo.IsLive && HitTest.At(HeadlessGame.PointOf(shooter.Node)) == shooter.Node);
         return board;
     }
 
@@ -64,15 +65,34 @@ public static class BoardSteps
         game.WaitForRest();
     }
 
-    /// <summary>Lays a piece in front of a pocket across the board from the striker, and pots it by pointer.</summary>
+    /// <summary>Lays a piece in front of the far right-hand pocket, clears the way to it, and pots it by pointer.</summary>
     public static void Pot(this HeadlessGame game, int puckId)
     {
         var board = game.WaitForStriker();
-        game.PlaceStriker(board.strikerPuck.maxX);
-        var pocket = board.pockets[board.IsMyTurn ? 1 : 3].Node.Position;
-        var direction = (pocket - board.strikerPuck.Node.Position).Normalized();
-        board.pucksOnBoard[puckId].InitPosition((FixVector2)(pocket - (direction * 1.5f)));
-        game.Flick(direction * 1.45f);
+        var (pocket, direction) = game.LineUp(board, board.IsMyTurn ? 1 : 3);
+        board.pucksOnBoard[puckId].InitPosition((FixVector2)(pocket - (direction * 2.5f)));
+        game.Flick(direction * 1.5f);
         game.WaitForRest();
+    }
+
+    /// <summary>Commits a foul: flicks the striker into the nearest right-hand pocket.</summary>
+    public static void PotStriker(this HeadlessGame game)
+    {
+        var board = game.WaitForStriker();
+        game.Flick(game.LineUp(board, board.IsMyTurn ? 3 : 1).Direction);
+        game.WaitForRest();
+    }
+
+    private static (Vector2 Pocket, Vector2 Direction) LineUp(this HeadlessGame game, PlayBoard board, int pocketIndex)
+    {
+        foreach (var puck in board.pucksOnBoardInUse.Values.Where(puck => puck.Node.Active && puck.Node.Position.X > 1.7f))
+        {
+            puck.RemoveFromTFPhysics();
+            puck.FindPositionAndAddPhysicsWorld(board.edges[0].Position.Y);
+        }
+
+        game.PlaceStriker(board.strikerPuck.maxX);
+        var pocket = board.pockets[pocketIndex].Node.Position;
+        return (pocket, (pocket - board.strikerPuck.Node.Position).Normalized());
     }
 }

@@ -1,14 +1,16 @@
 using Carrom.Game.Core;
+using Carrom.Game.Match;
 
 namespace Carrom.Workbench;
 
-/// <summary>A match for two players: the start, aiming, a pot, a foul and the second player's turn.</summary>
+/// <summary>A match for two players, from its gate and its start through aiming and a foul to a win.</summary>
 internal sealed class LocalBoardTour : Tour
 {
     public override void Run(HeadlessGame game, Action<string> snap)
     {
         game.Seconds(3);
-        game.OpenLocalBoard();
+        var board = game.OpenLocalBoard();
+        game.Seconds(0.5f);
         snap("start");
         game.Seconds(1.5f);
         game.PlaceStriker(0.6f);
@@ -16,15 +18,31 @@ internal sealed class LocalBoardTour : Tour
         game.Seconds(0.8f);
         snap("aim");
         game.Release();
-        game.Frames(2);
-        game.WaitForRest();
+        game.PotStriker();
+        game.Seconds(0.6f);
+        snap("foul");
+
+        // Only the robot's board has the long line; here it is borrowed for its picture.
+        game.WaitUntil(() => board.IsMyTurn);
         game.WaitForStriker();
-        game.Seconds(2);
-        game.PullStriker(new Vector2(0.5f, -1.1f));
-        snap("second");
+        board.auxiliaryLine.AuxiliaryClosed = false;
+        board.strikerShoter.EnableShoter(showPuckDirection: true);
+        game.PullStriker(new Vector2(0.15f, 1.4f));
+        snap("line");
         game.Release();
+
         game.OpenLocalBoard(PlayMode.FreeStyleCarromMode);
-        game.Seconds(2);
-        snap("freestyle");
+        for (int id = 11; id <= 18; id++)
+        {
+            game.Pot(id);
+        }
+
+        game.Seconds(0.7f);
+        snap("win");
+
+        game.OpenLocalBoard(PlayMode.DiscPoolMode);
+        PopupMgr.Instance.Open<LocalStartGameConfirm>(new LocalStartGameConfirmData());
+        game.Seconds(2.5f);
+        snap("gate");
     }
 }

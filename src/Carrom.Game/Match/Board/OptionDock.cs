@@ -1,3 +1,5 @@
+using Carrom.Game.Economy;
+
 namespace Carrom.Game.Match;
 
 /// <summary>Carries the controls at the foot of a board, which make way for the ad banner.</summary>
@@ -7,6 +9,15 @@ public sealed class OptionDock : Component
 
     /// <summary>Lifts the controls this far above their resting place, in design units.</summary>
     public void Raise(float height) => Node.LocalPosition = Node.LocalPosition.WithY(_optionY + height);
+
+    /// <summary>Keeps the controls clear of the banner from now on.</summary>
+    public void FollowBanner()
+    {
+        this.Listen(E_AD_ON_BANNER_SHOWN_HIDDEN, OnBannerAdShownHidden);
+        OnBannerAdShownHidden();
+    }
+
+    public void OnBannerAdShownHidden() => Raise(AdMgr.GetInstance().IsBannerShown() ? AdMgr.AdHeight : 0f);
 
     protected override void OnCreate() => _optionY = Node.LocalPosition.Y;
 }

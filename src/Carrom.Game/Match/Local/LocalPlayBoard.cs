@@ -1,5 +1,7 @@
 using Carrom.Game.Economy;
 using Carrom.Game.Physics;
+using static Carrom.Game.Economy.AdController;
+using static Carrom.Game.Economy.AdMobInterstitial;
 
 namespace Carrom.Game.Match;
 
@@ -77,6 +79,13 @@ public sealed class LocalPlayBoard : Component, BoardInterface
         }
     }
 
+    /// <summary>Starts a new match under the same rules; the device's player breaks again.</summary>
+    public void PlayAgain()
+    {
+        playBoard.winTip.HideTip();
+        StartMatch();
+    }
+
     public void ConfettiTest() => playBoard.spwanConfetti.Spawn();
 
     public float OpponentSliderBarY() => opponentSliderBar.Node.LocalPosition.Y;
@@ -86,6 +95,7 @@ public sealed class LocalPlayBoard : Component, BoardInterface
     protected override void OnStart()
     {
         var mode = SceneDataTunnel.Instance.PullData<ToLocalScene>()?.playMode ?? PlayMode.ClassicalCarromMode;
+        this.Listen(E_ON_GAME_LEAVE_CLICK, OnGameLeaveClick);
         LogEventHelper.LogEvent("ZentrikPlay");
         LogEventHelper.LogEvent("LocalPlayBoard_PlayMode", "playMode", mode.ToString());
         LogEventHelper.LogEvent("LocalPlayBoard_Start", "Reachability", $"{Utility.GetNetworkReachabilityType()}");
@@ -102,6 +112,7 @@ public sealed class LocalPlayBoard : Component, BoardInterface
         Striker.Placed += AlignOpponentSlider;
 
         Tween.Delay(SetUpDelaySeconds, () => DelayInit(mode)).OwnedBy(this);
+        AdMgr.GetInstance().LoadInterstitialAd(AdMobInterstitialUnit.DEFAULT, AdInterstitialLoadScenes.LocalPlayBoard);
         PlayerPrefsHelper.SetBool(PlayerPrefKey.KEY_ONLINE_PLAYED, true);
     }
 
@@ -110,6 +121,7 @@ public sealed class LocalPlayBoard : Component, BoardInterface
         playBoard.HideStrikerAndPucks();
         playBoard.InitPlayMode(mode);
         StartMatch();
+        playBoard.option.FollowBanner();
     }
 
     private void StartMatch()
@@ -203,6 +215,13 @@ public sealed class LocalPlayBoard : Component, BoardInterface
         opponentSliderBar.DisableSliderWithAnimation();
         playBoard.strikerShoter.DisableShoter();
         playBoard.strikerShoter.StrikerDragEnd();
+    }
+
+    private void OnGameLeaveClick()
+    {
+        LogEventHelper.Direct.Visits.LogEvent("LocalPlayBoard.Leave");
+        GlobalInfo.Instance.IncrTodayLoaclBoutNum();
+        ToScene.ToMainScene(new ToMainScene { frowWhere = ToMainScene.FrowWhere.Local_EndGame });
     }
 
     private void AlignOpponentSlider() => opponentSliderBar.CorrectPosition(Striker, EShootNo.No1, playBoard.currentShootNo);
