@@ -1,3 +1,5 @@
+using Carrom.Game.Match;
+
 namespace Carrom.Game.Core;
 
 /// <summary>The switches that matter during a match, and the way out of it.</summary>
@@ -28,5 +30,5 @@ public sealed class OptionInGame : BombWinBase
 
     private void OnToggleGuideClick() => PlayerPrefsHelper.SetBool(PlayerPrefKey.KEY_SUPPORT_BEST_SHOT_GUIDE, toggleGuide.IsOn);
 
-    private void OnLeaveClick() => Dismiss();
+    private void OnLeaveClick() => Dismiss(() => LeaveConfirm.OpenLeaveConfirm(parent));
 }

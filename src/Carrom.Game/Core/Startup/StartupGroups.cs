@@ -18,6 +18,7 @@ internal static class StartupGroups
 
         // 2: tasks, rooms and tables.
         [
+            () => RoomMgr.GetInstance().Initialize(),
             () => AdditionConfigMgr.GetInstance().Initialize(),
             () => PuckPositionMgr.GetInstance().Initialize(),
         ],

@@ -185,8 +185,11 @@ public sealed partial class UserStrikerAttributeMgr : Singleton<UserStrikerAttri
     private static Dictionary<TKey, TRow> FirstByKey<TKey, TRow>(List<TRow> rows, Func<TRow, TKey> key)
         where TKey : notnull => rows.DistinctBy(key).ToDictionary(key);
 
+    private void OnVsRobotBoutResult(VsRobotBoutResultEventArgs bout) => AddBoutExp(bout.RoomConfig.boot, bout.Winner);
+
     private void RegisterEventListeners()
     {
+        this.Listen(E_ON_GAME_VS_ROBOT_BOUT_RESULT, OnVsRobotBoutResult);
         this.Listen(E_BACKUP_GAME_DATA_AUTO_BACKUP_OPENED, OnAutoBackupOpened);
     }
 
