@@ -17,7 +17,9 @@ public sealed partial class HeadlessGame
     public IReadOnlyList<string> VisibleTexts =>
     [
         .. VisibleLabels.Select(label => label.Text),
-        .. Scene.Top.AllInChildren<TextBitmap>().Where(typed => typed.image.IsLive && Sight.IsInView(typed.Node)).Select(typed => typed.textString),
+        .. Scene.Top.AllInChildren<TextBitmap>()
+            .Where(typed => typed.image.IsLive && Sight.IsInView(typed.Node))
+            .Select(typed => typed.textString),
     ];
 
     /// <summary>What a tap or a drag would work now, and where.</summary>

@@ -12,7 +12,7 @@ public sealed class FacebookMgr : MgrBase<FacebookMgr>
 
     public override void Initialize() => Social.Initialize().Forget();
 
-    /// <summary>Ends in <see cref="E_ON_FB_AUTH_RESULT"/> with a flag and a <see cref="LoginResult"/>, unless the login is not ready.</summary>
+    /// <summary>Once initialised, ends in <see cref="E_ON_FB_AUTH_RESULT"/> with a flag and a <see cref="LoginResult"/>.</summary>
     public void Login()
     {
         if (Social.IsInitialized)

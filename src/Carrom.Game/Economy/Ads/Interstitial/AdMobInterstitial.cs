@@ -102,7 +102,8 @@ public sealed class AdMobInterstitial : AdMobBase
         bool isStillOpen = _status == AdMobInterstitialStatus.AdMobInterstitial_Opened || _show.IsRunning;
         if (isStillOpen || !interstitial.IsInterstitialLoaded())
         {
-            AdAction.InterstitialDecided.Log(adid.CurrentID(), isStillOpen ? AdLog.RefusedStillOpen : AdLog.RefusedNotLoaded, AdLog.Network);
+            int reason = isStillOpen ? AdLog.RefusedStillOpen : AdLog.RefusedNotLoaded;
+            AdAction.InterstitialDecided.Log(adid.CurrentID(), reason, AdLog.Network);
             return false;
         }
 

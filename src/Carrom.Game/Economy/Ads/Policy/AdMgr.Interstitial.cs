@@ -22,8 +22,9 @@ public sealed partial class AdMgr
         }
     }
 
-    /// <summary>Shown or not, every request ends in one queued <see cref="E_AD_ON_INTERSTITIAL_CLOSED"/> with its placement and text.</summary>
-    public void ShowInterstitialAd(AdMobInterstitialUnit unit, AdInterstitialShowScenes showScene, string? param = null, bool skipCD = false)
+    /// <summary>Shown or not, every request ends in one queued <see cref="E_AD_ON_INTERSTITIAL_CLOSED"/>.</summary>
+    public void ShowInterstitialAd(
+        AdMobInterstitialUnit unit, AdInterstitialShowScenes showScene, string? param = null, bool skipCD = false)
     {
         LogEventHelper.LogEvent($"AdMgr_ShowInterstitialAd_{(int)showScene}_Try");
         AdAction.InterstitialRequested.Log(0, showScene);
