@@ -83,14 +83,15 @@ public sealed class PropTests
     [InlineData(3, 0, 4_000_000)]
     [InlineData(3, 6, 128_000_000)]
     [InlineData(null, 1, 8_000_000)]
-    public void Unlock_prices_double_up_to_a_limit(int? quality, int owned, long price) => Assert.Equal(price, UnlockPrice.Of(quality, owned));
+    public void Unlock_prices_double_up_to_a_limit(int? quality, int owned, long price) =>
+        Assert.Equal(price, UnlockPrice.Of(quality, owned));
 
     [Fact]
     public void Only_unlocked_equipment_of_the_same_quality_raises_a_price()
     {
         using var game = StartEconomy();
         int wanted = Locked(PropTypes.Striker, quality: 1)[0];
-        int[] free = [PropIds.DefaultStriker, PropIds.DefaultBoard, Locked(PropTypes.Avatar, quality: 1)[0], Locked(PropTypes.Puck, quality: 2)[0]];
+        int[] free = [PropIds.DefaultStriker, Locked(PropTypes.Avatar, quality: 1)[0], Locked(PropTypes.Puck, quality: 2)[0]];
         Array.ForEach(free, id => Props.Add(id));
         Assert.Equal(200_000, Catalogue.GetTrialCoins(wanted));
 

@@ -16,7 +16,8 @@ public sealed class RechargePackTests
         packs.Initialize();
         var refusals = new List<string>();
         packs.Listen<NotifyPopRechargePackFailedEventArgs>(E_NOTIFY_POP_RECHARGEPACK_FAILED, args => refusals.Add($"{args.Reason}"));
-        var kickoff = new GiftBagItem { Id = 1, Items = { new GiftBagPropItem { Type = 1, Num = 500 }, new GiftBagPropItem { Type = 2, Num = 9 } } };
+        GiftBagPropItem[] coinsAndGems = [new() { Type = 1, Num = 500 }, new() { Type = 2, Num = 9 }];
+        var kickoff = new GiftBagItem { Id = 1, Items = { coinsAndGems } };
 
         packs.PopRechargePackAsync(KickoffPack);
         packs.OnNetworkRechargePackQuery(Message(kickoff, new() { Id = 2 }, new() { Id = 1, Status = 1 }));

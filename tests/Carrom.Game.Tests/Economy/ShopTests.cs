@@ -172,7 +172,8 @@ public sealed class ShopTests
         var shop = game.OpenShop();
         shop.LoadFreeItems([1, 2, 3, 4, 5, 6, 7]);
         var first = shop.shopFreeItemList[0];
-        first.Show(new ShopAdRewardInfo { RemainCount = 2, AwardItem = new() { PropId = PropIds.Gems } }, Clock.Now + new TimeSpan(1, 2, 3));
+        var task = new ShopAdRewardInfo { RemainCount = 2, AwardItem = new() { PropId = PropIds.Gems } };
+        first.Show(task, Clock.Now + new TimeSpan(1, 2, 3));
 
         Assert.Equal(new Vector2(-222, -81 - (2 * 318)), shop.shopFreeItemList[6].Node.AnchoredPosition);
         Assert.Equal(81 + (3 * 318) + 16, first.Node.Parent!.Size.Y);
@@ -181,6 +182,19 @@ public sealed class ShopTests
         game.MoveCalendar(TimeSpan.FromHours(2));
         game.Tap("ShopFreeItem/Button");
         Assert.Equal(1, shop.freeAdGetRewardIndex);
+    }
+
+    [Fact]
+    public void A_claimed_free_reward_is_paid_once_however_often_the_page_was_shown()
+    {
+        using var game = HeadlessGame.Start();
+        game.OpenShop().OnShown(onStart: false);
+
+        E_NOTIFY_ON_SHOP_AD_TASK_GET_REWARD_COMPLETED.Post(true, new AwardItem { PropId = PropIds.Gems, Count = 4 });
+        game.WaitUntil(() => Wallet.GemNum != 10);
+        game.Seconds(3f);
+
+        Assert.Equal((100_000, 14), Balances);
     }
 
     private static List<string> ListenForTips()

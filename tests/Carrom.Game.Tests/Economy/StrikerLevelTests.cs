@@ -18,7 +18,8 @@ public sealed class StrikerLevelTests
             Assert.True(Strikers.AddExp(prop.Id, 100_000));
 
             var top = Strikers.GetOrDefault(prop.Id);
-            Assert.Equal((10, 0, final.Force, final.Aiming, final.ExtraTurn), (top.Level, top.LevelExp, top.Force, top.Aiming, top.ExtraTurn));
+            Assert.Equal((10, 0), (top.Level, top.LevelExp));
+            Assert.Equal((final.Force, final.Aiming, final.ExtraTurn), (top.Force, top.Aiming, top.ExtraTurn));
             Assert.Equal(50, top.Force + top.Aiming + top.ExtraTurn - first.Force - first.Aiming - first.ExtraTurn);
             Assert.False(Strikers.AddExp(prop.Id, 1) || Strikers.UpgradeByExpProp(prop.Id));
         }
@@ -52,7 +53,8 @@ public sealed class StrikerLevelTests
 
         Assert.Equal(upgrades, Strikers.CanAnyStrikerLevelup());
         Assert.Equal(upgrades, Strikers.UpgradeByExpProp(Striker));
-        Assert.Equal(upgrades ? (1, spareCards) : (0, cards), (Strikers.GetOrDefault(Striker).Level, (int)Props.Get(PropIds.StrikerExp)!.Num));
+        Assert.Equal(upgrades ? 1 : 0, Strikers.GetOrDefault(Striker).Level);
+        Assert.Equal(upgrades ? spareCards : cards, Props.Get(PropIds.StrikerExp)!.Num);
     }
 
     [Theory]

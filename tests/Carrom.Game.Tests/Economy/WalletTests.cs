@@ -64,7 +64,8 @@ public sealed class WalletTests
 
         Assert.Equal((100_000L, PropIds.DefaultStriker, PropIds.DefaultPuck), (Wallet.CoinNum, Wallet.StrikerUsing, Wallet.PuckUsing));
         Assert.Equal(0, Strikers.GetOrDefault(striker).Level);
-        Assert.Equal(4, Directory.GetFiles(game.Folders.Saves, "*", SearchOption.AllDirectories).Count(file => File.ReadAllText(file) == "damaged"));
+        string[] files = Directory.GetFiles(game.Folders.Saves, "*", SearchOption.AllDirectories);
+        Assert.Equal(4, files.Count(file => File.ReadAllText(file) == "damaged"));
         Assert.DoesNotContain(saves, File.Exists);
     }
 

@@ -24,6 +24,9 @@ internal sealed class ShopTour : Tour
 
         ShowFreeItems(game, shop);
         snap("free-items");
+        ShopExchangeChestItem.Create(shop.Node, new() { BoxPropId = PropIds.StrikerExp, Diamondscost = 40 }).Node.Position = Vector2.Zero;
+        game.Frames(1);
+        snap("chest");
     }
 
     private static void ShowFreeItems(HeadlessGame game, LobbyShop shop)

@@ -69,7 +69,8 @@ public sealed partial class AssetsMgr : Singleton<AssetsMgr>
     }
 
     /// <summary>Every prop of a type in the order of <see cref="MyComparer"/>; null before the catalogue is loaded.</summary>
-    public List<PropInfo>? GetUserAssetsByType(int type) => _props?.Values.Where(prop => prop.Type == type).Order(new MyComparer()).ToList();
+    public List<PropInfo>? GetUserAssetsByType(int type) =>
+        _props?.Values.Where(prop => prop.Type == type).Order(new MyComparer()).ToList();
 
     public string GetStrikerLevelHaloImageName(int level) => level switch
     {

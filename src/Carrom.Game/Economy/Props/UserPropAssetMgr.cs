@@ -1,6 +1,6 @@
 namespace Carrom.Game.Economy;
 
-/// <summary>The props that the player owns, saved at every change. Those that the catalogue has dropped are kept but not handed out.</summary>
+/// <summary>The props that the player owns, saved at every change. Those no longer in the catalogue are kept but hidden.</summary>
 public sealed class UserPropAssetMgr : Singleton<UserPropAssetMgr>
 {
     private readonly UserSaveFile<UserPropAssets> _file = new(
@@ -9,7 +9,7 @@ public sealed class UserPropAssetMgr : Singleton<UserPropAssetMgr>
     private UserPropAssets? _record;
     private bool _isReady;
 
-    /// <summary>Null while the player has never owned anything. It loads on first use, so that an early gift cannot replace the save.</summary>
+    /// <summary>Null until something is owned. It loads on first use, so that an early gift cannot replace the save.</summary>
     public UserPropAssets? UserPropAssetsInfo
     {
         get
@@ -131,7 +131,8 @@ public sealed class UserPropAssetMgr : Singleton<UserPropAssetMgr>
 
     public string GetCachePath(int userId) => _file.PathOf(userId);
 
-    private static UserPropAsset? IfListed(UserPropAsset? entry) => entry is not null && Catalogue.AssetShouldShowedInMgr(entry.Id) ? entry : null;
+    private static UserPropAsset? IfListed(UserPropAsset? entry) =>
+        entry is not null && Catalogue.AssetShouldShowedInMgr(entry.Id) ? entry : null;
 
     private UserPropAsset? Find(int propId) => UserPropAssetsInfo?.Items.Find(entry => entry.Id == propId);
 

@@ -16,7 +16,8 @@ public sealed class ShopExchangeChestItem : Component
 
     public static ShopExchangeChestItem Create(Node parent, DiamondsExchangeBoxConfig config)
     {
-        var item = AssetBundleMgr.Load<Template>(ABPathConst.AB_LOBBYSHOP, nameof(ShopExchangeChestItem)).Instantiate<ShopExchangeChestItem>(parent);
+        var template = AssetBundleMgr.Load<Template>(ABPathConst.AB_LOBBYSHOP, nameof(ShopExchangeChestItem));
+        var item = template.Instantiate<ShopExchangeChestItem>(parent);
         item.LoadData(config);
         return item;
     }

@@ -34,7 +34,8 @@ public sealed class NotEnoughProcess : Component
     }
 
     private static bool TryGemExchangeCoin(long missing, Node? parent, GemExchangeCoins.SceneEnum scene) =>
-        UserAssetMgr.GetInstance().CanExchangeCoins(missing, out long gems) && GemExchangeCoins.OpenGemExchangeCoins(parent, missing, gems, scene);
+        UserAssetMgr.GetInstance().CanExchangeCoins(missing, out long gems)
+        && GemExchangeCoins.OpenGemExchangeCoins(parent, missing, gems, scene);
 
     private static bool TryOpenNotEnoughCoin(long missing, Node? parent, Action<NotEnoughCoin.CloseFlag> closeAction)
     {

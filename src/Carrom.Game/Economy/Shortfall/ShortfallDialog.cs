@@ -22,6 +22,7 @@ public abstract class ShortfallDialog : PopupWinBase
     protected override void OnStart()
     {
         base.OnStart();
+        RiseAboveOpenWindows();
         LogEventHelper.LogEvent($"{AnalyticsName}_Start");
         this.Listen(E_NOTIFY_REWARDADPLAYER_ON_AD_EARNED, OnAdEarned);
         AdMgr.GetInstance().LoadRewardedAd(AdMobRewarded.AdMobRewardedUnit.DEFAULT, AdLoadScene);
@@ -40,6 +41,15 @@ public abstract class ShortfallDialog : PopupWinBase
         }
     }
 
+    // The dialog that asked for the coins may be of any grade.
+    private void RiseAboveOpenWindows()
+    {
+        foreach (var window in Scene.Root.AllInChildren<EffectWinBase>().Where(window => window != this && window.IsLive))
+        {
+            Canvas.SortingOrder = Math.Max(Canvas.SortingOrder, window.Canvas.SortingOrder + 1);
+        }
+    }
+
     private void OnAdEarned(AdRewardedShowScenes scene)
     {
         if (scene != AdShowScene)
@@ -50,6 +60,10 @@ public abstract class ShortfallDialog : PopupWinBase
         LogEventHelper.LogEvent($"{AnalyticsName}_RewardEarned");
         FreePlayButton.Interactable = false;
         UserAssetMgr.GetInstance().CoinNum += AdRewardCoins;
-        _coinCollection.CollectCoins(FreePlayButton.Node.Position, GlobalInfo.Instance.CoinEndPos, completeAction: CloseAfterReward);
+        _coinCollection.CollectCoins(
+            FreePlayButton.Node.Position,
+            GlobalInfo.Instance.CoinEndPos,
+            completeAction: CloseAfterReward,
+            sortingOrder: Math.Max(CoinCollection.DEFAULT_SORTING_ORDER, Canvas.SortingOrder + 1));
     }
 }

@@ -122,9 +122,11 @@ public sealed partial class IAPMgr : Singleton<IAPMgr>, IStoreListener
 
     private static void OnLobbyStarted() { }
 
-    private static void LogOperation(Operation operation, object? detail = null) => OperateLogMgr.GetInstance().LogAction((int)operation, detail);
+    private static void LogOperation(Operation operation, object? detail = null) =>
+        OperateLogMgr.GetInstance().LogAction((int)operation, detail);
 
-    private static void Report(string name, params (string, object)[] parameters) => LogEventHelper.Direct.Visits.LogEvent(name, parameters);
+    private static void Report(string name, params (string, object)[] parameters) =>
+        LogEventHelper.Direct.Visits.LogEvent(name, parameters);
 
     private List<AvailableProduct>? ListOf(ProductCoinEnum kind) => kind switch
     {

@@ -126,7 +126,8 @@ public sealed partial class UserStrikerAttributeMgr : Singleton<UserStrikerAttri
     public bool CanLevelupByExpProp(int propId) => Props.Exists(PropIds.StrikerExp, MissingExp(propId));
 
     public bool CanAnyStrikerLevelup() =>
-        CanLevelupByExpProp(PropIds.DefaultStriker) || Props.GetListByType(PropTypes.Striker)?.Exists(owned => CanLevelupByExpProp(owned.Id)) == true;
+        CanLevelupByExpProp(PropIds.DefaultStriker)
+        || Props.GetListByType(PropTypes.Striker)?.Exists(owned => CanLevelupByExpProp(owned.Id)) == true;
 
     /// <summary>Spends just the experience cards that finish a striker's level.</summary>
     public bool UpgradeByExpProp(int propId)
@@ -166,7 +167,7 @@ public sealed partial class UserStrikerAttributeMgr : Singleton<UserStrikerAttri
         E_ASSETS_ITEM_UPGRADES.Post(info, index);
     }
 
-    /// <summary>The attribute to raise: the one closest to its ceiling if <paramref name="bigger"/>, else the farthest. Lots break a tie.</summary>
+    /// <summary>The attribute to raise: closest to its ceiling if <paramref name="bigger"/>, else farthest; ties are drawn.</summary>
     public int FindAttrIndex(UserStrikerAttributeInfo info, bool bigger)
     {
         int[] room = RoomLeft(info);

@@ -12,6 +12,8 @@ public sealed partial class AssetsMgr
     private readonly OrderedDictionary<int, TrialAssetInfo> _trials = [];
     private readonly SteadyClock _steadyClock = new();
 
+    private static string TrialPassword => GlobalInfo.Instance.DefaultLoaclCachePassword;
+
     /// <summary>The trials by their prop type.</summary>
     public IReadOnlyDictionary<int, TrialAssetInfo> GetTrialAssets() => _trials;
 
@@ -66,8 +68,8 @@ public sealed partial class AssetsMgr
 
     /// <summary>The props of a type that could be offered for a trial.</summary>
     public List<PropInfo> GetTrialPropsByType(int type) =>
-        GetUserAssetsByType(type)?.FindAll(prop => prop.Id != PropIds.FirstPayBoard && Owned.Get(prop.Id) is null && !IsDefaultItem(prop.Id))
-        ?? [];
+        (GetUserAssetsByType(type) ?? [])
+        .FindAll(prop => prop.Id != PropIds.FirstPayBoard && Owned.Get(prop.Id) is null && !IsDefaultItem(prop.Id));
 
     public bool HasPropsToTrial() => PropTypes.Equipment.All(type => GetTrialPropsByType(type).Count > 0);
 
@@ -85,7 +87,7 @@ public sealed partial class AssetsMgr
 
     public void LoadTrialAssetsFromCache()
     {
-        if (LocalCacheHelper.LoadJson<TrialAssetDicWapper>(TrialFile, GlobalInfo.Instance.DefaultLoaclCachePassword)?.List is { } stored)
+        if (LocalCacheHelper.LoadJson<TrialAssetDicWapper>(TrialFile, TrialPassword)?.List is { } stored)
         {
             _trials.Clear();
             stored.ForEach(trial => _trials.TryAdd(trial.PropType, trial));
@@ -93,7 +95,7 @@ public sealed partial class AssetsMgr
     }
 
     public void SaveTrialAssetsToCache() =>
-        LocalCacheHelper.SaveJson(TrialFile, new TrialAssetDicWapper { List = [.. _trials.Values] }, GlobalInfo.Instance.DefaultLoaclCachePassword);
+        LocalCacheHelper.SaveJson(TrialFile, new TrialAssetDicWapper { List = [.. _trials.Values] }, TrialPassword);
 
     private static bool IsTrialAdReady()
     {

@@ -1,6 +1,6 @@
 namespace Carrom.Game.Economy;
 
-/// <summary>The player's wallet and what they have in use. Every change is saved at once; whoever spends checks the balance first.</summary>
+/// <summary>The player's wallet and what they have in use. Every change is saved at once; spenders check the balance first.</summary>
 public sealed class UserAssetMgr : Singleton<UserAssetMgr>
 {
     public const long CoinsPerGem = 10_000;
