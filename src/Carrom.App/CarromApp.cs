@@ -1,7 +1,9 @@
 using System.Globalization;
-using System.Reflection;
 using System.Text.Json;
 using Carrom.Game;
+using Carrom.Ludo;
+using Carrom.Ludo.Core;
+using Carrom.SubGames;
 
 namespace Carrom.App;
 
@@ -12,7 +14,7 @@ public static class CarromApp
 
     private const string BundleKeySetting = "content.bundleKey";
 
-    private static readonly ComponentCatalog Components = CarromContent.Components(Assembly.Load("Carrom.Ludo"));
+    private static readonly ComponentCatalog Components = CarromContent.Components(LudoContent.Assembly);
     private static readonly SettingsFile Shipped = SettingsFile.Empty.OverriddenBy(File.ReadAllText(BesideProgram(SettingsFile.FileName)));
 
     /// <summary>Makes a game with an empty scene, current on the calling thread. <see cref="ShowSplash"/> sets it going.</summary>
@@ -22,6 +24,7 @@ public static class CarromApp
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
 
         var services = StandIns.Register(launch.Folders);
+        services.Add<ISubGameEntry>(() => new LudoEntry());
         launch.Services?.Invoke(services);
         var settings = ReadSettings(launch.Folders.SettingsOverride, out string? problem);
         var loop = new GameLoop(new GameHost

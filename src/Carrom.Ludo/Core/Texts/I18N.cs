@@ -27,7 +27,8 @@ public sealed class I18N : Component
         remove => FontListeners.Value -= value;
     }
 
-    public static I18N instance => Current.Value = Current.Value.OrNull() ?? Scene.Get<I18N>();
+    /// <summary>The live one; after an exit still the last, since Ludo's screens stand until the host's scene has loaded.</summary>
+    public static I18N instance => Current.Value = Current.Value.OrNull() ?? Scene.TryGet<I18N>() ?? Current.Value ?? Scene.Get<I18N>();
 
     public LanguageCode GameLang { get; private set; }
 

@@ -10,10 +10,11 @@ public sealed class AdMobAdBannerView : AdMobAdBase
 
     private readonly IBannerView _view;
 
-    private AdMobAdBannerView(string adUnitId, BannerSize size, BannerPlace place)
+    /// <summary>Makes a banner apart from the unit's shared one.</summary>
+    public AdMobAdBannerView(string adUnitId, AdSizeEnum adSizeEnum, int adSizeWidth, BannerPositionEnum adPosition)
         : base(adUnitId)
     {
-        _view = Network.CreateBanner(adUnitId, size, place);
+        _view = Network.CreateBanner(adUnitId, SizeOf(adSizeEnum, adSizeWidth), PlaceOf(adPosition));
         _view.Loaded += () => OnAdMobAdLoadedEvent?.Invoke(new(GetHeightInPixels(), GetWidthInPixels()));
         _view.FailedToLoad += error => OnAdMobAdFailedToLoadEvent?.Invoke(new(error.Code, error.Text));
         _view.Opened += () => OnAdMobAdOpenedEvent?.Invoke(new());
@@ -44,7 +45,7 @@ public sealed class AdMobAdBannerView : AdMobAdBase
 
     /// <summary>The unit's banner; the options count only at the first call.</summary>
     public static AdMobAdBannerView GetInstance(string adUnitId, AdSizeEnum adSizeEnum, int adSizeWidth, BannerPositionEnum adPosition) =>
-        Instances.Get(adUnitId, () => new(adUnitId, SizeOf(adSizeEnum, adSizeWidth), PlaceOf(adPosition)));
+        Instances.Get(adUnitId, () => new(adUnitId, adSizeEnum, adSizeWidth, adPosition));
 
     /// <summary>Loads the banner hidden.</summary>
     public void LoadBannerView()

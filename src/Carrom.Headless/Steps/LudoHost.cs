@@ -1,0 +1,34 @@
+using Carrom.SubGames;
+
+namespace Carrom.Headless;
+
+/// <summary>Stands in for the carrom game around Ludo: a balance that survives a restart, and a record of what Ludo reports.</summary>
+public sealed class LudoHost : IMainGameUserAssets, IMainGameLogEvent
+{
+    private const string CoinsKey = "LudoHostCoins";
+    private const long StartingCoins = 100_000;
+
+    private LudoHost()
+    {
+        IOCContainer.GetInstance().Register<IMainGameUserAssets>(this);
+        IOCContainer.GetInstance().Register<IMainGameLogEvent>(this);
+    }
+
+    /// <summary>The analytics events in order; impressions and revenue appear under the names of their methods.</summary>
+    public List<string> Events { get; } = [];
+
+    /// <summary>How often Ludo has handed control back.</summary>
+    public int Exits { get; internal set; }
+
+    public long GetCoins() => Preferences.GetString(CoinsKey).ToLong(StartingCoins);
+
+    public void SetCoins(long coins) => Preferences.SetString(CoinsKey, $"{coins}");
+
+    public void LogEvent(string eventName) => Events.Add(eventName);
+
+    public void LogInterstitialAdImpression() => Events.Add(nameof(LogInterstitialAdImpression));
+
+    public void LogRewardedAdImpression() => Events.Add(nameof(LogRewardedAdImpression));
+
+    public void LogAdRevenue(long micros, string currencyCode) => Events.Add(nameof(LogAdRevenue));
+}

@@ -1,0 +1,25 @@
+using Carrom.Ludo.Core;
+using Carrom.SubGames;
+
+namespace Carrom.Headless;
+
+/// <summary>Reaches Ludo without the lobby.</summary>
+public static class LudoSteps
+{
+    /// <summary>Starts Ludo, in the device's language, from a game that skipped the splash, and waits for its home scene.</summary>
+    public static LudoHost EnterLudo(this HeadlessGame game)
+    {
+        var host = game.Loop.Shared<LudoHost>();
+        Services.Get<ISubGameEntry>().Start(new SubGameLaunchData { OnExitAction = () => host.Exits++ });
+
+        // Left to itself, Ludo starts in English on a Hindi device too.
+        if (Device.Current.CultureName.StartsWith("hi", StringComparison.Ordinal) && !SubGamePlayerPrefsHelper.HasKey(I18N.LanguagePreference))
+        {
+            SubGamePlayerPrefsHelper.SetString(I18N.LanguagePreference, nameof(LanguageCode.HI));
+        }
+
+        game.WaitForScene(nameof(LoadingScene));
+        game.WaitForScene(LoadingScene.HomeSceneName);
+        return host;
+    }
+}

@@ -1,0 +1,46 @@
+namespace Carrom.Ludo.Core;
+
+/// <summary>Starts Ludo's services, on a node that lives until Ludo is left.</summary>
+public sealed class PersistentRoot : Component
+{
+    private static readonly PerGame<PersistentRoot?> Current = new();
+
+    public static PersistentRoot? Instance
+    {
+        get => Current.Value.OrNull();
+        set => Current.Value = value;
+    }
+
+    protected override void OnStart()
+    {
+        if (Instance is null)
+        {
+            Instance = this;
+            StartRoutine(StartUp());
+        }
+    }
+
+    // Quitting pauses first.
+    protected override void OnPause(bool paused)
+    {
+        if (paused && Instance == this)
+        {
+            GlobalInfo.Instance.SavePlayerData();
+        }
+    }
+
+    private IEnumerable<Yield> StartUp()
+    {
+        I18N.instance.Init();
+        Node.Add<MainThreadCall>();
+        LudoMapParseTool.ParseMap();
+        yield return Yield.EndOfFrame;
+        AdsHelper.GetInstance().Init();
+        AdsHelper.GetInstance().Enable();
+        AppOpenAdBehaviour.InitializeOpenAppAd();
+        BackgroundInterstitialTrigger.Initialize();
+        RemoteConfigMgr.GetInstance().Enable();
+        GlobalInfo.Instance.InitLocalData();
+        GameEventCenter.GetInstance().PostEventAsync(E_PERSISTENT_INIT);
+    }
+}

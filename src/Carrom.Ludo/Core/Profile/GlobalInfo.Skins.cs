@@ -1,0 +1,62 @@
+namespace Carrom.Ludo.Core;
+
+// Boards, bottles and tokens: which are owned, which are in use, and which to promote.
+public sealed partial class GlobalInfo
+{
+    private const int FreeSkin = 1;
+    private const int LastBottle = 8;
+
+    private IEnumerable<int> LockedMaps => Define.MapQuest.Keys.Where(id => id != Data.CurrentMap && !CanUseMap(id));
+
+    public int GetCurrentMapId() => Data.CurrentMap;
+
+    public void ChangeCurrentMapWithId(int id) => Data.CurrentMap = id;
+
+    /// <summary>Whether a board is owned or on trial; false for board 1, which needs neither.</summary>
+    public bool CanUseMap(int id) => EntryOf(Data.OwnMaps, id) is { IsUsable: true };
+
+    /// <summary>Records a board as bought, or as on trial for some hours.</summary>
+    public void GotNewMap(int id, int hours, bool bought) => Grant(Data.OwnMaps, id, hours, bought);
+
+    /// <summary>Finds the dearest board that is still locked.</summary>
+    public bool CheckMapCanChangeToMakeTip(out int id) => (id = LockedMaps.FirstOrDefault(FreeSkin)) != FreeSkin;
+
+    /// <summary>Finds the dearest locked board that the player can afford, or -1.</summary>
+    public void CheckMapCanBuyToMakeTip(out int id) =>
+        id = LockedMaps.FirstOrDefault(map => HasPlayerEnoughCoin(Define.GetCoinEntriesConfig[Define.KeyBoardType[map - 1]]), -1);
+
+    /// <summary>True also after a trial has ended.</summary>
+    public bool IsOwnBottle(int id) => EntryOf(Data.OwnBottle, id) is not null;
+
+    public void ChangeCurrentBottleWithId(int id) => Data.CurrentBottle = IsOwnBottle(id) ? id : Data.CurrentBottle;
+
+    public void GotNewBottleWithId(int id, int hours, bool bought) => Grant(Data.OwnBottle, id, hours, bought);
+
+    /// <summary>Finds the first bottle that is still locked.</summary>
+    public bool CheckBottleCanChangeToMakeTip(out int id)
+    {
+        id = Enumerable.Range(FreeSkin + 1, LastBottle - FreeSkin)
+            .FirstOrDefault(bottle => bottle != Data.CurrentBottle && EntryOf(Data.OwnBottle, bottle) is not { IsUsable: true }, FreeSkin);
+        return id != FreeSkin;
+    }
+
+    public bool CanOwnChess(int id) => EntryOf(Data.OwnChess, id) is not null;
+
+    public void BoughtChess(int id) => Grant(Data.OwnChess, id, hours: 0, bought: true);
+
+    public int GetCurrentChessId() => Data.CurrentChessId;
+
+    public void SetChessCurrentId(int id) => Data.CurrentChessId = id;
+
+    private static SimpleDataWithTimeStamp? EntryOf(List<SimpleDataWithTimeStamp> skins, int id) => skins.Find(skin => skin.Id == id);
+
+    private static void Grant(List<SimpleDataWithTimeStamp> skins, int id, int hours, bool bought)
+    {
+        if (EntryOf(skins, id) is not { } entry)
+        {
+            skins.Add(entry = new SimpleDataWithTimeStamp { Id = id });
+        }
+
+        entry.TimeEndStamp = bought ? "" : SimpleDataWithTimeStamp.StampIn(hours);
+    }
+}
