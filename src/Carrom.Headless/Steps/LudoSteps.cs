@@ -7,7 +7,7 @@ namespace Carrom.Headless;
 public static class LudoSteps
 {
     /// <summary>Starts Ludo, in the device's language, from a game that skipped the splash, and waits for its home scene.</summary>
-    public static LudoHost EnterLudo(this HeadlessGame game)
+    public static LudoHost EnterLudo(this HeadlessGame game, Action? whileLoading = null)
     {
         var host = game.Loop.Shared<LudoHost>();
         Services.Get<ISubGameEntry>().Start(new SubGameLaunchData { OnExitAction = () => host.Exits++ });
@@ -19,6 +19,7 @@ public static class LudoSteps
         }
 
         game.WaitForScene(nameof(LoadingScene));
+        whileLoading?.Invoke();
         game.WaitForScene(LoadingScene.HomeSceneName);
         return host;
     }

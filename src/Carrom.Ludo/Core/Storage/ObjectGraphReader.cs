@@ -8,15 +8,15 @@ namespace Carrom.Ludo.Core;
 /// <summary>Builds objects from a decoded stream. The declared types say what is built; the stream is only checked against them.</summary>
 internal sealed class ObjectGraphReader(int streamLength)
 {
-    private readonly Dictionary<(SerializationRecordId Id, Type Type), object> _built = [];
+    private readonly Dictionary<SerializationRecordId, object> _built = [];
     private readonly NullabilityInfoContext _nullability = new();
 
     public object Read(object? stored, Type type) => stored switch
     {
         PrimitiveTypeRecord primitive => Read(primitive.Value, type),
-        SerializationRecord record when _built.TryGetValue((record.Id, type), out object? shared) => shared,
-        ArrayRecord array when type.IsArray => _built[(array.Id, type)] = ReadArray(array, type.GetElementType()!),
-        ClassRecord record => _built[(record.Id, type)] = ReadClass(record, ClassOf(record, type)),
+        SerializationRecord record when _built.TryGetValue(record.Id, out object? shared) && type.IsInstanceOfType(shared) => shared,
+        ArrayRecord array when type.IsArray => _built[array.Id] = ReadArray(array, type.GetElementType()!),
+        ClassRecord record => _built[record.Id] = ReadClass(record, ClassOf(record, type)),
         not null when stored.GetType() == type => stored,
         _ => throw NotA(type),
     };
@@ -51,11 +51,16 @@ internal sealed class ObjectGraphReader(int streamLength)
         foreach (var (name, field) in StoredTypes.FieldsOf(type))
         {
             object? stored = record.GetRawValue(name);
-            bool staysNull = stored is null && !StoredTypes.IsSystem(type) && _nullability.Create(field).ReadState == NullabilityState.Nullable;
-            field.SetValue(target, staysNull ? null : Read(stored, field.FieldType));
+            field.SetValue(target, stored is null && AllowsNull(type, name, field) ? null : Read(stored, field.FieldType));
         }
 
         return target;
+    }
+
+    private bool AllowsNull(Type owner, string name, FieldInfo field)
+    {
+        var declared = owner.GetProperty(name) is { CanWrite: true } property ? _nullability.Create(property) : _nullability.Create(field);
+        return !StoredTypes.IsSystem(owner) && declared.WriteState == NullabilityState.Nullable;
     }
 
     private Array ReadArray(ArrayRecord record, Type itemType)
