@@ -99,6 +99,41 @@ public sealed class StrikerTests
     }
 
     [Theory]
+    [InlineData(false, 10, true)]
+    [InlineData(false, 90, false)]
+    [InlineData(true, 90, true)]
+    public void ACornerTakesOnlyASlowPieceAndTheFreePocketAny(bool free, int speed, bool drops)
+    {
+        using var game = HeadlessGame.StartEmpty();
+        var board = game.OpenLocalBoard();
+        var piece = board.pucksOnBoard[11];
+        var hole = free ? new FixVector2(3, 2) : board.pockets[1].tFRigidbody.Position;
+        if (free)
+        {
+            board.EnableFreePocket(hole, 0.3f);
+        }
+
+        piece.InitPosition(hole - FixVector2.One * Fix.Half);
+        piece.TFBodyVelocity = FixVector2.One.Normalized * speed;
+        game.Frames(5);
+
+        Assert.Equal(drops ? (free ? "freepocket" : "righttop") : null, piece.pocket?.Name);
+    }
+
+    [Fact]
+    public void OnlyTheFirstPieceOfAShotIsAnnounced()
+    {
+        using var game = HeadlessGame.StartEmpty();
+        game.OpenLocalBoard();
+        List<bool> shooters = [];
+        Scene.Root.Listen<StrikeHitFirstPuckNotifyEventArgs>(E_GAME_STRIKER_HIT_FIRST_PUCK_NOTIFY, hit => shooters.Add(hit.IsMe));
+
+        game.PlayShot(0f, new Vector2(0f, 2.5f));
+
+        Assert.Equal([true], shooters);
+    }
+
+    [Theory]
     [InlineData(7f, 1)]
     [InlineData(6f, 2)]
     [InlineData(1.1f, 6)]

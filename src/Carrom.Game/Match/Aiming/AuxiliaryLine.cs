@@ -2,7 +2,7 @@ using Carrom.Game.Physics;
 
 namespace Carrom.Game.Match;
 
-/// <summary>The long aiming help against the robot: a dotted line on from the arrow, and where the first piece in its way will go.</summary>
+/// <summary>The long aiming help: a dotted line on from the arrow, and where the first piece in its way will go.</summary>
 public sealed class AuxiliaryLine : Component
 {
     private const float CONST_STEP_INIT = 0.25f;

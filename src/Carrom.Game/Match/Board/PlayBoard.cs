@@ -102,12 +102,13 @@ public sealed partial class PlayBoard : Component
     /// <summary>Draws the board turned half round, for a device player who sits at the far side.</summary>
     public void IAmInMirror()
     {
-        strikerPuck.InMirror = true;
+        var diffy = edges[0].Position.Y;
         auxiliaryLine.InMirror = true;
-        strikerInOut.InMirror = true;
-        foreach (var puck in pucksOnBoard.Values)
+        (strikerInOut.InMirror, strikerInOut.Diffy) = (true, diffy);
+        foreach (var disc in pucksOnBoard.Values.Append<BoardDisc>(strikerPuck))
         {
-            puck.InMirror = true;
+            (disc.InMirror, disc.Diffy) = (true, diffy);
+            disc.PositionChangeCallback(disc.TFBodyPosition);
         }
     }
 

@@ -76,7 +76,7 @@ public abstract class BoardDisc : Component, PositionCallback, ITreeQueryCallbac
         return !overlaped;
     }
 
-    public virtual void PositionChangeCallback(FixVector2 position)
+    public void PositionChangeCallback(FixVector2 position)
     {
         if (InMirror)
         {

@@ -57,7 +57,7 @@ public sealed class PuckBehaviour : BoardDisc
 
     public void HideLightAnimation() => puckLight.HideAnimation();
 
-    /// <summary>Puts a pocketed piece back near the centre. Unless the board is being set up, it shows once its flight has landed.</summary>
+    /// <summary>Puts a pocketed piece back near the centre. Except at set-up, it shows once its flight has landed.</summary>
     public void ReturnPuck(Fix ydiff, bool whenInit)
     {
         mirror.Active = whenInit;

@@ -8,6 +8,8 @@ public sealed partial class UserPlayer
     private const float TurnFadeSeconds = 0.5f;
     private const float PulseScale = 1.1f;
     private const float PulseSeconds = 0.3f;
+    private const float MyPuckWaitSeconds = 0.166f;
+    private const float OtherPuckWaitSeconds = 0.333f;
     private const float PuckFlightSeconds = 0.166f;
     private const float CountDelaySeconds = 0.0333f;
 
@@ -74,7 +76,7 @@ public sealed partial class UserPlayer
         imageColor.Node.Position = Vector2.Zero;
         _puckStartTween?.Kill();
         _puckStartTween = Tween.Sequence().OwnedBy(this)
-            .AppendInterval(IsMe ? 0.166f : 0.333f)
+            .AppendInterval(IsMe ? MyPuckWaitSeconds : OtherPuckWaitSeconds)
             .AppendCallback(() => imageColor.Node.Active = true)
             .Append(imageColor.Node.MoveTo(Vector2.Zero, PuckFlightSeconds))
             .AppendInterval(CountDelaySeconds)

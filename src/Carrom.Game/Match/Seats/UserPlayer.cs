@@ -59,7 +59,9 @@ public sealed partial class UserPlayer : Component
     {
         playBoard = board;
         WhoAmI = who;
-        (PuckColour, ChairNo, mark) = IsMe ? (EnumPuckColour.Color1, EShootNo.No0, "You") : (EnumPuckColour.Color2, EShootNo.No1, "Opponent");
+        PuckColour = IsMe ? EnumPuckColour.Color1 : EnumPuckColour.Color2;
+        ChairNo = IsMe ? EShootNo.No0 : EShootNo.No1;
+        mark = IsMe ? "You" : "Opponent";
         Timeout = timeout;
         InitAfterModeSelected(freestyleTarget);
     }

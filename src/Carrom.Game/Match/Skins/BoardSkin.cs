@@ -25,7 +25,7 @@ public sealed record BoardSkin(string AssetName, string BoardName)
 
     private string BundlePath => "abs/ab" + AssetName;
 
-    /// <summary>The skin of a match's board, unless the player has equipped a finer one; the default one if its bundle is missing.</summary>
+    /// <summary>The skin of a match's board, unless the player has a finer one; the default one if its bundle is missing.</summary>
     public static BoardSkin Choose(string matchBoard, string? equippedPicture = null)
     {
         var skin = equippedPicture switch

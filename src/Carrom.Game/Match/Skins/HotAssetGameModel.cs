@@ -33,6 +33,12 @@ public sealed class HotAssetGameModel : Singleton<HotAssetGameModel>
 
     public void OnDisable() => OpponentStriker = OpponentPuck = null;
 
+    /// <summary>The model listens to nothing: the boards tell it all it needs.</summary>
+    public void RegisterEventListener() { }
+
+    /// <inheritdoc cref="RegisterEventListener"/>
+    public void UnRegisterEventListener() { }
+
     /// <summary>Takes the striker that the player has equipped.</summary>
     public void WearEquippedStriker() => MyStrikerName = Equipped(PropTypes.Striker) ?? PlainStrikerName;
 

@@ -1,4 +1,5 @@
 namespace Carrom.Game.Match;
 
 /// <summary>Announces the first piece that the striker touched in a shot.</summary>
-public sealed record StrikeHitFirstPuckNotifyEventArgs(bool IsMe, EnumPuckColour PuckColour, EnumPuckColour MyPuckColour, PlayMode PlayMode);
+public sealed record StrikeHitFirstPuckNotifyEventArgs(
+    bool IsMe, EnumPuckColour PuckColour, EnumPuckColour MyPuckColour, PlayMode PlayMode);

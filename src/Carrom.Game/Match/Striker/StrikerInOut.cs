@@ -37,7 +37,7 @@ public sealed class StrikerInOut : Component
     private Vector2 MyRest => playBoard.mySliderBar.slider.Node.Position;
     private Vector2 OpponentRest => opponentStriker.Node.Parent!.ToWorld(new Vector2(0f, playBoard.boardImpl.OpponentSliderBarY()));
 
-    /// <summary>Plays a turn change, once a pocketed striker has settled. With guide support the player's striker goes to a given place.</summary>
+    /// <summary>Plays a turn change, once a pocketed striker has settled. A guide may say where the player's goes.</summary>
     public void StartAnimation(
         StrikerAction strikerAction, Action? strikerAnimationEndAction = null, bool guideSupport = false, FixVector2 fixedPos = default)
     {

@@ -97,6 +97,7 @@ public sealed partial class StrikerPuck
         if (TFBodyVelocity.IsZero)
         {
             strikerHalo.ShowStrikerHalo();
+            strikerHalo.ZoomIn();
             _haveFirstPuckHit = false;
         }
 

@@ -3,7 +3,7 @@ using Carrom.Messages.CarromMatch;
 
 namespace Carrom.Game.Match;
 
-/// <summary>Turns a pull on the striker into a shot the opposite way. The robot and the guides work the same drag without a pointer.</summary>
+/// <summary>Turns a pull on the striker into a shot the opposite way. The robot and the guides pull without a pointer.</summary>
 public sealed class StrikerShoter : Component, IDragHandler
 {
     private const float _defaultAimingLineLength = 2.4f;
