@@ -111,6 +111,23 @@ public sealed class LocalBoardTests
         Assert.Equal(expiresAfter, Clock.Time - start, 0.1f);
     }
 
+    [Fact]
+    public void TheBackKeyAsksBeforeLeavingEveryTime()
+    {
+        using var game = HeadlessGame.StartEmpty();
+        game.OpenLocalBoard();
+        for (int round = 0; round < 2; round++)
+        {
+            game.Escape();
+            game.WaitFor<LeaveConfirm>();
+            game.Seconds(0.5f);
+            game.Escape();
+            game.WaitUntil(() => Scene.TryGet<LeaveConfirm>() is null);
+        }
+
+        Assert.Equal((SceneName.LOCAL_SCENE, 0), (Scene.Name, GlobalInfo.Instance.GetTodayLoaclBoutNum()));
+    }
+
     [Theory]
     [InlineData(true, 47)]
     [InlineData(false, 50)]

@@ -6,7 +6,7 @@ using static Carrom.Game.Economy.AdMobInterstitial;
 namespace Carrom.Game.Match;
 
 /// <summary>The board on which two people share the device, each with a slider and a timer of their own.</summary>
-public sealed class LocalPlayBoard : Component, BoardInterface
+public sealed class LocalPlayBoard : Component, BoardInterface, IBackEventProcessor
 {
     /// <summary>The board lies low, to leave room above it for the second player's slider.</summary>
     public static readonly Fix diff = Fix.FromRaw(-34133);
@@ -90,12 +90,15 @@ public sealed class LocalPlayBoard : Component, BoardInterface
 
     public float OpponentSliderBarY() => opponentSliderBar.Node.LocalPosition.Y;
 
+    public void OnBackKeyEnter() => LeaveConfirm.OpenLeaveConfirm(Node);
+
     protected override void OnCreate() => GlobalInfo.Instance.boardName = BoardSkin.DefaultBoard;
 
     protected override void OnStart()
     {
         var mode = SceneDataTunnel.Instance.PullData<ToLocalScene>()?.playMode ?? PlayMode.ClassicalCarromMode;
         this.Listen(E_ON_GAME_LEAVE_CLICK, OnGameLeaveClick);
+        this.Listen(E_ON_GAME_LEAVE_CLOSE_CLICK, OnGameLevelCloseClick);
         LogEventHelper.LogEvent("ZentrikPlay");
         LogEventHelper.LogEvent("LocalPlayBoard_PlayMode", "playMode", mode.ToString());
         LogEventHelper.LogEvent("LocalPlayBoard_Start", "Reachability", $"{Utility.GetNetworkReachabilityType()}");
@@ -113,8 +116,11 @@ public sealed class LocalPlayBoard : Component, BoardInterface
 
         Tween.Delay(SetUpDelaySeconds, () => DelayInit(mode)).OwnedBy(this);
         AdMgr.GetInstance().LoadInterstitialAd(AdMobInterstitialUnit.DEFAULT, AdInterstitialLoadScenes.LocalPlayBoard);
+        BackEventMonitor.AddProcessor(this);
         PlayerPrefsHelper.SetBool(PlayerPrefKey.KEY_ONLINE_PLAYED, true);
     }
+
+    protected override void OnDestroy() => BackEventMonitor.RemoveProcessor(this);
 
     private void DelayInit(PlayMode mode)
     {
@@ -222,6 +228,13 @@ public sealed class LocalPlayBoard : Component, BoardInterface
         LogEventHelper.Direct.Visits.LogEvent("LocalPlayBoard.Leave");
         GlobalInfo.Instance.IncrTodayLoaclBoutNum();
         ToScene.ToMainScene(new ToMainScene { frowWhere = ToMainScene.FrowWhere.Local_EndGame });
+    }
+
+    // Asked from the options, the question never took the board off the stack.
+    private void OnGameLevelCloseClick()
+    {
+        BackEventMonitor.RemoveProcessor(this);
+        BackEventMonitor.AddProcessor(this);
     }
 
     private void AlignOpponentSlider() => opponentSliderBar.CorrectPosition(Striker, EShootNo.No1, playBoard.currentShootNo);
