@@ -13,7 +13,8 @@ public static class LudoSteps
         Services.Get<ISubGameEntry>().Start(new SubGameLaunchData { OnExitAction = () => host.Exits++ });
 
         // Left to itself, Ludo starts in English on a Hindi device too.
-        if (Device.Current.CultureName.StartsWith("hi", StringComparison.Ordinal) && !SubGamePlayerPrefsHelper.HasKey(I18N.LanguagePreference))
+        bool isHindiDevice = Device.Current.CultureName.StartsWith("hi", StringComparison.Ordinal);
+        if (isHindiDevice && !SubGamePlayerPrefsHelper.HasKey(I18N.LanguagePreference))
         {
             SubGamePlayerPrefsHelper.SetString(I18N.LanguagePreference, nameof(LanguageCode.HI));
         }

@@ -39,6 +39,17 @@ public sealed class PanelTests : InLudo
     }
 
     [Fact]
+    public void A_second_close_does_not_hold_up_the_first_ones_action()
+    {
+        var panel = Open("first");
+        var closing = panel.CloseDialog();
+        panel.Close();
+
+        Game.Await(closing, timeoutSeconds: 1);
+        Assert.False(panel.Node.Active);
+    }
+
+    [Fact]
     public void A_double_tap_clicks_once_and_does_not_revive_a_button_that_is_disabled_later()
     {
         var panel = Open("first");

@@ -12,7 +12,7 @@ internal sealed class BannerSlot : AdSlot
     public BannerSlot(string unitId)
     {
         _view = new AdMobAdBannerView(unitId, AdSizeEnum.Banner, adSizeWidth: 0, BannerPositionEnum.Bottom);
-        _view.OnAdMobAdLoadedEvent += loaded => Hear(() => (HeightInPixels, _BannerStatus) = (loaded.heightInPixels, EnumAdStatus.LoadedSuccess));
+        _view.OnAdMobAdLoadedEvent += loaded => Hear(() => OnLoaded(loaded.heightInPixels));
         _view.OnAdMobAdFailedToLoadEvent += _ => Hear(() => _BannerStatus = EnumAdStatus.LoadedFailed);
         ReportRevenueOf(_view);
     }
@@ -40,4 +40,6 @@ internal sealed class BannerSlot : AdSlot
     }
 
     public void Hide() => _view.HideBannerView();
+
+    private void OnLoaded(float height) => (HeightInPixels, _BannerStatus) = (height, EnumAdStatus.LoadedSuccess);
 }

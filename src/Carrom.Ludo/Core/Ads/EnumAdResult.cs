@@ -1,6 +1,6 @@
 namespace Carrom.Ludo.Core;
 
-/// <summary>How a request for an ad stands. <see cref="AdsHelper"/> hands out the last three; screens use the others while they wait.</summary>
+/// <summary>How a request for an ad stands. <see cref="AdsHelper"/> hands out the last three; the others are for waiting screens.</summary>
 public enum EnumAdResult
 {
     None,

@@ -13,7 +13,8 @@ public static class LudoBundles
     public static AssetBundle Open(string path) => ContentPackage.Current.Open(path);
 
     public static T? TryLoad<T>(string name)
-        where T : Asset => ContentPackage.Current.BundlesHolding<T>(name).FirstOrDefault(IsOurs) is { } path ? Open(path).Load<T>(name) : null;
+        where T : Asset =>
+        ContentPackage.Current.BundlesHolding<T>(name).FirstOrDefault(IsOurs) is { } path ? Open(path).Load<T>(name) : null;
 
     /// <summary>Ludo's own asset of that name, else the one that it shares with the host.</summary>
     public static T Load<T>(string name)

@@ -33,7 +33,7 @@ public class BasePanel : Component, IPopDialog
         if (Node.TryGet<Animator>() is { Current: OpenState } animator)
         {
             animator.Play(CloseState);
-            await Wait.Until(() => animator.Current != CloseState || animator.NormalizedTime >= 1f, this);
+            await Wait.Until(() => !Node.Active || animator.Current != CloseState || animator.NormalizedTime >= 1f, this);
         }
 
         // A panel that was opened again while it played out stays.
@@ -48,7 +48,8 @@ public class BasePanel : Component, IPopDialog
 
     /// <summary>The node under the key "parent/child", else the first one, breadth first, whose key contains the path.</summary>
     public Node? GetChild(string path) =>
-        _dicChildNode.GetValueOrDefault(path) ?? _dicChildNode.FirstOrDefault(entry => entry.Key.Contains(path, StringComparison.Ordinal)).Value;
+        _dicChildNode.GetValueOrDefault(path)
+        ?? _dicChildNode.FirstOrDefault(entry => entry.Key.Contains(path, StringComparison.Ordinal)).Value;
 
     /// <inheritdoc cref="GetChild"/>
     public T? GetChild<T>(string path)

@@ -137,7 +137,8 @@ public sealed class UIManager : ViewManager
         }
     }
 
-    private static Node Instantiate(string template, Node? parent) => AssetCacheManager.GetInstance().GetTemplate(template).Instantiate(parent);
+    private static Node Instantiate(string template, Node? parent) =>
+        AssetCacheManager.GetInstance().GetTemplate(template).Instantiate(parent);
 
     private static void Cover(Node node)
     {

@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Carrom.Ludo.Core;
 
-/// <summary>What Ludo remembers about its player. The properties are stored in this order; what a file lacks reads as its default.</summary>
+/// <summary>What Ludo remembers about its player. The properties are stored in this order; a stored null reads as the default.</summary>
 [Serializable]
 [StoredAs("MorvathCode.Game.Data.PlayerLocalData")]
 public sealed class PlayerLocalData

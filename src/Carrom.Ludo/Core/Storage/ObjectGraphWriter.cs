@@ -49,7 +49,7 @@ internal sealed class ObjectGraphWriter(BinaryWriter output)
 
         return StoredTypes.IsMap(type)
             ? [new(StoredTypes.MapPairs, typeof(Array), ToArray((IEnumerable)value, StoredTypes.PairOf(type)))]
-            : [.. StoredTypes.FieldsOf(type).Select(stored => new Member(stored.Name, stored.Field.FieldType, stored.Field.GetValue(value)))];
+            : [.. StoredTypes.FieldsOf(type).Select(one => new Member(one.Name, one.Field.FieldType, one.Field.GetValue(value)))];
     }
 
     private static Array ToArray(IEnumerable items, Type itemType) => new ArrayList(items.Cast<object>().ToList()).ToArray(itemType);
