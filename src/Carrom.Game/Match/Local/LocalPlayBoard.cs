@@ -15,6 +15,7 @@ public sealed class LocalPlayBoard : Component, BoardInterface, IBackEventProces
     private const float TurnSeconds = 20f;
     private const float SetUpDelaySeconds = 0.1f;
     private const float NextTurnDelaySeconds = 0.3f;
+    private const float GameOverDelaySeconds = 1f;
 
     [Bind] private PlayBoard playBoard = null!;
     [Bind] private UserPlayer player0 = null!;
@@ -202,6 +203,9 @@ public sealed class LocalPlayBoard : Component, BoardInterface, IBackEventProces
         GlobalInfo.Instance.IncrTodayLoaclBoutNum();
         StopInput();
         playBoard.AnnounceWinner(winner);
+        var side = winner == player0 ? Winner.Me : Winner.Opponent;
+        Tween.Delay(GameOverDelaySeconds, () => GameOver.OpenGameOver(Node, winner.NickName, side, GameOver.PopFrom.Play_Local, PlayAgain))
+            .OwnedBy(this);
         LogEventHelper.Direct.Visits.LogEvent("LocalPlayBoard.Win", ("winner", winner.NickName));
         LogEventHelper.LogEvent("LocalPlayBoard_Result");
     }

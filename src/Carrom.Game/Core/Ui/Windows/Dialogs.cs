@@ -12,4 +12,8 @@ public static class Dialogs
         dialog.Node.Position = Vector2.Zero;
         return dialog;
     }
+
+    /// <summary>As <see cref="Open"/>, but null while a dialog of that class is open.</summary>
+    public static T? OpenOnce<T>(string bundle, string template, Node? parent)
+        where T : Component => Scene.TryGet<T>() is null ? Open<T>(bundle, template, parent) : null;
 }
