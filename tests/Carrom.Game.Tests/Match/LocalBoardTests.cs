@@ -27,7 +27,7 @@ public sealed class LocalBoardTests
         game.WaitForText(score);
         Assert.Equal(1, GlobalInfo.Instance.GetTodayLoaclBoutNum());
 
-        Scene.Get<LocalPlayBoard>().PlayAgain();
+        game.Tap("ButtonPlayAgain");
         game.WaitForStriker();
         Assert.True(board.IsMyTurn);
         Assert.Equal(pieces, board.pucksOnBoardInUse.Values.Count(puck => puck.mirror.IsActiveInScene));

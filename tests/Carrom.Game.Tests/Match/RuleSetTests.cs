@@ -1,4 +1,3 @@
-using Carrom.Game.Core;
 using Carrom.Game.Match;
 using static Carrom.Game.Match.PuckBehaviour;
 using static Carrom.Game.Match.UserPlayer;
@@ -28,7 +27,7 @@ public sealed class RuleSetTests
     [InlineData(Classical, "w wbS", "0,0,0 0,1,0 black Normal back:12,11")]
     [InlineData(Classical, "ww w", "1,0,0 0,0,0 black My_Queen back:13,12")]
     [InlineData(Classical, "ww qw", "1,0,0 0,0,0 black My_Queen uncovered back:2,13,12")]
-    [InlineData(Classical, "wbb b", "0,0,0 0,2,0 black Opponent_Queen back:11,33")]
+    [InlineData(Classical, "wbb b", "0,0,0 0,2,0 black Opponent_Queen back:11,33 queen-due")]
     [InlineData(Classical, "qw bbb", "1,0,1 0,3,0 black Coverd No1 wins")]
     [InlineData(Classical, "ww q w", "3,0,1 0,0,0 white Coverd No0 wins")]
     [InlineData(Classical, "qw wwbbb", "3,0,1 0,3,0 white Coverd No0 wins")]

@@ -1,0 +1,112 @@
+using Carrom.Game.Match;
+
+namespace Carrom.Game.Tests.Match;
+
+public sealed class BoardTipTests
+{
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(1.8f)]
+    public void A_banner_that_is_shown_again_stays_its_full_time(float after)
+    {
+        using var game = HeadlessGame.StartEmpty();
+        var foul = game.OpenLocalBoard().foulTip;
+        foul.ShowTip("first", 1.5f);
+        game.Seconds(after);
+
+        foul.ShowTip("second", 1.5f);
+        game.Seconds(1.6f);
+        Assert.True(game.Shows("second"));
+        game.Seconds(0.5f);
+        Assert.False(foul.Node.Active);
+    }
+
+    [Fact]
+    public void The_general_banner_answers_the_bus_and_fits_its_text()
+    {
+        using var game = HeadlessGame.StartEmpty();
+        var banner = game.OpenLocalBoard().adaptabilityTip.Node;
+
+        E_NOTIFY_TIP.Post("Hello", 1f);
+        game.Frames(2);
+        Assert.Equal(banner.Find("Text").Size + new Vector2(20f), banner.Size);
+        game.Seconds(1);
+        Assert.False(banner.Active);
+    }
+
+    [Fact]
+    public void A_penalty_piece_leaves_the_seat_that_fouled_even_after_the_turn_has_passed()
+    {
+        using var game = HeadlessGame.StartEmpty();
+        var board = game.OpenLocalBoard(PlayMode.FreeStyleCarromMode);
+        var flights = board.flyPuckManager;
+        flights.StrikerHit();
+        flights.PuckInHoleThenCache(board.pucksOnBoard[31], board.pockets[0], Vector2.One);
+        flights.TakeFlyPucks([11], board.me.ChairNo);
+        board.SwitchStriker(board.opponent.ChairNo);
+
+        game.WaitUntil(() => board.Node.AllInChildren<FlyPuck>().Count() == 2);
+
+        Assert.True(Vector2.Distance(board.me.ColorPuckPosition, board.Node.AllInChildren<FlyPuck>().Last().Node.Position) < 1f);
+    }
+
+    [Theory]
+    [InlineData(0, 1f)]
+    [InlineData(1, 1.71f)]
+    public void The_shine_crosses_the_board_from_the_left(int pocket, float seconds)
+    {
+        using var game = HeadlessGame.StartEmpty();
+        var board = game.OpenLocalBoard();
+        var (queen, start) = (board.redPuck, Clock.Time);
+        queen.Node.Position = board.pocketPositions[pocket].Position;
+        board.ShowPuckLightAnimation();
+
+        game.WaitUntil(() => queen.Node.Find("Light/Shine").Active);
+
+        Assert.Equal(seconds, Clock.Time - start, 0.05f);
+    }
+
+    [Theory]
+    [InlineData(1, "[#sleep#]", 4, false)]
+    [InlineData(2, "[#grin#]", 2, false)]
+    [InlineData(1, "[#hello#]", 0, true)]
+    [InlineData(0, "[#grin#]", 0, false)]
+    public void A_chat_bubble_shows_an_emoji_or_its_text(int flag, string content, int frames, bool asText)
+    {
+        using var game = HeadlessGame.StartEmpty();
+        var bubble = Dialogs.Open<ChatTip>(ABPathConst.AB_GAMEBOARD, nameof(ChatTip), game.OpenLocalBoard().Node.Find("Canvas"));
+        var (seen, ended) = (new HashSet<Sprite?>(), false);
+
+        bubble.ShowContent(flag, content, () => ended = true);
+        for (var tenth = 0; tenth < 32; tenth++)
+        {
+            game.Seconds(0.1f);
+            seen.Add(bubble.Node.Find<Image>("Emoji").Sprite);
+        }
+
+        Assert.Equal((frames, asText, flag != 0), (seen.OfType<Sprite>().Count(), game.Shows(content), ended));
+    }
+
+    [Fact]
+    public void The_guide_shows_the_slider_then_the_pull_and_never_shoots()
+    {
+        using var game = HeadlessGame.StartEmpty();
+        var board = game.OpenLocalBoard();
+        var guide = board.Node.GetInChildren<GameGuide>();
+        board.me.ResetTimeProgress();
+        guide.Node.Active = true;
+        guide.SetMyTurn(true);
+
+        game.Seconds(5);
+        Assert.Equal(0.5f, board.mySliderBar.slider.Value, 0.001f);
+        game.WaitUntil(() => board.strikerPuck.BaselineFraction > 0.99f);
+        game.TapAt(Screen.FromWorld(Vector2.Zero));
+        Assert.False(game.ShowsNode("Finger"));
+
+        guide.MySliderPointerUp();
+        game.WaitUntil(() => game.ShowsNode("Shooter/Power"));
+        game.WaitUntil(() => !board.strikerShoter.strikerDraging);
+        game.Seconds(0.5f);
+        Assert.False(board.IsAnythingMoving());
+    }
+}
