@@ -1,6 +1,7 @@
 namespace Carrom.Ludo.Core;
 
 /// <summary>Asks for a layer and, for the game layer, describes the game. Copies share one seat list.</summary>
+[Serializable]
 public struct EnterGameWithParam()
 {
     public GameSceneName EnterName;

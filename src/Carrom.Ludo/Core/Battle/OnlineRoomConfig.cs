@@ -13,4 +13,8 @@ public sealed class OnlineRoomConfig
 
     /// <summary>The balance from which the room is preselected.</summary>
     public int recom_coin;
+
+    /// <summary>All rooms, the cheapest first.</summary>
+    public static List<OnlineRoomConfig> LoadAll() =>
+        SerializeTools.ListFromJson<OnlineRoomConfig>(AssetCacheManager.GetInstance().GetCfgContent("online_room"));
 }

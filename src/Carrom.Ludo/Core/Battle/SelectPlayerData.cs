@@ -1,6 +1,7 @@
 namespace Carrom.Ludo.Core;
 
 /// <summary>One of a game's four seats, as a setup panel filled it.</summary>
+[Serializable]
 public sealed class SelectPlayerData
 {
     /// <summary>The seat's index, 0 to 3.</summary>

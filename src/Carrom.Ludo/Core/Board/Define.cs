@@ -26,7 +26,7 @@ public static partial class Define
     /// <summary>1 while vibration is on. Read from the preferences at first use, when their prefix is known.</summary>
     public static int VIBRATION_STATE
     {
-        get => Current.Value.Vibration ??= SubGamePlayerPrefsHelper.GetInt("vibration", 1);
+        get => Current.Value.Vibration ??= SubGamePlayerPrefsHelper.GetInt(KeyPlayerPref.VIBRATION, 1);
         set => Current.Value.Vibration = value;
     }
 
