@@ -104,10 +104,10 @@ public sealed partial class JudgeSystem
             return;
         }
 
-        if (value && Data.Mode == GameMode.Computer && !player.IsWatchAdToGetDelegateRight && AdsHelper.Instance.IsLoadReward())
+        if (value && Data.Mode == GameMode.Computer && !player.IsWatchAdToGetDelegateRight && AdsHelper.GetInstance().IsLoadReward())
         {
             player.IsWatchAdToGetDelegateRight = true;
-            AdsHelper.Instance.ShowReward();
+            AdsHelper.GetInstance().ShowReward();
             await Life.Seconds(HandOverAfterAdSeconds);
         }
 

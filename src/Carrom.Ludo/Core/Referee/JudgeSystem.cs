@@ -119,7 +119,7 @@ public sealed partial class JudgeSystem() : BattleSystemBase(EnumSystem.JudgeSys
 
         Data.RankplayersId = [.. Data.RankplayersId, .. unranked];
         Data.GameOver = true;
-        if (isPlayedOut && AdsHelper.Instance.IsInterstitialAdSupport())
+        if (isPlayedOut && AdsHelper.GetInstance().IsInterstitialAdSupport())
         {
             EndAfterInterstitial();
         }
@@ -131,7 +131,7 @@ public sealed partial class JudgeSystem() : BattleSystemBase(EnumSystem.JudgeSys
 
     private void EndAfterInterstitial()
     {
-        var ads = AdsHelper.Instance;
+        var ads = AdsHelper.GetInstance();
         ads.InterstitialAdCallBack = _ =>
         {
             ads.InterstitialAdCallBack = null;

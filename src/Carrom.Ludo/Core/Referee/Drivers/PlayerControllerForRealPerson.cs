@@ -137,7 +137,7 @@ public sealed class PlayerControllerForRealPerson(string ownerId, TurnCallbacks 
             TurnHints.OfferGetSix();
         }
 
-        bool isStuck = BattleViews.GetSixButton is not null && Referee.OnCheckPassAction(OwnerId) && AdsHelper.Instance.IsLoadReward();
+        bool isStuck = BattleViews.GetSixButton is not null && Referee.OnCheckPassAction(OwnerId) && AdsHelper.GetInstance().IsLoadReward();
         bool pointsAtGetSix = isStuck && Referee.CurrentGameMode == GameMode.Computer;
         TurnHints.PointAtGetSix(pointsAtGetSix);
         if (pointsAtGetSix)

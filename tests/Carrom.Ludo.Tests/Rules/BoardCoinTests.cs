@@ -1,0 +1,49 @@
+using Carrom.Ludo.Views;
+
+namespace Carrom.Ludo.Tests;
+
+public sealed class BoardCoinTests : TableTest
+{
+    [Theory]
+    [InlineData(GameMode.Computer, 3)]
+    [InlineData(GameMode.Local, 0)]
+    [InlineData(GameMode.Online, 0)]
+    public void Only_games_against_the_computer_have_coins_and_they_lie_on_their_cells_of_a_turned_board(GameMode mode, int coins)
+    {
+        Start("PC--", mode: mode, arrange: () => BattleViews.Board!.Rotation = -90f);
+        Assert.Equal((coins, coins), (Data.CountBoardItemCount(), BattleViews.Board!.Children.Count));
+        Assert.All(BattleViews.Board.Children, coin =>
+        {
+            int cell = int.Parse(coin.Name["coin_".Length..]);
+            var place = BattleViews.GameCanvas!.ToLocal(coin.Position);
+            Assert.Equal(50, Data.GetBoardData(cell));
+            Assert.True(Vector2.Distance(Define.GetGameViewPos(Define.GetMapTilePos(cell)), place) < 0.1f);
+        });
+    }
+
+    [Fact]
+    public void A_person_collects_a_coin_and_the_next_turn_brings_another()
+    {
+        Start("PP--", "1", GameMode.Computer, () => Array.ForEach([171, 6, 7], cell => Data.SetBoardData(cell, 50)));
+        Roll(2);
+        Assert.Equal((0, "0"), (Table.GetCoins(), Data.ControllerId));
+
+        Game.WaitUntil(() => Table.GetCoins() == 50);
+        Assert.Null(BattleViews.Board!.TryFind("coin_171"));
+        Game.WaitUntil(() => Data.ControllerId == "1" && Data.CountBoardItemCount() == 3);
+
+        E_GOT_COIN_ONBOARD.Post(new CoinDataOnBoard(6, WatchAd: true));
+        E_GOT_COIN_ONBOARD.Post(new CoinDataOnBoard(6, WatchAd: true));
+        Assert.Equal(150, Table.GetCoins());
+    }
+
+    [Fact]
+    public void The_shadow_pool_is_refilled_after_its_nodes_are_gone()
+    {
+        TransformPoolManager.Init();
+        BattleViews.GameCanvas!.DestroyChildren();
+        TransformPoolManager.Init();
+        TransformPoolManager.Init();
+        Assert.Equal(6, Enumerable.Range(0, 20).Count(_ => TransformPoolManager.Get() is not null));
+    }
+}

@@ -1,0 +1,64 @@
+namespace Carrom.Ludo.Tests;
+
+/// <summary>A test at a <see cref="LudoTable"/>. Places are steps on a seat's own route: 0 is the yard, 1 the start cell, 57 home.</summary>
+public abstract class TableTest : IDisposable
+{
+    protected TableTest() => Table = new LudoTable(Game);
+
+    protected HeadlessGame Game { get; } = HeadlessGame.StartEmpty();
+
+    protected LudoTable Table { get; }
+
+    protected IBattleDataInterface Data => Table.Data;
+
+    public void Dispose() => Game.Dispose();
+
+    protected static List<T> Record<T>(GameEventType id)
+    {
+        List<T> payloads = [];
+        GameEventCenter.GetInstance().AddListener<T>(id, payloads.Add);
+        return payloads;
+    }
+
+    /// <summary>Starts a game with its tokens placed: seats are separated by "|", their tokens' steps by spaces.</summary>
+    protected void Start(string seats, string places = "", GameMode mode = GameMode.Local, Action? arrange = null) =>
+        Table.Start(LudoTable.Game(seats, mode), _ =>
+        {
+            foreach (var (seat, steps) in places.Split('|').Index())
+            {
+                Place($"{seat}", [.. steps.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse)]);
+            }
+
+            arrange?.Invoke();
+        });
+
+    protected string StepsOf(string playerId) => string.Join(' ', Enumerable.Range(0, Data.ChessCount)
+        .Select(token => MathF.Round(LudoMapParseTool.GetProgress(Data.PositionOf(playerId), Data.CellOf(playerId, token)) * 57)));
+
+    /// <summary>Lets the current person roll a number, taps a token if one is given, and waits until all has settled.</summary>
+    protected void Roll(int die, int? token = null)
+    {
+        Assert.True(JudgeSystem.AcceptsChosenDice);
+        E_GET_DICENUMBER.Post(die);
+        Game.Seconds(0.4f);
+        if (token is { } tapped)
+        {
+            LudoTable.Tokens(Data.ControllerId)[tapped].Tap();
+        }
+
+        Game.Seconds(1.1f);
+    }
+
+    private void Place(string playerId, int[] steps)
+    {
+        foreach (var (token, step) in steps.Index().Where(place => place.Item > 0))
+        {
+            int cell = LudoMapParseTool.GetPosIndexWithPlayerPosIdAndIndex(Data.PositionOf(playerId), step - 1);
+            Data.GetPlayerData(playerId)!.ChangeChessmanPosition(token, Define.GetMapTilePos(cell));
+            if (LudoMapParseTool.IsTerminalPos(cell))
+            {
+                Data.GetPlayerData(playerId)!.ChangeChessmanToTernimal(token);
+            }
+        }
+    }
+}
