@@ -4,18 +4,17 @@ using Carrom.SubGames;
 
 namespace Carrom.Headless;
 
-/// <summary>Ludo's real rules, tables and computer players in an empty scene, with faked views and a purse of its own.</summary>
-public sealed class LudoTable : IMainGameUserAssets
+/// <summary>Ludo's real rules, tables and computer players in an empty scene, with faked views.</summary>
+public sealed class LudoTable
 {
     private readonly HeadlessGame _game;
     private BattleSystemManager? _battle;
-    private long _coins;
 
     public LudoTable(HeadlessGame game)
     {
         _game = game;
         SubGameFramework.Register("ludo");
-        IOCContainer.Instance.Register<IMainGameUserAssets>(this);
+        Host = game.Loop.Shared<LudoHost>();
         LudoMapParseTool.ParseMap();
         var front = new Node("FrontCanvas", Scene.Root);
         front.Add<Canvas>();
@@ -24,6 +23,8 @@ public sealed class LudoTable : IMainGameUserAssets
         GameEventCenter.GetInstance().AddListener(GameEventType.E_GAME_OVER, () => GameOvers++);
         GameEventCenter.GetInstance().AddListener(GameEventType.E_GAME_CONTINUE_VIEW, () => IsAskingToContinue = true);
     }
+
+    public LudoHost Host { get; }
 
     public IBattleDataInterface Data { get; private set; } = null!;
 
@@ -54,16 +55,6 @@ public sealed class LudoTable : IMainGameUserAssets
     public static FakeHead Head(string playerId) => (FakeHead)BattleViews.Head(playerId)!;
 
     public static List<FakeToken> Tokens(string playerId) => [.. BattleViews.Tokens(playerId).Cast<FakeToken>()];
-
-    public long GetCoins() => _coins;
-
-    public void SetCoins(long coins) => _coins = coins;
-
-    public bool AddCoins(long coins)
-    {
-        _coins += coins;
-        return true;
-    }
 
     /// <summary>Leaves the running battle and starts one; false if there was none to continue.</summary>
     public bool Start(EnterGameWithParam param, Action<IBattleDataInterface>? arrange = null)

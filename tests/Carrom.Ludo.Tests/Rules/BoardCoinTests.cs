@@ -25,16 +25,17 @@ public sealed class BoardCoinTests : TableTest
     public void A_person_collects_a_coin_and_the_next_turn_brings_another()
     {
         Start("PP--", "1", GameMode.Computer, () => Array.ForEach([171, 6, 7], cell => Data.SetBoardData(cell, 50)));
+        Table.Host.SetCoins(0);
         Roll(2);
-        Assert.Equal((0, "0"), (Table.GetCoins(), Data.ControllerId));
+        Assert.Equal((0, "0"), (Table.Host.GetCoins(), Data.ControllerId));
 
-        Game.WaitUntil(() => Table.GetCoins() == 50);
+        Game.WaitUntil(() => Table.Host.GetCoins() == 50);
         Assert.Null(BattleViews.Board!.TryFind("coin_171"));
         Game.WaitUntil(() => Data.ControllerId == "1" && Data.CountBoardItemCount() == 3);
 
         E_GOT_COIN_ONBOARD.Post(new CoinDataOnBoard(6, WatchAd: true));
         E_GOT_COIN_ONBOARD.Post(new CoinDataOnBoard(6, WatchAd: true));
-        Assert.Equal(150, Table.GetCoins());
+        Assert.Equal(150, Table.Host.GetCoins());
     }
 
     [Fact]

@@ -69,7 +69,8 @@ public sealed class SavedGameTests : TableTest
             "unknown seat" => () => Data.SelectPlayerList[0].PositionId = "e",
             "token count" => () => ((BattleDataSystem)Data).ChessCount = 3,
             "ranked twice" => () => Data.RankplayersId = ["1", "1"],
-            _ => () => { },
+            _ => () => { }
+            ,
         };
         spoil();
         byte[] bytes = ObjectGraph.Write(damage == "another record" ? new SelectPlayerData() : Data);
