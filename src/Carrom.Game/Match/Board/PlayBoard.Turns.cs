@@ -85,7 +85,11 @@ public sealed partial class PlayBoard
 
     public void SliderDisable() => mySliderBar.DisableSliderWithAnimation();
 
-    private void AnimateStriker(StrikerAction action, Action? endAction) => strikerInOut.StartAnimation(action, endAction);
+    private void AnimateStriker(StrikerAction action, Action? endAction)
+    {
+        var (isGuided, position) = IsMyTurn ? BestShotGuide() : default;
+        strikerInOut.StartAnimation(action, endAction, isGuided, position);
+    }
 
     private void AlignMySlider() => mySliderBar.CorrectPosition(strikerPuck, me.ChairNo, currentShootNo);
 

@@ -112,21 +112,6 @@ public sealed partial class PlayBoard : Component
         }
     }
 
-    public void EnableRobotOperate()
-    {
-        strikerPuck.EnableRobot();
-        strikerShoter.DisableShoter();
-        foreach (var puck in pucksOnBoard.Values)
-        {
-            puck.EnableSystemPhysics();
-        }
-    }
-
-    public void DisableRobotOperate()
-    {
-        strikerPuck.DisableSystemPhysics();
-    }
-
     /// <summary>Hides only the striker from casts: the player's aiming line still needs to find the pieces.</summary>
     public void DisablePucksSystemPhysics() => strikerPuck.DisableSystemPhysics();
 

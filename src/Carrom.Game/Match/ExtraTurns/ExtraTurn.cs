@@ -93,7 +93,7 @@ public sealed partial class ExtraTurn : Component
         RefreshNum();
     }
 
-    private static void LogEvent(string what) => LogEventHelper.LogEvent($"ExtraTurn_v_{GlobalInfo.Instance.SHORTV}_{what}");
+    private static void LogEvent(string what) => LogEventHelper.LogEvent($"ExtraTurn_v_{Utility.GetSimpleVersion()}_{what}");
 
     private ExtraTurnMode GetNextMode()
     {
