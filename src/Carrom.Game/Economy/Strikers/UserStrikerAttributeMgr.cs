@@ -46,8 +46,6 @@ public sealed partial class UserStrikerAttributeMgr : Singleton<UserStrikerAttri
 
     public void Save() => _file.Save(new UserStrikerAttribute { UserStrikerAttributeList = [.. _records.Values] });
 
-    public void OnVsRobotBoutResult(VsRobotBoutResultEventArgs args) => AddBoutExp(args.RoomConfig.boot, args.Winner);
-
     public void OnAutoBackupOpened(bool useOld)
     {
         if (useOld)
@@ -194,7 +192,6 @@ public sealed partial class UserStrikerAttributeMgr : Singleton<UserStrikerAttri
     {
         this.Listen(E_ON_GAME_VS_ROBOT_BOUT_RESULT, OnVsRobotBoutResult);
         this.Listen(E_BACKUP_GAME_DATA_AUTO_BACKUP_OPENED, OnAutoBackupOpened);
-        this.Listen(E_ON_GAME_VS_ROBOT_BOUT_RESULT, OnVsRobotBoutResult);
     }
 
     private int MissingExp(int propId) => GetLevelExp(propId) - GetOrDefault(propId).LevelExp;

@@ -22,8 +22,6 @@ public sealed partial class ExtraTurn
 
     private Node Tip => _tipCanvasGroup.Node;
 
-    protected override void OnCreate() => _tipHome = Tip.LocalPosition;
-
     private void ShowTip(Action then)
     {
         _inOutSequence?.Kill();

@@ -9,13 +9,12 @@ public sealed partial class ExtraTurn : Component
 {
     private const float GuideBoxWidth = 500;
 
-    private readonly ExtraTurnAllowance _allowance = new(RemoteConfigMgr.GetInstance().ExtraTurnPlan);
-    private readonly int _cd = RemoteConfigMgr.GetInstance().ExtraTurnCd;
-
     [Bind] private Image _filedImage = null!;
     [Bind] private Node _adImage = null!;
     [Child("Button")] private Node _buttonGameObj = null!;
     [Child("ShowAudioSource")] private SoundSource _showAudioSource = null!;
+    private ExtraTurnAllowance _allowance = null!;
+    private int _cd;
     private Tween? _cdTween;
     private bool _canUse;
     private bool _enableExtraTurn = true;
@@ -82,6 +81,13 @@ public sealed partial class ExtraTurn : Component
     {
         GlobalInfo.Instance.ExtraTurnGuided = true;
         CompleteAndDisable(ExtraTurnMode.Guide, use);
+    }
+
+    protected override void OnCreate()
+    {
+        _allowance = new ExtraTurnAllowance(RemoteConfigMgr.GetInstance().ExtraTurnPlan);
+        _cd = RemoteConfigMgr.GetInstance().ExtraTurnCd;
+        _tipHome = Tip.LocalPosition;
     }
 
     protected override void OnStart()

@@ -4,9 +4,9 @@ namespace Carrom.Game.Match;
 public sealed partial class RobotManager
 {
     /// <summary>Shown on the striker, the aim point, the piece and the pocket of the inspected shot.</summary>
-    [Bind] private Node[]? _markers;
+    [Bind] private Node[]? _markers = null;
 
-    [Bind] private TextField? UI_PlayerID;
+    [Bind] private TextField? UI_PlayerID = null;
     [Bind] private float spawnCube = 4;
 
     public Vector2 strikeDir { get; private set; }

@@ -51,7 +51,8 @@ public sealed partial class RobotPlayBoard
         if (_playerPuckRule.CoversMatch)
             LogEventHelper.LogEvent(isWon ? "RobotShootPlayerPuck_GameEnd_Win" : "RobotShootPlayerPuck_GameEnd_Lose");
 
-        E_ON_GAME_VS_ROBOT_BOUT_RESULT.PostAsync(new VsRobotBoutResultEventArgs(winner, _room, me.pocketeds.HasQueen));
+        E_ON_GAME_VS_ROBOT_BOUT_RESULT.PostAsync(
+            new VsRobotBoutResultEventArgs { Winner = winner, RoomConfig = _room, HitRedPuck = me.pocketeds.HasQueen });
         Tween.Delay(ResultDelaySeconds, () => ReturnToOnlineResult(winner, Prize, boutId: 0)).OwnedBy(this);
         playBoard.AnnounceWinner(seat);
         LogEventHelper.LogEvent("RobotPlayBoard_Win", "winner", seat.NickName);

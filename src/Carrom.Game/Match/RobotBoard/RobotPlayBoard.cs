@@ -118,7 +118,7 @@ public sealed partial class RobotPlayBoard : Component, BoardInterface, IBackEve
         _playerPuckRule.AfterPlayerTurn(verdict.TurnPasses, isShooted, me.queenFlag == UserPlayer.QueenFlag.Holed);
     }
 
-    private void UserPlayerTimeoutAction()
+    internal void UserPlayerTimeoutAction()
     {
         if (bShooting)
             return;

@@ -2,5 +2,13 @@ using Carrom.Game.Match;
 
 namespace Carrom.Game.Core;
 
-/// <summary>A match against the robot was played to its end; <paramref name="HitRedPuck"/> says whether the player holds the queen.</summary>
-public sealed record VsRobotBoutResultEventArgs(Winner Winner, RoomMgr.RoomConfig RoomConfig, bool HitRedPuck);
+/// <summary>How a match against the robot was decided.</summary>
+public sealed class VsRobotBoutResultEventArgs
+{
+    public Winner Winner { get; init; }
+
+    public required RoomMgr.RoomConfig RoomConfig { get; init; }
+
+    /// <summary>Whether the player holds the queen at the end.</summary>
+    public bool HitRedPuck { get; init; }
+}

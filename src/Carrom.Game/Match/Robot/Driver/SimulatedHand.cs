@@ -27,7 +27,7 @@ public sealed class SimulatedHand(RobotManager robot)
         var shot = isHole ? info : robot.ResetStrikeInfo(info);
         bool isHurried = playTime <= HurriedSeconds;
         bool tunesPower = !isHurried && Rng.Range(0, 2) == 0;
-        var (slide, hold) = isHurried ? (1, MathF.Round(playTime)) : (SlideSeconds(), Rng.Range(3, 5));
+        var (slide, hold) = isHurried ? (1f, MathF.Round(playTime)) : (SlideSeconds(), Rng.Range(3, 5));
         StrikerMove(sequence, shot, slide, hold, isPowerReset: false, tunesPower, endDrag: false);
         sequence.AppendCallback(() =>
         {
