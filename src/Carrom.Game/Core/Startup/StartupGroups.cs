@@ -1,4 +1,5 @@
 using Carrom.Game.Economy;
+using Carrom.Game.Lobby;
 using Carrom.Game.Match;
 using Carrom.Platform;
 
@@ -40,6 +41,7 @@ internal static class StartupGroups
 
         // 5: spins, guides, milestones, Lucky7 and the pass.
         [
+            () => PropertyAdditionalConfigMgr.GetInstance().Initialize(),
             () => CustomEventMgr.GetInstance().Initialize(),
         ],
 
