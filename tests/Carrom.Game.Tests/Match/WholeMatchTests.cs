@@ -10,8 +10,9 @@ public sealed class WholeMatchTests
     /// After a colon stands the tip that the turn must bring.
     /// </summary>
     [Theory]
-    [InlineData(PlayMode.ClassicalCarromMode, "You", "11 foul:Tip_Pot_Striker_Foul 31 2:Tip_Pot_Puck_Cover wait:Tip_Opponent_Can_Not_Cover_Red "
-        + "11 12 13 14 15 16 17 18:Tip_Pot_Red_Cover 19:Tip_Left_Red_Fooul miss 18 2:Tip_Pot_Puck_Cover 19:Tip_You_Win")]
+    [InlineData(PlayMode.ClassicalCarromMode, "You", "11 foul:Tip_Pot_Striker_Foul 31 2:Tip_Pot_Puck_Cover "
+        + "wait:Tip_Opponent_Can_Not_Cover_Red 11 12 13 14 15 16 17 18:Tip_Pot_Red_Cover 19:Tip_Left_Red_Fooul "
+        + "miss 18 2:Tip_Pot_Puck_Cover 19:Tip_You_Win")]
     [InlineData(PlayMode.FreeStyleCarromMode, "Player2", "2:Tip_Pot_Puck_Cover miss:Tip_You_Can_Not_Cover_Red 11 foul:Tip_Pot_Striker_Foul "
         + "wait 2 31 11 12 13 14 15:Tip_Opponent_Win")]
     [InlineData(PlayMode.DiscPoolMode, "Player2", "11 foul:Tip_Pot_Striker_Foul wait 31 32 33 34 35 36 37 38 miss 39:Tip_Opponent_Win")]
