@@ -13,8 +13,8 @@ public sealed class FakeHead : Component, IPlayerInfoView
 
     public void InitView(SelectPlayerData selectPlayerData, GameMode gameMode) => Progress = 0f;
 
-    public void UpdateDelegateBySystemTogger(Func<string, bool> isDelegateBySystem, Action<string, bool> action, Func<string, bool> isShowAds) =>
-        HandOver = action;
+    public void UpdateDelegateBySystemTogger(
+        Func<string, bool> isDelegateBySystem, Action<string, bool> action, Func<string, bool> isShowAds) => HandOver = action;
 
     public void UpdatePathPercent(float pathPercent) => Progress = pathPercent;
 

@@ -54,7 +54,8 @@ public sealed class FakeToken : Component, IChessManView
 
     public Task WalkToHome(IReadOnlyList<Tile> path) => Wait.Seconds(WalkSeconds, this);
 
-    public void DoSqueeze(float scaleValue, Vector2 localNewPos) => (Node.Scale, Node.LocalPosition) = (new Vector2(scaleValue), localNewPos);
+    public void DoSqueeze(float scaleValue, Vector2 localNewPos) =>
+        (Node.Scale, Node.LocalPosition) = (new Vector2(scaleValue), localNewPos);
 
     private async Task WalkAndLand(int steps)
     {

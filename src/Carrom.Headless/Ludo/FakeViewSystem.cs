@@ -10,7 +10,8 @@ internal sealed class FakeViewSystem(Action<IBattleDataInterface> arrange) : Bat
 
     protected override void OnInit()
     {
-        foreach (string name in (string[])[ViewName.EventNode, ViewName.Board, ViewName.GetSixButton, ViewName.HandGuide, ViewName.HandMagicGuide])
+        string[] bare = [ViewName.EventNode, ViewName.Board, ViewName.GetSixButton, ViewName.HandGuide, ViewName.HandMagicGuide];
+        foreach (string name in bare)
         {
             Register(name);
         }

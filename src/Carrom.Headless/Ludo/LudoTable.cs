@@ -80,8 +80,9 @@ public sealed class LudoTable
     /// <summary>The turn, the rules, the ranking, the captures and every token's cell, for comparing two states.</summary>
     public string Describe()
     {
+        var tokens = Enumerable.Range(0, Data.ChessCount);
         var players = Data.AllJoinedPlayerId.Select(id =>
-            $"{id}:{Data.GetKillNumber(id)}:{string.Join(',', Enumerable.Range(0, Data.ChessCount).Select(token => Data.CellOf(id, token)))}");
+            $"{id}:{Data.GetKillNumber(id)}:{string.Join(',', tokens.Select(token => Data.CellOf(id, token)))}");
         return $"{Data.Mode} {Define.FLY_DICE_NUM} {Define.HAS_SAFE_AREA} {Define.HAS_REAL_DICE} turn {Data.ControllerId} "
             + $"ranks {string.Concat(Data.RankplayersId)} {string.Join(' ', players)}";
     }

@@ -104,7 +104,7 @@ public sealed class ComputerPlayerTests : TableTest
         Assert.Equal([1, 2, 3, 4, 11, 101, 102, 103, 104, .. Enumerable.Range(201, 10)], profiles.Select(profile => profile.id));
         Assert.All(profiles, profile => Assert.Contains(3, profile.score_list));
         Assert.All(rooms.SelectMany(room => room.aiList), id => Assert.Contains(profiles, profile => profile.id == id));
-        Assert.All(rooms.Zip(rooms.Skip(1)), pair => Assert.True(pair.First.coin < pair.Second.coin && pair.Second.coin <= pair.Second.recom_coin));
+        Assert.All(rooms.Zip(rooms.Skip(1)), pair => Assert.InRange(pair.Second.coin, pair.First.coin + 1, pair.Second.recom_coin));
     }
 
     private void Arrange(string places, GameMode mode = GameMode.Local)

@@ -18,7 +18,8 @@ public sealed class RefereeTests : TableTest
     [InlineData("54", 3, 1, "57 0 0 0", "0 0 0 0", "0")]
     [InlineData("54", 4, 1, "54 0 0 0", "0 0 0 0", "1")]
     [InlineData("54 57 57 57", 6, 1, "54 57 57 57", "0 0 0 0", "0")]
-    public void A_roll_moves_captures_and_earns_another_by_the_rules(string places, int die, int safe, string own, string rival, string next)
+    public void A_roll_moves_captures_and_earns_another_by_the_rules(
+        string places, int die, int safe, string own, string rival, string next)
     {
         SubGamePlayerPrefsHelper.SetInt(LudoPrefKey.HasSafeArea, safe);
         Start("PP--", places);
@@ -65,7 +66,8 @@ public sealed class RefereeTests : TableTest
         Game.Seconds(1);
         var cell = Define.GetGameViewPos(Data.GetChessmanViewPosition("0", 0));
         Assert.Equal("5 5 0 0", StepsOf("0"));
-        Assert.Equal([(-10f, 0.8f), (10f, 0.8f)], tokens.Take(2).Select(token => (token.Node.LocalPosition.X - cell.X, token.Node.Scale.X)));
+        Assert.Equal(
+            [(-10f, 0.8f), (10f, 0.8f)], tokens.Take(2).Select(token => (token.Node.LocalPosition.X - cell.X, token.Node.Scale.X)));
     }
 
     [Theory]

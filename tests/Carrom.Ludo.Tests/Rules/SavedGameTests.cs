@@ -10,7 +10,8 @@ public sealed class SavedGameTests : TableTest
     [InlineData(GameMode.Local, 1, 2, false, true, 3f)]
     [InlineData(GameMode.Computer, 1, 2, false, false, 1f)]
     [InlineData(GameMode.Online, 6, 4, true, false, 1f)]
-    public void The_mode_decides_which_preferences_shape_a_game(GameMode mode, int startNumber, int tokens, bool safe, bool real, float speed)
+    public void The_mode_decides_which_preferences_shape_a_game(
+        GameMode mode, int startNumber, int tokens, bool safe, bool real, float speed)
     {
         SetSpecialRules();
         Start("PC--", mode: mode);

@@ -1,6 +1,6 @@
 namespace Carrom.Ludo.Tests;
 
-/// <summary>A test at a <see cref="LudoTable"/>. Places are steps on a seat's own route: 0 is the yard, 1 the start cell, 57 home.</summary>
+/// <summary>A test at a <see cref="LudoTable"/>. Places are steps on a seat's route: 0 the yard, 1 the start, 57 home.</summary>
 public abstract class TableTest : IDisposable
 {
     protected TableTest() => Table = new LudoTable(Game);

@@ -19,7 +19,8 @@ public sealed partial class BattleDataSystem
         player.ChangeChessmanPosition(chessmanId, tile);
     }
 
-    public Tile GetChessmanViewPosition(string playerId, int chessId) => GetPlayerData(playerId)?.GetChessmanPosition(chessId) ?? Tile.Empty;
+    public Tile GetChessmanViewPosition(string playerId, int chessId) =>
+        GetPlayerData(playerId)?.GetChessmanPosition(chessId) ?? Tile.Empty;
 
     public bool IsHaveOtherChessmanOnTile(string playerId, Tile tile) =>
         tile != Tile.Empty && GetOtherChessmanCountOnTile(playerId, tile).Count > 0;

@@ -3,7 +3,8 @@ namespace Carrom.Ludo.Core;
 // What a record read from a file must satisfy before it is played on.
 public sealed partial class BattleDataSystem
 {
-    internal bool IsSound() => _isInitFinished && HasSoundRules() && HasSoundSeats() && HasSoundPlayers() && HasSoundTurn() && HasSoundCoins();
+    internal bool IsSound() =>
+        _isInitFinished && HasSoundRules() && HasSoundSeats() && HasSoundPlayers() && HasSoundTurn() && HasSoundCoins();
 
     private static bool IsDieFace(int number) => number is >= 1 and <= Define.DieFaces;
 

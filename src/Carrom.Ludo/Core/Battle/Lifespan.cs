@@ -1,6 +1,6 @@
 namespace Carrom.Ludo.Core;
 
-/// <summary>The life of a battle or of a turn. What waits through it never resumes once it has ended, so it cannot reach the next one.</summary>
+/// <summary>The life of a battle or of a turn. Its waits never resume once it has ended, so they cannot reach the next one.</summary>
 public sealed class Lifespan : ILifetime
 {
     private Action? _whenEnded;

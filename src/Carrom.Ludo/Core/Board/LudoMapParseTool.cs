@@ -20,7 +20,7 @@ public static partial class LudoMapParseTool
         }
     }
 
-    /// <summary>The cells of a walk. One that would pass the home cell has none, or with <paramref name="ignoreStep"/> ends there.</summary>
+    /// <summary>The cells of a walk. One past the home cell has none, or with <paramref name="ignoreStep"/> ends there.</summary>
     public static IReadOnlyList<int> GetPath(string seat, int cell, int steps, bool ignoreStep = false)
     {
         var ahead = Route(seat).AsSpan(PlaceOnRoute(seat, cell) + 1);
@@ -38,7 +38,9 @@ public static partial class LudoMapParseTool
     {
         int[] loop = Tables.peopleRoundPath[seat];
         int place = Array.IndexOf(loop, cell);
-        return place < 0 ? [] : [.. Enumerable.Range(1, steps).Select(back => loop[(place + loop.Length - (back % loop.Length)) % loop.Length])];
+        return place < 0
+            ? []
+            : [.. Enumerable.Range(1, steps).Select(back => loop[(place + loop.Length - (back % loop.Length)) % loop.Length])];
     }
 
     /// <summary>The cell some steps ahead; <see cref="NoCell"/> past the home cell.</summary>

@@ -79,7 +79,8 @@ public sealed partial class AISystem : BaseAISystem
         _ => result,
     };
 
-    private AiConfig? ProfileOf(string seat) => Data.GetPlayerData(seat) is { } player ? _aiConfigs.GetValueOrDefault(player.AIIndex) : null;
+    private AiConfig? ProfileOf(string seat) =>
+        Data.GetPlayerData(seat) is { } player ? _aiConfigs.GetValueOrDefault(player.AIIndex) : null;
 
     private RandomNumberGenerator GeneratorOf(string seat)
     {
@@ -115,7 +116,9 @@ public sealed partial class AISystem : BaseAISystem
         UnfinishedTokens(seat).SelectMany(token => Enumerable.Range(1, Define.DieFaces).Where(face => holds(seat, token, face)))
             .FirstOrDefault(NoFace);
 
-    private List<int> MovableTokens(string seat, int die) => UnfinishedTokens(seat).FindAll(token => CanMove(seat, GetPlanePos(seat, token), die));
+    private List<int> MovableTokens(string seat, int die) =>
+        UnfinishedTokens(seat).FindAll(token => CanMove(seat, GetPlanePos(seat, token), die));
 
-    private int GetRandomChessmanId(string seat, int die) => MovableTokens(seat, die) is [_, ..] tokens ? tokens[Rng.Range(0, tokens.Count)] : 0;
+    private int GetRandomChessmanId(string seat, int die) =>
+        MovableTokens(seat, die) is [_, ..] tokens ? tokens[Rng.Range(0, tokens.Count)] : 0;
 }

@@ -72,7 +72,8 @@ public abstract class BaseAISystem() : BattleSystemBase(EnumSystem.AISystem), IA
 
     protected Tile GetBathPos(string seat) => IsPlaying(seat) ? LudoMapParseTool.GetBathPos(Data.PositionOf(seat)) : Tile.Empty;
 
-    protected int GetSelfPlaneCountInCurPos(string seat, Tile tile) => UnfinishedTokens(seat).Count(token => GetPlanePos(seat, token) == tile);
+    protected int GetSelfPlaneCountInCurPos(string seat, Tile tile) =>
+        UnfinishedTokens(seat).Count(token => GetPlanePos(seat, token) == tile);
 
     protected List<int> UnfinishedTokens(string seat) => Data.GetPlayerData(seat)?.GetAvailableChessman() ?? [];
 
@@ -80,7 +81,8 @@ public abstract class BaseAISystem() : BattleSystemBase(EnumSystem.AISystem), IA
 
     private bool IsOnBoard(string seat, Tile tile) => tile != Tile.Empty && IsPlaying(seat);
 
-    private bool IsOn(EnumMapType kind, string seat, int token, int die) => IsPlaying(seat) && GetMapTypeByChessId(seat, token, die) == kind;
+    private bool IsOn(EnumMapType kind, string seat, int token, int die) =>
+        IsPlaying(seat) && GetMapTypeByChessId(seat, token, die) == kind;
 
     private Tile TileAhead(string seat, Tile tile, int steps) =>
         IsOnBoard(seat, tile) && GetEndPath(Data.PositionOf(seat), Define.GetMapIndex(tile), steps) is not NoCell and var cell

@@ -7,7 +7,9 @@ public sealed partial class JudgeSystem
     private const int StartNumbersBeforeCurb = 2;
 
     private int OnGetDiceNumber(string playerId) =>
-        Data.GetCachedDiceCount(Define.FLY_DICE_NUM) >= StartNumbersBeforeCurb ? Rng.Range(1, Define.DieFaces) : _aiSystem.GetAIDice(playerId);
+        Data.GetCachedDiceCount(Define.FLY_DICE_NUM) >= StartNumbersBeforeCurb
+            ? Rng.Range(1, Define.DieFaces)
+            : _aiSystem.GetAIDice(playerId);
 
     private void OnGetRealDiceNumber(int die)
     {

@@ -12,7 +12,9 @@ public static class TokenStack
     /// <param name="fewestSlots">Rules out the layouts with fewer slots.</param>
     public static void LayOut(Tile tile, IReadOnlyList<IChessManView?> tokens, int fewestSlots = 0)
     {
-        var slots = tokens.Count > 1 ? Define.CHESS_POS.First(layout => layout.Key >= Math.Max(tokens.Count, fewestSlots)).Value : [default];
+        var slots = tokens.Count > 1
+            ? Define.CHESS_POS.First(layout => layout.Key >= Math.Max(tokens.Count, fewestSlots)).Value
+            : [Vector2.Zero];
         float scale = tokens.Count switch
         {
             <= 1 => 1f,

@@ -5,7 +5,7 @@ public interface IPlayerInfoView : IBattleView
 {
     void InitView(SelectPlayerData selectPlayerData, GameMode gameMode);
 
-    /// <summary>Binds the switch to its state, to what flipping it does and to whether it wears the ad badge; each gets the player id.</summary>
+    /// <summary>Binds the switch to its state, its action and whether it wears the ad badge; each gets the player id.</summary>
     void UpdateDelegateBySystemTogger(Func<string, bool> isDelegateBySystem, Action<string, bool> action, Func<string, bool> isShowAds);
 
     /// <summary>Shows a progress from 0 to 1.</summary>
