@@ -16,9 +16,9 @@ internal sealed class BoardTipsTour : Tour
         board.adaptabilityTip.ShowTipByKey("Tip_Pot_Puck_Cover", 5f);
         game.Seconds(0.9f);
         snap("foul");
-        game.Pot(2);
-        board.MarkPuck(board.pucksOnBoard[14]);
-        game.Seconds(0.2f);
+        board.MarkPuck(board.redPuck);
+        board.ShowPuckLightAnimation();
+        game.Seconds(1.48f);
         snap("queen");
         board.gameTips.ShowExtraTurnTip(board.me.GetSealPointPos(), showStriker: true);
         game.Seconds(0.7f);

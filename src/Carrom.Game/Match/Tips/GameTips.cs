@@ -1,3 +1,6 @@
+using Carrom.Game.Economy;
+using Carrom.Game.Lobby;
+
 namespace Carrom.Game.Match;
 
 /// <summary>The seal of an extra turn: it is stamped over the board, then flies to the player's seat and stays for the turn.</summary>
@@ -10,7 +13,8 @@ public sealed class GameTips : Component
 
     [Child("ExtraTurnTip")] private Animator _extraTurnTipAnimator = null!;
     [Child("ExtraTurnTip/Striker")] private Animator _extraTurnTipStrikerAnimator = null!;
-    [Child("ExtraTurnTip/Striker/StrikerImage")] private Image _extraTurnTipStrikerPropImage = null!;
+    [Child("ExtraTurnTip/Striker/StrikerImage")] private PropImage _extraTurnTipStrikerPropImage = null!;
+    [Child("ExtraTurnTip/Striker/Mask/SinglePropLvProgress")] private IPropLvProgress _extraTurnTipPropLvProgress = null!;
     [Child("ExtraTurnTip/ShowAudioSource")] private SoundSource _extraTurnTipShowAudioSource = null!;
     [Child("ExtraTurnTip/FlyAudioSource")] private SoundSource _extraTurnTipFlyAudioSource = null!;
 
@@ -48,8 +52,11 @@ public sealed class GameTips : Component
 
     private void ShowStriker()
     {
-        _extraTurnTipStrikerPropImage.Sprite = HotAssetGameModel.GetInstance().LoadMyStrikerSprite();
+        var strikerId = UserAssetMgr.GetInstance().StrikerUsing;
+        var progress = UserStrikerAttributeMgr.GetInstance().GetOrDefault(strikerId);
         Striker.Active = true;
+        _extraTurnTipPropLvProgress.Set(new StrikerPropLvProgressData { UserStrikerAttributeInfo = progress });
+        _extraTurnTipStrikerPropImage.SetPropImage(strikerId);
         _extraTurnTipStrikerAnimator.Play("Striker");
     }
 
