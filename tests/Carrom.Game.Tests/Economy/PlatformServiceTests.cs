@@ -1,4 +1,5 @@
 using Carrom.Game.Economy;
+using Carrom.Game.Modes;
 using Carrom.Platform;
 
 namespace Carrom.Game.Tests.Economy;
@@ -30,8 +31,10 @@ public sealed class PlatformServiceTests
         using var rig = new AdRig($$"""{"InAppReviewConfig": {{config}} }""");
         UserAssetMgr.GetInstance().TotalBout = bouts;
         (GlobalInfo.Instance.GameConsecutiveWins, GlobalInfo.Instance.PeakshotConsecutiveWins) = (wins, levelWins);
+        rig.Game.Await(PeakShotMgr.GetInstance().InitializeAsync());
+        PeakShotMgr.GetInstance().PeakShotProgress!.Update(new LevelProgressDo { Id = 1, S = stars });
 
-        Assert.Equal(isDue, AppReviewMgr.GetInstance().NeedTryAppReview(stars));
+        Assert.Equal(isDue, AppReviewMgr.GetInstance().NeedTryAppReview());
     }
 
     [Theory]

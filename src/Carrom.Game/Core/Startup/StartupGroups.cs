@@ -1,6 +1,7 @@
 using Carrom.Game.Economy;
 using Carrom.Game.Lobby;
 using Carrom.Game.Match;
+using Carrom.Game.Modes;
 using Carrom.Platform;
 
 namespace Carrom.Game.Core;
@@ -35,6 +36,7 @@ internal static class StartupGroups
         // 4: PeakShot and the ad policy.
         [
             () => PrivilegedUsers.GetInstance().Initialize(),
+            () => PeakShotMgr.GetInstance().InitializeAsync().Forget(),
             () => AdMgr.GetInstance().Initialize(),
             () => AppOpenAdManager.GetInstance().Initialize(),
         ],

@@ -1,3 +1,4 @@
+using Carrom.Game.Modes;
 using Carrom.Platform;
 
 namespace Carrom.Game.Economy;
@@ -5,7 +6,7 @@ namespace Carrom.Game.Economy;
 /// <summary>Asks a player who is doing well for a rating, once for each installation.</summary>
 public sealed class AppReviewMgr : Singleton<AppReviewMgr>
 {
-    public bool NeedTryAppReview(int peakShotStars)
+    public bool NeedTryAppReview()
     {
         var player = GlobalInfo.Instance;
         if (player.GoogleInAppReviewed)
@@ -23,6 +24,7 @@ public sealed class AppReviewMgr : Singleton<AppReviewMgr>
             }
         }
 
+        int peakShotStars = PeakShotMgr.GetInstance().PeakShotProgress?.GetCollectedStars() ?? 0;
         if (peakShotStars < config.totalstar || player.PeakshotConsecutiveWins < config.peakshotwinbout)
         {
             return false;
