@@ -7,5 +7,6 @@ namespace Carrom.Headless;
 public sealed record PracticeShot(bool ByRobot, bool IsClearDirect, bool TargetDropped)
 {
     /// <summary>The part of the shots whose target fell.</summary>
-    public static double DropShare(IEnumerable<PracticeShot> shots) => shots.Select(shot => shot.TargetDropped ? 1.0 : 0).DefaultIfEmpty().Average();
+    public static double DropShare(IEnumerable<PracticeShot> shots) =>
+        shots.Select(shot => shot.TargetDropped ? 1.0 : 0).DefaultIfEmpty().Average();
 }

@@ -47,7 +47,8 @@ public sealed class SearchStage : IDisposable
         }
     }
 
-    public string[] Targets(PlayMode mode, PuckBehaviour.EnumPuckColour colour) => TargetPieces.GetCheckBallList(mode, colour, _pieces.Values);
+    public string[] Targets(PlayMode mode, PuckBehaviour.EnumPuckColour colour) =>
+        TargetPieces.GetCheckBallList(mode, colour, _pieces.Values);
 
     public void Dispose() => _root.Destroy();
 

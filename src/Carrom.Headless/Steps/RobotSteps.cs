@@ -12,7 +12,7 @@ public static class RobotSteps
     private const int MostTurns = 500;
     private const float LongestRunSeconds = 300;
 
-    /// <summary>Opens the robot's board by itself, with the robot of a room (0 is the cheapest), and waits for the player's break.</summary>
+    /// <summary>Opens the robot's board by itself, in a room counted from the cheapest, and waits for the player's break.</summary>
     public static RobotPlayBoard OpenRobotBoard(this HeadlessGame game, PlayMode mode, int room = 0)
     {
         RoomMgr.GetInstance().Initialize();
@@ -49,7 +49,8 @@ public static class RobotSteps
         var shot = board.robotManager.GetShotInfo(RobotManager.PlaySide.User);
         game.PlaceStriker(shot.pos.X);
         var direction = (shot.tar - board.strikerPuck.Node.Position).Normalized();
-        game.PullStriker(direction * Math.Clamp(RobotManager.GetMaxVelocity(shot.speed), SoftestPull, board.strikerShoter.maxPowerDistance));
+        float pull = Math.Clamp(RobotManager.GetMaxVelocity(shot.speed), SoftestPull, board.strikerShoter.maxPowerDistance);
+        game.PullStriker(direction * pull);
     }
 
     /// <summary>Throws the player's next turn away with a soft shot at the near cushion, and waits until it is at rest.</summary>

@@ -23,7 +23,7 @@ internal sealed class RobotBoardSoak : SoakRun
         var results = games.Cast<RobotBoardSoak>().SelectMany(game => game._results).ToList();
         var wins = results.GroupBy(result => result.Room, result => result.Winner).OrderBy(room => room.Key)
             .Select(room => $"{room.Count(winner => winner == Winner.Me)} of {room.Count()}");
-        Console.WriteLine($"Robot board: {results.Count} matches ended; from the cheapest room up the player won {string.Join(", ", wins)}");
+        Console.WriteLine($"Robot board: {results.Count} matches ended; by room, the player won {string.Join(", ", wins)}");
         return true;
     }
 }

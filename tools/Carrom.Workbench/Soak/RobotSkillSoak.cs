@@ -40,7 +40,7 @@ internal sealed class RobotSkillSoak : SoakRun
         {
             shares.Add(PracticeShot.DropShare(level.SelectMany(match => match.Shots).Where(shot => shot.ByRobot)));
             int wins = level.Count(match => match.Winner == EShootNo.No1);
-            Console.WriteLine($"Robot: {RobotSkill.Levels[level.Key - 1]} pots {shares[^1]:P1} of its shots, won {wins} of {level.Count()}");
+            Console.WriteLine($"Robot: {RobotSkill.Levels[level.Key - 1]} pots {shares[^1]:P1} and won {wins} of {level.Count()}");
         }
 
         return matches.Count < MatchesToJudge

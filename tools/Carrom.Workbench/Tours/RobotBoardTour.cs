@@ -1,5 +1,7 @@
 using Carrom.Game.Core;
+using Carrom.Game.Economy;
 using Carrom.Game.Match;
+using Carrom.SubGames;
 
 namespace Carrom.Workbench;
 
@@ -9,6 +11,7 @@ internal sealed class RobotBoardTour : Tour
     public override void Run(HeadlessGame game, Action<string> snap)
     {
         game.Seconds(3);
+        AdMgr.GetInstance().BanInterstitialAd();
         var match = game.OpenRobotBoard(PlayMode.DiscPoolMode);
         game.Seconds(2);
         game.AimMyTurn();
@@ -34,9 +37,13 @@ internal sealed class RobotBoardTour : Tour
         game.Seconds(1.2f);
         snap("robot");
 
+        // With the day's free extra turn spent, the next offer asks for an ad.
+        (GlobalInfo.Instance.ExtraTurnLastUseDate, GlobalInfo.Instance.ExtraTurnUsedNum) = (DateHelper.TodayStamp.ToInt32(), 1);
+        BannerAdBehaviour.InitializeBannerAdBehaviour();
         game.WaitForMyTurn();
         game.WasteMyTurn();
         game.WaitUntil(match.extraTurn.IsShow);
+        match.playBoard.adaptabilityTip.ShowTipByKey("Tip_You_Can_Not_Cover_Red", PlayBoard.TipSeconds);
         game.Seconds(3);
         snap("offer");
     }

@@ -2,7 +2,7 @@ using static Carrom.Game.Match.ExtraTurn;
 
 namespace Carrom.Game.Match;
 
-/// <summary>Counts the extra turns of one match and of the day. The plan has a digit for each of a day's: 2 is free, 3 needs an ad.</summary>
+/// <summary>Counts the extra turns of a match and of the day. The plan has a digit for each: 2 is free, 3 needs an ad.</summary>
 public sealed class ExtraTurnAllowance(string _extraTurnPlan)
 {
     private int _usedInSingleGameCount;

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Carrom.Game.Match;
 
 /// <summary>The robot on a board: it finds a shot, draws whether to pot or to miss, and plays it as a person would.</summary>
@@ -86,7 +84,7 @@ public sealed partial class RobotManager : Component
 
     protected override void OnCreate() => Node.GetOrAdd<RobotBehaviour>();
 
-    protected override void OnStart() => PlayerPrefsHelper.SetString("RobotLevel", Rng.Range(60, 90).ToString(CultureInfo.InvariantCulture));
+    protected override void OnStart() => PlayerPrefsHelper.SetLong("RobotLevel", Rng.Range(60, 90));
 
     protected override void OnFixedTick() => _hand?.StrikerDragMove();
 

@@ -7,7 +7,8 @@ public sealed class PlayerPuckRule(RobotShootPlayerPuckConfig config, PlayMode m
     private bool robotShootingPlayerPuck;
 
     /// <summary>Whether the match is one that the rule is meant for, be it switched on or not.</summary>
-    public bool CoversMatch => mode != PlayMode.FreeStyleCarromMode && entryFee <= config.entry_fee_limit && totalBouts <= config.maximum_bout_num;
+    public bool CoversMatch =>
+        mode != PlayMode.FreeStyleCarromMode && entryFee <= config.entry_fee_limit && totalBouts <= config.maximum_bout_num;
 
     // With a last bout of 1 this is not a number, which no draw is below.
     private float Chance =>
@@ -16,7 +17,9 @@ public sealed class PlayerPuckRule(RobotShootPlayerPuckConfig config, PlayMode m
 
     /// <summary>Decides the robot's coming shot.</summary>
     public bool NeedRobotShootPlayerPuck(Random random) => robotShootingPlayerPuck =
-        CoversMatch && config.open && playerLoseTurnNumForRobotShotPlayerPuck >= config.required_miss_count && random.NextSingle() <= Chance;
+        CoversMatch && config.open
+        && playerLoseTurnNumForRobotShotPlayerPuck >= config.required_miss_count
+        && random.NextSingle() <= Chance;
 
     /// <summary>A turn that ran out of time is no miss, and a queen that still needs her cover is no success.</summary>
     public void AfterPlayerTurn(bool turnPasses, bool isShooted, bool queenAwaitsCover)

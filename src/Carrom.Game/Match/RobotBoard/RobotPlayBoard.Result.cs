@@ -10,7 +10,8 @@ public sealed partial class RobotPlayBoard
     /// <summary>The first outcome is final: after it the board judges nothing and cannot be left again.</summary>
     public bool IsOver { get; private set; }
 
-    public static void ReturnToOnlineResult(Winner winner, long earned, int boutId) => E_ON_GAME_ONLINE_RESULT.PostAsync(winner, earned, boutId);
+    public static void ReturnToOnlineResult(Winner winner, long earned, int boutId) =>
+        E_ON_GAME_ONLINE_RESULT.PostAsync(winner, earned, boutId);
 
     public void OnBackKeyEnter()
     {

@@ -69,7 +69,10 @@ public sealed partial class RobotPlayBoard
     protected override void OnDestroy() => BackEventMonitor.RemoveProcessor(this);
 
     private PlayerPuckRule NewPlayerPuckRule() => new(
-        RemoteConfigMgr.GetInstance().RobotShootPlayerPuckConfig, (PlayMode)_room.room_type, _room.EntryFee, UserAssetMgr.GetInstance().TotalBout);
+        RemoteConfigMgr.GetInstance().RobotShootPlayerPuckConfig,
+        (PlayMode)_room.room_type,
+        _room.EntryFee,
+        UserAssetMgr.GetInstance().TotalBout);
 
     private void OpenMatch()
     {
@@ -94,6 +97,7 @@ public sealed partial class RobotPlayBoard
         playBoard.InitBoard();
         playBoard.InitFixedShotPoints();
         playBoard.flyPuckManager.PuckFlyPocketsClear();
+        playBoard.ActiveGuideInGame();
         ApplyFBConfigFromServer();
         RegisterEventListener();
         BackEventMonitor.AddProcessor(this);
@@ -119,6 +123,7 @@ public sealed partial class RobotPlayBoard
     private void DelayInit(PlayMode mode, UserPlayer player0, UserPlayer player2)
     {
         playBoard.HideStrikerAndPucks();
+        playBoard.DelayInitilize();
         playBoard.InitPlayMode(mode);
         InitPucksInUse(mode);
         playBoard.InitRobotBoard();

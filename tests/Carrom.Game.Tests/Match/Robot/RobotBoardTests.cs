@@ -37,7 +37,9 @@ public sealed class RobotBoardTests : IDisposable
         var wallet = UserAssetMgr.GetInstance();
         Assert.Equal([winner], _bouts);
         Assert.Equal([(winner, RoomMgr.GetInstance().SelectedRoomConfig!.Prize)], _results);
-        Assert.Equal(winner == Winner.Me ? (1, 1, 3) : (1, 0, 0), (wallet.TotalBout, wallet.WinBout, GlobalInfo.Instance.GameConsecutiveWins));
+        Assert.Equal(
+            winner == Winner.Me ? (1, 1, 3) : (1, 0, 0),
+            (wallet.TotalBout, wallet.WinBout, GlobalInfo.Instance.GameConsecutiveWins));
     }
 
     [Fact]

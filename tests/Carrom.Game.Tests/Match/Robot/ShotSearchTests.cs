@@ -43,7 +43,8 @@ public sealed class ShotSearchTests : IDisposable
     {
         using var stage = Stage((31, 2.5f, 2f));
         stage.Search.ReflectedShot();
-        var bank = stage.Search.CalcShot(PlaySide.Robot, checkPotObstacles: true, ["black"]).First(shot => shot.potID == (int)PotId.righttop);
+        var bank = stage.Search.CalcShot(PlaySide.Robot, checkPotObstacles: true, ["black"])
+            .First(shot => shot.potID == (int)PotId.righttop);
         Assert.False(bank.isDirect);
         Assert.Equal(0, Vector2.Distance(bank.dir, (bank.tar - bank.pos).Normalized()), 0.001f);
         Assert.Equal(0, Vector2.Distance(bank.dir.WithY(-bank.dir.Y), bank.rVec.Normalized()), 0.001f);
@@ -94,9 +95,11 @@ public sealed class ShotSearchTests : IDisposable
     [InlineData(true, ObstaclePriority.None, 0.95f, 1f, 118)]
     [InlineData(false, ObstaclePriority.PuckObstacles, 0.5f, 8f, 2)]
     [InlineData(true, ObstaclePriority.None, 0f, 1f, 0)]
-    public void Easier_shots_score_higher(bool isDirect, ObstaclePriority code, float cut, float pocketDistance, int score) =>
-        Assert.Equal(
-            score, ShotScore.GetLevel(new() { isDirect = isDirect, isObstacle = code, hDot = cut, speed = 3, spdist = 2, ppdist = pocketDistance }));
+    public void Easier_shots_score_higher(bool isDirect, ObstaclePriority code, float cut, float pocketDistance, int score)
+    {
+        var shot = new StrikeInfo { isDirect = isDirect, isObstacle = code, hDot = cut, speed = 3, spdist = 2, ppdist = pocketDistance };
+        Assert.Equal(score, ShotScore.GetLevel(shot));
+    }
 
     [Theory]
     [InlineData(PlayMode.ClassicalCarromMode, 11)]

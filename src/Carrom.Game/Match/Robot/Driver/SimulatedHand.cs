@@ -2,7 +2,7 @@ using Carrom.Game.Physics;
 
 namespace Carrom.Game.Match;
 
-/// <summary>Plays the robot's shot slowly, with feints and second thoughts. Stake matches use the brisker <see cref="RobotBehaviour"/>.</summary>
+/// <summary>Plays a shot slowly, with feints and second thoughts. Stake matches use the brisker <see cref="RobotBehaviour"/>.</summary>
 public sealed class SimulatedHand(RobotManager robot)
 {
     private const float HurriedSeconds = 5;
@@ -69,7 +69,8 @@ public sealed class SimulatedHand(RobotManager robot)
             StrikerMove(steps, feint, SlideSeconds(), SlideSeconds(), Rng.Range(0, 10) < 3, isFineTunePower: false, endDrag: true);
     }
 
-    private void StrikerMove(Sequence steps, StrikeInfo info, float duration, float interval, bool isPowerReset, bool isFineTunePower, bool endDrag)
+    private void StrikerMove(
+        Sequence steps, StrikeInfo info, float duration, float interval, bool isPowerReset, bool isFineTunePower, bool endDrag)
     {
         var shooter = Board.strikerShoter;
         steps.AppendCallback(shooter.ZoomOutHalo)
@@ -77,7 +78,11 @@ public sealed class SimulatedHand(RobotManager robot)
             .AppendCallback(() =>
             {
                 Board.strikerPuck.TFBodyPosition = (FixVector2)info.pos;
-                strikerDrag = new StrikerDragInfo(info, info.pos, Rng.Gameplay) { IsPowerReset = isPowerReset, IsFineTunePower = isFineTunePower };
+                strikerDrag = new StrikerDragInfo(info, info.pos, Rng.Gameplay)
+                {
+                    IsPowerReset = isPowerReset,
+                    IsFineTunePower = isFineTunePower,
+                };
                 isPowerStart = true;
                 shooter.StrikerDragBegin();
             })

@@ -29,7 +29,8 @@ public sealed class ShotGenerators(SearchBoard board, SearchTuning tuning)
     public static int GetTagId(string tag) => (int)Enum.Parse<Colour>(tag);
 
     /// <summary>Shots from the baseline straight to the aim point.</summary>
-    public IEnumerable<StrikeInfo> CalcDirectStrike(PlayLine line, int lSplit, int pot, bool checkPotObstacles, IReadOnlyList<string> tags) =>
+    public IEnumerable<StrikeInfo> CalcDirectStrike(
+        PlayLine line, int lSplit, int pot, bool checkPotObstacles, IReadOnlyList<string> tags) =>
         ForEachTarget(line, pot, checkPotObstacles, tags, (target, aim) =>
         {
             var reachable = board.TouchesCushion(aim.Point) ? aim with { Point = target.puckpos } : aim;
@@ -61,7 +62,7 @@ public sealed class ShotGenerators(SearchBoard board, SearchTuning tuning)
         return best;
     }
 
-    /// <summary>Tries every spot of a shot's baseline. A clean spot yields only to a clean one as straight; any other to a later one.</summary>
+    /// <summary>Tries the baseline's spots. A clean one yields only to a clean one as straight, any other to a later one.</summary>
     internal StrikeInfo BestFromBaseline(StrikeInfo best, Aim aim, int lSplit, bool checkPotObstacles)
     {
         foreach (var leg in best.pLine.Spots(lSplit, aim).Select(aim.From))

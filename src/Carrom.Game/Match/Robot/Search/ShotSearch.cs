@@ -51,7 +51,7 @@ public sealed class ShotSearch(SearchBoard board, SearchTuning tuning)
 
         strikeList.Clear();
         if (isDirectShot)
-            strikeList.AddRange(turn.SelectMany(pot => Generators.CalcDirectStrike(baseline, board.playSideChecks, pot, checkPotObstacles, tags)));
+            strikeList.AddRange(turn.SelectMany(Direct));
         if (isBackShot)
             strikeList.AddRange([.. Bank(turn[1], pot: turn[2]), .. Bank(turn[1], pot: turn[3])]);
         if (isSideShot)
@@ -63,8 +63,11 @@ public sealed class ShotSearch(SearchBoard board, SearchTuning tuning)
 
         return checkPotObstacles && strikeList.Count == 0 ? CalcShot(side, checkPotObstacles: false, tags) : strikeList;
 
-        IEnumerable<StrikeInfo> Bank(int cushion, int pot) =>
-            Generators.CalcReflectedStrike(board.playLines[Sides + cushion], board.reflectSideChecks, pot, baseline, checkPotObstacles, tags);
+        IEnumerable<StrikeInfo> Direct(int pot) =>
+            Generators.CalcDirectStrike(baseline, board.playSideChecks, pot, checkPotObstacles, tags);
+
+        IEnumerable<StrikeInfo> Bank(int cushion, int pot) => Generators.CalcReflectedStrike(
+            board.playLines[Sides + cushion], board.reflectSideChecks, pot, baseline, checkPotObstacles, tags);
     }
 
     private void Switch(bool direct = false, bool bank = false, bool kick = false, bool origin = false) =>

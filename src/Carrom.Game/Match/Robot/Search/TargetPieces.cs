@@ -9,7 +9,7 @@ public static class TargetPieces
     public const string White = nameof(Colour.white);
     public const string Black = nameof(Colour.black);
 
-    /// <summary>The tags to search. In classical the queen joins in at a third of the own set, and must fall before the last piece.</summary>
+    /// <summary>The tags to search. In classical the queen joins at a third of the own set, and comes before its last piece.</summary>
     public static string[] GetCheckBallList(PlayMode mode, EnumPuckColour colour, IReadOnlyCollection<Node> piecesInUse)
     {
         string own = colour == EnumPuckColour.Color1 ? White : Black;

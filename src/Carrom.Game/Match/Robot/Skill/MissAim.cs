@@ -19,7 +19,9 @@ public sealed class MissAim(ShotSearch search, Random random)
         shot = ResetPotPos(shot with { hDot = 0, isObstacle = 0 });
         var aim = Board.PulledIn(Board.AimAt(shot.puckpos, shot.potpos));
         shot = search.Generators.BestFromBaseline(shot, aim, Board.playSideChecks, checkPotObstacles: true);
-        return shot.hDot != 0 ? shot : shot with { tar = shot.puckpos, dir = (shot.puckpos - shot.pos).Normalized(), speed = shot.speed / 2 };
+        return shot.hDot != 0
+            ? shot
+            : shot with { tar = shot.puckpos, dir = (shot.puckpos - shot.pos).Normalized(), speed = shot.speed / 2 };
     }
 
     /// <summary>Moves the shot's pocket to the point at which the piece is sent instead.</summary>
