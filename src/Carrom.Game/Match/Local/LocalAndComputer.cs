@@ -12,8 +12,8 @@ public sealed class LocalAndComputer : Component
     /// <summary>Where the mode chooser opens.</summary>
     [Bind] public Node? popParent { get; set; }
 
-    /// <summary>The opponent that was chosen last: 0 for a person, 1 for the robot.</summary>
-    public int _vsWhat { get; private set; }
+    /// <summary>The opponent that was chosen last.</summary>
+    public RoomOnlineSelector.VsEnum _vsWhat { get; private set; }
 
     protected override void OnCreate()
     {
@@ -28,18 +28,19 @@ public sealed class LocalAndComputer : Component
     {
         LogEventHelper.LogEvent("LobbyHomey_OnVsComputerClick");
         OperateLogMgr.GetInstance().LogAction(VsComputerOperation);
-        OpenSelector(1);
+        OpenSelector(RoomOnlineSelector.VsEnum.VsComputer);
     }
 
     private void OnLocalClick()
     {
         LogEventHelper.LogEvent("LobbyHomey_OnLocalClick");
-        OpenSelector(0);
+        OpenSelector(RoomOnlineSelector.VsEnum.VsPerson);
     }
 
-    private void OpenSelector(int vsWhat)
+    private void OpenSelector(RoomOnlineSelector.VsEnum vsWhat)
     {
         ButtonClickAudio.Instance.Play();
         _vsWhat = vsWhat;
+        RoomOnlineSelector.OpenSelector(popParent, Node.TryGetInParents<IRoomHost>(), vsWhat);
     }
 }
