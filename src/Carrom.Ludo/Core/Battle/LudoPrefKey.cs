@@ -1,6 +1,6 @@
 namespace Carrom.Ludo.Core;
 
-/// <summary>The preferences that shape a game.</summary>
+/// <summary>The preferences that shape a game, or count games.</summary>
 public static class LudoPrefKey
 {
     public const string StartNumber = "TokenFlyStartNumber";
@@ -10,6 +10,9 @@ public static class LudoPrefKey
     public const string WalkSpeedSlider = "chessmanSpeed";
     public const string FinishedComputerGames = "gameLevelWithComputer";
     public const string FinishedOnlineGames = "gameLevelWithOnline";
+    public const string GamesStarted = "PlayGameTime";
+    public const string PlayerScore = "playerScore";
+    public const string ComputerScore = "computerScore";
     public const string MagicDiceLeft = "computer_watch_num";
 
     /// <summary>What <see cref="MagicDiceLeft"/> starts from.</summary>

@@ -8,6 +8,10 @@ public sealed class ButtonEffectBehaviour : Component, IPressHandler
     private DateTime _clickTime = Clock.Now;
     private bool _forbitBtn;
 
+    /// <summary>For a button that steps through choices, where every tap counts.</summary>
+    [Bind]
+    public bool Repeats { get; set; }
+
     public void OnPointerDown(PointerEvent pointer)
     {
         if (AudioManager.Main is not { } audio)
@@ -16,7 +20,7 @@ public sealed class ButtonEffectBehaviour : Component, IPressHandler
         }
 
         audio.AddPlay(AudioConfig.BUTTON_CLICK);
-        if (Node.TryGet<Button>() is { Enabled: true } button && (Clock.Now - _clickTime).Duration() < DoubleTapTime)
+        if (!Repeats && Node.TryGet<Button>() is { Enabled: true } button && (Clock.Now - _clickTime).Duration() < DoubleTapTime)
         {
             button.Enabled = false;
             _forbitBtn = true;
