@@ -2,6 +2,7 @@ using Carrom.Game.Economy;
 using Carrom.Game.Lobby;
 using Carrom.Game.Match;
 using Carrom.Game.Modes;
+using Carrom.Game.Progression;
 using Carrom.Platform;
 
 namespace Carrom.Game.Core;
@@ -45,6 +46,7 @@ internal static class StartupGroups
         [
             () => PropertyAdditionalConfigMgr.GetInstance().Initialize(),
             () => CustomEventMgr.GetInstance().Initialize(),
+            () => PassDataMgr.GetInstance(),
         ],
 
         // 6: owned props, the login and the backup.

@@ -1,3 +1,5 @@
+using Carrom.Game.Progression;
+
 namespace Carrom.Game.Core;
 
 /// <summary>The "+n" badge for the pass keys that the last bout earned; hidden until there are some to show.</summary>
@@ -7,6 +9,11 @@ public sealed class GetPassKeys : BxBehaviour
 
     [Child("_KeyImage")] private Image _keyImage = null!;
     [Child("_NumberTMP")] private Label _numberTMP = null!;
+
+    public bool ExistsAddKeys() => PassDataMgr.GetInstance().ExistsLastAddExp();
+
+    /// <summary>Shows the last gain, once.</summary>
+    public void Show() => Show(PassDataMgr.GetInstance().PopLastAddExp());
 
     /// <summary>Shows the badge if the amount is at least one.</summary>
     public void Show(long keys)

@@ -1,0 +1,153 @@
+namespace Carrom.Game.Progression;
+
+/// <summary>The weekly pass: it earns keys from matches and PeakShot stars, and starts afresh every Monday. It grants nothing.</summary>
+public sealed class PassDataMgr : Singleton<PassDataMgr>
+{
+    private const int ExpPerStar = 5;
+    private const int ExpForQueen = 1;
+    private const int TopLevel = 10;
+    private const float TickSeconds = 1f;
+
+    private readonly Dictionary<long, PassGameExpConfig> GameAddExp;
+    private readonly PassData _data;
+    private PassCacheData _record = new();
+
+    private PassDataMgr()
+    {
+        var config = AssetBundleMgr.LoadTable<PassConfig>(ABPathConst.AB_CONFIG, "pass_config");
+        _data = new PassData(config.LevelConfigs);
+        GameAddExp = config.GameExpConfigs.ToDictionary(static row => row.boot);
+        Tween.Every(TickSeconds, Tick);
+        this.Listen(E_BACKUP_GAME_DATA_AUTO_BACKUP_OPENED, RefreshPassData);
+        this.Listen(E_ON_PEAKSHOT_GET_STARS, AddPeakShotStar);
+        this.Listen(E_ON_GAME_VS_ROBOT_BOUT_RESULT, AddGameStar);
+        RefreshPassData(useOld: false);
+    }
+
+    public long SecondsLeft => _record.EndTimeStamp - DateHelper.UnixNow;
+
+    private static string SavePath => LocalFile.OfUser(LocalFile.KEY_USER_PASS_PROGRESS_DATA);
+
+    public int GetPassItemCount() => _data.PassItems.Count;
+
+    /// <summary>Levels count from 1.</summary>
+    public PassLevelItem? GetPassLevelItem(int level) => _data.PassItems.ElementAtOrDefault(level - 1);
+
+    public int GetPassCurLevel() => _data.Level;
+
+    public int GetCurLevelExp() => _data.CurLevelExp;
+
+    public int GetCurlLevelTotalExp() => _data.CurLevelTotapExp;
+
+    /// <summary>How full the current level is; above 1 after a gain that was worth more than a level.</summary>
+    public float GetCurLevelProcess() => (float)_data.CurLevelExp / _data.CurLevelTotapExp;
+
+    public long GetPassEndTime() => _record.EndTimeStamp;
+
+    /// <summary>The level whose rewards are on show: the last completed, but the first and the top one while they are filled.</summary>
+    public int GetAwardLevel() =>
+        _data.Level is < 2 or TopLevel || _data.CurLevelExp == _data.CurLevelTotapExp ? _data.Level : _data.Level - 1;
+
+    /// <summary>The first level whose ad reward is waiting, else the one below the current level.</summary>
+    public int GetFirstUnRewardAdLevel() =>
+        _data.PassItems.Take(_data.Level).FirstOrDefault(static item => item.IsWaiting(PassAwardItem.Ad))?.Config.pass_level
+        ?? _data.Level - 1;
+
+    public List<PassAwardItem> GetUnRewardItems() =>
+        [.. _data.PassItems.SelectMany(static item => item.Rewards.Where(reward => item.IsWaiting(reward.Type)))];
+
+    /// <inheritdoc cref="PassData.AddExp"/>
+    public bool AddExp(int exp)
+    {
+        bool isAdded = _data.AddExp(exp);
+        (_record.CurLevel, _record.CurLevelExp) = (_data.Level, _data.CurLevelExp);
+        _record.AwardStatus = _data.PassItems.ConvertAll(static item => item.ToStored());
+        Save();
+        return isAdded;
+    }
+
+    /// <summary>Marks a waiting reward collected. For any other it answers false, and the caller must not pay.</summary>
+    public bool AwardOneItem(int level, int type)
+    {
+        if (GetPassLevelItem(level)?.IsWaiting(type) != true)
+        {
+            return false;
+        }
+
+        MarkCollected(level, type);
+        Save();
+        return true;
+    }
+
+    /// <summary>Marks every waiting free reward collected, for the caller to pay.</summary>
+    public List<PassAwardItem> AwardAllFreeItems()
+    {
+        var rewards = GetUnRewardItems().FindAll(static reward => reward.Type == PassAwardItem.Free);
+        rewards.ForEach(reward => MarkCollected(reward.Level, reward.Type));
+        Save();
+        return rewards;
+    }
+
+    public PassAddExpInfo? PopAddExpInfo() => _data.PopAddExpInfo();
+
+    public bool ExistsLastAddExp() => _data.LastAddExp > 0;
+
+    public int PopLastAddExp()
+    {
+        int exp = _data.LastAddExp;
+        _data.LastAddExp = 0;
+        return exp;
+    }
+
+    /// <summary>Reads the current user's record, whichever progress they chose, and begins a new week if its own is over.</summary>
+    public void RefreshPassData(bool useOld)
+    {
+        if (LocalCacheHelper.Load(SavePath, Parse) is { } stored && stored.Covers(DateHelper.UnixNow))
+        {
+            _record = stored;
+        }
+        else
+        {
+            _record = PassCacheData.ForWeekOf(Clock.Now);
+            Save();
+
+            // Last week's gain would be animated on this week's empty bar.
+            _data.PopAddExpInfo();
+        }
+
+        _data.Restore(_record);
+    }
+
+    private PassCacheData? Parse(byte[] bytes) =>
+        bytes.GetString().FromJson<PassCacheData>() is { } record && record.FitsPassOf(GetPassItemCount()) ? record : null;
+
+    private void AddPeakShotStar(int stars) => AddExp(stars * ExpPerStar);
+
+    private void AddGameStar(VsRobotBoutResultEventArgs result)
+    {
+        if (GameAddExp.TryGetValue(result.RoomConfig.boot, out var room))
+        {
+            AddExp((result.Winner == Winner.Me ? room.win : room.lose) + (result.HitRedPuck ? ExpForQueen : 0));
+        }
+    }
+
+    private void MarkCollected(int level, int type)
+    {
+        var item = _data.PassItems[level - 1];
+        item.Collect(type);
+        _record.AwardStatus[level - 1] = item.ToStored();
+    }
+
+    private void Tick()
+    {
+        if (!_record.Covers(DateHelper.UnixNow))
+        {
+            RefreshPassData(useOld: false);
+            E_NOTIFY_PASS_DATA_UPDATE.PostAsync();
+        }
+
+        E_NOTIFY_PASS_LEFTTIME_UPDATE.PostAsync(SecondsLeft);
+    }
+
+    private void Save() => LocalCacheHelper.SaveJson(SavePath, _record);
+}
