@@ -166,22 +166,22 @@ public sealed class ShopTests
     }
 
     [Fact]
-    public void Free_items_fill_rows_of_three_and_count_down_to_their_button()
+    public void A_free_item_pays_for_each_ad_until_it_is_used_up_and_returns_after_midnight()
     {
-        using var game = HeadlessGame.Start();
-        var shop = game.OpenShop();
-        shop.LoadFreeItems([1, 2, 3, 4, 5, 6, 7]);
-        var first = shop.shopFreeItemList[0];
-        var task = new ShopAdRewardInfo { RemainCount = 2, AwardItem = new() { PropId = PropIds.Gems } };
-        first.Show(task, Clock.Now + new TimeSpan(1, 2, 3));
+        using var game = HeadlessGame.Start(new() { OnlyRewardedAds = true });
+        var jackpot = game.OpenShop().shopFreeItemList[^1].Node;
+        Assert.Equal(new Vector2(222, -81), jackpot.AnchoredPosition);
 
-        Assert.Equal(new Vector2(-222, -81 - (2 * 318)), shop.shopFreeItemList[6].Node.AnchoredPosition);
-        Assert.Equal(81 + (3 * 318) + 16, first.Node.Parent!.Size.Y);
-        Assert.Equal("01:02:03", first.Node.Find<Label>("CoolDown/CdText").Text);
-
-        game.MoveCalendar(TimeSpan.FromHours(2));
-        game.Tap("ShopFreeItem/Button");
-        Assert.Equal(1, shop.freeAdGetRewardIndex);
+        foreach (int day in new[] { 1, 2 })
+        {
+            long before = Wallet.CoinNum;
+            game.Tap(jackpot.Find("Button"));
+            game.WatchRewardedAd();
+            game.Seconds(4f);
+            Assert.InRange(Wallet.CoinNum - before, 30_000, 59_999);
+            Assert.Equal((false, true), (jackpot.Find("Button").Active, jackpot.Find("CoolDown").Active));
+            game.MoveCalendar(Clock.Now.Date.AddDays(1).AddSeconds(day) - Clock.Now);
+        }
     }
 
     [Fact]

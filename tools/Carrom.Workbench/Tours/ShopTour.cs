@@ -1,6 +1,5 @@
 using Carrom.Game.Economy;
 using Carrom.Headless;
-using Carrom.Messages.FreeTask;
 
 namespace Carrom.Workbench;
 
@@ -22,25 +21,17 @@ internal sealed class ShopTour : Tour
             game.Seconds(2f);
         }
 
-        ShowFreeItems(game, shop);
+        UseUpLastFreeItem(game, shop);
         snap("free-items");
         ShopExchangeChestItem.Create(shop.Node, new() { BoxPropId = PropIds.StrikerExp, Diamondscost = 40 }).Node.Position = Vector2.Zero;
         game.Frames(1);
         snap("chest");
     }
 
-    private static void ShowFreeItems(HeadlessGame game, LobbyShop shop)
+    private static void UseUpLastFreeItem(HeadlessGame game, LobbyShop shop)
     {
-        shop.LoadFreeItems([0, 1, 2]);
-        foreach (var item in shop.shopFreeItemList)
-        {
-            var award = new AwardItem { PropId = item.Index == 1 ? PropIds.Gems : PropIds.Coins };
-            var task = new ShopAdRewardInfo { RemainCount = 2 - item.Index, AwardItem = award, Desc = "Gift" };
-            item.Show(task, task.RemainCount > 0 ? Clock.Now : Clock.Now.AddHours(3));
-        }
-
-        game.Frames(2);
-        shop.Node.GetInChildren<ScrollView>().VerticalPosition = 1f;
-        game.Frames(2);
+        game.Tap(shop.shopFreeItemList[^1].Node.Find("Button"));
+        game.WatchRewardedAd();
+        game.Seconds(4f);
     }
 }

@@ -21,7 +21,9 @@ internal static class StartupGroups
 
         // 2: tasks, rooms and tables.
         [
+            () => FreeTaskMgr.GetInstance().Initialize(),
             () => RoomMgr.GetInstance().Initialize(),
+            () => MissionTreeMgr.GetInstance().Initialize(),
             () => AdditionConfigMgr.GetInstance().Initialize(),
             () => PuckPositionMgr.GetInstance().Initialize(),
         ],

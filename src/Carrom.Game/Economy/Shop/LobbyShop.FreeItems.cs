@@ -1,3 +1,4 @@
+using Carrom.Game.Progression;
 using Carrom.Game.Protocol;
 using Carrom.Messages.FreeTask;
 using static Carrom.Game.Economy.AdController;
@@ -29,9 +30,10 @@ public sealed partial class LobbyShop
     public int freeAdGetRewardIndex { get; private set; }
 
     /// <summary>Lays out one item for each task, unless the items exist already.</summary>
-    public void LoadFreeItems(IReadOnlyCollection<int> taskIndexes)
+    public void LoadFreeItems()
     {
-        if (isFreeItemsLoaded || taskIndexes.Count == 0 || !AssetsMgr.GetInstance().IsReady())
+        var tasks = FreeTaskMgr.GetInstance().ShopAdTaskAwardDic;
+        if (isFreeItemsLoaded || tasks.Count == 0 || !AssetsMgr.GetInstance().IsReady())
         {
             return;
         }
@@ -39,11 +41,12 @@ public sealed partial class LobbyShop
         float topMargin = chestsTitle.Size.Y + GapBelowTitle;
         var template = AssetBundleMgr.Load<Template>(ABPathConst.AB_LOBBYSHOP, nameof(ShopFreeItem));
         _freeArea.Active = true;
-        foreach (int index in taskIndexes)
+        foreach (int index in tasks.Keys)
         {
             var (row, column) = Math.DivRem(shopFreeItems.Count, Columns);
             var item = template.Instantiate<ShopFreeItem>(_freeArea);
             item.Index = index;
+            item.LoadData();
             item.Node.AnchoredPosition = new Vector2((column - 1) * ColumnWidth, -(row * RowHeight) - topMargin);
             shopFreeItems.Add(item);
         }
@@ -65,6 +68,14 @@ public sealed partial class LobbyShop
         RewardADPlayerBehaviour.Open(lobbyPop, AdRewardedShowScenes.FreeShop);
     }
 
+    private void OnRewardedAdEarned(AdRewardedShowScenes scene)
+    {
+        if (scene == AdRewardedShowScenes.FreeShop)
+        {
+            FreeTaskMgr.GetInstance().RequestGetShopAdReward(freeAdGetRewardIndex);
+        }
+    }
+
     private void OnFreeRewardClaimed(bool succeeded, AwardItem? award)
     {
         E_NOTIFY_WAITING_HIDDEN.PostAsync();
@@ -72,6 +83,7 @@ public sealed partial class LobbyShop
         {
             // The pop-up is what credits the coins or gems.
             CongratulationsBehaviour.Open(lobbyPop, [new GetPropItemInfo { propId = award.PropId, num = award.Count }]);
+            shopFreeItems.ForEach(item => item.LoadData());
         }
     }
 }

@@ -22,6 +22,7 @@ public sealed partial class LobbyShop : Component
     {
         LogEventHelper.LogEvent("LobbyShopOnShown");
         RegisterEventListener();
+        LoadFreeItems();
         RefreshPackItems();
         FitAboveBanner();
         AdMgr.GetInstance().LoadRewardedAd(AdMobRewarded.AdMobRewardedUnit.DEFAULT, AdRewardedLoadScenes.FreeShop);
@@ -68,6 +69,7 @@ public sealed partial class LobbyShop : Component
             this.Listen(E_NETWORK_GEM_EXCHANGE_CHEST, EndWaiting),
             this.Listen(E_UI_SHOP_EXCHANGE_CHEST_NOT_ENOUGH, BuyMissingGems),
             this.Listen(E_UI_SHOP_FREE_AD_BUTTON_CLICK, OnFreeAdClick),
+            this.Listen(E_NOTIFY_REWARDADPLAYER_ON_AD_EARNED, OnRewardedAdEarned),
             this.Listen(E_NOTIFY_ON_SHOP_AD_TASK_GET_REWARD_COMPLETED, OnFreeRewardClaimed),
             this.Listen(E_AD_ON_BANNER_SHOWN_HIDDEN, FitAboveBanner));
     }

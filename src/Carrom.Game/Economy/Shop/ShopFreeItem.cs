@@ -1,3 +1,4 @@
+using Carrom.Game.Progression;
 using Carrom.Messages.FreeTask;
 
 namespace Carrom.Game.Economy;
@@ -23,6 +24,12 @@ public sealed class ShopFreeItem : Component
 
     public ShopAdRewardInfo? CurrConfig { get; private set; }
 
+    public void LoadData()
+    {
+        var tasks = FreeTaskMgr.GetInstance();
+        Show(tasks.GetShopAdRewardInfo(Index), tasks.GetShopAdTaskNextDateTime(Index));
+    }
+
     /// <summary>Shows a task. The card stays empty if there is none, or if its award is not in the catalogue.</summary>
     public void Show(ShopAdRewardInfo? task, DateTime? nextFreeTime)
     {
@@ -32,7 +39,7 @@ public sealed class ShopFreeItem : Component
             return;
         }
 
-        _name.Text = task.Desc;
+        _name.Node.GetOrAdd<LocalizationText>().SetTextKey(task.Desc);
         _picture.Sprite = AssetBundleMgr.Load<Sprite>(ABPathConst.AB_HOTASSET, award.Image);
         _picture.Node.Active = true;
         if (nextFreeTime is { } time)

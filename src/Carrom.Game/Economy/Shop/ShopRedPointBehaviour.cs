@@ -1,3 +1,5 @@
+using Carrom.Game.Progression;
+
 namespace Carrom.Game.Economy;
 
 /// <summary>The dot on the shop's tab, which shows while a free item is to be had.</summary>
@@ -10,5 +12,5 @@ public sealed class ShopRedPointBehaviour : Component
         Refresh();
     }
 
-    private void Refresh() => Node.Active = false;
+    private void Refresh() => Node.Active = FreeTaskMgr.GetInstance().ExistsAvaialbeShopAdTask();
 }

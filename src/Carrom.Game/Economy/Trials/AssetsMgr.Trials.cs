@@ -1,3 +1,4 @@
+using Carrom.Game.Progression;
 using Carrom.Game.Protocol;
 using static Carrom.Game.Economy.AdController;
 
@@ -74,13 +75,13 @@ public sealed partial class AssetsMgr
     public bool HasPropsToTrial() => PropTypes.Equipment.All(type => GetTrialPropsByType(type).Count > 0);
 
     /// <summary>Whether the one-time offer of a trial set is due. It needs an ad, and asks for one if none is ready.</summary>
-    public bool CanPopTrial(int missionLevel)
+    public bool CanPopTrial()
     {
         var (config, info) = (AdditionConfigMgr.GetInstance(), GlobalInfo.Instance);
         return config.TrialPopupSupported
             && !info.AssetsTrialPopuped
             && _steadyClock.UnixNow >= info.AssetsTrialPopupTimestamp
-            && missionLevel >= config.TrialPopupLevel
+            && MissionTreeMgr.GetInstance().GetCurrentLevel() >= config.TrialPopupLevel
             && HasPropsToTrial()
             && IsTrialAdReady();
     }

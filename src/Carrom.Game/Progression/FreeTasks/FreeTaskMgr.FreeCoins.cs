@@ -1,0 +1,111 @@
+using Carrom.Messages.FreeTask;
+using Google.Protobuf.Collections;
+
+namespace Carrom.Game.Progression;
+
+// A set of free coins: a timed slot, then four that each take an ad. The timed slot's cool-down renews them all.
+public sealed partial class FreeTaskMgr
+{
+    public const int AdSlots = 4;
+    public const int Slots = AdSlots + 1;
+
+    private const int TimedSlot = 0;
+
+    private FreeCoinAwardInfo _timed = new();
+    private Dictionary<int, FreeCoinAwardInfo> _adSlots = [];
+
+    /// <summary>The timed slot.</summary>
+    public FreeCoinAwardInfo GetFreeCoinAwardInfo()
+    {
+        TryInitAwardInfos();
+        return _timed;
+    }
+
+    public IReadOnlyDictionary<int, FreeCoinAwardInfo> GetFreeAdCoinAwardInfos()
+    {
+        TryInitAwardInfos();
+        return _adSlots;
+    }
+
+    public int GetFreeAdCoinCollectedCount() => _adSlots.Values.Count(static slot => slot.Received);
+
+    public int GetCanCollectCount() => (GetFreeCoinAwardInfo().Received ? AdSlots : Slots) - GetFreeAdCoinCollectedCount();
+
+    public DateTime GetFreeAdCoinNextDateTime() => _adSlots.GetValueOrDefault(1)?.NextDateTime ?? DateTime.MinValue;
+
+    /// <summary>Whether the pop-up may open unasked: something is to be had, and the player has not looked today.</summary>
+    public bool CanPop() =>
+        GetCanCollectCount() > 0 && Preferences.GetString(PlayerPrefKey.KEY_FREECOINS_POP_DONE_DATE, "") != DateHelper.TodayStamp;
+
+    /// <summary>Draws a new set if the cool-down is over. Whatever was left of the old one is lost.</summary>
+    public void TryInitAwardInfos()
+    {
+        if (_timed.NextDateTimeStamp != 0 && _timed.NextDateTime < Clock.Now)
+        {
+            DrawSet();
+            E_NOTIFY_ON_FREETASK_GET_CONFIG.PostAsync();
+        }
+    }
+
+    public void CollectFreeCoinAward()
+    {
+        if (_timed.NextDateTime <= Clock.Now)
+        {
+            _timed.NextDateTimeStamp = DateHelper.ConvertToLong(Clock.Now.AddMinutes(_timed.CD));
+            Collect(_timed, "FreeCoinCollectSuccess");
+        }
+    }
+
+    /// <summary>Collects the next ad slot, once its ad has been watched.</summary>
+    public void CollectFreeAdCoinAward()
+    {
+        if (_adSlots.ContainsKey(1) && _adSlots.GetValueOrDefault(GetFreeAdCoinCollectedCount() + 1) is { Received: false } slot)
+        {
+            Collect(slot, "FreeCoinAdCollectSuccess");
+        }
+    }
+
+    public FreeCoinAwardInfo CreateFreeCoinAwardInfo() => CreateFreeCoinAwardInfoByConfig(TimedSlot);
+
+    public List<FreeCoinAwardInfo> CreateFreeAdCoinAwardInfos() => [.. Enumerable.Range(1, AdSlots).Select(CreateFreeCoinAwardInfoByConfig)];
+
+    public FreeCoinAwardInfo CreateFreeCoinAwardInfoByConfig(int grade)
+    {
+        int level = MissionTreeMgr.GetInstance().GetCurrentLevel();
+        return _config.freecoin_configs.Find(row => row.coin_grade == grade && row.Suits(level))?.Draw(Rng.Gameplay)
+            ?? throw new ContentException($"No free-coin row serves slot {grade} at mission level {level}.");
+    }
+
+    private void Collect(FreeCoinAwardInfo slot, string analyticsEvent)
+    {
+        slot.Received = true;
+        SaveFreeCoinsCache();
+        LogEventHelper.LogEvent(analyticsEvent);
+        RepeatedField<AwardItem> items = [new AwardItem { PropId = slot.PropId, Count = slot.Count }];
+        E_NOTIFY_ON_FREETASK_GET_REWARD_COMPLETED.PostAsync(items);
+    }
+
+    private void DrawSet()
+    {
+        Hold(CreateFreeCoinAwardInfo(), CreateFreeAdCoinAwardInfos());
+        SaveFreeCoinsCache();
+    }
+
+    private void Hold(FreeCoinAwardInfo timed, List<FreeCoinAwardInfo> adSlots) =>
+        (_timed, _adSlots) = (timed, adSlots.DistinctBy(static slot => slot.Id).ToDictionary(static slot => slot.Id));
+
+    private void LoadFreeCoinsCache()
+    {
+        if (LocalCacheHelper.LoadJson<FreeCoinAwardWapper>(LocalFile.FREE_TASK_AWARD_DATA_PATH, Password)?.List is [var timed, .. var rest])
+        {
+            Hold(timed, rest);
+        }
+        else
+        {
+            DrawSet();
+        }
+    }
+
+    private void SaveFreeCoinsCache() => LocalCacheHelper.SaveJson(
+        LocalFile.FREE_TASK_AWARD_DATA_PATH, new FreeCoinAwardWapper { List = [_timed, .. _adSlots.Values] }, Password);
+}

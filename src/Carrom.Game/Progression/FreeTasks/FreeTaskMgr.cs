@@ -1,0 +1,96 @@
+using Carrom.Game.Protocol;
+using Carrom.Messages.FreeTask;
+using Google.Protobuf;
+
+namespace Carrom.Game.Progression;
+
+/// <summary>The shop's daily ad tasks and the free coins. It announces rewards; the congratulations pop-up credits them.</summary>
+public sealed partial class FreeTaskMgr : Singleton<FreeTaskMgr>
+{
+    private const string TaskPath = "freetaskawarddata/freetaskawarddata{0}.data";
+    private const int Available = 0;
+    private const int UsedUp = 2;
+
+    private readonly OrderedDictionary<int, ShopAdRewardInfo> _tasks = [];
+    private FreeTaskConfig _config = new();
+
+    /// <summary>The shop's tasks by their index, in display order.</summary>
+    public IReadOnlyDictionary<int, ShopAdRewardInfo> ShopAdTaskAwardDic => _tasks;
+
+    private static string Password => Settings.Text("passwords.freeTask");
+
+    public void Initialize()
+    {
+        LoadConfig();
+        LoadCache();
+        FreshCache();
+        SaveCache();
+        LoadFreeCoinsCache();
+    }
+
+    public ShopAdRewardInfo? GetShopAdRewardInfo(int index) => ShopAdTaskAwardDic.GetValueOrDefault(index);
+
+    public bool ExistsAvaialbeShopAdTask()
+    {
+        FreshCache();
+        return _tasks.Values.Any(static task => task.RemainCount > 0);
+    }
+
+    /// <summary>When a task can next be done: long ago unless it is used up, and null if there is no such task.</summary>
+    public DateTime? GetShopAdTaskNextDateTime(int index)
+    {
+        FreshCache();
+        return GetShopAdRewardInfo(index) is { } task ? DateHelper.ConvertFromUnixTimestamp(task.RemainCount > 0 ? 0 : task.CooldownTime) : null;
+    }
+
+    /// <summary>Gives one of a task's rewards for today, if any is left.</summary>
+    public void RequestGetShopAdReward(int index)
+    {
+        LogEventHelper.LogEvent("LobbyShopOnFreeAdClickSuccess");
+        FreshCache();
+        if (GetShopAdRewardInfo(index) is { RemainCount: > 0 } task)
+        {
+            task.AwardItem.Count = _config.shopad_configs.First(row => row.index == index).DrawAmount(Rng.Gameplay);
+            task.RemainCount--;
+            task.AwardStatus = task.RemainCount == 0 ? UsedUp : Available;
+            E_NOTIFY_ON_SHOP_AD_TASK_GET_REWARD_COMPLETED.PostAsync(true, task.AwardItem.Clone());
+        }
+
+        SaveCache();
+    }
+
+    private void LoadConfig() => _config = AssetBundleMgr.LoadTable<FreeTaskConfig>(ABPathConst.AB_CONFIG, RlsDbg.FREETASK_CONFIG_NAME);
+
+    private void LoadCache()
+    {
+        foreach (var row in _config.shopad_configs)
+        {
+            var task = LocalCacheHelper.Load(TaskPath.With(row.index), ShopAdRewardInfo.Parser.ParseFrom, Password) ?? new();
+            task.AwardItem ??= new();
+            _tasks[row.index] = task;
+        }
+    }
+
+    private void FreshCache()
+    {
+        foreach (var row in _config.shopad_configs)
+        {
+            var task = _tasks[row.index];
+            (task.Index, task.Desc, task.AwardItem.PropId) = (row.index, row.desc, row.award);
+            if (task.CooldownTime < DateHelper.UnixNow)
+            {
+                task.AwardStatus = Available;
+                task.RemainCount = row.max_count;
+                task.CooldownTime = (int)DateHelper.ConvertToUnixTimestamp(Clock.Now.Date.AddDays(1));
+            }
+        }
+    }
+
+    private void SaveCache()
+    {
+        foreach (var (index, task) in _tasks)
+        {
+            LocalCacheHelper.Save(TaskPath.With(index), task.ToByteArray, Password);
+        }
+    }
+}
