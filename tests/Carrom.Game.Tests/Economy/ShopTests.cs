@@ -108,7 +108,7 @@ public sealed class ShopTests
         game.OpenShop();
         Purchases.InitializePurchasing();
 
-        game.WaitForText("₹1,000");
+        game.WaitForText("₹149");
         Assert.Equal([49m, 149m, 250m, 499m, 1000m], Purchases.availableProducts.Select(pack => pack.decimalPrice));
     }
 
