@@ -1,5 +1,5 @@
-using Carrom.Game.Core;
 using Carrom.Game.Economy;
+using Carrom.Game.Lobby;
 
 namespace Carrom.Headless;
 
@@ -9,18 +9,9 @@ public static class ShopSteps
     /// <summary>Goes from the splash to the shop page.</summary>
     public static LobbyShop OpenShop(this HeadlessGame game)
     {
-        const string Sample = "ShopSample";
-        game.WaitUntil(() => UserPropAssetMgr.GetInstance().IsReady());
-        game.Frames(3);
-        Scene.Load(Sample);
-        game.WaitForScene(Sample);
-        GlobalInfo.Instance.CoinEndPos = Scene.Find("Canvas/Coins/Icon").Position;
-        GlobalInfo.Instance.GemEndPos = Scene.Find("Canvas/Gems/Icon").Position;
-        var shop = Scene.Get<LobbyShop>();
-        shop.lobbyPop = Scene.Find("Canvas/Popups");
-        shop.OnShown(onStart: true);
-        game.Frames(2);
-        return shop;
+        game.EnterLobby();
+        game.OpenTab(LobbyBottomButton.EButtonType.Shop);
+        return Scene.Get<LobbyShop>();
     }
 
     /// <summary>Answers the store's sheet, and waits until the game has heard the answer.</summary>

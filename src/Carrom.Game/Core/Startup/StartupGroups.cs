@@ -1,5 +1,6 @@
 using Carrom.Game.Economy;
 using Carrom.Game.Lobby;
+using Carrom.Game.Lobby;
 using Carrom.Game.Match;
 using Carrom.Game.Modes;
 using Carrom.Game.Progression;
@@ -47,6 +48,7 @@ internal static class StartupGroups
         // 5: spins, guides, milestones, Lucky7 and the pass.
         [
             () => PropertyAdditionalConfigMgr.GetInstance().Initialize(),
+            () => LobbyHomeGuideMgr.GetInstance().Initialize(),
             () => CustomEventMgr.GetInstance().Initialize(),
             () => PassDataMgr.GetInstance(),
         ],

@@ -1,9 +1,10 @@
+using Carrom.Game.Lobby;
 using static Carrom.Game.Economy.AdController;
 
 namespace Carrom.Game.Economy;
 
 /// <summary>The lobby's shop page: coin packs, gem packs and the day's free items. It listens only while it is shown.</summary>
-public sealed partial class LobbyShop : Component
+public sealed partial class LobbyShop : Component, ILobbyShow
 {
     private const float TabBarHeight = 128f;
 

@@ -1,0 +1,4 @@
+namespace Carrom.Game.Lobby;
+
+/// <summary>Marks the home page's animated button for the first purchase.</summary>
+public sealed class LobbyGiftBag : Component;

@@ -1,0 +1,34 @@
+using Carrom.Game.Lobby;
+using Carrom.Headless;
+using static Carrom.Game.Lobby.LobbyBottomButton;
+
+namespace Carrom.Workbench;
+
+/// <summary>The lobby's home page with and without the banner, its small pages, the question before quitting and a guide.</summary>
+internal sealed class LobbyTour : Tour
+{
+    public override GameOptions Options => new GameOptions().PastTutorial();
+
+    public override void Run(HeadlessGame game, Action<string> snap)
+    {
+        var home = game.EnterLobby();
+        game.Seconds(1.5f);
+        snap("home");
+        game.OpenTab(EButtonType.MoreGame);
+        snap("more-games");
+        game.OpenTab(EButtonType.Social);
+        game.Tap("ButtonShare");
+        game.Frames(3);
+        snap("friends");
+        game.OpenTab(EButtonType.Home);
+        game.Seconds(3f);
+        game.Tap("Quit");
+        game.Seconds(1f);
+        snap("quit");
+        game.Tap("NoButton");
+        game.WaitUntil(() => !home.HasPopup);
+        Scene.Get<LobbyHomeGuide>().ShowGuide(LobbyHomeGuideItemEnum.Table);
+        game.Seconds(0.5f);
+        snap("guide");
+    }
+}
