@@ -1,6 +1,5 @@
 using Carrom.Game.Economy;
 using Carrom.Game.Lobby;
-using Carrom.Game.Lobby;
 using Carrom.Game.Match;
 using Carrom.Game.Modes;
 using Carrom.Game.Progression;

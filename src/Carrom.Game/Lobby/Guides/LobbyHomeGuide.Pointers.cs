@@ -82,7 +82,7 @@ public sealed partial class LobbyHomeGuide
         cloneTableButton?.Destroy();
         cloneTableButton = button.Node.Clone(cloneTableParentTransform);
         cloneTableButton.Position = button.Node.Position;
-        cloneTableButton.Get<Button>().OnClick.Add(button.OnClick.Invoke);
+        cloneTableButton.Get<Button>().OnClick.Add(button.OnClick.Raise);
     }
 
     private void HideIfStillCovered()
