@@ -1,3 +1,5 @@
+using Carrom.Game.Match;
+
 namespace Carrom.Game.Lobby;
 
 /// <summary>The lobby's top bar: the way to the profile, the balances, the settings and the way out.</summary>
@@ -30,6 +32,7 @@ public sealed class LobbyTopBehaviour : Component
     private void OnCoinAddClick()
     {
         ButtonClickAudio.Instance.Play();
+        lobbyPop.TryGetInChildren<RoomSelector>()?.Node.Destroy();
         E_ON_WANT_TO_CLICK_BOTTOM_BUTTON.PostAsync(LobbyBottomButton.EButtonType.Shop);
     }
 }

@@ -1,3 +1,5 @@
+using Carrom.Game.Modes;
+
 namespace Carrom.Game.Lobby;
 
 /// <summary>What the guides need to know of the missions and of PeakShot, either of which may not have loaded yet.</summary>
@@ -17,5 +19,9 @@ internal readonly record struct PlayerProgress
 
     public bool IsUntouched => NeedsPeakShotGuide && MissionLevel == 0 && MissionExp == 0;
 
-    public static PlayerProgress Read() => new();
+    public static PlayerProgress Read() => new()
+    {
+        IsPeakShotReady = PeakShotMgr.GetInstance().IsReady(),
+        NeedsPeakShotGuide = PeakShotMgr.GetInstance().NeedGuide(out _),
+    };
 }

@@ -80,6 +80,7 @@ public sealed partial class LobbyHome
 
     private void ReturnFromStakeMatch(bool won, bool needGuide)
     {
+        _roomSelectorOpenWay = RoomSelector.OpenWay.MatchSceneEndGame;
         if (needGuide)
         {
             E_LOBBY_RETURN_FROM_MATCH_SCENE_END_GAME_AND_NEED_GUIDE.PostAsync();

@@ -14,6 +14,7 @@ public sealed partial class LobbyHome
     private const int TutorialShortfallOperation = 30616;
     private const int ShortfallOperation = 31000;
 
+    private RoomSelector.OpenWay _roomSelectorOpenWay;
     private RoomConfig? _enterRoomConfig;
     private bool _enterFromTutorial;
 
@@ -22,6 +23,7 @@ public sealed partial class LobbyHome
     public void OpenRoomSelector(int roomType)
     {
         PlayerPrefsHelper.SetInt(LastPlayModeKey, roomType);
+        RoomSelector.OpenRoomSelector(lobbyPop, this, roomType, closeAction: null, _roomSelectorOpenWay);
     }
 
     public void OnRoomSelected(RoomConfig row, bool fromTutorial, bool fromRoomSelector)

@@ -7,7 +7,7 @@ using static Carrom.Game.Economy.AdMobInterstitial;
 namespace Carrom.Game.Lobby;
 
 /// <summary>The lobby's home page, from which every mode is started. It listens only while it is the current page.</summary>
-public sealed partial class LobbyHome : AnonymityTweenBehaviour, ILobbyShow
+public sealed partial class LobbyHome : AnonymityTweenBehaviour, ILobbyShow, IRoomHost
 {
     private const float TipSeconds = 5f;
 
@@ -113,7 +113,8 @@ public sealed partial class LobbyHome : AnonymityTweenBehaviour, ILobbyShow
             this.Listen(E_AD_ON_INTERSTITIAL_CLOSED, OnInterstitialClosed),
             this.Listen(E_ON_LOBBYHOME_NO_GUIDE, () => OnGuideEnd(offersPopup: true)),
             this.Listen(E_ON_LOBBYHOME_GUIDE_ACTIVE, () => OnGuideEnd(offersPopup: false)),
-            this.Listen(E_NOTIFY_POP_REWARDADPLAYER, OnPopRewardAdPlayer));
+            this.Listen(E_NOTIFY_POP_REWARDADPLAYER, OnPopRewardAdPlayer),
+            this.Listen(E_NOTIFY_PEAKSHOT_INITIALIZE_COMPLETED, OnPeakShotInitialized));
     }
 
     private void UnRegisterEventListener()
