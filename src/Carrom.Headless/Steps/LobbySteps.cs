@@ -33,6 +33,7 @@ public static class LobbySteps
     /// <summary>Opens the lobby afresh from wherever the game is. Without a record it offers nothing by itself.</summary>
     public static LobbyHome EnterLobby(this HeadlessGame game, ToMainScene? visit = null)
     {
+        game.Frames(1);
         game.WaitUntil(() => Scene.Name != SceneName.SPLASH);
         ToScene.ToMainScene(visit);
         game.Frames(1);
