@@ -16,14 +16,18 @@ public static class RobotSteps
     public static RobotPlayBoard OpenRobotBoard(this HeadlessGame game, PlayMode mode, int room = 0)
     {
         RoomMgr.GetInstance().Initialize();
-        var (fees, rooms) = RoomMgr.GetInstance().GetRoomEntranceInfosByType((int)mode);
-        long fee = fees[^(room + 1)];
-        RoomMgr.GetInstance().SelectedRoomConfig = rooms[fee];
-        RobotAbilityMgr.GetInstance().AllocRobot(fee);
+        RobotAbilityMgr.GetInstance().AllocRobot(SelectRoom(mode, room).EntryFee);
         ToScene.ToRobotScene();
         game.Frames(2);
         game.WaitForStriker();
         return Scene.Get<RobotPlayBoard>();
+    }
+
+    /// <summary>Selects a room of a rule set, counted from the cheapest.</summary>
+    public static RoomMgr.RoomConfig SelectRoom(PlayMode mode, int room)
+    {
+        var (fees, rooms) = RoomMgr.GetInstance().GetRoomEntranceInfosByType((int)mode);
+        return RoomMgr.GetInstance().SelectedRoomConfig = rooms[fees[^(room + 1)]];
     }
 
     /// <summary>Waits until the offer of an extra turn can be taken, and taps it.</summary>

@@ -5,10 +5,10 @@ namespace Carrom.Game.Match;
 /// <summary>Carries the controls at the foot of a board, which make way for the ad banner.</summary>
 public sealed class OptionDock : Component
 {
-    private float _optionY;
+    private float? _optionY;
 
     /// <summary>Lifts the controls this far above their resting place, in design units.</summary>
-    public void Raise(float height) => Node.LocalPosition = Node.LocalPosition.WithY(_optionY + height);
+    public void Raise(float height) => Node.LocalPosition = Node.LocalPosition.WithY((_optionY ??= Node.LocalPosition.Y) + height);
 
     /// <summary>Keeps the controls clear of the banner from now on.</summary>
     public void FollowBanner()
@@ -18,6 +18,4 @@ public sealed class OptionDock : Component
     }
 
     public void OnBannerAdShownHidden() => Raise(AdMgr.GetInstance().IsBannerShown() ? AdMgr.AdHeight : 0f);
-
-    protected override void OnCreate() => _optionY = Node.LocalPosition.Y;
 }

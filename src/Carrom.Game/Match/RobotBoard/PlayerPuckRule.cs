@@ -1,3 +1,5 @@
+using Carrom.Game.Economy;
+
 namespace Carrom.Game.Match;
 
 /// <summary>The help for a newcomer in a cheap room: after a few misses in a row, the robot may pot one of their pieces.</summary>
@@ -14,6 +16,13 @@ public sealed class PlayerPuckRule(RobotShootPlayerPuckConfig config, PlayMode m
     private float Chance =>
         config.probability_start_value
         + (totalBouts - 1f) / (config.maximum_bout_num - 1f) * (config.probability_end_value - config.probability_start_value);
+
+    /// <summary>The rule as it stands for the player in a room.</summary>
+    public static PlayerPuckRule For(RoomMgr.RoomConfig room) => new(
+        RemoteConfigMgr.GetInstance().RobotShootPlayerPuckConfig,
+        (PlayMode)room.room_type,
+        room.EntryFee,
+        UserAssetMgr.GetInstance().TotalBout);
 
     /// <summary>Decides the robot's coming shot.</summary>
     public bool NeedRobotShootPlayerPuck(Random random) => robotShootingPlayerPuck =

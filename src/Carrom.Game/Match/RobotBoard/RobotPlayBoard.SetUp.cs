@@ -62,17 +62,11 @@ public sealed partial class RobotPlayBoard
 
     protected override void OnStart()
     {
-        if (NewPlayerPuckRule().CoversMatch)
+        if (PlayerPuckRule.For(_room).CoversMatch)
             LogEventHelper.LogEvent("RobotShootPlayerPuck_GameStart");
     }
 
     protected override void OnDestroy() => BackEventMonitor.RemoveProcessor(this);
-
-    private PlayerPuckRule NewPlayerPuckRule() => new(
-        RemoteConfigMgr.GetInstance().RobotShootPlayerPuckConfig,
-        (PlayMode)_room.room_type,
-        _room.EntryFee,
-        UserAssetMgr.GetInstance().TotalBout);
 
     private void OpenMatch()
     {
@@ -84,7 +78,7 @@ public sealed partial class RobotPlayBoard
         var wallet = UserAssetMgr.GetInstance();
         wallet.TotalBout++;
         userStrikerAttributeInfo = UserStrikerAttributeMgr.GetInstance().GetOrDefault(wallet.StrikerUsing);
-        _playerPuckRule = NewPlayerPuckRule();
+        _playerPuckRule = PlayerPuckRule.For(_room);
     }
 
     private void SetTable()

@@ -1,0 +1,167 @@
+using Carrom.Game.Economy;
+using static Carrom.Game.Match.SeatAnimation;
+
+namespace Carrom.Game.Match;
+
+/// <summary>Shows who won, flies the prize to the winner, and offers a rematch and the way back.</summary>
+public sealed class OnlineResult : AnonymityTweenBehaviour, IBackEventProcessor
+{
+    private const string youWin1End = "YouWin1End";
+    private const string youWin3End = "YouWin3End";
+    private const string youLose1End = "YouLose1End";
+    private const string youLose3End = "YouLose3End";
+
+    private const float TopBarDelaySeconds = 0.834f;
+    private const float BannerDelaySeconds = 1.16f;
+    private const float LostCoinsDelaySeconds = 0.84f;
+    private const float RematchPauseSeconds = 3f;
+
+    [Child("Canvas/ButtonBack")] private OptionDock buttonBack = null!;
+    [Child("Canvas/CoinCollection")] private CoinCollection _coinCollection = null!;
+    [Child("Canvas/ComBg")] private Group _comBackground = null!;
+    [Child("Canvas/WinSkeletonGraphic")] private Animator _winSkeletonGraphic = null!;
+    [Child("Canvas/LoseSkeletonGraphic")] private Animator _loseSkeletonGraphic = null!;
+    [Child("Canvas/confetti")] private SpawnConfetti _spawnConfetti = null!;
+    [Child("Canvas/ImageRematch")] private Button _buttonRematch = null!;
+    [Child("Canvas/RewardArea")] private MatchRewards _rewards = null!;
+    [Child("Canvas/Winnings")] private Node _winnings = null!;
+    [Child("Canvas/Winnings/Amount")] private IndianNumberText _winningsAmount = null!;
+    [Child("Canvas/Consolation")] private Node _consolation = null!;
+    private Winner _winner;
+    private UserPlayer _userPlayer0 = null!;
+    private UserPlayer _userPlayer2 = null!;
+    private OnlinePrize _onlinePrize = null!;
+    private Tween? _bgFadeInTween;
+    private bool _isPrizeSent;
+
+    public Node popParent { get; set; } = null!;
+
+    public OnlineBehaviour onlineBehaviour { get; set; } = null!;
+
+    public int _boutId { get; private set; }
+
+    private bool IsWon => _winner == Winner.Me;
+
+    private Animator Banner => IsWon ? _winSkeletonGraphic : _loseSkeletonGraphic;
+
+    public void BackgroundFadeIn(Action? completed)
+    {
+        _bgFadeInTween?.Kill();
+        _comBackground.Alpha = 1f;
+        _bgFadeInTween = Tween.Sequence().OwnedBy(this).AppendInterval(BeatSeconds).AppendCallback(completed);
+    }
+
+    /// <summary>Starts the presentation. What is paid is the counter's prize, which the spin may have raised above what was earned.</summary>
+    public void StartResultAnimation(Winner winner, long earned, int boutId, UserPlayer player0, UserPlayer player2, OnlinePrize prize)
+    {
+        (_winner, _boutId, _userPlayer0, _userPlayer2, _onlinePrize) = (winner, boutId, player0, player2, prize);
+        Track(Tween.Delay(BannerDelaySeconds, ShowBanner));
+        prize.ResultAnimation();
+        player0.Node.GetOrAdd<MyAvatarAnimation>().ResultAnimation();
+        player2.Node.GetOrAdd<OpAvatarAnimation>().ResultAnimation();
+        Track(Tween.Delay(TopBarDelaySeconds, onlineBehaviour.TopBar.TopBarIn));
+    }
+
+    public void OnBackKeyEnter()
+    {
+        // The monitor drops whoever it has asked, so an ignored press must not cost the view its place.
+        if (buttonBack.Node.Active)
+            OnBackClick();
+        else
+            BackEventMonitor.AddProcessor(this);
+    }
+
+    protected override void OnCreate()
+    {
+        _winSkeletonGraphic.OnEvent.Add(OnAnimationEvent);
+        _loseSkeletonGraphic.OnEvent.Add(OnAnimationEvent);
+    }
+
+    protected override void OnStart()
+    {
+        this.Listen(E_NOTIFY_SETTLEMENT_SPIN_CLOSED, SendPrize);
+        this.Listen(E_ON_MISSION_TREE_EXP_ADD_COMPLETED, ShowBackButton);
+        BackEventMonitor.AddProcessor(this);
+        buttonBack.FollowBanner();
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        BackEventMonitor.RemoveProcessor(this);
+    }
+
+    private void ShowBanner()
+    {
+        Banner.Node.Active = true;
+        if (IsWon)
+            _spawnConfetti.Spawn();
+        else
+            Track(Tween.Delay(LostCoinsDelaySeconds, SendPrize));
+    }
+
+    private void OnAnimationEvent(string name)
+    {
+        switch (name)
+        {
+            case youWin1End:
+                Banner.Play("YouWin2", loop: true);
+                SendPrize();
+                break;
+            case youLose1End:
+                Banner.Play("YouLose2", loop: true);
+                break;
+            case youWin3End or youLose3End:
+                Banner.Node.Active = false;
+                E_ON_GAME_ONLINE_REMATCH.PostAsync();
+                break;
+        }
+    }
+
+    private void SendPrize()
+    {
+        if (_isPrizeSent)
+            return;
+
+        _isPrizeSent = true;
+        var seat = IsWon ? _userPlayer0 : _userPlayer2;
+        _coinCollection.CollectCoins(_onlinePrize.Node.Position, seat.Node.Position, completeAction: OnPrizeLanded);
+        Track(Tween.Delay(TwoBeatsSeconds, _rewards.ShowOtherRewards));
+    }
+
+    private void OnPrizeLanded()
+    {
+        _onlinePrize.Node.Active = false;
+        ShowBackButton();
+        _buttonRematch.Node.Active = true;
+        if (IsWon)
+            Pay(_onlinePrize.CoinCount);
+        else
+            _consolation.Active = true;
+    }
+
+    private void Pay(long coins)
+    {
+        UserAssetMgr.GetInstance().CoinNum += coins;
+        _winningsAmount.SetNumber(coins, "+");
+        _winnings.Active = true;
+        var review = AppReviewMgr.GetInstance();
+        if (review.NeedTryAppReview())
+            StartRoutine(review.RequestAppReview());
+    }
+
+    private void ShowBackButton() => buttonBack.Node.Active = true;
+
+    private void OnBackClick() => OnlineBehaviour.Leave();
+
+    private void OnRematchClick()
+    {
+        ButtonClickAudio.Instance.Play();
+        _buttonRematch.Interactable = false;
+        Track(Tween.Delay(RematchPauseSeconds, () => _buttonRematch.Interactable = true));
+        if (Banner.Node.Active)
+            Banner.Play(IsWon ? "YouWin3" : "YouLose3");
+        else
+            E_ON_GAME_ONLINE_REMATCH.PostAsync();
+    }
+}
