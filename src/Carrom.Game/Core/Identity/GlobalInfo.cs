@@ -60,7 +60,7 @@ public sealed partial class GlobalInfo
     public sealed class MyUserInfo(int userid, string nickName, string headUrl, string acessToken)
     {
         public int Userid { get; } = userid;
-        public string NickName { get; } = nickName;
+        public string NickName { get; set; } = nickName;
         public string HeadUrl { get; } = headUrl;
         public string AcessToken { get; } = acessToken;
     }

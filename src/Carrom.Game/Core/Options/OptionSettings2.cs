@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using Carrom.Game.Economy;
+using Carrom.Game.Lobby;
 using Carrom.Platform;
 
 namespace Carrom.Game.Core;
@@ -59,6 +60,7 @@ public sealed class OptionSettings2 : UniversalPopupBoxContent, IBackEventProces
     {
         ClickAndReport();
         AppOpenAdBehaviour.BanAppOpenAd();
+        ChatDialogBehaviour.Open<OfflineChatDialogBehaviour>(Parent, PopupBox.Canvas.SortingOrder + 1, ChatDialogBehaviour.OwnSortingLayer);
     }
 
     public void OnFackbookLikeClick() => VisitPage(Utility.OpenFacebook);

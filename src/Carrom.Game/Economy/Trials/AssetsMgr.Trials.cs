@@ -13,6 +13,9 @@ public sealed partial class AssetsMgr
     private readonly OrderedDictionary<int, TrialAssetInfo> _trials = [];
     private readonly SteadyClock _steadyClock = new();
 
+    /// <summary>The time that the trial offer goes by, which changing the device's date does not move.</summary>
+    public long SteadyUnixNow => _steadyClock.UnixNow;
+
     private static string TrialPassword => GlobalInfo.Instance.DefaultLoaclCachePassword;
 
     /// <summary>The trials by their prop type.</summary>
@@ -80,7 +83,7 @@ public sealed partial class AssetsMgr
         var (config, info) = (AdditionConfigMgr.GetInstance(), GlobalInfo.Instance);
         return config.TrialPopupSupported
             && !info.AssetsTrialPopuped
-            && _steadyClock.UnixNow >= info.AssetsTrialPopupTimestamp
+            && SteadyUnixNow >= info.AssetsTrialPopupTimestamp
             && MissionTreeMgr.GetInstance().GetCurrentLevel() >= config.TrialPopupLevel
             && HasPropsToTrial()
             && IsTrialAdReady();

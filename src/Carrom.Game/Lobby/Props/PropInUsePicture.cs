@@ -7,9 +7,9 @@ public abstract class PropInUsePicture(int type, string fallbackPicture) : Compo
 {
     protected virtual Image Picture => Node.Get<Image>();
 
-    public virtual void UpdateAvatar() => Picture.Sprite = AssetsMgr.GetInstance().GetActiveAssetByType(type) is { } prop
-        ? PropPictures.Of(prop)
-        : PropPictures.Named(fallbackPicture);
+    protected virtual PropInfo? Prop => AssetsMgr.GetInstance().GetActiveAssetByType(type);
+
+    public virtual void UpdateAvatar() => Picture.Sprite = Prop is { } prop ? PropPictures.Of(prop) : PropPictures.Named(fallbackPicture);
 
     protected override void OnCreate() => UpdateAvatar();
 

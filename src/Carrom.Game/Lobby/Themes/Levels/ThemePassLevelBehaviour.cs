@@ -1,0 +1,36 @@
+using Carrom.Game.Economy;
+
+namespace Carrom.Game.Lobby;
+
+/// <summary>Shows the player's experience cards beside the weekly pass that gives them, and leads there.</summary>
+public sealed class ThemePassLevelBehaviour : Component
+{
+    private const float IconShiftPerDigit = 8f;
+
+    private static readonly Vector2 IconHome = new(-65f, 20f);
+
+    [Child("TextExp")] private Label _cardCount = null!;
+    [Child("ImageExp")] private Node _cardIcon = null!;
+
+    public void FreshPanel() => FreshExp();
+
+    public void FreshExp()
+    {
+        long? cards = UserPropAssetMgr.GetInstance().Get(PropIds.StrikerExp)?.Num;
+        int digits = cards is { } count ? "{0}".With(count).Length : 0;
+        _cardCount.Text = "Now you have {0}".With(cards ?? 0);
+        _cardIcon.LocalPosition = IconHome + new Vector2(IconShiftPerDigit * digits, 0f);
+    }
+
+    public void OnClickLevel()
+    {
+        ButtonClickAudio.Instance.Play();
+        LogEventHelper.LogEvent("EnterPassProp");
+    }
+
+    protected override void OnStart()
+    {
+        this.Listen(E_ASSETS_ITEM_EXP_FRESH, FreshExp);
+        FreshPanel();
+    }
+}

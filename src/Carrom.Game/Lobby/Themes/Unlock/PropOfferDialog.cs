@@ -1,0 +1,112 @@
+using Carrom.Game.Economy;
+using static Carrom.Game.Economy.AdController;
+
+namespace Carrom.Game.Lobby;
+
+/// <summary>A dialog that offers one prop for coins or for a rewarded ad, and hands it over once it has closed.</summary>
+public abstract class PropOfferDialog : EffectWinBase
+{
+    [Child("Canvas/wincontent/ExchangeButton/CountText")] private Label countText = null!;
+    private Action? _grant;
+
+    public int PropId { get; protected set; }
+
+    protected static AssetsMgr Catalogue => AssetsMgr.GetInstance();
+
+    /// <summary>Where further dialogs open.</summary>
+    protected Node? _popParent => Node.Parent;
+
+    protected PropInfo? Prop => Catalogue.GetUserAssetById(PropId);
+
+    private long Price => Catalogue.GetTrialCoins(PropId);
+
+    public abstract void OnExchangeClick();
+
+    public virtual void OnViewClick()
+    {
+        // A dialog on its way out would be gone before the ad pays.
+        if (!IsClosing)
+        {
+            ButtonClickAudio.Instance.Play();
+            RewardADPlayerBehaviour.Open(_popParent, AdRewardedShowScenes.UnlockAsset);
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        this.Listen(E_NOTIFY_REWARDADPLAYER_ON_AD_EARNED, OnRewardADEarned);
+        this.Listen(E_NETWORK_LOBBY_GEM_EXCHANGE_COINS, ExchangeResult);
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        countText.Text = IndianNumbers.Format(Price);
+    }
+
+    // What was paid for is handed over even if the game or the scene ends while the dialog is closing.
+    protected override void OnQuit() => HandOver();
+
+    protected override void OnDestroy() => HandOver();
+
+    /// <summary>Gems were changed into coins, here or elsewhere.</summary>
+    protected abstract void ExchangeResult(GemExchangeCoins.SceneEnum scene);
+
+    protected abstract void UnlockByAd();
+
+    /// <summary>Takes the price, or else opens the dialog that helps with the missing coins.</summary>
+    protected bool TryPay(GemExchangeCoins.SceneEnum exchangeScene)
+    {
+        ButtonClickAudio.Instance.Play();
+        var wallet = UserAssetMgr.GetInstance();
+        if (wallet.CoinNum < Price)
+        {
+            NotEnoughProcess.Run(Price - wallet.CoinNum, _popParent, exchangeScene);
+            return false;
+        }
+
+        wallet.CoinNum -= Price;
+        return true;
+    }
+
+    /// <summary>Closes the dialog; then the prop is the player's, for good or on trial, and in use.</summary>
+    protected void UnlockSuccess(bool isTrial, Action? then = null)
+    {
+        _grant = isTrial ? () => Catalogue.AddTrialAsset(PropId) : Own;
+        CloseAndDestroy(() =>
+        {
+            HandOver();
+            then?.Invoke();
+        });
+    }
+
+    private void OnRewardADEarned(AdRewardedShowScenes scene)
+    {
+        if (scene == AdRewardedShowScenes.UnlockAsset && _grant is null)
+        {
+            UnlockByAd();
+        }
+    }
+
+    private void Own()
+    {
+        UserPropAssetMgr.GetInstance().Add(PropId);
+
+        // Its ended trial would otherwise offer the prop for sale a second time.
+        if (Catalogue.GetTrialAssets().Values.FirstOrDefault(trial => trial.PropId == PropId) is { } ended)
+        {
+            Catalogue.RemoveTrialAsset(ended.PropType);
+        }
+    }
+
+    private void HandOver()
+    {
+        if (_grant is { } grant)
+        {
+            _grant = null;
+            grant();
+            Catalogue.UseAsset(PropId);
+        }
+    }
+}
