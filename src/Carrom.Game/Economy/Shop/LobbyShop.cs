@@ -25,6 +25,7 @@ public sealed partial class LobbyShop : Component, ILobbyShow
         RegisterEventListener();
         LoadFreeItems();
         RefreshPackItems();
+        TrialDialogs.OpenIfEnded(lobbyPop);
         FitAboveBanner();
         AdMgr.GetInstance().LoadRewardedAd(AdMobRewarded.AdMobRewardedUnit.DEFAULT, AdRewardedLoadScenes.FreeShop);
     }

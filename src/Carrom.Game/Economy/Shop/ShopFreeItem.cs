@@ -1,3 +1,4 @@
+using Carrom.Game.Lobby;
 using Carrom.Game.Progression;
 using Carrom.Messages.FreeTask;
 
@@ -9,7 +10,7 @@ public sealed class ShopFreeItem : Component
     private const int ClickedOperation = 35065;
     private const float TickSeconds = 1f;
 
-    [Child("PropImage/Image")] private Image _picture = null!;
+    [Child("PropImage")] private PropImageBehaviour _picture = null!;
     [Child("Name")] private Label _name = null!;
     [Child("Button")] private Node _button = null!;
     [Child("CoolDown")] private Node _coolDown = null!;
@@ -40,8 +41,7 @@ public sealed class ShopFreeItem : Component
         }
 
         _name.Node.GetOrAdd<LocalizationText>().SetTextKey(task.Desc);
-        _picture.Sprite = AssetBundleMgr.Load<Sprite>(ABPathConst.AB_HOTASSET, award.Image);
-        _picture.Node.Active = true;
+        _picture.Show(award);
         if (nextFreeTime is { } time)
         {
             _nextFreeTime = time;

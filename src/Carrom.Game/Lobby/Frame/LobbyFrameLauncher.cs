@@ -13,7 +13,7 @@ public sealed class LobbyFrameLauncher : Component
     private readonly Dictionary<EButtonType, Node> _pages = [];
 
     [Child("LobbyHome/LobbyHome")] private LobbyHome _lobbyHome = null!;
-    [Child("LobbyTheme/LobbyTheme")] private Node _lobbyTheme = null!;
+    [Child("LobbyTheme/LobbyTheme")] private AssetsMgrBehaviour _lobbyTheme = null!;
     [Child("LobbyShop/LobbyShop")] private LobbyShop _lobbyShop = null!;
     [Child("LobbySocial/LobbySocial")] private LobbySocial _lobbySocial = null!;
     [Child("LobbyMoreGame/LobbyMoreGame")] private LobbyMoreGame _lobbyMoreGame = null!;
@@ -33,11 +33,12 @@ public sealed class LobbyFrameLauncher : Component
         _pages[EButtonType.MoreGame] = _lobbyMoreGame.Node;
         _pages[EButtonType.Social] = _lobbySocial.Node;
         _pages[EButtonType.Home] = _lobbyHome.Node;
-        _pages[EButtonType.Theme] = _lobbyTheme;
+        _pages[EButtonType.Theme] = _lobbyTheme.Node;
         _pages[EButtonType.Shop] = _lobbyShop.Node;
         _topBehaviour.lobbyPop = lobbyPop;
         _lobbyHome.lobbyPop = lobbyPop;
         _lobbyShop.lobbyPop = lobbyPop;
+        _lobbyTheme.lobbyPop = lobbyPop;
     }
 
     protected override void OnStart()
@@ -86,10 +87,10 @@ public sealed class LobbyFrameLauncher : Component
     private void PutAwayAllBut(Node shown)
     {
         // The theme page stays active, so that its lists are ready when it comes back.
-        _lobbyTheme.LocalPosition = defaultPosition;
+        _lobbyTheme.Node.LocalPosition = defaultPosition;
         foreach (var page in _pages.Values)
         {
-            page.Active = page == shown || page == _lobbyTheme;
+            page.Active = page == shown || page == _lobbyTheme.Node;
         }
     }
 

@@ -19,6 +19,7 @@ public sealed class LobbyTopBehaviour : Component
     private void OnAvatarClick()
     {
         ButtonClickAudio.Instance.Play();
+        Scene.Load(nameof(PlayerInfoScene));
     }
 
     private void OnSettingClick()

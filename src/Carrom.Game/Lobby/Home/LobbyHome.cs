@@ -92,7 +92,7 @@ public sealed partial class LobbyHome : AnonymityTweenBehaviour, ILobbyShow, IRo
         AssetBundleMgr.Instance.UnLoadAssetBundle(ABPathConst.AB_GAMEBOARD);
     }
 
-    private static void OnCannotUnlock(int season) => E_NOTIFY_TIP.PostAsync($"Exclusive in Peakshot Season {season}", TipSeconds);
+    private static void OnCannotUnlock(int season) => E_NOTIFY_TIP.PostAsync(PropTips.SeasonOnly(season), TipSeconds);
 
     private static void OnSpinGetMore() => E_ON_WANT_TO_CLICK_BOTTOM_BUTTON.Post(LobbyBottomButton.EButtonType.Social);
 

@@ -1,4 +1,6 @@
 using Carrom.Game.Economy;
+using Carrom.Game.Modes;
+using Carrom.Game.Progression;
 using Carrom.Game.Protocol;
 using static Carrom.Game.Economy.AdController;
 using static Carrom.Game.Economy.AdMobInterstitial;
@@ -13,6 +15,9 @@ public sealed class UserInformationBehaviour : AnonymityTweenBehaviour, IBackEve
     [Bind] private TextBitmap nickname = null!;
     [Bind] private Label gamewons = null!;
     [Bind] private Label winrate = null!;
+    [Bind] private Label taskTreeLevel = null!;
+    [Bind] private Label peakshotVersion = null!;
+    [Bind] private Label peakshotStars = null!;
     [Bind] private Node goInfo = null!;
     [Bind] private Node goAvatars = null!;
     [Bind] private Node goFrames = null!;
@@ -53,6 +58,7 @@ public sealed class UserInformationBehaviour : AnonymityTweenBehaviour, IBackEve
         ShowNickName();
         Array.ForEach(tabs, tab => tab.WhenChosen(() => ShowPage(tab.Node.Name)));
         ShowRecord();
+        ShowProgress();
         FitListsAboveBanner();
         AdMgr.GetInstance().LoadInterstitialAd(AdMobInterstitialUnit.DEFAULT, AdInterstitialLoadScenes.UserInfo);
         BackEventMonitor.ClearProcessors();
@@ -117,6 +123,17 @@ public sealed class UserInformationBehaviour : AnonymityTweenBehaviour, IBackEve
         var (won, played) = (Wallet.WinBout, Wallet.TotalBout);
         gamewons.Text = "{0}/{1}".With(won, played);
         winrate.Text = played == 0 ? "0%" : "{0:F2}%".With(won * 100f / played);
+    }
+
+    private void ShowProgress()
+    {
+        taskTreeLevel.Text = "{0}".With(MissionTreeMgr.GetInstance().GetCurrentLevel());
+        var peakShot = PeakShotMgr.GetInstance();
+        if (peakShot.IsReady() && peakShot is { PeakShotProgress: { } progress, PeakShotLevel: { } levels })
+        {
+            (peakshotVersion.Text, peakshotVersion.Node.Active) = ("Peakshot", true);
+            peakshotStars.Text = "{0}/{1}".With(progress.GetCollectedStars(), levels.GetTotalStars());
+        }
     }
 
     private void FitListsAboveBanner()

@@ -18,7 +18,6 @@ public sealed partial class AssetsMgrBehaviour
     private readonly Dictionary<int, PropInfo> _assetsDic = [];
     private readonly Dictionary<(int Type, int Slot), ThemeAssetBaseBehaviour> _cards = [];
     private List<int> _sortedAssetsIdList = [];
-    private bool _isGuidingToNewProp;
 
     public static Vector2 GetAssetPosition(int index) =>
         FirstSlot + new Vector2(ColumnWidth * (index % Columns), -ROW_HEGINT * (index / Columns));
@@ -60,8 +59,7 @@ public sealed partial class AssetsMgrBehaviour
     public void FreshAssets(Node currentPage, List<int> assetIdList, int type, bool reSort)
     {
         var newIds = AssetsMgr.GetInstance().GetNewGetAssets(GlobalInfo.Instance.CurrentUserid, type) ?? [];
-        int guidedId = _isGuidingToNewProp ? assetIdList.Find(newIds.Contains) : 0;
-        _isGuidingToNewProp = false;
+        int guidedId = TakeGuideFor(type) ? assetIdList.Find(newIds.Contains) : 0;
         foreach (var (slot, id) in assetIdList.Index())
         {
             if (_cards.TryGetValue((type, slot), out var card))

@@ -4,10 +4,9 @@ using static Carrom.Game.Economy.AdController;
 namespace Carrom.Game.Lobby;
 
 /// <summary>The lobby's theme page: every striker, piece set and board as a card. It listens only while it is shown.</summary>
-public sealed partial class AssetsMgrBehaviour : AnonymityTweenBehaviour
+public sealed partial class AssetsMgrBehaviour : AnonymityTweenBehaviour, ILobbyShow
 {
     private const int ShownOperation = 34012;
-    private const float TabBarHeight = 128f;
     private const float WaitingDelaySeconds = 0.3f;
     private const float WaitingCloseButtonSeconds = 3f;
 
@@ -44,10 +43,11 @@ public sealed partial class AssetsMgrBehaviour : AnonymityTweenBehaviour
     {
         OperateLogMgr.GetInstance().LogAction(ShownOperation);
         RegisterEventListener();
-        OnBannerAdShownHidden();
+        TakeOverGuide();
         AdMgr.GetInstance().LoadRewardedAd(AdMobRewarded.AdMobRewardedUnit.DEFAULT, AdRewardedLoadScenes.Assets);
         if (AssetsMgr.GetInstance().IsReady())
         {
+            PointAtGuidedTab();
             FreshPanel(reSort: true);
         }
     }
@@ -123,8 +123,7 @@ public sealed partial class AssetsMgrBehaviour : AnonymityTweenBehaviour
             this.Listen(E_NOTIFY_POP_REWARDADPLAYER, OpenRewardADPlayer),
             this.Listen(E_PASSMGR_EVENT_POP_CANNOTUNLOCK, PopTips),
             this.Listen(E_ASSETS_ON_EQUIT, OnEquit),
-            this.Listen(E_ASSETS_ON_TRIAL_EQUIT_END, OnTrialEquitEnd),
-            this.Listen(E_AD_ON_BANNER_SHOWN_HIDDEN, OnBannerAdShownHidden));
+            this.Listen(E_ASSETS_ON_TRIAL_EQUIT_END, OnTrialEquitEnd));
     }
 
     private void UnRegisterEventListener()
@@ -172,15 +171,6 @@ public sealed partial class AssetsMgrBehaviour : AnonymityTweenBehaviour
         if (type == SelectedType)
         {
             FreshPanel(reSort: false);
-        }
-    }
-
-    private void OnBannerAdShownHidden()
-    {
-        float inset = TabBarHeight + (AdMgr.GetInstance().IsBannerShown() ? AdMgr.AdHeight : 0f);
-        foreach (var view in (ScrollView[])[strikerScrollRect, puckScrollRect, boardScrollRect])
-        {
-            view.Node.OffsetMin = view.Node.OffsetMin with { Y = inset };
         }
     }
 }

@@ -1,4 +1,5 @@
 using Carrom.Game.Economy;
+using Carrom.Game.Lobby;
 using static Carrom.Game.Economy.AdController;
 using static Carrom.Game.Economy.AdMobInterstitial;
 
@@ -95,6 +96,7 @@ public sealed partial class RoomSelector : AnonymityTweenBehaviour
         this.Listen(E_AD_ON_BANNER_SHOWN_HIDDEN, OnBannerAdShownHidden);
         AdMgr.GetInstance().LoadInterstitialAd(AdMobInterstitialUnit.DEFAULT, AdInterstitialLoadScenes.RoomSelectorBack);
         OnBannerAdShownHidden();
+        TrialDialogs.OpenIfEnded(_popParent);
     }
 
     /// <summary>Whether the hand is due; it is so once for each signed-in user.</summary>

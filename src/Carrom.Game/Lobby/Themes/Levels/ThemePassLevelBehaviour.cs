@@ -1,4 +1,5 @@
 using Carrom.Game.Economy;
+using Carrom.Game.Progression;
 
 namespace Carrom.Game.Lobby;
 
@@ -11,8 +12,21 @@ public sealed class ThemePassLevelBehaviour : Component
 
     [Child("TextExp")] private Label _cardCount = null!;
     [Child("ImageExp")] private Node _cardIcon = null!;
+    [Child("SliderExpBar")] private Slider _passProgress = null!;
+    [Child("SliderExpBar/ImageIcon/TextLevel")] private Label _passLevel = null!;
 
-    public void FreshPanel() => FreshExp();
+    public void FreshPanel()
+    {
+        FreshExp();
+        FreshPassLevel();
+    }
+
+    public void FreshPassLevel()
+    {
+        var pass = PassDataMgr.GetInstance();
+        _passProgress.Value = pass.GetCurLevelProcess();
+        _passLevel.Text = "{0}".With(pass.GetPassCurLevel());
+    }
 
     public void FreshExp()
     {
@@ -31,6 +45,7 @@ public sealed class ThemePassLevelBehaviour : Component
     protected override void OnStart()
     {
         this.Listen(E_ASSETS_ITEM_EXP_FRESH, FreshExp);
+        this.Listen(E_NOTIFY_PASS_DATA_UPDATE, FreshPassLevel);
         FreshPanel();
     }
 }
