@@ -5,11 +5,12 @@ namespace Carrom.Workbench;
 /// <summary>The mode chooser, and the room chooser from its cheapest room to its dearest.</summary>
 internal sealed class RoomsTour : Tour
 {
-    public override GameOptions Options => StakeSteps.Options;
+    public override GameOptions Options => new GameOptions { OnlyRewardedAds = true }.PastTutorial();
 
     public override void Run(HeadlessGame game, Action<string> snap)
     {
-        game.OpenModeChooser(RoomOnlineSelector.VsEnum.VsComputer);
+        game.WaitForLobby();
+        game.Tap("ButtonRobot");
         game.Seconds(1);
         snap("modes");
         game.Tap("ButtonCarrom");

@@ -5,7 +5,7 @@ namespace Carrom.Workbench;
 /// <summary>A stake match from the search to a win, and a rematch that is given up.</summary>
 internal sealed class StakeMatchTour : Tour
 {
-    public override GameOptions Options => StakeSteps.Options;
+    public override GameOptions Options => new GameOptions { OnlyRewardedAds = true }.PastTutorial();
 
     public override void Run(HeadlessGame game, Action<string> snap)
     {

@@ -29,6 +29,7 @@ public sealed partial class UserPlayer
     [Bind] private Node goFreestyle = null!;
     [Bind] private Node _sealPoint = null!;
     private Tween? _puckStartTween;
+    private Vector2? _playingNamePivot;
 
     [Bind] public TextBitmap textNickName { get; private set; } = null!;
     [Bind] public Image avatar { get; private set; } = null!;
@@ -114,7 +115,13 @@ public sealed partial class UserPlayer
     public void InMatchMode()
     {
         InResultMode();
-        ShowName(IsMe ? meMatchingPosition : player2MatchingPosition);
+        var place = IsMe ? meMatchingPosition : player2MatchingPosition;
+        var name = textNickName.Node;
+        _playingNamePivot ??= name.Pivot;
+
+        // The pivot makes up for the place's offset, so that the name is centred under the avatar.
+        name.Pivot = new Vector2(0.5f + place.X / name.Size.X, 0.5f);
+        ShowName(place);
         textNickName.image.Color = Color.White;
     }
 
@@ -125,6 +132,7 @@ public sealed partial class UserPlayer
     {
         Node.LocalPosition = localPosition;
         Node.Active = true;
+        textNickName.Node.Pivot = _playingNamePivot ?? textNickName.Node.Pivot;
         ShowName(PlayingNamePosition);
         Clear();
         imageRed.Node.Active = carromClassicalMode.Active = goFreestyle.Active = false;

@@ -13,6 +13,7 @@ public sealed class MatchRewards : Component
     private const float Undershoot = 0.9f;
 
     [Child(".")] private Group _otherRewardAreaCanvasGroup = null!;
+    [Child("GetPassKeys")] private GetPassKeys _getPassKeys = null!;
     [Child("StrikerExp")] private Node _strikerExpGameObj = null!;
     [Child("StrikerExp/StrikerImage")] private PropImage _strikerExpStrikerPropImage = null!;
     [Child("StrikerExp/SinglePropLvProgress")] private IPropLvProgress _strikerPropLvProgress = null!;
@@ -29,6 +30,9 @@ public sealed class MatchRewards : Component
 
     public void ShowOtherRewards()
     {
+        if (_getPassKeys.ExistsAddKeys())
+            _getPassKeys.Show();
+
         int striker = UserAssetMgr.GetInstance().StrikerUsing;
         var now = UserStrikerAttributeMgr.GetInstance().GetOrDefault(striker);
         var entered = GlobalInfo.Instance.enterGameUserStrikerAttributeInfo ?? now;
