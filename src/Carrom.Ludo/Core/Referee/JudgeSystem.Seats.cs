@@ -19,6 +19,7 @@ public sealed partial class JudgeSystem
         OnPassAction = Data.OnPlayerPass,
         OnResetPassAction = Data.RetPlayerPassCount,
         OnCheckPassAction = playerId => Data.GetPlayerPassCount(playerId) > 1,
+        OfferMagicDice = PanelAskToUseMagicDice.Offer,
     };
 
     private int GetRealPlayerCount() => Data.AllJoinedPlayerId.Count(IsPerson);

@@ -1,0 +1,77 @@
+namespace Carrom.Ludo.Views;
+
+// The two ways in which a game makes room for the next: it is over, or it is started again.
+public sealed partial class UISystem
+{
+    public void OnGameOver()
+    {
+        Data.GameOver = true;
+        var reward = GameTally.Record(Data);
+        OnSaveData();
+        if (reward == EnumGetCoinEntry.ComputerModeWin)
+        {
+            UIManager.Instance.OpenUIWithCallBack<PanelLudoGetCoinGameOver>(
+                UIName.LUDO_GAMEOVER_GET_COIN, null, new BattleCoinParam(Data.GameParam.Coin, MachineLevel: 0, reward), ShowRanking);
+        }
+        else
+        {
+            ShowRanking();
+        }
+    }
+
+    public void OnPlayGameRestart()
+    {
+        _isRestarting = true;
+        int stake = Data.GameParam.Coin;
+        if (Data.Mode != GameMode.Computer)
+        {
+            AdsHelper.GetInstance().ShowInterstitial();
+            StartAgain();
+        }
+        else if (GlobalInfo.Instance.HasPlayerEnoughCoin(stake))
+        {
+            GlobalInfo.Instance.UpdatePlayerCoin(-stake);
+            StartAgain();
+        }
+        else if (RewardedAd.TryShow(OnStakeAdResult))
+        {
+            MainGameLogEventAPI.LogEvent("AgainRewardedPlay");
+        }
+        else
+        {
+            LeaveWithoutStake();
+        }
+    }
+
+    /// <summary>Asks for the home layer.</summary>
+    internal static void GoHome() => E_SWITCH_LAYER.Post(new EnterGameWithParam { EnterName = GameSceneName.HomeScene });
+
+    private static void LeaveWithoutStake()
+    {
+        Toasts.Show("no_ads");
+        GoHome();
+    }
+
+    private void ShowRanking() => UIManager.Instance.Open<PanelGameOver>(UIName.GAMEOVER_VIEW, Data);
+
+    private void StartAgain() => E_SWITCH_LAYER.Post(Data.GameParam with
+    {
+        EnterName = GameSceneName.GameScene,
+        SelectPlayerList = Data.SelectPlayerList,
+        ContinueGame = false,
+        ShowAdsTokenOut = false,
+    });
+
+    private void OnStakeAdResult(EnumAdResult result)
+    {
+        if (result != EnumAdResult.Success)
+        {
+            LeaveWithoutStake();
+            return;
+        }
+
+        MainGameLogEventAPI.LogEvent("AgainRewardedSuccess");
+        GlobalInfo.Instance.UpdatePlayerCoin(Data.GameParam.Coin);
+        OnPlayGameRestart();
+    }
+}
