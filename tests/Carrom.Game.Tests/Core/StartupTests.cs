@@ -13,7 +13,7 @@ public sealed class StartupTests
     {
         using var game = HeadlessGame.Start(new() { Preferences = { ["UserTutorialDone"] = tutorialDone, ["Option_Game_Sound"] = sound } });
 
-        game.WaitUntil(() => Scene.Name == scene || game.LogEntries.Any(entry => entry.Message.StartsWith($"Could not open {scene}")));
+        game.WaitForScene(scene);
 
         Assert.Equal(volume, Audio.Volume);
     }

@@ -36,6 +36,11 @@ public sealed class TutorialTests
         Assert.True(IsDone);
         Assert.Equal(coins, UserAssetMgr.GetInstance().CoinNum);
         Assert.True(AdMgr.GetInstance().BannerAdBanned());
+
+        game.Escape();
+        game.Tap("ButtonPlay");
+        game.WaitForScene("MainScene");
+        Assert.Equal(0, AdMgr.GetInstance().banBannerAdNum);
     }
 
     [Theory]
@@ -85,5 +90,9 @@ public sealed class TutorialTests
         game.Tap("ButtonNo");
         game.Seconds(1);
         Assert.Equal((true, "TutorialScene"), (IsDone, Scene.Name));
+
+        game.Tap("ButtonSkip");
+        game.Tap("ButtonYes");
+        game.WaitForScene("MainScene");
     }
 }

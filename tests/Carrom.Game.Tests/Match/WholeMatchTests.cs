@@ -57,6 +57,19 @@ public sealed class WholeMatchTests
         Assert.Equal((1, boutsAfter), (replays, GlobalInfo.Instance.GetTodayLoaclBoutNum()));
     }
 
+    [Fact]
+    public void The_back_key_leaves_the_game_over_dialog_for_the_lobby()
+    {
+        using var game = HeadlessGame.Start();
+        game.WaitForTutorial();
+        GameOver.OpenGameOver(game.OpenLocalBoard().Node, "You", Winner.Me, GameOver.PopFrom.Play_Local, () => Assert.Fail("Replayed."));
+        game.Seconds(1);
+
+        game.Escape();
+
+        game.WaitForScene("MainScene");
+    }
+
     private static void Play(HeadlessGame game, string turn)
     {
         var seat = game.WaitForStriker().Shooter.Tally;

@@ -66,21 +66,13 @@ public sealed class SplashBehaviour : Component
 
     private static void OpenFirstScene()
     {
-        bool isTutorialDone = PlayerPrefsHelper.GetBool(PlayerPrefKey.KEY_USER_TUTORIAL_DONE);
-        try
+        if (PlayerPrefsHelper.GetBool(PlayerPrefKey.KEY_USER_TUTORIAL_DONE))
         {
-            if (isTutorialDone)
-            {
-                ToScene.ToMainScene(new ToMainScene { frowWhere = ToMainScene.FrowWhere.SplashScene });
-            }
-            else
-            {
-                ToScene.ToTutorialScene();
-            }
+            ToScene.ToMainScene(new ToMainScene { frowWhere = ToMainScene.FrowWhere.SplashScene });
         }
-        catch (Exception exception) when (exception is FileNotFoundException or ContentException)
+        else
         {
-            Log.Error($"Could not open {(isTutorialDone ? SceneName.Main : SceneName.TUTORIAL_SCENE)}: {exception.Message}");
+            ToScene.ToTutorialScene();
         }
     }
 }

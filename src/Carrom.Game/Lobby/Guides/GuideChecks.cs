@@ -23,8 +23,8 @@ internal static class GuideChecks
         Table => Guides.IsNewPlayerDetectionEnd() ? Answer(!Guides.IsTableGuided()) : ActiveStatusEnum.Loading,
         CarromOrFreestyleFirst => Answer(!Guides.IsCarromOrFreestyleFirstGuided() && HasUnplayedMode()),
         CarromOrFreestyleSecondary => Answer(!Guides.IsCarromOrFreestyleSecondaryGuided() && HasUnplayedMode()),
-        Peakshot => CheckPeakShot(Guides.ReadProgress()),
-        Puck => CheckPuck(Guides.ReadProgress()),
+        Peakshot => CheckPeakShot(PlayerProgress.Read()),
+        Puck => CheckPuck(PlayerProgress.Read()),
         End_TriggerGuide or End_NoGuide => ActiveStatusEnum.Active,
         _ => ActiveStatusEnum.Unkonw,
     };

@@ -18,8 +18,6 @@ public sealed class LobbyHomeGuideMgr : Singleton<LobbyHomeGuideMgr>
 
     public NewUserFlagEnum CurrNewUserFlag { get; private set; }
 
-    internal Func<PlayerProgress> ReadProgress { get; set; } = PlayerProgress.Read;
-
     private static int UserId => GlobalInfo.Instance.CurrentUserid;
 
     public void Initialize()
@@ -96,7 +94,7 @@ public sealed class LobbyHomeGuideMgr : Singleton<LobbyHomeGuideMgr>
         {
             NewPlayerDetectionEnd(stored);
         }
-        else if (ReadProgress() is { IsReady: true } progress)
+        else if (PlayerProgress.Read() is { IsReady: true } progress)
         {
             NewPlayerDetectionEnd(progress.IsUntouched ? NewUserFlagEnum.True : NewUserFlagEnum.False);
         }

@@ -1,4 +1,5 @@
 using Carrom.Game.Modes;
+using Carrom.Game.Progression;
 
 namespace Carrom.Game.Lobby;
 
@@ -9,7 +10,7 @@ internal readonly record struct PlayerProgress
 
     public int MissionLevel { get; init; }
 
-    public long MissionExp { get; init; }
+    public int MissionExp { get; init; }
 
     public bool IsPeakShotReady { get; init; }
 
@@ -21,6 +22,9 @@ internal readonly record struct PlayerProgress
 
     public static PlayerProgress Read() => new()
     {
+        AreMissionsReady = MissionTreeMgr.GetInstance().IsReady(),
+        MissionLevel = MissionTreeMgr.GetInstance().GetCurrentLevel(),
+        MissionExp = MissionTreeMgr.GetInstance().GetCurrentExp(),
         IsPeakShotReady = PeakShotMgr.GetInstance().IsReady(),
         NeedsPeakShotGuide = PeakShotMgr.GetInstance().NeedGuide(out _),
     };

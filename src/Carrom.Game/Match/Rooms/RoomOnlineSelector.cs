@@ -1,4 +1,5 @@
 using Carrom.Game.Economy;
+using Carrom.Game.Lobby;
 using static Carrom.Game.Economy.AdController;
 using static Carrom.Game.Economy.AdMobInterstitial;
 
@@ -72,8 +73,24 @@ public sealed class RoomOnlineSelector : PopupWinBase
     {
         base.OnStart();
         LogEventHelper.LogEvent("RoomOnlineSelector_Start");
+        TakeOverGuide();
         this.Listen<AdInterstitialShowScenes, string>(E_AD_ON_INTERSTITIAL_CLOSED, OnInterstitialClosed);
         AdMgr.GetInstance().LoadInterstitialAd(AdMobInterstitialUnit.DEFAULT, AdInterstitialLoadScenes.LocalSelector);
+    }
+
+    private void TakeOverGuide()
+    {
+        var guides = LobbyHomeGuideMgr.GetInstance();
+        if (guides.IsCurrGuideItemAndReset(LobbyHomeGuideItemEnum.Table))
+        {
+            GuideToDiscPool();
+        }
+        else if (guides.IsCurrGuideItemAndReset(LobbyHomeGuideItemEnum.CarromOrFreestyleFirst)
+            || guides.IsCurrGuideItemAndReset(LobbyHomeGuideItemEnum.CarromOrFreestyleSecondary))
+        {
+            // The two enumerations number carrom and freestyle alike.
+            GuideToUnplayed((PlayMode)guides.GetOnlineCarromOrFreestyleUnplayedRandom());
+        }
     }
 
     private void PointAt(Node place)

@@ -95,6 +95,7 @@ public sealed partial class RoomSelector : AnonymityTweenBehaviour
         this.Listen<AdInterstitialShowScenes, string>(E_AD_ON_INTERSTITIAL_CLOSED, OnInterstitialClosed);
         this.Listen(E_AD_ON_BANNER_SHOWN_HIDDEN, OnBannerAdShownHidden);
         AdMgr.GetInstance().LoadInterstitialAd(AdMobInterstitialUnit.DEFAULT, AdInterstitialLoadScenes.RoomSelectorBack);
+        LobbyHomeGuideMgr.GetInstance().CompleteCarromOrFreestyleGuide();
         OnBannerAdShownHidden();
         TrialDialogs.OpenIfEnded(_popParent);
     }
