@@ -99,7 +99,7 @@ public sealed class LobbyFrameTests
         game.Tap("ButtonCarrom");
         game.WaitFor<RoomSelector>();
 
-        game.Tap("ButtonCoinAdd");
+        game.Tap("TopBar/ButtonCoinAdd");
         game.Seconds(1);
 
         Assert.Equal(["LobbyShop"], PagesOnScreen);

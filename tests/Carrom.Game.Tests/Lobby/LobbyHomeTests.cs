@@ -8,6 +8,43 @@ namespace Carrom.Game.Tests.Lobby;
 
 public sealed class LobbyHomeTests
 {
+    [Theory]
+    [InlineData(0, 3, true)]
+    [InlineData(1, 2, false)]
+    [InlineData(25_001, 0, false)]
+    public void A_room_is_entered_with_its_exact_fee_or_after_an_exchange_of_gems(long missing, long gemsLeft, bool countsAsChosen)
+    {
+        using var game = LobbySteps.StartInLobby();
+        var home = game.EnterLobby();
+        var room = RobotSteps.SelectRoom(PlayMode.DiscPoolMode, 1);
+        (Wallet.CoinNum, Wallet.GemNum) = (room.EntryFee - missing, 3);
+
+        home.OnRoomSelected(room, fromTutorial: false, fromRoomSelector: true);
+        if (missing > 0)
+        {
+            game.Tap("buttonOK");
+        }
+
+        game.WaitForScene(SceneName.ONLINE_SCENE);
+        Assert.Equal((gemsLeft, countsAsChosen), (Wallet.GemNum, GlobalInfo.Instance.matchFromRoomSelector));
+    }
+
+    [Fact]
+    public void Ludo_runs_without_the_hosts_ads_and_returns_as_if_from_the_splash()
+    {
+        using var game = LobbySteps.StartInLobby(new());
+        game.EnterLobby();
+        game.WaitUntil(() => AdMgr.GetInstance().IsBannerShown());
+
+        game.Tap("ButtonSubGame");
+        game.WaitForScene(Ludo.Core.LoadingScene.HomeSceneName);
+        Assert.False(AdMgr.GetInstance().IsBannerShown());
+        Ludo.Core.GameEntry.Exit();
+
+        Assert.True(game.WaitForLobby().CameFrom(FrowWhere.SplashScene));
+        game.WaitUntil(() => AdMgr.GetInstance().IsBannerShown());
+    }
+
     [Fact]
     public void Too_few_coins_and_too_few_gems_lead_to_the_shop()
     {

@@ -10,6 +10,13 @@ public sealed class LobbyTopBehaviour : Component
 
     public Node lobbyPop { get; set; } = null!;
 
+    public void OnCoinAddClick()
+    {
+        ButtonClickAudio.Instance.Play();
+        lobbyPop.TryGetInChildren<RoomSelector>()?.Node.Destroy();
+        E_ON_WANT_TO_CLICK_BOTTOM_BUTTON.PostAsync(LobbyBottomButton.EButtonType.Shop);
+    }
+
     protected override void OnStart()
     {
         GlobalInfo.Instance.CoinEndPos = _coins.Position;
@@ -29,11 +36,4 @@ public sealed class LobbyTopBehaviour : Component
     }
 
     private void OnQuitClick() => AppQuitConfirm.Open(lobbyPop);
-
-    private void OnCoinAddClick()
-    {
-        ButtonClickAudio.Instance.Play();
-        lobbyPop.TryGetInChildren<RoomSelector>()?.Node.Destroy();
-        E_ON_WANT_TO_CLICK_BOTTOM_BUTTON.PostAsync(LobbyBottomButton.EButtonType.Shop);
-    }
 }

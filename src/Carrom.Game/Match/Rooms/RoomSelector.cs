@@ -100,6 +100,9 @@ public sealed partial class RoomSelector : AnonymityTweenBehaviour
         TrialDialogs.OpenIfEnded(_popParent);
     }
 
+    // The chooser covers the lobby's top bar with a copy.
+    private void OnCoinAddClick() => Scene.TryGet<LobbyTopBehaviour>()?.OnCoinAddClick();
+
     /// <summary>Whether the hand is due; it is so once for each signed-in user.</summary>
     private static bool TakeGuide()
     {
