@@ -13,7 +13,7 @@ public sealed class FirstVisitTests
         using var game = HeadlessGame.Start();
 
         PlayTheTutorial(game);
-        LeaveTheFirstMatch(game);
+        PlayTheFirstMatch(game);
         ChooseARoomAndLeaveIt(game);
         PlayAFriend(game);
         LookAround(game);
@@ -35,12 +35,15 @@ public sealed class FirstVisitTests
     }
 
     // The lobby sends a new player straight on to the cheapest disc pool room.
-    private static void LeaveTheFirstMatch(HeadlessGame game)
+    private static void PlayTheFirstMatch(HeadlessGame game)
     {
         long coins = Wallet.CoinNum;
-        GiveUp(game);
+        WaitForTheBreak(game);
         var room = RoomMgr.GetInstance().SelectedRoomConfig!;
         Assert.Equal(((int)PlayMode.DiscPoolMode, coins - room.EntryFee), (room.room_type, Wallet.CoinNum));
+
+        game.PlayStakeMatch();
+        ReturnFromResult(game);
         Assert.Null(Scene.TryGet<RoomSelector>());
         CloseOffers(game);
     }
@@ -50,18 +53,23 @@ public sealed class FirstVisitTests
         game.Tap("ButtonRobot");
         game.Tap("ButtonFreestyle");
         game.Tap(game.WaitFor<RoomSelector>().Node.AllInChildren<Button>().Last(button => button.Node.Name == "Card").Node);
-        GiveUp(game);
+        WaitForTheBreak(game);
+        game.GiveUpMatch();
+        ReturnFromResult(game);
 
         game.Tap("Bottom/ButtonBack");
         game.WaitUntil(() => Scene.TryGet<RoomSelector>() is null);
         CloseOffers(game);
     }
 
-    private static void GiveUp(HeadlessGame game)
+    private static void WaitForTheBreak(HeadlessGame game)
     {
         game.WaitForScene(SceneName.ONLINE_SCENE);
         game.WaitForStriker();
-        game.GiveUpMatch();
+    }
+
+    private static void ReturnFromResult(HeadlessGame game)
+    {
         game.WaitForStakeResult();
         game.Tap("ButtonBack");
         game.WaitForLobby();

@@ -1,3 +1,5 @@
+using Carrom.Game.Core;
+using Carrom.Game.Economy;
 using Carrom.Game.Lobby;
 using Carrom.Headless;
 using static Carrom.Game.Lobby.LobbyBottomButton;
@@ -30,5 +32,12 @@ internal sealed class LobbyTour : Tour
         Scene.Get<LobbyHomeGuide>().ShowGuide(LobbyHomeGuideItemEnum.Table);
         game.Seconds(0.5f);
         snap("guide");
+
+        AdMgr.GetInstance().BanBannerAd();
+        AdMgr.GetInstance().HideBannerView();
+        game.EnterLobby();
+        snap("home-without-banner");
+        game.EnterLobby(new ToMainScene { toWhere = ToMainScene.ToWhere.LobbyShop });
+        snap("opened-on-shop");
     }
 }

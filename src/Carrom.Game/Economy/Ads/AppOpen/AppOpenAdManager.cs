@@ -32,13 +32,13 @@ public sealed class AppOpenAdManager : AdMobBase
     public void Initialize()
     {
         var ad = _adMobAdAppOpenAd = AdMobAdAppOpenAd.GetInstance(AD_UNIT_ID);
-        ad.OnAdMobAdLoadedEvent += Relay<object>(_disabled, _ => OnLoaded());
+        ad.OnAdMobAdLoadedEvent += _ => Forward(_disabled, OnLoaded);
         ad.OnAdMobAdFailedToLoadEvent += Relay<AdMobAdAppOpenFailedToLoadEventArgs>(_disabled, OnFailedToLoad);
-        ad.OnAdMobAdDidPresentFullScreenContentEvent += Relay<object>(_disabled, _ => OnPresented());
+        ad.OnAdMobAdDidPresentFullScreenContentEvent += _ => Forward(_disabled, OnPresented);
         ad.OnAdMobAdFailedToPresentFullScreenContentEvent +=
             Relay<AdMobAdAppOpenFailedToPresentFullScreenContentEventArgs>(_disabled, OnFailedToPresent);
-        ad.OnAdMobAdDidDismissFullScreenContentEvent += Relay<object>(_disabled, _ => OnDismissed());
-        ad.OnAdMobAdDidRecordImpressionEvent += Relay<object>(_disabled, _ => LogEventHelper.LogEvent("ShowOpenAppAdImpression"));
+        ad.OnAdMobAdDidDismissFullScreenContentEvent += _ => Forward(_disabled, OnDismissed);
+        ad.OnAdMobAdDidRecordImpressionEvent += _ => Forward(_disabled, () => LogEventHelper.LogEvent("ShowOpenAppAdImpression"));
         ad.OnAdMobAdPaidEvent += Relay<AdMobAdBase.AdMobAdPaidEventArgs>(_disabled, HandlePaidEvent);
         LoadOpenAppAd();
     }

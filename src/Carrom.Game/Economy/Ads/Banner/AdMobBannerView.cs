@@ -21,9 +21,9 @@ public sealed class AdMobBannerView : AdMobBase
         bannerUnit = unit;
         bannerView = AdMobAdBannerView.GetInstance(
             adUnitId, AdSizeEnum.GetCurrentOrientationAnchoredAdaptiveBannerAdSizeWithWidth, FullWidth, BannerPositionEnum.Bottom);
-        bannerView.OnAdMobAdLoadedEvent += Relay<object>(_disabled, _ => OnLoaded());
-        bannerView.OnAdMobAdFailedToLoadEvent += Relay<object>(_disabled, _ => OnFailedToLoad());
-        bannerView.OnAdMobAdOpenedEvent += Relay<object>(_disabled, _ => E_AD_ON_BANNER_OPENED.Post());
+        bannerView.OnAdMobAdLoadedEvent += _ => Forward(_disabled, OnLoaded);
+        bannerView.OnAdMobAdFailedToLoadEvent += _ => Forward(_disabled, OnFailedToLoad);
+        bannerView.OnAdMobAdOpenedEvent += _ => Forward(_disabled, () => E_AD_ON_BANNER_OPENED.Post());
         bannerView.OnAdMobAdPaidEvent += Relay<AdMobAdBase.AdMobAdPaidEventArgs>(_disabled, HandlePaidEvent);
     }
 

@@ -25,12 +25,12 @@ public sealed class AdMobInterstitial : AdMobBase
     {
         interstitialUnit = unit;
         interstitial = AdMobAdInterstitial.GetInstance(adUnitId);
-        interstitial.OnAdMobAdLoadedEvent += Relay<object>(_disabled, _ => HandleOnAdLoaded());
+        interstitial.OnAdMobAdLoadedEvent += _ => Forward(_disabled, HandleOnAdLoaded);
         interstitial.OnAdMobAdFailedToLoadEvent += Relay<AdMobAdInterstitialFailedToLoadEventArgs>(_disabled, HandleOnAdFailedToLoad);
-        interstitial.OnAdMobAdOpeningEvent += Relay<object>(_disabled, _ => HandleOnAdOpened());
+        interstitial.OnAdMobAdOpeningEvent += _ => Forward(_disabled, HandleOnAdOpened);
         interstitial.OnAdMobAdFailedToShowEvent += Relay<AdMobAdInterstitialFailedToShowEventArgs>(_disabled, HandleOnAdFailedToShow);
-        interstitial.OnAdMobAdClosedEvent += Relay<object>(_disabled, _ => HandleOnAdClosed());
-        interstitial.OnAdMobAdDidRecordImpressionEvent += Relay<object>(_disabled, _ => LogInterstitialAdImpression());
+        interstitial.OnAdMobAdClosedEvent += _ => Forward(_disabled, HandleOnAdClosed);
+        interstitial.OnAdMobAdDidRecordImpressionEvent += _ => Forward(_disabled, LogInterstitialAdImpression);
         interstitial.OnAdMobAdPaidEvent += Relay<AdMobAdBase.AdMobAdPaidEventArgs>(_disabled, HandlePaidEvent);
     }
 

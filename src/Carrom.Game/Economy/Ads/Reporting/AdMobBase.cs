@@ -52,14 +52,18 @@ public abstract class AdMobBase
         LogEventHelper.LogSigularAdRevenue(currency, revenue);
     }
 
-    /// <summary>A wrapper's listener that queues its work for the main thread, and is deaf while a sub-game has the wrapper.</summary>
-    private protected static Action<T> Relay<T>(PerGame<bool> disabled, Action<T> handler) => report =>
+    /// <summary>Queues the answer to a wrapper's report for the main thread, unless a sub-game has the wrapper.</summary>
+    private protected static void Forward(PerGame<bool> disabled, Action handler)
     {
         if (!disabled.Value)
         {
-            MainThreadCall.instance.SafeCallback(handler, report);
+            MainThreadCall.instance.SafeCallback(handler);
         }
-    };
+    }
+
+    /// <summary>A listener that forwards its report. T must be the event's own type, or Ludo's listeners cannot join it.</summary>
+    private protected static Action<T> Relay<T>(PerGame<bool> disabled, Action<T> handler) =>
+        report => Forward(disabled, () => handler(report));
 
     private static void LogMilestone(string name)
     {

@@ -24,13 +24,13 @@ public sealed class AdMobRewarded : AdMobBase
     {
         _rewardedUnit = unit;
         rewardedAd = AdMobAdRewarded.GetInstance(adUnitId);
-        rewardedAd.OnAdMobAdLoadedEvent += Relay<object>(_disabled, _ => OnLoaded());
+        rewardedAd.OnAdMobAdLoadedEvent += _ => Forward(_disabled, OnLoaded);
         rewardedAd.OnAdMobAdFailedToLoadEvent += Relay<AdMobAdRewardedFailedToLoadEventArgs>(_disabled, OnFailedToLoad);
-        rewardedAd.OnAdMobAdOpeningEvent += Relay<object>(_disabled, _ => OnOpening());
+        rewardedAd.OnAdMobAdOpeningEvent += _ => Forward(_disabled, OnOpening);
         rewardedAd.OnAdMobAdFailedToShowEvent += Relay<AdMobAdRewardedFailedToShowEventArgs>(_disabled, OnFailedToShow);
-        rewardedAd.OnAdUserEarnedRewardEvent += Relay<object>(_disabled, _ => OnEarned());
-        rewardedAd.OnAdMobAdClosedEvent += Relay<object>(_disabled, _ => OnClosed());
-        rewardedAd.OnAdMobAdDidRecordImpressionEvent += Relay<object>(_disabled, _ => LogRewardedAdImpression());
+        rewardedAd.OnAdUserEarnedRewardEvent += _ => Forward(_disabled, OnEarned);
+        rewardedAd.OnAdMobAdClosedEvent += _ => Forward(_disabled, OnClosed);
+        rewardedAd.OnAdMobAdDidRecordImpressionEvent += _ => Forward(_disabled, LogRewardedAdImpression);
         rewardedAd.OnAdMobAdPaidEvent += Relay<AdMobAdBase.AdMobAdPaidEventArgs>(_disabled, HandlePaidEvent);
     }
 
