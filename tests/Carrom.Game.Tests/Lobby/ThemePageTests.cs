@@ -15,7 +15,7 @@ public sealed class ThemePageTests
     public void What_was_bought_survives_a_restart_and_is_played_with(PlayMode mode, bool wearsPieces)
     {
         using var game = StartOnThemePage(() => Wallet.CoinNum = 100_000_000);
-        int[] bought = [.. PropTypes.Equipment.Select(FirstLocked)];
+        int[] bought = [.. PropTypes.Equipment.Select(type => Locked(type)[^1])];
         foreach (var (type, id) in PropTypes.Equipment.Zip(bought))
         {
             long left = Wallet.CoinNum - Catalogue.GetTrialCoins(id);

@@ -23,10 +23,11 @@ public sealed class FrameAvatarBehaviour : Component
             items.RemoveAt(items.Count - 1);
         }
 
-        string template = type == PropTypes.Avatar ? "AssetAvatarItem" : "AssetFrameItem";
+        string name = type == PropTypes.Avatar ? "AssetAvatarItem" : "AssetFrameItem";
+        var template = AssetBundleMgr.Load<Template>(ABPathConst.AB_USERINFORMATION, name);
         while (items.Count < props.Count)
         {
-            items.Add(AssetBundleMgr.Load<Template>(ABPathConst.AB_USERINFORMATION, template).Instantiate<FrameAvatarItemBehaviour>(scrollContent));
+            items.Add(template.Instantiate<FrameAvatarItemBehaviour>(scrollContent));
         }
 
         foreach (var (item, prop) in items.Zip(props))

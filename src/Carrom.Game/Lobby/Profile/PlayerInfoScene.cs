@@ -11,6 +11,8 @@ public sealed class PlayerInfoScene : Component
     protected override void OnStart()
     {
         UserInformationBehaviour.OpenUserProfile(popParent);
-        this.Listen<int>(E_PASSMGR_EVENT_POP_CANNOTUNLOCK, season => adaptabilityTip.ShowTip(PropTips.SeasonOnly(season), PropTips.Seconds));
+        this.Listen(E_PASSMGR_EVENT_POP_CANNOTUNLOCK, OnCannotUnlock);
     }
+
+    private void OnCannotUnlock(int season) => adaptabilityTip.ShowTip(PropTips.SeasonOnly(season), PropTips.Seconds);
 }

@@ -54,7 +54,7 @@ public abstract class ThemeAssetBaseBehaviour : Component
 
     public void ShowInTheme(bool isNewGet, bool needGuide) => FreshAssetInTheme(isNewGet, needGuide);
 
-    /// <summary>Reuses the card for a prop. A refresh that keeps the order celebrates the prop in use, which has just been equipped.</summary>
+    /// <summary>Reuses the card for a prop. A refresh that keeps the order celebrates the prop just equipped.</summary>
     public void ReLoadInTheme(PropInfo playerPropertyInfo, bool reSort)
     {
         CurrItemInfo = playerPropertyInfo;
