@@ -60,7 +60,7 @@ public sealed class UserInformationBehaviour : AnonymityTweenBehaviour, IBackEve
         ShowRecord();
         ShowProgress();
         FitListsAboveBanner();
-        LoadAds();
+        AdMgr.GetInstance().LoadInterstitialAd(AdMobInterstitialUnit.DEFAULT, AdInterstitialLoadScenes.UserInfo);
         BackEventMonitor.ClearProcessors();
         BackEventMonitor.AddProcessor(this);
     }
@@ -70,15 +70,6 @@ public sealed class UserInformationBehaviour : AnonymityTweenBehaviour, IBackEve
         base.OnDestroy();
         AssetBundleMgr.Instance.UnLoadAssetBundle(ABPathConst.AB_USERINFORMATION);
         BackEventMonitor.RemoveProcessor(this);
-    }
-
-    private static void LoadAds()
-    {
-        var ads = AdMgr.GetInstance();
-        ads.LoadInterstitialAd(AdMobInterstitialUnit.DEFAULT, AdInterstitialLoadScenes.UserInfo);
-
-        // A new avatar or frame takes a rewarded ad, and no screen on the way here need have asked for one.
-        ads.LoadRewardedAd(AdMobRewarded.AdMobRewardedUnit.DEFAULT, AdRewardedLoadScenes.Assets);
     }
 
     private static void GoToThemePage(int type)

@@ -43,6 +43,9 @@ public abstract class PropOfferDialog : EffectWinBase
     {
         base.OnStart();
         countText.Text = IndianNumbers.Format(Price);
+
+        // The profile and the room chooser, unlike the theme page, have not asked for one.
+        AdMgr.GetInstance().LoadRewardedAd(AdMobRewarded.AdMobRewardedUnit.DEFAULT, AdRewardedLoadScenes.Assets);
     }
 
     // What was paid for is handed over even if the game or the scene ends while the dialog is closing.
