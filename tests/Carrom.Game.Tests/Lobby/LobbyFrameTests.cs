@@ -128,10 +128,10 @@ public sealed class LobbyFrameTests
 
     [Theory]
     [InlineData("", null)]
-    [InlineData("https://store.test/app", "https://store.test/app?id=org.carrom.lattu&referrer=utm_source%3Dzentrik%26utm_medium%3Dmoregame")]
+    [InlineData("https://store.test", "https://store.test?id=org.carrom.lattu&referrer=utm_source%3Dzentrik%26utm_medium%3Dmoregame")]
     public void An_advertised_game_opens_its_store_page_or_says_that_it_has_none(string store, string? link)
     {
-        using var game = LobbySteps.StartInLobby(new() { OnlyRewardedAds = true, Settings = $$$"""{"links":{"storeDetails":"{{{store}}}"}}""" });
+        using var game = StartWithLink("storeDetails", store);
         game.EnterLobby(new ToMainScene { toWhere = ToWhere.MoreGame });
 
         game.Tap("Games/Lattu");
@@ -145,7 +145,7 @@ public sealed class LobbyFrameTests
     [Fact]
     public void Sharing_copies_the_invitation_and_says_so()
     {
-        using var game = LobbySteps.StartInLobby(new() { OnlyRewardedAds = true, Settings = """{"links":{"store":"https://store.test/c"}}""" });
+        using var game = StartWithLink("store", "https://store.test/c");
         game.EnterLobby();
         game.OpenTab(EButtonType.Social);
 
@@ -173,6 +173,9 @@ public sealed class LobbyFrameTests
         E_ASSETS_ITEM_EXP_FRESH.Post();
         Assert.Equal((true, false), (avatarDot.Active, themeDot.Active));
     }
+
+    private static HeadlessGame StartWithLink(string name, string address) =>
+        LobbySteps.StartInLobby(new() { OnlyRewardedAds = true, Settings = $$$"""{"links":{"{{{name}}}":"{{{address}}}"}}""" });
 
     private static Node Page(string name) => Scene.Find($"{name}/{name}");
 }

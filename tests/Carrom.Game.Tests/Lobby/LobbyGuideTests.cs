@@ -63,7 +63,8 @@ public sealed class LobbyGuideTests
     [InlineData(true, "", Guide.StrikerExp, "ThemeGuide")]
     [InlineData(false, "", Guide.Table, "TableGuide")]
     [InlineData(false, "LobbyHome_TableGuided", Guide.CarromOrFreestyleFirst, "PlayTypeGuide")]
-    [InlineData(false, "LobbyHome_TableGuided LobbyHome_Carrom_Or_Freestyle_First_Guided", Guide.CarromOrFreestyleSecondary, "PlayTypeGuide")]
+    [InlineData(false, "LobbyHome_TableGuided LobbyHome_Carrom_Or_Freestyle_First_Guided",
+        Guide.CarromOrFreestyleSecondary, "PlayTypeGuide")]
     [InlineData(false, "LobbyHome_TableGuided Online_Carrom_Played Online_Freestyle_Played", Guide.Puck, "ThemeGuide")]
     [InlineData(false, "LobbyHome_TableGuided Online_Carrom_Played Online_Freestyle_Played LobbyHome_PuckGuided", Guide.None, null)]
     public void The_chain_shows_the_first_guide_that_applies(bool hasCards, string done, Guide expected, string? pointer)

@@ -1,5 +1,6 @@
 using Carrom.Game.Economy;
 using static Carrom.Game.Economy.AdController;
+using static Carrom.Game.Economy.AdMobInterstitial;
 
 namespace Carrom.Game.Lobby;
 
@@ -39,7 +40,7 @@ public sealed class AppQuitConfirm : EffectWinBase
         if (!IsClosing)
         {
             ButtonClickAudio.Instance.Play();
-            AdMgr.GetInstance().ShowInterstitialAd(AdMobInterstitial.AdMobInterstitialUnit.DEFAULT, AdInterstitialShowScenes.AppQuitConfirm, "");
+            AdMgr.GetInstance().ShowInterstitialAd(AdMobInterstitialUnit.DEFAULT, AdInterstitialShowScenes.AppQuitConfirm, "");
         }
     }
 }

@@ -65,7 +65,8 @@ public sealed partial class LobbyHomeGuide : AnonymityTweenBehaviour
         if (lobbyHome.HasPopup && !retryOnExistsLobbyPop)
         {
             delayContinueAgainTween?.Kill();
-            delayContinueAgainTween = Track(Tween.Delay(PopupGraceSeconds, () => ContinueTryGuide(isAsyncCall, retryOnExistsLobbyPop: true)));
+            delayContinueAgainTween =
+                Track(Tween.Delay(PopupGraceSeconds, () => ContinueTryGuide(isAsyncCall, retryOnExistsLobbyPop: true)));
             return;
         }
 

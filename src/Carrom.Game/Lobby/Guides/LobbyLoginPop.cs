@@ -6,6 +6,7 @@ public sealed class LobbyLoginPop : AnonymityTweenBehaviour
     public const float ASYNC_CHECK_INTERVAL = 0.5f;
 
     private const float StartSeconds = 0.3f;
+    private const int GroupRankingOperation = 35010;
 
     private readonly Dictionary<LoginPopItemEnum, Item> _popActionDic = [];
 
@@ -61,6 +62,11 @@ public sealed class LobbyLoginPop : AnonymityTweenBehaviour
             (CurrPopActiveStatus == ActiveStatusEnum.Active ? item.WhenActive : item.WhenInactive)?.Invoke();
         }
     }
+
+    // What the group ranking would do in the queue; it has no entry there.
+    public static void OnGroupRankingActive() => OperateLogMgr.GetInstance().LogAction(GroupRankingOperation);
+
+    public void OnGroupRankingInactive() => TryNewPop(LoginPopItemEnum.End);
 
     protected override void OnStart()
     {

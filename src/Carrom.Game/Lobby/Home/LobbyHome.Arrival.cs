@@ -30,7 +30,8 @@ public sealed partial class LobbyHome
 
     private void CheckVersion()
     {
-        if (GlobalInfo.Instance.checkupdateResp is { Code: 0, Data: { UpdateWay: StoreUpdateWay, State: UpdateRequired or UpdateAdvised } info })
+        var reply = GlobalInfo.Instance.checkupdateResp;
+        if (reply is { Code: 0, Data: { UpdateWay: StoreUpdateWay, State: UpdateRequired or UpdateAdvised } info })
         {
             GameOutdated.OpenGameOutdated(lobbyPop, allowClose: info.State == UpdateAdvised, OutdatedTextKey);
         }

@@ -36,6 +36,15 @@ public sealed partial class LobbyHome : AnonymityTweenBehaviour, ILobbyShow, IRo
 
     public static void TestTcpCodeDecode(byte[] bytes, int id) => LogonReq.Parser.ParseFrom(bytes);
 
+    // These four concern play against a game server, and have nothing to do without one.
+    public void WhetherCoverUnConnect() { }
+
+    public void RequestUserInfo() { }
+
+    public void OnChestClick() { }
+
+    public void DestroyRoomSelectorWhenOffline() { }
+
     public void OnShown(bool onStart)
     {
         RegisterEventListener();
