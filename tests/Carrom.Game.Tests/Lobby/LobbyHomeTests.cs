@@ -1,6 +1,7 @@
 using Carrom.Game.Economy;
 using Carrom.Game.Lobby;
 using Carrom.Game.Match;
+using Carrom.Game.Modes;
 using static Carrom.Game.Core.ToMainScene;
 using static Carrom.Game.Tests.Economy.EconomyRig;
 
@@ -78,6 +79,22 @@ public sealed class LobbyHomeTests
 
         Assert.Equal(posted, heard.Cast<ZariEventType?>().SingleOrDefault());
         Assert.Equal((reopensRooms, asksRating), (Scene.TryGet<RoomSelector>() is not null, PlayerPrefsHelper.GetBool("AutoRateUs")));
+    }
+
+    [Theory]
+    [InlineData(1, "99.0.0", true)]
+    [InlineData(0, "", false)]
+    public void A_season_that_cannot_be_played_asks_for_an_update_or_says_that_it_has_not_begun(int season, string needs, bool isOutdated)
+    {
+        using var game = LobbySteps.StartInLobby();
+        game.EnterLobby();
+        PeakShotMgr.GetInstance().InnerPeakShotSeason = new(season, needs, 0, 0, 0);
+
+        game.Tap("ButtonPeakshot");
+        game.Seconds(1);
+
+        Assert.Equal(isOutdated, Scene.TryGet<GameOutdated>() is not null);
+        Assert.Equal(!isOutdated, game.Shows(I18nMgr.Text("Tip_Season_No_Start")));
     }
 
     [Fact]

@@ -13,7 +13,7 @@ public sealed class PeakShotMgr : Singleton<PeakShotMgr>, IPeakShotMgr
     private bool isReady;
     private bool inProcess;
 
-    public PeakShotSeason? InnerPeakShotSeason { get; private set; }
+    public PeakShotSeason? InnerPeakShotSeason { get; internal set; }
     public PeakShotProgress? InnerPeakShotProgress { get; private set; }
     public PeakShotData? PeakShotData { get; private set; }
 
