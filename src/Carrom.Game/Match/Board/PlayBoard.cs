@@ -115,6 +115,9 @@ public sealed partial class PlayBoard : Component
     /// <summary>Hides only the striker from casts: the player's aiming line still needs to find the pieces.</summary>
     public void DisablePucksSystemPhysics() => strikerPuck.DisableSystemPhysics();
 
+    /// <summary>For a board that is built behind another view: its own cover then only keeps early taps away.</summary>
+    public void ClearStartCover() => imageStartCover.Color = Color.Clear;
+
     protected override void OnCreate()
     {
         BackEventMonitor.ClearProcessors();

@@ -172,6 +172,7 @@ public sealed class OnlineBehaviour : AnonymityTweenBehaviour
     {
         TopBar.Node.Active = false;
         _robotPlayBoard = Create<RobotPlayBoard>("RobotBoard", Node);
+        _robotPlayBoard.playBoard.ClearStartCover();
         onlineState = EOnlineState.Gaming;
         LogEventHelper.LogEvent($"RobotPlayBoard_Init_{_room.Prize}");
         _robotPlayBoard.InitPlayBoard(
