@@ -92,7 +92,9 @@ public sealed class RoomTests
         game.Seconds(0.5f);
 
         var shown = chooser.Node.AllInChildren<RoomBehaviour>().Where(card => card.roomConfig.room_type == 1 && card.Node.Active);
-        Assert.Equal([(50_000, -480f), (25_000, 0f), (10_000, 480f)], shown.Select(card => (card.roomConfig.boot, card.Node.LocalPosition.X)));
+        Assert.Equal(
+            [(50_000, -480f), (25_000, 0f), (10_000, 480f)],
+            shown.Select(card => (card.roomConfig.boot, card.Node.LocalPosition.X)));
     }
 
     [Theory]

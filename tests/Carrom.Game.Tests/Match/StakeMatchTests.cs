@@ -1,6 +1,5 @@
 using Carrom.Game.Economy;
 using Carrom.Game.Match;
-using static Carrom.Game.Economy.UserStrikerAttributeMgr;
 using static Carrom.Game.Tests.Economy.EconomyRig;
 
 namespace Carrom.Game.Tests.Match;
@@ -129,5 +128,5 @@ public sealed class StakeMatchTests
     [InlineData(5, 5, 0, "Force,Aim Up!")]
     [InlineData(0, 0, 5, "Turn Up!")]
     public void The_result_names_the_attributes_that_grew(int force, int aim, int turn, string? text) =>
-        Assert.Equal(text, MatchRewards.DescribeGrowth(new(), new UserStrikerAttributeInfo { Force = force, Aiming = aim, ExtraTurn = turn }));
+        Assert.Equal(text, MatchRewards.DescribeGrowth(new(), new() { Force = force, Aiming = aim, ExtraTurn = turn }));
 }

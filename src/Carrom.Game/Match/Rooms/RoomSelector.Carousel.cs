@@ -40,7 +40,8 @@ public sealed partial class RoomSelector
 
     public void OnRightClick() => Step(1);
 
-    public void OnGestureDragBegin(PointerEvent pointer) => (_isDragging, _dragStart, _dragLast) = (true, pointer.WorldPosition, pointer.WorldPosition);
+    public void OnGestureDragBegin(PointerEvent pointer) =>
+        (_isDragging, _dragStart, _dragLast) = (true, pointer.WorldPosition, pointer.WorldPosition);
 
     public void OnGestureDrag(PointerEvent pointer)
     {

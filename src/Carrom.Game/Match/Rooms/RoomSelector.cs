@@ -22,6 +22,7 @@ public sealed partial class RoomSelector : AnonymityTweenBehaviour
     [Bind] private ScrollView scrollRect = null!;
     [Bind] private Node bottomCotent = null!;
     [Bind] private Image roomTypeImage = null!;
+    [Child("Canvas/Shelf")] private Node _shelf = null!;
     private int _roomType;
     private IRoomHost? mainBehaviour;
     private Action? closeAction;
@@ -73,7 +74,8 @@ public sealed partial class RoomSelector : AnonymityTweenBehaviour
     public void OnBackClick()
     {
         ButtonClickAudio.Instance.Play();
-        AdMgr.GetInstance().ShowInterstitialAd(AdMobInterstitialUnit.DEFAULT, AdInterstitialShowScenes.RoomSelectorBack, "RoomSelectorBack");
+        AdMgr.GetInstance().ShowInterstitialAd(
+            AdMobInterstitialUnit.DEFAULT, AdInterstitialShowScenes.RoomSelectorBack, "RoomSelectorBack");
     }
 
     /// <summary>Swallows a tap, so that the lobby underneath does not get it.</summary>
@@ -90,13 +92,15 @@ public sealed partial class RoomSelector : AnonymityTweenBehaviour
     protected override void OnStart()
     {
         _bottomY = bottomCotent.LocalPosition.Y;
+
+        // Before the list is scrolled, or the banner would hide the fee of the room on offer.
+        OnBannerAdShownHidden();
         InitRoom();
         RuleSetLook.Of(_roomType)?.ShowTitle(roomTypeImage);
         this.Listen<AdInterstitialShowScenes, string>(E_AD_ON_INTERSTITIAL_CLOSED, OnInterstitialClosed);
         this.Listen(E_AD_ON_BANNER_SHOWN_HIDDEN, OnBannerAdShownHidden);
         AdMgr.GetInstance().LoadInterstitialAd(AdMobInterstitialUnit.DEFAULT, AdInterstitialLoadScenes.RoomSelectorBack);
         LobbyHomeGuideMgr.GetInstance().CompleteCarromOrFreestyleGuide();
-        OnBannerAdShownHidden();
         TrialDialogs.OpenIfEnded(_popParent);
     }
 
@@ -150,6 +154,7 @@ public sealed partial class RoomSelector : AnonymityTweenBehaviour
     {
         float banner = AdMgr.GetInstance().IsBannerShown() ? AdMgr.AdHeight : 0f;
         scrollRect.Node.OffsetMin = scrollRect.Node.OffsetMin.WithY(ListBottom + banner);
+        _shelf.AnchoredPosition = new Vector2(0f, ListBottom + banner);
         bottomCotent.LocalPosition = bottomCotent.LocalPosition.WithY(_bottomY + AdMgr.AdHeight);
     }
 

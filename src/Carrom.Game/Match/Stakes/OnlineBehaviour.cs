@@ -165,7 +165,8 @@ public sealed class OnlineBehaviour : AnonymityTweenBehaviour
         _userPlayer2.SetNickName("Robot");
         FPConfig.GetInstance().ConfigFormServer(FPConfig.PhysicsConfigFromAsset() with { holeRadius = _room.hole_radius });
         OnlineMatchedAnimation();
-        GlobalInfo.Instance.enterGameUserStrikerAttributeInfo = UserStrikerAttributeMgr.GetInstance().GetOrDefault(Wallet.StrikerUsing).Clone();
+        GlobalInfo.Instance.enterGameUserStrikerAttributeInfo =
+            UserStrikerAttributeMgr.GetInstance().GetOrDefault(Wallet.StrikerUsing).Clone();
     }
 
     private void CreateBoard()
@@ -175,9 +176,10 @@ public sealed class OnlineBehaviour : AnonymityTweenBehaviour
         _robotPlayBoard.playBoard.ClearStartCover();
         onlineState = EOnlineState.Gaming;
         LogEventHelper.LogEvent($"RobotPlayBoard_Init_{_room.Prize}");
-        _robotPlayBoard.InitPlayBoard(
-            _userPlayer0, _userPlayer2, (PlayMode)_room.room_type, () => _onlineMatch?.ReadyToGoIntoOnlinePlayBoard().OnComplete(RevealBoard));
+        _robotPlayBoard.InitPlayBoard(_userPlayer0, _userPlayer2, (PlayMode)_room.room_type, OnBoardReady);
     }
+
+    private void OnBoardReady() => _onlineMatch?.ReadyToGoIntoOnlinePlayBoard().OnComplete(RevealBoard);
 
     private void RevealBoard()
     {
@@ -196,9 +198,11 @@ public sealed class OnlineBehaviour : AnonymityTweenBehaviour
         var result = _onlineResult = Create<OnlineResult>(nameof(OnlineResult), Node);
         (result.popParent, result.onlineBehaviour) = (_popParent, this);
         onlineState = EOnlineState.Result;
-        Track(Tween.Delay(ResultDelaySeconds, () => result.BackgroundFadeIn(() =>
-            AdMgr.GetInstance().ShowInterstitialAd(AdMobInterstitialUnit.DEFAULT, AdInterstitialShowScenes.MatchBehaviour, ResultAdParameter))));
+        Track(Tween.Delay(ResultDelaySeconds, () => result.BackgroundFadeIn(RequestResultAd)));
     }
+
+    private static void RequestResultAd() =>
+        AdMgr.GetInstance().ShowInterstitialAd(AdMobInterstitialUnit.DEFAULT, AdInterstitialShowScenes.MatchBehaviour, ResultAdParameter);
 
     private void OnInterstitialClosed(AdInterstitialShowScenes scene, string parameter)
     {

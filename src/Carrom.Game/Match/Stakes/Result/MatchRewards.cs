@@ -43,7 +43,8 @@ public sealed class MatchRewards : Component
             return;
 
         _strikerExpStrikerPropImage.SetPropImage(striker);
-        _strikerPropLvProgress.Set(new() { UserStrikerAttributeInfo = entered, OpenScene = StrikerPropLvProgressData.OpenSceneEnum.GameResult });
+        _strikerPropLvProgress.Set(
+            new() { UserStrikerAttributeInfo = entered, OpenScene = StrikerPropLvProgressData.OpenSceneEnum.GameResult });
         popUp.OnComplete(() => _strikerPropLvProgress.UpgradeToTargetLv(
             now.Level, now.LevelExp, () => _strikerExpText.Text = DescribeGrowth(entered, now) ?? _strikerExpText.Text));
     }

@@ -51,7 +51,7 @@ public sealed class OnlineResult : AnonymityTweenBehaviour, IBackEventProcessor
         _bgFadeInTween = Tween.Sequence().OwnedBy(this).AppendInterval(BeatSeconds).AppendCallback(completed);
     }
 
-    /// <summary>Starts the presentation. What is paid is the counter's prize, which the spin may have raised above what was earned.</summary>
+    /// <summary>Starts the presentation. A win pays the counter's prize, which the spin may raise above what was earned.</summary>
     public void StartResultAnimation(Winner winner, long earned, int boutId, UserPlayer player0, UserPlayer player2, OnlinePrize prize)
     {
         (_winner, _boutId, _userPlayer0, _userPlayer2, _onlinePrize) = (winner, boutId, player0, player2, prize);
