@@ -18,6 +18,8 @@ public sealed partial class GlobalInfo
     /// <summary>The record, which is read on first use if need be, so that a save can never replace the file with an empty one.</summary>
     public PlayerLocalData Data => _playerLocalData ??= Load();
 
+    public static string DrawGuestName() => $"Guest{Rng.Range(FirstGuestNumber, GuestNumberLimit)}";
+
     public void InitLocalData() => _playerLocalData = Load();
 
     public void SavePlayerData() => RecordFile.Save(RecordFile.Profile, Data);
@@ -69,7 +71,7 @@ public sealed partial class GlobalInfo
         if (Data.PlayerName == "")
         {
             string typed = SubGamePlayerPrefsHelper.GetString(NamePreference);
-            Data.PlayerName = typed != "" ? typed : $"Guest{Rng.Range(FirstGuestNumber, GuestNumberLimit)}";
+            Data.PlayerName = typed != "" ? typed : DrawGuestName();
         }
 
         return Data.PlayerName;

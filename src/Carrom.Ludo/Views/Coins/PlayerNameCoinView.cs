@@ -9,6 +9,11 @@ public sealed class PlayerNameCoinView : Component, ICoinHeader
     private long _coins;
     private Tween? _countUp;
 
+    /// <summary>Lets a tap on the header open the profile.</summary>
+    public void InitEvent() => Node.Get<Button>().OnClick.Add(ShowHistoryView);
+
+    public void ShowHistoryView() => UIManager.Instance.Open<PanelEditInformationView>(UIName.EDIT_INFOR);
+
     public void OnChangePlayerDisplay()
     {
         if (IsDestroyed)

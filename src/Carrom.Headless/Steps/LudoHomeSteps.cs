@@ -1,0 +1,44 @@
+using Carrom.Ludo.Core;
+
+namespace Carrom.Headless;
+
+/// <summary>What a player does on Ludo's home screen and in its setups.</summary>
+public static class LudoHomeSteps
+{
+    /// <summary>Ludo's buttons ignore a press this soon after their last one, or after being made.</summary>
+    private const float DoubleTapSeconds = 0.55f;
+
+    /// <summary>Taps a control of Ludo's, at a person's pace.</summary>
+    public static void TapLudo(this HeadlessGame game, params string[] paths)
+    {
+        foreach (string path in paths)
+        {
+            game.Seconds(DoubleTapSeconds);
+            game.Tap(path);
+        }
+    }
+
+    public static void OpenLudoSetup(this HeadlessGame game, string modeButton) => game.TapLudo($"HomeCanvas/{modeButton}");
+
+    public static void StartLudoComputerGame(this HeadlessGame game, int players = 2)
+    {
+        game.OpenLudoSetup("btn_computer");
+        game.TapLudo($"counts/btn_{players}", "btn_start");
+        game.WaitForLudoBoard();
+    }
+
+    public static void StartLudoLocalGame(this HeadlessGame game, int players = 2)
+    {
+        game.OpenLudoSetup("btn_local");
+        game.TapLudo($"counts/btn_{players}", "btn_start");
+        if (UIManager.Instance.HasActiveWithName(UIName.GAME_ONE_TOKEN_OUT_VIEW))
+        {
+            game.TapLudo($"{UIName.GAME_ONE_TOKEN_OUT_VIEW}/content/btn_close");
+        }
+
+        game.WaitForLudoBoard();
+    }
+
+    public static void WaitForLudoBoard(this HeadlessGame game) =>
+        game.WaitUntil(() => Define.LastSceneName == GameSceneName.GameScene, what: "a game of Ludo");
+}

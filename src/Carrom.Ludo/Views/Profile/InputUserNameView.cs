@@ -1,0 +1,22 @@
+namespace Carrom.Ludo.Views;
+
+/// <summary>Asks the player for a name.</summary>
+public sealed class InputUserNameView : BasePanel
+{
+    [Child("content/InputFieldPlayerName")] private NameField _name = null!;
+
+    protected override void initViewData() { }
+
+    protected override void initUI(object? value) => _name.Select();
+
+    private void OnConfirmClick()
+    {
+        if (_name.TryStore())
+        {
+            Toasts.Show("enjoy_game", _name.Text);
+            E_UPDATE_PLAER_NAME.Post();
+        }
+
+        Close();
+    }
+}

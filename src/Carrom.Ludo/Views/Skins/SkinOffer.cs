@@ -1,0 +1,49 @@
+namespace Carrom.Ludo.Views;
+
+/// <summary>The offer of one skin: for coins if the player has them, else on trial for an ad. Its value hears whether it was taken.</summary>
+public abstract class SkinOffer : BasePanel
+{
+    [Bind] private Image _picture = null!;
+    [Bind] private Node _tryButton = null!;
+    [Child("content/btnUseCoin")] private Node _buyButton = null!;
+    [Child("content/btnUseCoin/text_useCoin")] private Label _price = null!;
+    private Action<bool>? actionCallBack;
+    private int basicCoin;
+
+    protected abstract void Grant(bool bought);
+
+    protected override void initViewData() { }
+
+    protected override void initUI(object? value) => actionCallBack = value as Action<bool>;
+
+    protected void Present(Sprite picture, int price, string priceText)
+    {
+        basicCoin = price;
+        _picture.Sprite = picture;
+        _price.Text = priceText;
+        _buyButton.Active = GlobalInfo.Instance.HasPlayerEnoughCoin(price);
+        _tryButton.Active = !_buyButton.Active;
+    }
+
+    protected void Accept(bool bought)
+    {
+        Grant(bought);
+        Answer(isTaken: true);
+    }
+
+    protected void Decline() => Answer(isTaken: false);
+
+    protected void OnBuyClick()
+    {
+        if (SkinShop.TryPay(basicCoin))
+        {
+            Accept(bought: true);
+        }
+    }
+
+    private void Answer(bool isTaken)
+    {
+        actionCallBack?.Invoke(isTaken);
+        Close();
+    }
+}

@@ -1,0 +1,54 @@
+namespace Carrom.Ludo.Views;
+
+/// <summary>What boards, tokens and bottles cost, and how they change hands. Each kind is numbered from 1.</summary>
+public static class SkinShop
+{
+    public const int FreeBoard = 1;
+    public const int TrialHours = 1;
+
+    private static GlobalInfo Profile => GlobalInfo.Instance;
+
+    public static int BoardPrice(int board) => Define.GetCoinEntriesConfig[Define.KeyBoardType[board - 1]];
+
+    public static int TokenPrice(int tokens) => Define.GetCoinEntriesConfig[Define.ChessTypes[tokens - 1]];
+
+    public static int BottlePrice(int bottle) => Define.GetCoinEntriesConfig[Define.BottleTypes[bottle - 1]];
+
+    public static Sprite BoardPicture(int board) => AssetCacheManager.GetInstance().GetSprite($"map_{board}");
+
+    public static bool IsBoardUsable(int board) => !Define.MapQuest.ContainsKey(board) || Profile.CanUseMap(board);
+
+    /// <summary>Takes the price, or tells the player that the coins do not suffice.</summary>
+    public static bool TryPay(int price)
+    {
+        if (!Profile.HasPlayerEnoughCoin(price))
+        {
+            Toasts.Show("your_coin_not_enough");
+            return false;
+        }
+
+        Profile.UpdatePlayerCoin(-price);
+        return true;
+    }
+
+    /// <summary>Puts a board to use, for good or on trial.</summary>
+    public static void GrantBoard(int board, bool bought)
+    {
+        Profile.GotNewMap(board, TrialHours, bought);
+        Profile.ChangeCurrentMapWithId(board);
+        Profile.SavePlayerData();
+    }
+
+    /// <summary>Shows the ad that earns a board's trial, or asks for one to be loaded and says that there is none.</summary>
+    public static bool TryShowTrialAd(Action<EnumAdResult> onEnded)
+    {
+        if (RewardedAd.TryShow(onEnded))
+        {
+            return true;
+        }
+
+        AdsHelper.GetInstance().LoadRewardRightNow();
+        Toasts.Show("no_ads");
+        return false;
+    }
+}
