@@ -20,8 +20,8 @@ public static class CoinPayout
             target = PlaceOf(header.Node.Find("coin"));
         }
 
+        var owed = CoinsInFlight.Owe(coins);
         await TransformManager.GetInstance().PlayGotCoinAnimation(from, target);
-        GlobalInfo.Instance.UpdatePlayerCoin(coins);
-        GlobalInfo.Instance.SavePlayerData();
+        owed.Credit();
     }
 }

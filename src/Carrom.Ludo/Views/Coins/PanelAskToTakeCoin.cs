@@ -1,7 +1,7 @@
 namespace Carrom.Ludo.Views;
 
 /// <summary>Offers coins for an ad, which starts by itself after a countdown. Its opener closes it.</summary>
-public sealed class PanelAskToTakeCoin : BasePanel
+public sealed class PanelAskToTakeCoin : TemplatePanel
 {
     private const int CountdownSeconds = 5;
     private const int Undecided = -1;
@@ -35,8 +35,6 @@ public sealed class PanelAskToTakeCoin : BasePanel
         _disposable?.Kill();
         return base.CloseDialog(closeAction);
     }
-
-    protected override void initViewData() { }
 
     protected override void initUI(object? value)
     {

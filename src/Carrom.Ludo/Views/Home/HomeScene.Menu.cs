@@ -114,7 +114,7 @@ public sealed partial class HomeScene
     private void OnClickQuit()
     {
         Ads.ShowInterstitial();
-        UIManager.Instance.Open<PanelQuitView>(UIName.GAME_QUIT_VIEW, PopDialogType.QuitApp);
+        PanelQuitView.Ask(PopDialogType.QuitApp);
     }
 
     private void OnClickSetting() => UIManager.Instance.Open<PanelSettingView>(UIName.GAME_SETTING_VIEW);

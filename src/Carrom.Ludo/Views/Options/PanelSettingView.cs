@@ -1,7 +1,7 @@
 namespace Carrom.Ludo.Views;
 
 /// <summary>The home screen's settings. The switches count at once, the language when the panel closes.</summary>
-public sealed class PanelSettingView : BasePanel
+public sealed class PanelSettingView : TemplatePanel
 {
     [Child("content/sound/toggleSound")] private Toggle _sound = null!;
     [Child("content/notification/Toggle_notification")] private Toggle _notification = null!;
@@ -35,8 +35,6 @@ public sealed class PanelSettingView : BasePanel
     }
 
     public void OnToggleNotif(bool on) => KeyPlayerPref.Switch(KeyPlayerPref.NOTIFICATION, on);
-
-    protected override void initViewData() { }
 
     protected override void initUI(object? value)
     {

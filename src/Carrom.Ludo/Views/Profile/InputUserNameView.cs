@@ -1,11 +1,9 @@
 namespace Carrom.Ludo.Views;
 
 /// <summary>Asks the player for a name.</summary>
-public sealed class InputUserNameView : BasePanel
+public sealed class InputUserNameView : TemplatePanel
 {
     [Child("content/InputFieldPlayerName")] private NameField _name = null!;
-
-    protected override void initViewData() { }
 
     protected override void initUI(object? value) => _name.Select();
 

@@ -1,11 +1,9 @@
 namespace Carrom.Ludo.Views;
 
 /// <summary>Asks whether to sign in to the store's game service; its value hears the answer.</summary>
-public sealed class NeedGoogleAuthenticatedView : BasePanel
+public sealed class NeedGoogleAuthenticatedView : TemplatePanel
 {
     private Action<bool>? OnCloseCallback;
-
-    protected override void initViewData() { }
 
     protected override void initUI(object? value) => OnCloseCallback = value as Action<bool>;
 

@@ -1,7 +1,4 @@
 namespace Carrom.Ludo.Views;
 
 /// <summary>Invites the player to tell friends about the game.</summary>
-public sealed class PanelShareView : BasePanel
-{
-    protected override void initViewData() { }
-}
+public sealed class PanelShareView : TemplatePanel;

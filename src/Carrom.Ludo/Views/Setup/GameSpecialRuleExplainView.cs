@@ -1,12 +1,10 @@
 namespace Carrom.Ludo.Views;
 
 /// <summary>Explains a rule with a picture, whose name is also the key of its text.</summary>
-public sealed class GameSpecialRuleExplainView : BasePanel
+public sealed class GameSpecialRuleExplainView : TemplatePanel
 {
     [Child("content/text_title")] private Label _explanation = null!;
     [Child("content/Image")] private Image _picture = null!;
-
-    protected override void initViewData() { }
 
     protected override void initUI(object? value)
     {

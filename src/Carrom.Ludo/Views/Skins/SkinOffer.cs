@@ -1,7 +1,7 @@
 namespace Carrom.Ludo.Views;
 
 /// <summary>The offer of one skin: for coins if the player has them, else on trial for an ad. Its value hears whether it was taken.</summary>
-public abstract class SkinOffer : BasePanel
+public abstract class SkinOffer : TemplatePanel
 {
     [Bind] private Image _picture = null!;
     [Bind] private Node _tryButton = null!;
@@ -11,8 +11,6 @@ public abstract class SkinOffer : BasePanel
     private int basicCoin;
 
     protected abstract void Grant(bool bought);
-
-    protected override void initViewData() { }
 
     protected override void initUI(object? value) => actionCallBack = value as Action<bool>;
 

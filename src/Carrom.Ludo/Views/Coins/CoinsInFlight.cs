@@ -1,0 +1,30 @@
+namespace Carrom.Ludo.Views;
+
+/// <summary>Coins that are earned but have not landed. They outlast the scene, and are credited at once if the game is closed.</summary>
+public sealed class CoinsInFlight : Component
+{
+    private int _coins;
+
+    public static CoinsInFlight Owe(int coins)
+    {
+        var node = new Node(nameof(CoinsInFlight));
+        node.KeepAlive();
+        var owed = node.Add<CoinsInFlight>();
+        owed._coins = coins;
+        return owed;
+    }
+
+    /// <summary>Pays, once however often it is called.</summary>
+    public void Credit()
+    {
+        if (!IsDestroyed)
+        {
+            Node.Destroy();
+            GlobalInfo.Instance.UpdatePlayerCoin(_coins);
+            GlobalInfo.Instance.SavePlayerData();
+        }
+    }
+
+    // Quitting pauses first.
+    protected override void OnPause(bool paused) => Credit();
+}

@@ -1,0 +1,167 @@
+using Carrom.Ludo.Views;
+
+namespace Carrom.Ludo.Tests;
+
+public sealed class HomeScreenTests : AtHome
+{
+    [Theory]
+    [InlineData("btn_continue", true)]
+    [InlineData("btn_online", true)]
+    [InlineData("btn_computer", false)]
+    [InlineData("btn_local", false)]
+    public void A_game_that_was_closed_is_offered_until_a_new_one_is_set_up(string button, bool isKept)
+    {
+        Game.StartLudoComputerGame(players: 4);
+        Restart();
+        Game.TapLudo(button);
+
+        if (button == "btn_continue")
+        {
+            Game.WaitForLudoBoard();
+            Assert.Equal((true, 90_000), (BattleViews.Dice("3") is not null, Coins));
+            Assert.Equal(2, SubGamePlayerPrefsHelper.GetInt(LudoPrefKey.GamesStarted));
+            return;
+        }
+
+        Game.TapLudo("btn_close");
+        Game.Seconds(1);
+        Assert.Equal((isKept, isKept), (SavedGame.Exists, Game.ShowsNode("btn_continue")));
+        Assert.True(Game.ShowsNode("btn_computer"));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_damaged_or_finished_save_is_not_offered(bool isDamaged)
+    {
+        Game.StartLudoLocalGame();
+        Game.Pause();
+        string file = SubGameLocalCacheHelper.GetFullPath(RecordFile.SavedGame);
+        var saved = SavedGame.Load()!;
+        saved.GameOver = true;
+        byte[] bytes = ObjectGraph.Write(saved);
+
+        Restart(whileStopped: () => File.WriteAllBytes(file, isDamaged ? bytes[..^40] : bytes));
+
+        Game.Seconds(1);
+        Assert.Equal((false, false, true), (SavedGame.Exists, Game.ShowsNode("btn_continue"), Game.ShowsNode("btn_local")));
+    }
+
+    [Theory]
+    [InlineData("watched", 150_000, "1.5L")]
+    [InlineData("left", 100_000, "1L")]
+    [InlineData("closed in flight", 150_000, "1.5L")]
+    [InlineData("minimised in flight", 150_000, "1.5L")]
+    public void Free_coins_are_paid_once_for_a_watched_ad(string ending, long coins, string shown)
+    {
+        Game.TapLudo("btn_getcoins");
+        (ending == "left" ? Game.LeaveRewardedAd : (Action)Game.WatchRewardedAd)();
+        Assert.Equal(100_000, Coins);
+        if (ending == "closed in flight")
+        {
+            Restart();
+        }
+        else if (ending == "minimised in flight")
+        {
+            Game.Pause();
+        }
+
+        Game.Seconds(3);
+        Assert.Equal((coins, true), (Coins, Game.Shows(shown)));
+    }
+
+    [Theory]
+    [InlineData("btn_getcoins", "no_ads")]
+    [InlineData("btn_online", "system_tips1")]
+    public void A_button_that_needs_the_outside_says_when_it_is_missing(string button, string toast)
+    {
+        RunOutOfAds();
+        Device.Current.IsNetworkReachable = false;
+        Game.TapLudo(button);
+        Game.WaitForText(I18N.Text(toast));
+        Assert.Equal("", UIManager.Instance.GetTopUIName());
+    }
+
+    [Theory]
+    [InlineData(0, 0, "speak1")]
+    [InlineData(3, 0, "speak1 speak2=3")]
+    [InlineData(0, 1, "speak1 speak3=2")]
+    public void The_mascot_speaks_of_wins_and_days_once_there_are_any(int wins, int daysLater, string greetings)
+    {
+        SubGamePlayerPrefsHelper.SetInt(LudoPrefKey.PlayerScore, wins);
+        Restart(TimeSpan.FromDays(daysLater));
+        var bubble = Scene.Get<MascotBubble>();
+        var heard = new SortedSet<string>();
+        for (int i = 0; i < 40; i++)
+        {
+            bubble.Greet();
+            var shown = Assert.Single(bubble.Node.Children, child => child.Active);
+            heard.Add(shown.Name == "speak1" ? shown.Name : $"{shown.Name}={(shown.TryFind("daysTxt") ?? shown.Find("playerTxt")).Get<Label>().Text}");
+        }
+
+        Assert.Equal(greetings, string.Join(' ', heard));
+    }
+
+    [Fact]
+    public void Coming_home_asks_a_nameless_finisher_for_a_name_and_promotes_the_tokens_once()
+    {
+        Profile.SetPlayerName("Player");
+        Define.TempData[LudoTempKey.WinnerIsPlayer] = 0;
+        Assert.Equal(UIName.GAME_INPUT_NAME, ComeHome());
+        Game.Type("Asha");
+        Game.TapLudo("btn_ok");
+        Game.WaitForText("Asha");
+
+        Assert.Equal(UIName.GAME_SELECTCHESS_VIEW, ComeHome());
+        Game.TapLudo("btn_close");
+        Assert.True(IsOpen(UIName.GAME_COMPUTER_VIEW));
+        Game.TapLudo("btn_close");
+
+        Assert.Equal("", ComeHome());
+
+        string ComeHome()
+        {
+            UISystem.GoHome();
+            Game.Seconds(0.6f);
+            return UIManager.Instance.GetTopUIName();
+        }
+    }
+
+    [Fact]
+    public void The_profile_keeps_name_avatar_and_flag_but_never_an_empty_name()
+    {
+        string guest = Profile.GetPlayerName();
+        Game.TapLudo("playerName", "roleavata12", "Dropdown", "Flag2");
+        Scene.Get<NameField>().Text = "";
+        Game.TapLudo("btn_OK");
+        Game.WaitForText(I18N.Text("playerName_is_empty"));
+        Assert.Equal((guest, 12, 3), (Profile.GetPlayerName(), Profile.GetPlayerHeadIndex(), Profile.GetPlayerNation()));
+
+        // A name given from the history must survive the profile panel that lies under it.
+        Game.TapLudo("playerName", "btn_role_infor", "btnOK", "btn_role_infor", "btnChangeName");
+        Game.Type("Ravi");
+        Game.TapLudo("btn_ok");
+        Game.Seconds(0.5f);
+        Assert.Equal(4, Scene.Get<PanelHistoryView>().Node.Find("content/Win/Panel").Children.Count);
+        Assert.True(Game.Shows("Good to see you Ravi"));
+        Game.TapLudo("btnOK", "btn_OK");
+
+        Restart();
+        Game.TapLudo("playerName");
+        Game.WaitForText("Bangladesh");
+        Assert.Equal(("Ravi", 12), (Profile.GetPlayerName(), Profile.GetPlayerHeadIndex()));
+    }
+
+    [Fact]
+    public void Settings_switch_at_once_and_change_the_language_on_closing()
+    {
+        Game.TapLudo("btn_setting", "toggleSound", "Toggle_notification", "toggleHI");
+        Assert.Equal((false, false), (KeyPlayerPref.IsOn(KeyPlayerPref.SOUND), KeyPlayerPref.IsOn(KeyPlayerPref.NOTIFICATION)));
+        Assert.True(Game.Shows("Computer"));
+
+        Game.TapLudo("btn_close");
+        Game.WaitForText("कंप्यूटर");
+        Game.TapLudo("btn_setting", "toggleSound", "btn_close");
+        Assert.Equal((true, LanguageCode.HI), (KeyPlayerPref.IsOn(KeyPlayerPref.SOUND), I18N.instance.GameLang));
+    }
+}
