@@ -1,4 +1,5 @@
 using Carrom.Game.Economy;
+using Carrom.Game.Progression;
 using Carrom.Game.Protocol;
 using Carrom.Messages.CarromMatch;
 
@@ -41,6 +42,8 @@ public sealed partial class GlobalInfo
     public string tmpChangeNickName { get; set; } = "";
     public DateTime askForSpinsTime { get; set; } = Clock.Now;
     public DateTime freeAdTaskUserAwardTime { get; set; } = Clock.Now;
+    public FreeGiftActivity.GetInfoResp? freeGiftInfoResp { get; set; }
+
     public AdRewardedActivity.GetInfoResp? adRewardedGetInfoResp { get; set; }
     public AdRewardedActivity.Award? adRewardedGetAwardResp { get; set; }
     public Dictionary<int, AdRewardedActivity.GetInfoResp> firstBoutRewardGetInfoRespDic { get; } = [];

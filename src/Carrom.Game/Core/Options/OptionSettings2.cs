@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using Carrom.Game.Economy;
 using Carrom.Game.Lobby;
+using Carrom.Game.Progression;
 using Carrom.Platform;
 
 namespace Carrom.Game.Core;
@@ -33,6 +34,7 @@ public sealed class OptionSettings2 : UniversalPopupBoxContent, IBackEventProces
     public void OnRateClick()
     {
         ClickAndReport();
+        RateUs.OpenRateUs(Parent);
         PopupBox.Close();
     }
 
@@ -78,6 +80,7 @@ public sealed class OptionSettings2 : UniversalPopupBoxContent, IBackEventProces
     public void OnFBLoginClick()
     {
         ButtonClickAudio.Instance.Play();
+        FacebookAutoBackupProcess.OfferOrBegin("FbBackupConfirmSettingClickPopup");
     }
 
     protected override void OnStart()

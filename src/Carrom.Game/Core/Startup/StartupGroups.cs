@@ -56,6 +56,7 @@ internal static class StartupGroups
         [
             () => UserPropAssetMgr.GetInstance().Initialize(),
             () => FacebookMgr.GetInstance().Initialize(),
+            () => GameDataBackupMgr.GetInstance().Initialize(),
         ],
 
         // 7: what needs the owned props or the ads.

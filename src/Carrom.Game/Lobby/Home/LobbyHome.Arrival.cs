@@ -1,4 +1,5 @@
 using Carrom.Game.Match;
+using Carrom.Game.Progression;
 using static Carrom.Game.Core.ToMainScene;
 using static Carrom.Game.Economy.AdController;
 
@@ -8,6 +9,7 @@ namespace Carrom.Game.Lobby;
 public sealed partial class LobbyHome
 {
     private const float ArrivalSeconds = 0.1f;
+    private const float RateUsDelaySeconds = 1f;
     private const int RateUsLeastBouts = 15;
     private const string RateUsKey = "AutoRateUs";
     private const string OutdatedTextKey = "Season_Version_Too_Old";
@@ -104,5 +106,6 @@ public sealed partial class LobbyHome
     {
         PlayerPrefsHelper.SetBool(RateUsKey, true);
         LogVisit("PopupRateUs");
+        Track(Tween.Delay(RateUsDelaySeconds, () => RateUs.OpenRateUs(lobbyPop)));
     }
 }

@@ -1,4 +1,6 @@
 using Carrom.Game.Economy;
+using Carrom.Game.Modes;
+using Carrom.Game.Progression;
 
 namespace Carrom.Game.Lobby;
 
@@ -6,12 +8,24 @@ namespace Carrom.Game.Lobby;
 public sealed partial class LobbyHome
 {
     private const int FreeCoinsOperation = 32221;
+    private const int BackupOfferLeastBouts = 5;
+    private const int BackupOfferLeastStars = 6;
+    private const long BackupOfferRestSeconds = 360 * TimeSpan.SecondsPerMinute;
 
+    [Child("Canvas/ButtonPass")] private PassLobbyProgress _passLobbyProgress = null!;
     private bool _wasShown;
     private bool? _heldGuideEnd;
 
     /// <summary>Raised when the page takes up the end of the guide chain, with whether it may open a pop-up of its own.</summary>
     internal event Action<bool>? GuideEnded;
+
+    private static int PeakShotStars => PeakShotMgr.GetInstance().PeakShotProgress?.GetCollectedStars() ?? 0;
+
+    private bool IsBackupOfferDue =>
+        (CameFrom(ToMainScene.FrowWhere.SplashScene) || ToMainScene?.winner == Winner.Me)
+        && !GameDataBackupMgr.GetInstance().IsAutoBackupOpened
+        && (Wallet.TotalBout >= BackupOfferLeastBouts || PeakShotStars >= BackupOfferLeastStars)
+        && DateHelper.UnixNow - GlobalInfo.Instance.AutoBackupPopupTipsLastTimestamp > BackupOfferRestSeconds;
 
     private void OnGuideEnd(bool offersPopup)
     {
@@ -23,6 +37,20 @@ public sealed partial class LobbyHome
         }
 
         GuideEnded?.Invoke(offersPopup);
+        _passLobbyProgress.PlayPassAddExpAni(showScene: offersPopup, offersPopup ? OfferOnePopup : null);
+    }
+
+    private void OfferOnePopup()
+    {
+        if (IsBackupOfferDue)
+        {
+            GlobalInfo.Instance.AutoBackupPopupTipsLastTimestamp = DateHelper.UnixNow;
+            FacebookAutoBackupProcess.OfferOrBegin("FbBackupConfirmAutoPopup");
+        }
+        else if (IAPMgr.GetInstance().CanShowFirstPay())
+        {
+            FirstPayPopupBehaviour.Open(lobbyPop);
+        }
     }
 
     private void ReleaseGuideEnd()
@@ -49,10 +77,12 @@ public sealed partial class LobbyHome
     private void OnNoAdClick()
     {
         ButtonClickAudio.Instance.Play();
+        FirstPayPopupBehaviour.Open(lobbyPop);
     }
 
     private void OnFbProgressSyncClick()
     {
         LogEventHelper.LogEvent("LobbyFbBackupClick");
+        FacebookAutoBackupProcess.OfferOrBegin("FbBackupConfirmLobbyClickPopup");
     }
 }

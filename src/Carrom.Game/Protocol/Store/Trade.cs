@@ -5,6 +5,10 @@ namespace Carrom.Game.Protocol;
 /// <summary>The products sold through the store, priced in rupees.</summary>
 public static partial class Trade
 {
+    private const string FirstPaySuffix = ".pack.2303300110";
+
+    public static string FirstPayProductId => Settings.Text("app.id") + FirstPaySuffix;
+
     /// <summary>New records of all products, by store id and in shop order.</summary>
     public static Dictionary<string, ProductCoin> InitialCoinProducts()
     {
@@ -18,7 +22,7 @@ public static partial class Trade
             Gems(".gem.2207130610", amount: 20, price: 10.01f, exchangeId: 468),
             Gems(".gem.2207130749", amount: 100, price: 49.01f, exchangeId: 469),
             Gems(".gem.22071308149", amount: 310, price: 149.01f, exchangeId: 470),
-            Product(".pack.2303300110", ProductCoin.ProductCoinEnum.FirstPay, amount: null, price: 10, exchangeId: 0),
+            Product(FirstPaySuffix, ProductCoin.ProductCoinEnum.FirstPay, amount: null, price: 10, exchangeId: 0),
         ];
         return products.ToDictionary(product => product.id);
     }

@@ -3,7 +3,7 @@ namespace Carrom.Game.Protocol;
 public static partial class AdRewardedActivity
 {
     /// <summary>The reply envelope of the activity service.</summary>
-    public sealed class Result<T>
+    public class Result<T>
     {
         public int Code;
         public string Message = "";

@@ -3,11 +3,11 @@ namespace Carrom.Game.Protocol;
 /// <summary>The signed requests and the replies of the rewarded-ad activity.</summary>
 public static partial class AdRewardedActivity
 {
-    public static string GetActInfo(int actId) => ToSignedJson(new GetInfo(), actId);
+    public static string GetActInfo(int actId) => Signed(new GetInfo(), actId).ToJson();
 
     public static string GetActAttend() => GetActInfo(RlsDbg.ADREWARDED_ACTID);
 
-    public static string GetActAward(string token, int actId) => ToSignedJson(new GetAward { Token = token }, actId);
+    public static string GetActAward(string token, int actId) => Signed(new GetAward { Token = token }, actId).ToJson();
 
     public static string GetSign(BaseInfo info) =>
         Utility.md5(FormattableString.Invariant($"{info.ActId}|{info.UserId}|{info.Time}|{Settings.Text("services.activitySalt")}"));
@@ -18,7 +18,9 @@ public static partial class AdRewardedActivity
 
     public static Result<List<Award>>? GetAwardRespFormNetwork(string reply) => reply.FromJson<Result<List<Award>>>();
 
-    private static string ToSignedJson(BaseInfo request, int actId)
+    /// <summary>Fills in and signs a request; every activity does it this way.</summary>
+    internal static T Signed<T>(T request, int actId)
+        where T : BaseInfo
     {
         var info = GlobalInfo.Instance;
         request.GameCode = info.abbr;
@@ -27,10 +29,10 @@ public static partial class AdRewardedActivity
         request.UserId = info.CurrentUserid;
         request.Time = Clock.Now.Millisecond;
         request.Sign = GetSign(request);
-        return request.ToJson();
+        return request;
     }
 
-    /// <summary>What every request of the activity carries.</summary>
+    /// <summary>What every request of an activity carries.</summary>
     public class BaseInfo
     {
         public string GameCode = "";

@@ -1,0 +1,50 @@
+using Carrom.Game.Economy;
+using Carrom.Game.Modes;
+
+namespace Carrom.Game.Progression;
+
+/// <summary>Shows the local progress beside the cloud's, and asks which to keep.</summary>
+[Popup(ABPathConst.AB_LOBBYFRAME, nameof(AutoBackupRestoreConfirmPopup))]
+public sealed class AutoBackupRestoreConfirmPopup : BombWinBase
+{
+    [Child("Canvas/wincontent/Left")] private ProgressColumn _local = null!;
+    [Child("Canvas/wincontent/Right")] private ProgressColumn _cloud = null!;
+
+    public override void OnCloseClick() =>
+        Ask("Do you want to give up saving game progress?", then: null, noColor: ButtonColorEnum.Yellow);
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        int cloudUser = ((AutoBackupRestoreConfirmPopupData)Data!).newGameDataUserId;
+        var (wallets, peakShot) = (UserAssetCacheMgr.GetInstance(), PeakShotMgr.GetInstance());
+        int totalStars = peakShot.PeakShotLevel?.GetTotalStars() ?? 0;
+        int cloudStars = peakShot.InnerPeakShotProgress?.GetLocalDbByUserId(cloudUser)?.GetCollectedStars() ?? 0;
+        _local.Show(wallets.UserAssetCacheInfo, peakShot.PeakShotProgress?.GetCollectedStars() ?? 0, totalStars);
+        _cloud.Show(wallets.GetLocalCacheByUserId(cloudUser) ?? new(), cloudStars, totalStars);
+    }
+
+    private static void Choose(ZariEventType choice, string reportedAs)
+    {
+        LogEventHelper.LogEvent($"FaceBookAutoBackup_{reportedAs}");
+        LogEventHelper.LogEvent($"FbBackup{reportedAs}");
+        choice.Post();
+    }
+
+    private void OnUseOldClick() => Ask(
+        "Do you want to download the game progress of the FB account to the local?",
+        static () => Choose(E_NOTIFY_BACKUP_GAME_DATA_SELECT_USE_OLD, "UseOld"));
+
+    private void OnSaveNewClick() => Ask(
+        "Do you want to upload the local game progress to the FB account and overwrite the original progress?",
+        static () => Choose(E_NOTIFY_BACKUP_GAME_DATA_SELECT_SAVE_NEW, "SaveNew"));
+
+    private void Ask(string question, Action? then, ButtonColorEnum noColor = ButtonColorEnum.Blue)
+    {
+        if (!IsClosing)
+        {
+            ButtonClickAudio.Instance.Play();
+            MessagePopupBox.Open(Node.Parent, BackupBoxes.Question(question, yes: () => CloseAndDestroy(then), noColor));
+        }
+    }
+}

@@ -1,0 +1,157 @@
+using Carrom.Game.Economy;
+using Carrom.Game.Protocol;
+using Carrom.Platform;
+
+namespace Carrom.Game.Progression;
+
+/// <summary>Switches auto backup on: logs in, fetches the cloud's progress, and keeps that or the local one.</summary>
+public sealed class FacebookAutoBackupProcess : Component
+{
+    private static readonly int[] GiftProps = [5059, 6062];
+
+    /// <summary>The parent of the flow's boxes.</summary>
+    [Bind] private Node _popups = null!;
+    private bool isAutoBackupOpened;
+
+    // Set whenever the overlay is down, so that a late or repeated answer opens nothing.
+    private bool isStop = true;
+
+    public static FacebookAutoBackupProcess? Instance => Scene.TryGet<FacebookAutoBackupProcess>();
+
+    private static GameDataBackupMgr Backup => GameDataBackupMgr.GetInstance();
+
+    private static GlobalInfo Info => GlobalInfo.Instance;
+
+    /// <summary>What a backup button does: it offers the backup, reporting that under the given name, or says that it is on.</summary>
+    public static void OfferOrBegin(string offerEvent)
+    {
+        if (Backup.IsAutoBackupOpened)
+        {
+            Instance?.Begin();
+            return;
+        }
+
+        PopupMgr.Instance.Open<AutoBackupConfirmPopup>();
+        LogEventHelper.LogEvent(offerEvent);
+    }
+
+    public void Begin()
+    {
+        isAutoBackupOpened = Backup.IsAutoBackupOpened;
+        if (isAutoBackupOpened)
+        {
+            ShowOpenedNotice();
+            return;
+        }
+
+        isStop = false;
+        LogEventHelper.LogEvent("FaceBookAutoBackup_Start");
+        E_NOTIFY_WAITING_SHOW_WITH_ARGS.Post(new NotifyWaitingShowEventArgs { ShowCloseButton = true, OnCloseAction = () => isStop = true });
+        if (Info.IsFacebookLogin)
+        {
+            Backup.RequestGetGameDataBackup();
+        }
+        else
+        {
+            BackgroundInterstitialTrigger.BanAd();
+            FacebookMgr.GetInstance().Login();
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        this.Listen<bool, LoginResult?>(E_ON_FB_AUTH_RESULT, (succeeded, _) => Proceed(succeeded, next: null));
+        this.Listen<bool, int>(
+            E_ON_USER_SDK_REQ_FACEBOOK_LOGIN_COMPLETED, (succeeded, _) => Proceed(succeeded, Backup.RequestGetGameDataBackup));
+        this.Listen<bool>(E_BACKUP_REQ_GET_GAME_DATA_COMPLETED, succeeded => Proceed(succeeded, OnCloudAnswered));
+        this.Listen(E_NOTIFY_BACKUP_GAME_DATA_SELECT_SAVE_NEW, SaveNew);
+        this.Listen(E_NOTIFY_BACKUP_GAME_DATA_SELECT_USE_OLD, UseOld);
+    }
+
+    private static Version ReadVersion(string? text) => Version.TryParse(text, out var version)
+        ? new Version(version.Major, version.Minor, Math.Max(version.Build, 0), Math.Max(version.Revision, 0))
+        : new Version(0, 0, 0, 0);
+
+    private static void ShowGift() => PopupMgr.Instance.Open<CongratulationsBehaviour>(
+        new CongratulationsData { list = [.. GiftProps.Select(static id => new GetPropItemInfo { propId = id, num = 1 })] });
+
+    private void Proceed(bool succeeded, Action? next)
+    {
+        if (isStop)
+        {
+            return;
+        }
+
+        if (succeeded)
+        {
+            next?.Invoke();
+        }
+        else
+        {
+            StopWaiting();
+            ShowFailure();
+        }
+    }
+
+    private void OnCloudAnswered()
+    {
+        StopWaiting();
+        if (!Backup.HasArchiveToStore)
+        {
+            SaveNew();
+            LogEventHelper.LogEvent("FaceBookAutoBackup_NoBackup");
+            LogEventHelper.LogEvent("FbBackupNoData");
+        }
+        else if (Backup.TryToStore(out string? appVersion))
+        {
+            OfferRestore(appVersion);
+        }
+        else
+        {
+            // The damage may have happened on the way, so the cloud's copy must not be replaced unasked.
+            ShowFailure();
+        }
+    }
+
+    private void OfferRestore(string? appVersion)
+    {
+        LogEventHelper.LogEvent("FbBackupHasData");
+        if (ReadVersion(appVersion) > ReadVersion(Info.gameVersion))
+        {
+            MessagePopupBox.Open(_popups, BackupBoxes.Update(declined: ShowFailure));
+            return;
+        }
+
+        LogEventHelper.LogEvent("FaceBookAutoBackup_ExistBackup");
+        PopupMgr.Instance.Open<AutoBackupRestoreConfirmPopup>(new AutoBackupRestoreConfirmPopupData(Info.UserId));
+    }
+
+    private void SaveNew()
+    {
+        if (!isAutoBackupOpened)
+        {
+            // Given first, so that it is in the first backup and is not lost if the game ends with the notice open.
+            Array.ForEach(GiftProps, static id => UserPropAssetMgr.GetInstance().Add(id));
+        }
+
+        GameDataMgr.GetInstance().CopyData(Info.GameDataUserId, Info.UserId);
+        Backup.OpenAutoBackup(useOld: false);
+        ShowOpenedNotice();
+    }
+
+    private void UseOld()
+    {
+        StopWaiting();
+        Backup.OpenAutoBackup(useOld: true);
+    }
+
+    private void StopWaiting()
+    {
+        isStop = true;
+        E_NOTIFY_WAITING_HIDDEN.Post();
+    }
+
+    private void ShowOpenedNotice() => MessagePopupBox.Open(_popups, BackupBoxes.Opened(closed: isAutoBackupOpened ? null : ShowGift));
+
+    private void ShowFailure() => MessagePopupBox.Open(_popups, BackupBoxes.Failed(retry: Begin));
+}

@@ -1,0 +1,161 @@
+using Carrom.Game.Economy;
+using Carrom.Game.Modes;
+using Carrom.Game.Protocol;
+using static Carrom.Game.Progression.BackupMgr;
+
+namespace Carrom.Game.Progression;
+
+/// <summary>Auto backup: once it is on, the progress belongs to the login and is saved to the cloud once per interval.</summary>
+public sealed class GameDataBackupMgr : MgrBase<GameDataBackupMgr>
+{
+    public const string UnknownVersion = "0.0.0";
+
+    private const int RetryLimit = 2;
+    private const float ReadinessPollSeconds = 5f;
+
+    private int _getRetries;
+    private int _saveRetries;
+    private Tween? _nextStep;
+
+    public static int BUSINESS_ID => (Info.gameid * 1000) + 1;
+
+    public bool IsAutoBackupOpened => PlayerPrefsHelper.GetBool(RlsDbg.KEY_AUTO_BACKUP_OPENED);
+
+    public bool IsCanAutoBack => IsAutoBackupOpened;
+
+    /// <summary>Whether <see cref="TryToStore"/> has something to unpack, so that its failure means a damaged archive.</summary>
+    public bool HasArchiveToStore => ArchiveToStore is not null;
+
+    private static GlobalInfo Info => GlobalInfo.Instance;
+
+    private static BackupMgr Cloud => BackupMgr.GetInstance();
+
+    private static long IntervalSeconds => RemoteConfigMgr.GetInstance().GameDataAutoBackupIntervalMinutes * TimeSpan.SecondsPerMinute;
+
+    // The folder in use is never unpacked over.
+    private static byte[]? ArchiveToStore => Info.GameDataUserId == Info.UserId ? null : Cloud.GetBackupBytes(BUSINESS_ID);
+
+    private static long LastBackupTime
+    {
+        get => PlayerPrefsHelper.GetLong(PlayerPrefKey.KEY_GAME_DATA_NEXT_BACKUP_TIMESTAMP);
+        set => PlayerPrefsHelper.SetLong(PlayerPrefKey.KEY_GAME_DATA_NEXT_BACKUP_TIMESTAMP, value);
+    }
+
+    public override void Initialize()
+    {
+        this.Listen(E_BACKUP_REQ_GET_COMPLETED, OnGetCompleted);
+        this.Listen(E_BACKUP_REQ_SAVE_COMPLETED, OnSaveCompleted);
+        BeginAutoBack();
+    }
+
+    public bool BackupDataIsReady() =>
+        UserAssetCacheMgr.GetInstance().IsReady()
+        && PeakShotMgr.GetInstance().IsReady()
+        && MissionTreeMgr.GetInstance().IsReady()
+        && UserPropAssetMgr.GetInstance().IsReady();
+
+    public byte[]? GetBackupBytes() => GameDataMgr.GetInstance().CompressFolderToZip(Info.GameDataUserId);
+
+    /// <summary>Ends in <see cref="E_BACKUP_REQ_GET_GAME_DATA_COMPLETED"/>: true if a backup was downloaded or there is none.</summary>
+    public void RequestGetGameDataBackup() => Cloud.RequestGetBackup(BUSINESS_ID);
+
+    /// <summary>Unpacks the downloaded archive into the login's folder, leaving the progress in use alone.</summary>
+    public bool TryToStore(out string? appVersion)
+    {
+        appVersion = UnknownVersion;
+        return ArchiveToStore is { } archive && GameDataMgr.GetInstance().DecompressZipToFolder(Info.UserId, archive, out appVersion);
+    }
+
+    /// <summary>Switches to the login's folder for good.</summary>
+    /// <param name="useOld">Whether that folder holds restored progress, which its owners must load, or a copy of the current.</param>
+    public void OpenAutoBackup(bool useOld)
+    {
+        PlayerPrefsHelper.SetBool(RlsDbg.KEY_AUTO_BACKUP_OPENED, true);
+        Info.GameDataUserId = Info.UserId;
+        E_BACKUP_GAME_DATA_AUTO_BACKUP_OPENED.Post(useOld);
+        BeginAutoBack();
+    }
+
+    /// <summary>Saves if a backup is due, and otherwise comes back when it is.</summary>
+    public void BeginAutoBack()
+    {
+        if (!IsCanAutoBack)
+        {
+            return;
+        }
+
+        long secondsUntilDue = LastBackupTime < 1 ? 0 : LastBackupTime + IntervalSeconds - DateHelper.UnixNow;
+        if (!BackupDataIsReady())
+        {
+            StepAgainIn(ReadinessPollSeconds);
+        }
+        else if (secondsUntilDue > 0)
+        {
+            StepAgainIn(secondsUntilDue);
+        }
+        else
+        {
+            Save();
+        }
+    }
+
+    private void StepAgainIn(float seconds)
+    {
+        _nextStep?.Kill();
+        _nextStep = Tween.Delay(seconds, BeginAutoBack);
+    }
+
+    private void Save()
+    {
+        if (GetBackupBytes() is { } archive)
+        {
+            Cloud.RequestSaveBackup(archive, BUSINESS_ID);
+        }
+        else
+        {
+            // An upload now would replace a good backup with nothing.
+            E_BACKUP_REQ_SAVE_COMPLETED.PostAsync(BUSINESS_ID, false);
+        }
+    }
+
+    private void OnSaveCompleted(int businessId, bool succeeded)
+    {
+        if (businessId != BUSINESS_ID)
+        {
+            return;
+        }
+
+        if (TakesRetry(!succeeded, ref _saveRetries))
+        {
+            Save();
+            return;
+        }
+
+        // A cycle that failed is stamped too, so that a dead service is not asked again at every start.
+        LastBackupTime = DateHelper.UnixNow;
+        StepAgainIn(IntervalSeconds);
+    }
+
+    private void OnGetCompleted(int businessId, bool succeeded, GetBackupFailedReason reason)
+    {
+        if (businessId != BUSINESS_ID)
+        {
+            return;
+        }
+
+        bool isAnswered = succeeded || reason == GetBackupFailedReason.NotExistFileUrl;
+        if (TakesRetry(!isAnswered, ref _getRetries))
+        {
+            RequestGetGameDataBackup();
+            return;
+        }
+
+        E_BACKUP_REQ_GET_GAME_DATA_COMPLETED.Post(isAnswered);
+    }
+
+    private static bool TakesRetry(bool failed, ref int retries)
+    {
+        retries = failed && retries < RetryLimit ? retries + 1 : 0;
+        return retries > 0;
+    }
+}

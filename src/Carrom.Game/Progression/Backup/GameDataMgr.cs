@@ -1,0 +1,65 @@
+using Carrom.Game.Protocol;
+using ICSharpCode.SharpZipLib;
+
+namespace Carrom.Game.Progression;
+
+/// <summary>Packs, unpacks, copies and clears the folder that holds one user's progress.</summary>
+public sealed class GameDataMgr : Singleton<GameDataMgr>
+{
+    private const int CompressionLevel = 3;
+
+    private static string Password => Settings.Text("passwords.backupArchive");
+
+    public string GetGameDataPath(int userId) => LocalFile.KEY_GAMEDATA_PATH.With(userId);
+
+    /// <summary>The folder as an archive, stamped with the game's version; null if it could not be packed whole.</summary>
+    public byte[]? CompressFolderToZip(int userId)
+    {
+        try
+        {
+            SafeFile.Write(LocalCacheHelper.GetFullPath(VersionPath(userId)), GlobalInfo.Instance.gameVersion.ToBytes());
+            byte[] archive = ZipHelper.CompressFolderToZip(FullPath(userId), Password, CompressionLevel);
+            LocalCacheHelper.Save("gamedatabak_{0}.zip".With(userId), () => archive);
+            return archive;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or SharpZipBaseException)
+        {
+            Log.Error($"Could not pack the game data: {error.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>Replaces the folder's content by an archive's. After a failure it holds whatever was unpacked so far.</summary>
+    /// <param name="appVersion">The version that packed the archive; null if it does not say.</param>
+    public bool DecompressZipToFolder(int userId, byte[] bytes, out string? appVersion)
+    {
+        appVersion = "";
+        try
+        {
+            ZipHelper.UncompressFromZip(bytes, Password, FullPath(userId));
+            appVersion = LocalCacheHelper.Get(VersionPath(userId), static text => text.GetString());
+            return true;
+        }
+        catch (Exception error)
+        {
+            // Damaged bytes can fail the archive reader in any way.
+            Log.Error($"Could not unpack the backup: {error.Message}");
+            return false;
+        }
+    }
+
+    public void CopyData(int oldGameDataUserId, int newGameDataUserId)
+    {
+        if (oldGameDataUserId != newGameDataUserId)
+        {
+            Clear(newGameDataUserId);
+            LocalCacheHelper.CopyDirectory(GetGameDataPath(oldGameDataUserId), GetGameDataPath(newGameDataUserId));
+        }
+    }
+
+    public void Clear(int userId) => LocalCacheHelper.ClearDirectory(GetGameDataPath(userId));
+
+    private string FullPath(int userId) => LocalCacheHelper.GetFullPath(GetGameDataPath(userId));
+
+    private string VersionPath(int userId) => GetGameDataPath(userId) + "/appversion.txt";
+}

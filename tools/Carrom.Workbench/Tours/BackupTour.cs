@@ -1,0 +1,44 @@
+using Carrom.Game.Core;
+using Carrom.Game.Economy;
+using Carrom.Game.Modes;
+using Carrom.Game.Progression;
+
+namespace Carrom.Workbench;
+
+/// <summary>A first backup, and its restore on a fresh installation.</summary>
+internal sealed class BackupTour : Tour
+{
+    public override GameOptions Options => new GameOptions { OnlyRewardedAds = true }.PastTutorial();
+
+    public override void Run(HeadlessGame game, Action<string> snap)
+    {
+        game.EnterLobby();
+        var wallet = UserAssetMgr.GetInstance();
+        (wallet.CoinNum, wallet.GemNum, wallet.WinBout, wallet.TotalBout) = (2_450_000, 86, 31, 48);
+        (wallet.AvatarUsing, wallet.FrameUsing) = (3030, 4045);
+        PeakShotMgr.GetInstance().PeakShotProgress!.Update(new LevelProgressDo { Id = 1, S = 3, U = 1 });
+        game.Tap("ButtonFbProgressSync");
+        SnapWhenOpen<AutoBackupConfirmPopup>("offer");
+        game.Tap("wincontent/Button");
+        game.CancelLogin();
+        SnapWhenOpen<MessagePopupBox>("failed");
+        game.Tap("Buttons/Button2");
+        game.AcceptLogin();
+        SnapWhenOpen<MessagePopupBox>("saved");
+
+        game.Reinstall();
+        game.AskForBackup();
+        game.AcceptLogin();
+        SnapWhenOpen<AutoBackupRestoreConfirmPopup>("choice");
+        game.Tap("SaveNewButton");
+        SnapWhenOpen<MessagePopupBox>("confirm");
+
+        void SnapWhenOpen<T>(string name)
+            where T : Component
+        {
+            game.WaitFor<T>();
+            game.Seconds(0.6f);
+            snap(name);
+        }
+    }
+}
