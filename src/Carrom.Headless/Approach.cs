@@ -31,6 +31,7 @@ internal sealed class Approach(Func<IEnumerable<Node>> candidates)
             : string.Join("; ", points.Keys.Select(node => Sight.ObstacleTo(node) ?? $"{node} keeps moving"));
         if (points.Keys.FirstOrDefault(node => node.IsActiveInScene) is { } first && resting.Contains(first))
         {
+            LobbyOffers.CloseOneCovering(first);
             ScrollTowards(first);
         }
 

@@ -33,15 +33,17 @@ internal sealed class ProtocolRig : IDisposable
         EnsureDispatcher();
     }
 
+    public void RunUntil(Func<bool> condition) => RunUntil(Game, condition);
+
     /// <summary>Waits for real sockets: frames go on, but no game time passes.</summary>
-    public void RunUntil(Func<bool> condition)
+    public static void RunUntil(HeadlessGame game, Func<bool> condition)
     {
         var waited = Stopwatch.StartNew();
         while (!condition())
         {
             Assert.True(waited.Elapsed < Patience, "The condition never came true.");
             Thread.Sleep(1);
-            Game.Loop.Frame(0);
+            game.Loop.Frame(0);
         }
     }
 

@@ -1,0 +1,343 @@
+using Carrom.Game.Economy;
+using Carrom.Game.Modes;
+using Carrom.Game.Progression;
+using Carrom.Game.Protocol;
+using Carrom.Game.Tests.Protocol;
+using Carrom.Platform;
+
+namespace Carrom.Game.Tests.Progression;
+
+public sealed class BackupTests : IDisposable
+{
+    private const string SavedText = "Your game progress has been automatically saved to your FB account.";
+    private const string FailedText = "Something went wrong and the save of the progress failed.";
+    private const long CloudCoins = 777_000;
+    private const int OwnedStriker = 5014;
+    private const int GiftStriker = 5059;
+
+    private HeadlessGame _game = null!;
+
+    public enum Fault
+    {
+        Login,
+        Account,
+        WrongKey,
+        Lookup,
+        Download,
+        DamagedArchive,
+    }
+
+    private static UserAssetMgr Wallet => UserAssetMgr.GetInstance();
+
+    private static GameDataBackupMgr Backup => GameDataBackupMgr.GetInstance();
+
+    private static LocalWebService Service => Services.Get<LocalWebService>();
+
+    private static long LastBackupTime => PlayerPrefsHelper.GetLong(PlayerPrefKey.KEY_GAME_DATA_NEXT_BACKUP_TIMESTAMP);
+
+    private static object Progress => new
+    {
+        Wallet.CoinNum,
+        Wallet.GemNum,
+        Owns = UserPropAssetMgr.GetInstance().Get(OwnedStriker) is not null,
+        Gift = UserPropAssetMgr.GetInstance().Get(GiftStriker) is not null,
+        StrikerLevel = UserStrikerAttributeMgr.GetInstance().GetOrDefault(PropIds.DefaultStriker).Level,
+        Mission = (MissionTreeMgr.GetInstance().GetCurrentLevel(), MissionTreeMgr.GetInstance().GetCurrentExp()),
+        Pass = (PassDataMgr.GetInstance().GetPassCurLevel(), PassDataMgr.GetInstance().GetUnRewardItems().Count),
+        Stars = PeakShotMgr.GetInstance().PeakShotProgress!.GetCollectedStars(),
+    };
+
+    private string StoredFile => Directory.GetFiles(Path.Combine(_game.Folders.Services, "backups")).Single();
+
+    public void Dispose() => _game.Dispose();
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_fresh_installation_gets_all_its_progress_back(bool overTheNetwork)
+    {
+        var remote = new Lazy<LocalWebService>(() => new LocalWebService(_game.Folders.Services));
+        using var server = new LoopbackWebServer(request => remote.Value.Answer(request));
+        string hosts = $$"""{ "environments.release.hosts": { "backup": "{{server.Root}}", "account": "{{server.Root}}" } }""";
+        Start(overTheNetwork ? hosts : null);
+        EarnProgress();
+        BackUp();
+        object saved = Progress;
+
+        _game.Reinstall();
+        Assert.NotEqual(saved, Progress);
+        LogIn(until: () => Scene.TryGet<AutoBackupRestoreConfirmPopup>() is not null);
+        _game.WaitForText("7.77L");
+        var lobby = Scene.Get<FacebookAutoBackupProcess>();
+        Choose("UseOldButton");
+        _game.WaitUntil(() => lobby.IsDestroyed);
+        _game.WaitForLobby();
+
+        Assert.Equal(saved, Progress);
+        Assert.True(_game.Shows("7.77L"));
+        Assert.False(_game.ShowsNode("ButtonFbProgressSync"));
+        Assert.Equal(overTheNetwork, remote.IsValueCreated);
+        _game.Restart();
+        _game.EnterLobby();
+        Assert.Equal(saved, Progress);
+    }
+
+    [Theory]
+    [InlineData(Fault.Login)]
+    [InlineData(Fault.Account)]
+    [InlineData(Fault.WrongKey)]
+    [InlineData(Fault.Lookup)]
+    [InlineData(Fault.Download)]
+    [InlineData(Fault.DamagedArchive)]
+    public void A_failure_changes_neither_the_local_progress_nor_the_stored_backup(Fault fault)
+    {
+        ReinstallAfterABackup();
+        Cause(fault);
+        Wallet.CoinNum = 5;
+        var (local, stored) = (Progress, File.ReadAllBytes(StoredFile));
+
+        _game.AskForBackup();
+        if (fault != Fault.WrongKey)
+        {
+            _game.AcceptLogin();
+        }
+
+        _game.WaitForText(FailedText);
+        _game.TapText("Cancel");
+        _game.Seconds(1f);
+
+        Assert.Equal(local, Progress);
+        Assert.Equal(stored, File.ReadAllBytes(StoredFile));
+        Assert.Equal((false, 0), (Backup.IsAutoBackupOpened, GlobalInfo.Instance.GameDataUserId));
+    }
+
+    [Fact]
+    public void Giving_up_changes_nothing_and_keeping_the_local_progress_replaces_the_backup()
+    {
+        ReinstallAfterABackup();
+        byte[] stored = File.ReadAllBytes(StoredFile);
+        Wallet.CoinNum = 5;
+        LogIn(until: () => Scene.TryGet<AutoBackupRestoreConfirmPopup>() is not null);
+        Choose("wincontent/Close");
+        _game.Seconds(1f);
+        Assert.False(Backup.IsAutoBackupOpened);
+        Assert.Equal(stored, File.ReadAllBytes(StoredFile));
+
+        _game.AskForBackup();
+        Choose("SaveNewButton");
+        _game.WaitUntil(() => LastBackupTime > 0);
+
+        Assert.Equal((5, 5), (Wallet.CoinNum, StoredCoins()));
+    }
+
+    [Theory]
+    [InlineData("Buttons/Button1")]
+    [InlineData("wincontent/Close")]
+    public void The_gift_comes_once_however_the_notice_is_closed(string button)
+    {
+        Start();
+        BackUp();
+        _game.Tap(button);
+        _game.WaitFor<CongratulationsBehaviour>();
+        Assert.All([GiftStriker, 6062], id => Assert.NotNull(UserPropAssetMgr.GetInstance().Get(id)));
+
+        _game.Tap("ButtonSetting");
+        _game.Tap("ButtonBackup");
+        _game.WaitForText(SavedText);
+        _game.TapText("OK");
+        _game.Seconds(1f);
+        Assert.Null(Scene.TryGet<CongratulationsBehaviour>());
+    }
+
+    [Theory]
+    [InlineData("10.0.0", true)]
+    [InlineData("0.99", false)]
+    [InlineData(null, false)]
+    public void A_backup_from_a_newer_game_asks_for_an_update(string? version, bool isNewer)
+    {
+        ReinstallAfterABackup();
+        LocalCacheHelper.Save("forged/" + (version is null ? "other.txt" : "appversion.txt"), (version ?? "").ToBytes);
+        File.WriteAllBytes(
+            StoredFile, ZipHelper.CompressFolderToZip(LocalCacheHelper.GetFullPath("forged"), Settings.Text("passwords.backupArchive"), 3));
+
+        LogIn(until: () => isNewer ? _game.Shows("Update to use your old progress?") : _game.ShowsNode("UseOldButton"));
+        _game.Tap("wincontent/Close");
+
+        _game.WaitForText(isNewer ? FailedText : "Do you want to give up saving game progress?");
+        Assert.False(Backup.IsAutoBackupOpened);
+    }
+
+    [Fact]
+    public void An_answer_that_comes_after_the_wait_was_cancelled_opens_nothing()
+    {
+        ReinstallAfterABackup();
+        Service.FailsWhen = path =>
+        {
+            if (path == "/api/backup/get")
+            {
+                Scene.Get<WaitingBehaviour>().OnCloseClick();
+            }
+
+            return false;
+        };
+
+        LogIn(until: () => Backup.HasArchiveToStore);
+        _game.Seconds(1f);
+
+        Assert.Null(Scene.TryGet<EffectWinBase>());
+    }
+
+    [Theory]
+    [InlineData("/api/backup/applyuploadurl")]
+    [InlineData("/files/")]
+    [InlineData("/api/backup/set")]
+    [InlineData(null)]
+    public void A_save_that_fails_on_the_way_or_cannot_be_packed_is_tried_thrice_and_leaves_the_stored_backup(string? failingPath)
+    {
+        Start();
+        Wallet.CoinNum = CloudCoins;
+        BackUp();
+        Wallet.CoinNum = 5;
+        var outcomes = new List<bool>();
+        Scene.Get<FacebookAutoBackupProcess>().Listen<int, bool>(E_BACKUP_REQ_SAVE_COMPLETED, (_, saved) => outcomes.Add(saved));
+        string stamp = LocalCacheHelper.GetFullPath(LocalFile.OfUser(LocalFile.KEY_GAMEDATA_PATH) + "/appversion.txt");
+        if (failingPath is null)
+        {
+            File.Delete(stamp);
+            Directory.CreateDirectory(stamp);
+        }
+        else
+        {
+            Service.FailsWhen = path => path.StartsWith(failingPath, StringComparison.Ordinal);
+        }
+
+        _game.MoveCalendar(TimeSpan.FromHours(12));
+        Backup.BeginAutoBack();
+        _game.Seconds(1f);
+
+        Assert.Equal([false, false, false], outcomes);
+        Assert.Equal(CloudCoins, StoredCoins());
+        Assert.InRange(DateHelper.UnixNow - LastBackupTime, 0, 2);
+    }
+
+    [Fact]
+    public void The_next_backup_is_made_an_interval_after_the_last_also_across_a_restart()
+    {
+        Start();
+        Wallet.CoinNum = CloudCoins;
+        BackUp();
+        Wallet.CoinNum = 5;
+
+        _game.Restart(away: TimeSpan.FromHours(12) - TimeSpan.FromSeconds(15));
+        _game.Seconds(10f);
+        Assert.Equal(CloudCoins, StoredCoins());
+        _game.Seconds(7f);
+        Assert.Equal(5, StoredCoins());
+    }
+
+    [Fact]
+    public void A_reply_that_is_no_envelope_ends_each_operation_in_one_failure()
+    {
+        var bodies = new List<string>();
+        using var server = new LoopbackWebServer(request =>
+        {
+            bodies.Add(request.Content!.ReadAsStringAsync().Result);
+            return new HttpResponseMessage { Content = new StringContent("<html>Sign in to the network</html>") };
+        });
+        _game = HeadlessGame.StartEmpty(new() { Settings = ProtocolRig.Host("backup", server.Root) });
+        var outcomes = new List<bool>();
+        var client = BackupMgr.GetInstance();
+        client.Listen<int, bool>(E_BACKUP_REQ_SAVE_COMPLETED, (_, saved) => outcomes.Add(saved));
+        client.Listen<int, bool, BackupMgr.GetBackupFailedReason>(E_BACKUP_REQ_GET_COMPLETED, (_, got, _) => outcomes.Add(got));
+
+        client.RequestGetBackup(7);
+        client.RequestSaveBackup([1], 7);
+        WaitForService(() => outcomes.Count == 2);
+
+        Assert.Equal([false, false], outcomes);
+        Assert.Contains("{ \"BusinessId\" : 7 }", bodies);
+    }
+
+    private static void EarnProgress()
+    {
+        (Wallet.CoinNum, Wallet.GemNum) = (CloudCoins, 42);
+        UserPropAssetMgr.GetInstance().Add(OwnedStriker);
+        UserStrikerAttributeMgr.GetInstance().AddExp(PropIds.DefaultStriker, 25);
+        PeakShotMgr.GetInstance().PeakShotProgress!.Update(new LevelProgressDo { Id = 1, S = 3, U = 1 });
+        E_ON_PEAKSHOT_GET_STARS.Post(3);
+        PassSteps.CompletePassLevels(2);
+        Assert.NotEqual(0, MissionTreeMgr.GetInstance().GetCurrentExp());
+    }
+
+    private void Start(string? settings = null)
+    {
+        _game = HeadlessGame.Start(new GameOptions { OnlyRewardedAds = true, Settings = settings }.PastTutorial());
+        _game.EnterLobby();
+    }
+
+    private void ReinstallAfterABackup()
+    {
+        Start();
+        Wallet.CoinNum = CloudCoins;
+        BackUp();
+        _game.Reinstall();
+    }
+
+    private void BackUp() => LogIn(until: () => LastBackupTime > 0);
+
+    private void LogIn(Func<bool> until)
+    {
+        _game.AskForBackup();
+        _game.AcceptLogin();
+        WaitForService(until);
+    }
+
+    private void WaitForService(Func<bool> condition)
+    {
+        if (RlsDbg.USER_DATA_BACKUP_API_HOST == LocalWebService.Root)
+        {
+            _game.WaitUntil(condition);
+            return;
+        }
+
+        _game.WaitUntil(() => Scene.TryGet<OverlaySheet>() is null);
+        ProtocolRig.RunUntil(_game, condition);
+    }
+
+    private void Choose(string button)
+    {
+        _game.Tap(button);
+        _game.TapText("YES");
+    }
+
+    private void Cause(Fault fault)
+    {
+        switch (fault)
+        {
+            case Fault.Login:
+                ((LocalLogin)Services.Get<ISocialLogin>()).Fails = true;
+                break;
+            case Fault.WrongKey:
+                var info = GlobalInfo.Instance;
+                (info.IsFacebookLogin, info.UserId, info.UserIdKey) = (true, Path.GetFileName(StoredFile).Split('_')[0].ToInt32(), "guess");
+                break;
+            case Fault.DamagedArchive:
+                byte[] archive = File.ReadAllBytes(StoredFile);
+                archive.AsSpan(archive.Length / 4, 64).Fill(7);
+                File.WriteAllBytes(StoredFile, archive);
+                break;
+            default:
+                string failing = fault == Fault.Account ? "/login/" : fault == Fault.Lookup ? "/api/backup/get" : "/files/";
+                Service.FailsWhen = path => path.StartsWith(failing, StringComparison.Ordinal);
+                break;
+        }
+    }
+
+    private long StoredCoins()
+    {
+        const int Scratch = -1;
+        Assert.True(GameDataMgr.GetInstance().DecompressZipToFolder(Scratch, File.ReadAllBytes(StoredFile), out string? version));
+        Assert.Equal(GlobalInfo.Instance.gameVersion, version);
+        return UserAssetCacheMgr.GetInstance().GetLocalCacheByUserId(Scratch)!.coin_num;
+    }
+}
