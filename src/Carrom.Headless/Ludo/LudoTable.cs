@@ -50,6 +50,21 @@ public sealed class LudoTable
         AI = kind == 'C' ? 1 : 0,
     };
 
+    /// <summary>Puts tokens so many steps along their routes: "1 5 0 0|57" lists two seats, and 0 is the yard.</summary>
+    public static void Place(IBattleDataInterface data, string places)
+    {
+        foreach (var (seat, tokens) in places.Split('|').Index())
+        {
+            foreach (var (token, steps) in tokens.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse).Index())
+            {
+                if (steps > 0)
+                {
+                    Place(data.GetPlayerData($"{seat}")!, token, steps);
+                }
+            }
+        }
+    }
+
     public static FakeDice Dice(string playerId) => (FakeDice)BattleViews.Dice(playerId)!;
 
     public static FakeHead Head(string playerId) => (FakeHead)BattleViews.Head(playerId)!;
@@ -85,5 +100,15 @@ public sealed class LudoTable
             $"{id}:{Data.GetKillNumber(id)}:{string.Join(',', tokens.Select(token => Data.CellOf(id, token)))}");
         return $"{Data.Mode} {Define.FLY_DICE_NUM} {Define.HAS_SAFE_AREA} {Define.HAS_REAL_DICE} turn {Data.ControllerId} "
             + $"ranks {string.Concat(Data.RankplayersId)} {string.Join(' ', players)}";
+    }
+
+    private static void Place(IGamePlayerData player, int token, int steps)
+    {
+        int cell = LudoMapParseTool.GetPosIndexWithPlayerPosIdAndIndex(player.PositionId, steps - 1);
+        player.ChangeChessmanPosition(token, Define.GetMapTilePos(cell));
+        if (LudoMapParseTool.IsTerminalPos(cell))
+        {
+            player.ChangeChessmanToTernimal(token);
+        }
     }
 }

@@ -1,4 +1,5 @@
 using Carrom.Ludo.Core;
+using Carrom.Ludo.Views;
 
 namespace Carrom.Headless;
 
@@ -40,5 +41,5 @@ public static class LudoHomeSteps
     }
 
     public static void WaitForLudoBoard(this HeadlessGame game) =>
-        game.WaitUntil(() => Define.LastSceneName == GameSceneName.GameScene, what: "a game of Ludo");
+        game.WaitUntil(() => Define.LastSceneName == GameSceneName.GameScene && BattleViews.GetSixButton is not null, what: "a game of Ludo");
 }

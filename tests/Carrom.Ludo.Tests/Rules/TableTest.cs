@@ -24,11 +24,7 @@ public abstract class TableTest : IDisposable
     protected void Start(string seats, string places = "", GameMode mode = GameMode.Local, Action? arrange = null) =>
         Table.Start(LudoTable.Game(seats, mode), _ =>
         {
-            foreach (var (seat, steps) in places.Split('|').Index())
-            {
-                Place($"{seat}", [.. steps.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse)]);
-            }
-
+            LudoTable.Place(Data, places);
             arrange?.Invoke();
         });
 
@@ -47,18 +43,5 @@ public abstract class TableTest : IDisposable
         }
 
         Game.Seconds(1.1f);
-    }
-
-    private void Place(string playerId, int[] steps)
-    {
-        foreach (var (token, step) in steps.Index().Where(place => place.Item > 0))
-        {
-            int cell = LudoMapParseTool.GetPosIndexWithPlayerPosIdAndIndex(Data.PositionOf(playerId), step - 1);
-            Data.GetPlayerData(playerId)!.ChangeChessmanPosition(token, Define.GetMapTilePos(cell));
-            if (LudoMapParseTool.IsTerminalPos(cell))
-            {
-                Data.GetPlayerData(playerId)!.ChangeChessmanToTernimal(token);
-            }
-        }
     }
 }

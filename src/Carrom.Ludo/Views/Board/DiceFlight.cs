@@ -1,6 +1,6 @@
 namespace Carrom.Ludo.Views;
 
-/// <summary>How a thrown die slides over a layer of the given size: it slows down, and bounces off walls inside the layer's edges.</summary>
+/// <summary>How a thrown die slides over a layer of the given size: it slows down and bounces off walls inside its edges.</summary>
 internal sealed class DiceFlight(Vector2 layerSize)
 {
     private const float ShareLeftAfterSecond = 0.05f;

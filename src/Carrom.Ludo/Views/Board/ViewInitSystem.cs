@@ -68,6 +68,7 @@ public sealed class ViewInitSystem() : BattleSystemBase(EnumSystem.ViewInitSyste
     {
         _created.ForEach(node => node.Destroy());
         _created.Clear();
+        BattleViews.HandGuide?.Active = false;
         HideRealDice();
     }
 

@@ -32,7 +32,8 @@ public sealed class PanelGameSettingView : TemplatePanel
         _shake.IsOn = KeyPlayerPref.IsOn(KeyPlayerPref.VIBRATION);
         (KeyPlayerPref.IsOn(KeyPlayerPref.FLING_DICE_ROLLING) ? _fling : _instant).IsOn = true;
         _speed.Node.Active = _gameMode != GameMode.Computer;
-        _speed.SetSilently(SubGamePlayerPrefsHelper.GetFloat(LudoPrefKey.WalkSpeedSlider) is > 0f and var stored ? stored : UnsetSpeedSlider);
+        float stored = SubGamePlayerPrefsHelper.GetFloat(LudoPrefKey.WalkSpeedSlider);
+        _speed.SetSilently(stored > 0f ? stored : UnsetSpeedSlider);
         OnSpeedChanged(_speed.Value);
     }
 

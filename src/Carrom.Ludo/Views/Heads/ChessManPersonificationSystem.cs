@@ -18,7 +18,8 @@ public sealed class ChessManPersonificationSystem() : BattleSystemBase(EnumSyste
         Life.Listen<string>(E_WAIT_TOO_LONG_EMOJI, playerId => ReactToPlayer(playerId, person_Waiting));
     }
 
-    private static PlayerInfoView? HeadOf(SelectPlayerData seat) => seat.IsComputer ? BattleViews.Head(seat.PlayerId) as PlayerInfoView : null;
+    private static PlayerInfoView? HeadOf(SelectPlayerData seat) =>
+        seat.IsComputer ? BattleViews.Head(seat.PlayerId) as PlayerInfoView : null;
 
     private void ReactToOwnToken(string tokenName, EnumPersonaification kind)
     {

@@ -36,13 +36,15 @@ public sealed class PlayerInfoView : Component, IPlayerInfoView
         {
             _flag.Sprite = ProfilePictures.Flag(_seat.IsComputer ? DrawFlag() : GlobalInfo.Instance.GetPlayerNation());
             var ring = Node.TryFind("countDown") ?? LudoArt.Create("countDown", Node);
+            ring.LocalPosition = Vector2.Zero;
             TransformManager.GetInstance().SetTransform(ViewName.Countdown(_seat.PlayerId), ring);
         }
 
         Node.TryFind("countDown")?.Active = false;
     }
 
-    public void UpdateDelegateBySystemTogger(Func<string, bool> isDelegateBySystem, Action<string, bool> action, Func<string, bool> isShowAds)
+    public void UpdateDelegateBySystemTogger(
+        Func<string, bool> isDelegateBySystem, Action<string, bool> action, Func<string, bool> isShowAds)
     {
         string playerId = _seat.PlayerId;
         _handOver.OnValueChanged.Clear();
@@ -81,6 +83,8 @@ public sealed class PlayerInfoView : Component, IPlayerInfoView
 
     private static int DrawFlag() => Rng.Range(1, FlagDraws + 1) is <= ProfilePictures.Flags and var flag ? flag : 1;
 
+    private int OnlineAvatar() => _seat.IsComputer ? Rng.Range(1, ProfilePictures.Avatars + 1) : GlobalInfo.Instance.GetPlayerHeadIndex();
+
     private void DrawAvatar(bool isOnline)
     {
         bool hasFace = _seat.IsComputer && !isOnline;
@@ -90,9 +94,7 @@ public sealed class PlayerInfoView : Component, IPlayerInfoView
         }
         else
         {
-            _avatar.Sprite = isOnline
-                ? ProfilePictures.Avatar(_seat.IsComputer ? Rng.Range(1, ProfilePictures.Avatars + 1) : GlobalInfo.Instance.GetPlayerHeadIndex())
-                : LudoArt.Named("morvath_head02");
+            _avatar.Sprite = isOnline ? ProfilePictures.Avatar(OnlineAvatar()) : LudoArt.Named("morvath_head02");
         }
 
         _avatar.Enabled = !hasFace;

@@ -56,7 +56,8 @@ public sealed partial class UISystem() : BattleSystemBase(EnumSystem.UISystem)
         if (BattleViews.RealDicePanel?.Node is { Parent: { } parent } panel && BattleViews.Head(sitsAtTop ? "1" : "0") is { } head)
         {
             panel.BringToFront();
-            panel.LocalPosition = new Vector2(0f, parent.ToLocal(head.Node.Position).Y + (sitsAtTop ? -RealDiceDistance : RealDiceDistance));
+            float headY = parent.ToLocal(head.Node.Position).Y;
+            panel.LocalPosition = new Vector2(0f, headY + (sitsAtTop ? -RealDiceDistance : RealDiceDistance));
         }
     }
 

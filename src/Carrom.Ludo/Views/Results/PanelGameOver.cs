@@ -12,6 +12,8 @@ public sealed class PanelGameOver : BasePanel
     [Child("content/Win/Scroll View/Content/rankItem0")] private Node _firstRow = null!;
     [Child("content/Win/buttons/btn_again/img_ad")] private Node _adMark = null!;
 
+    private static string StoredName => SubGamePlayerPrefsHelper.GetString(GlobalInfo.NamePreference);
+
     protected override void initViewData() => MainGameLogEventAPI.LogEvent("GameResultPopup");
 
     protected override void initUI(object? value)
@@ -29,7 +31,7 @@ public sealed class PanelGameOver : BasePanel
 
     private static string NameOf(SelectPlayerData seat, GameMode mode) => mode switch
     {
-        GameMode.Computer when !seat.IsComputer && SubGamePlayerPrefsHelper.GetString(GlobalInfo.NamePreference) is not "" and var name => name,
+        GameMode.Computer when !seat.IsComputer && StoredName.Length > 0 => StoredName,
         GameMode.Online => seat.PlayerName,
         _ => I18N.Text(seat.IsComputer ? "computer" : "player"),
     };

@@ -99,8 +99,8 @@ public sealed class PanelLudoGetCoinGameOver : BasePanel
 
         _lastTimes = times;
         _tweenRepeated?.Kill();
-        _tweenRepeated = Tween.Count(_lastCoinValue, Multiply(basicCoin, times), FollowNeedleSeconds, coins => ShowAmount(_lastCoinValue = coins))
-            .OwnedBy(this);
+        int prize = Multiply(basicCoin, times);
+        _tweenRepeated = Tween.Count(_lastCoinValue, prize, FollowNeedleSeconds, coins => ShowAmount(_lastCoinValue = coins)).OwnedBy(this);
     }
 
     private void OnNeedleStopped()

@@ -1,0 +1,75 @@
+using Carrom.Ludo.Views;
+using static Carrom.Headless.LudoBattleSteps;
+
+namespace Carrom.Ludo.Tests;
+
+public sealed class GameEndTests : AtTheBoard
+{
+    [Theory]
+    [InlineData("declined", 2000)]
+    [InlineData("watched", 2500)]
+    [InlineData("left", 2000)]
+    [InlineData("none", 2500)]
+    public void A_win_gives_back_the_stake_and_pays_the_prize_once(string ad, int paid)
+    {
+        long before = Coins;
+        Game.ResumeLudoGame(LudoGame("P-C-", GameMode.Computer, stake: 1000), "56 57 57 57");
+        WaitForRewardedAd();
+        if (ad == "none")
+        {
+            RunOutOfAds();
+        }
+
+        Game.PlayLudoTurn(roll: 1);
+        var wheel = Game.WaitFor<RotateRewardView>();
+        Assert.Equal(before + 1000, Coins);
+
+        var button = Game.Reach(ad == "declined" ? "nothanks" : "RotateReward/btn_again");
+        Game.WaitUntil(() => wheel.CaculateCurrentTime() == 4);
+        Game.TapAt(button, times: 2);
+        SeeAd(ad);
+        Game.WaitFor<PanelGameOver>();
+        Game.Seconds(3);
+
+        Assert.Equal(before + paid, Coins);
+        Assert.Equal((1, 0, 1), Tally());
+        Assert.False(SavedGame.Exists);
+    }
+
+    [Fact]
+    public void A_loss_pays_nothing_and_can_be_played_again()
+    {
+        long before = Coins;
+        Game.ResumeLudoGame(LudoGame("P-C-", GameMode.Computer, stake: 1000), "||56 57 57 57");
+        while (Game.PlayLudoTurn(roll: 2))
+        {
+        }
+
+        Assert.Equal((0, 1, 0), Tally());
+        Assert.Equal("Computer", TextAt(Game.WaitFor<PanelGameOver>().GetChild("Content/rankItem0"), "text_name"));
+        Game.TapLudo("RepossessButton");
+        Assert.Equal((0, 0, 0), Tally());
+        Game.TapLudo("buttons/btn_again");
+        Game.WaitForLudoBoard();
+        Assert.Equal(before - 1000, Coins);
+        Assert.True(LudoDie(0).IsPressable);
+    }
+
+    [Fact]
+    public void People_and_computers_play_a_game_to_its_ranking_by_pointer()
+    {
+        SubGamePlayerPrefsHelper.SetInt(LudoPrefKey.TokenCount, 2);
+        SubGamePlayerPrefsHelper.SetFloat(LudoPrefKey.WalkSpeedSlider, 1f);
+        Game.StartLudoGame(LudoGame("PCP-") with { ShowAdsTokenOut = true });
+        Game.PlayLudoToEnd();
+
+        Assert.True(Game.ShowsNode("rankItem2") && !Game.ShowsNode("rankItem3"));
+        Game.TapLudo("btn_exit");
+        Assert.False(BattleViews.GameCanvas!.Active);
+    }
+
+    private static (int Won, int Lost, int WonAtLevel) Tally() => (
+        SubGamePlayerPrefsHelper.GetInt(LudoPrefKey.PlayerScore),
+        SubGamePlayerPrefsHelper.GetInt(LudoPrefKey.ComputerScore),
+        GlobalInfo.Instance.GetFinishedLudoGameWithMachineLevel(0));
+}
