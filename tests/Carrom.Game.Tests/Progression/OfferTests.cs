@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Carrom.Game.Economy;
+using Carrom.Game.Lobby;
 using Carrom.Game.Progression;
 
 namespace Carrom.Game.Tests.Progression;
@@ -35,6 +36,16 @@ public sealed class OfferTests : IDisposable
         Assert.Equal((10_100_000, 110), (Wallet.CoinNum, Wallet.GemNum));
         Assert.NotNull(UserPropAssetMgr.GetInstance().Get(PropIds.FirstPayBoard));
         Assert.Null(Scene.TryGet<FirstPayPopupBehaviour>());
+    }
+
+    [Fact]
+    public void The_card_of_the_packs_board_opens_the_offer()
+    {
+        _game.OpenTab(LobbyBottomButton.EButtonType.Theme);
+        _game.OpenGrid(PropTypes.Board);
+        _game.TapCard(PropIds.FirstPayBoard);
+
+        Assert.NotNull(Scene.TryGet<FirstPayPopupBehaviour>());
     }
 
     [Fact]

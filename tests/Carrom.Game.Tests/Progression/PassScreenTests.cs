@@ -1,4 +1,5 @@
 using Carrom.Game.Economy;
+using Carrom.Game.Lobby;
 using Carrom.Game.Progression;
 
 namespace Carrom.Game.Tests.Progression;
@@ -105,6 +106,19 @@ public sealed class PassScreenTests : IDisposable
         _game.Seconds(0.5f);
 
         Assert.Null(Scene.TryGet<PassVideoPopup>());
+    }
+
+    [Fact]
+    public void The_theme_page_leads_to_the_pass_and_the_back_key_returns_there()
+    {
+        _game.OpenTab(LobbyBottomButton.EButtonType.Theme);
+        _game.Tap(Scene.Get<ThemePassLevelBehaviour>().Node);
+        _game.WaitForScene(SceneName.PASS_SCENE);
+        _game.Frames(2);
+        _game.Escape();
+        _game.WaitForLobby();
+
+        Assert.IsType<AssetsMgrBehaviour>(Scene.Get<LobbyFrameLauncher>().CurrentShow);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Carrom.Game.Economy;
+using Carrom.Game.Progression;
 using static Carrom.Game.Economy.AdController;
 
 namespace Carrom.Game.Lobby;
@@ -160,7 +161,11 @@ public sealed partial class AssetsMgrBehaviour : AnonymityTweenBehaviour, ILobby
             StrikerUnlock.Open(lobbyPop, propId);
             LogEventHelper.LogEvent("StrikerClickFree");
         }
-        else if (propId != PropIds.FirstPayBoard)
+        else if (propId == PropIds.FirstPayBoard)
+        {
+            FirstPayPopupBehaviour.Open(lobbyPop);
+        }
+        else
         {
             AssetsUnlock.Open(lobbyPop, propId);
         }

@@ -46,7 +46,8 @@ public sealed class FacebookAutoBackupProcess : Component
 
         isStop = false;
         LogEventHelper.LogEvent("FaceBookAutoBackup_Start");
-        E_NOTIFY_WAITING_SHOW_WITH_ARGS.Post(new NotifyWaitingShowEventArgs { ShowCloseButton = true, OnCloseAction = () => isStop = true });
+        var waiting = new NotifyWaitingShowEventArgs { ShowCloseButton = true, OnCloseAction = () => isStop = true };
+        E_NOTIFY_WAITING_SHOW_WITH_ARGS.Post(waiting);
         if (Info.IsFacebookLogin)
         {
             Backup.RequestGetGameDataBackup();

@@ -40,6 +40,7 @@ public sealed class ThemePassLevelBehaviour : Component
     {
         ButtonClickAudio.Instance.Play();
         LogEventHelper.LogEvent("EnterPassProp");
+        ToScene.ToPassScene(new ToMainScene { toWhere = ToMainScene.ToWhere.LobbyTheme });
     }
 
     protected override void OnStart()

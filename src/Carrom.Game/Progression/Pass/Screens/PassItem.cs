@@ -46,7 +46,8 @@ public sealed class PassItem : Component
         {
             var tile = _tiles[type];
             float halfHeight = tile.Size.Y * tile.WorldScale.Y / 2f;
-            PassBehaviour.Instance?.Tips.ShowTips(Node, tile.Position, halfHeight, _item.IsCollected(type) ? CollectedTip : LockedTips[type]);
+            string tip = _item.IsCollected(type) ? CollectedTip : LockedTips[type];
+            PassBehaviour.Instance?.Tips.ShowTips(Node, tile.Position, halfHeight, tip);
         }
         else if (type == PassAwardItem.Ad)
         {

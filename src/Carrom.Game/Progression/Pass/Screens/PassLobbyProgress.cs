@@ -18,7 +18,7 @@ public sealed class PassLobbyProgress : PassBar
     private PassAddExpInfo? _gain;
     private Tween? _countUp;
 
-    /// <summary>Counts the pending gain up, once. A call during the count is dropped, as the first one's callback is still to come.</summary>
+    /// <summary>Counts the pending gain up, once. A call during the count is dropped: one callback is enough.</summary>
     /// <param name="showScene">Whether a completed level opens the pass, in place of the callback.</param>
     public void PlayPassAddExpAni(bool showScene, Action? aniCompleteCallback)
     {
