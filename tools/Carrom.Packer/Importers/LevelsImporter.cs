@@ -54,7 +54,8 @@ internal sealed class LevelsImporter : Importer
             throw element.Mistake("A level needs three rings, from the smallest to the largest.");
         }
 
-        var level = new Level
+        var gold = new Puck { Color = PeakShotLevelMapConfig.GoldColor, Position = ToPosition(element.Required<Vector2>("gold")) };
+        return new Level
         {
             Id = id,
             Name = element.Required<string>("name"),
@@ -68,17 +69,16 @@ internal sealed class LevelsImporter : Importer
             },
             Striker = new Striker { Position = ToPosition(new(element.Required<float>("striker"), -(float)BoardGeometry.BaselineDistance)) },
             Property = new Property { TryNumber = element.Required<int>("hearts"), HolesEnabled = element.Optional("pockets", false) },
-            Pucks = { new Puck { Color = 2, Position = ToPosition(element.Required<Vector2>("gold")) }, element.Elements().Select(ReadPiece) },
+            Pucks = { gold, element.Elements().Select(ReadPiece) },
         };
-        return level;
     }
 
     private static Puck ReadPiece(XElement element) => new()
     {
         Color = element.Name.LocalName switch
         {
-            "White" => 1,
-            "Black" => 0,
+            "White" => PeakShotLevelMapConfig.WhiteColor,
+            "Black" => PeakShotLevelMapConfig.BlackColor,
             _ => throw element.Mistake("A level holds only White and Black pieces."),
         },
         Position = ToPosition(element.Required<Vector2>("at")),

@@ -42,6 +42,7 @@ public sealed partial class LobbyHome
         else if (peakShot.PeakShotSeason?.ClientIsSupport(out reason) == true)
         {
             OperateLogMgr.GetInstance().LogAction(PeakShotOperation);
+            ToScene.ToPeakShotScene();
         }
         else if (reason is PeakShotUnSupportReasonEnum.AppVersion or PeakShotUnSupportReasonEnum.NoSourceFile)
         {

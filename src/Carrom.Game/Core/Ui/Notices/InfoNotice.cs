@@ -23,7 +23,9 @@ public sealed class InfoNotice : PopupWinBase
 
     protected override void OnStart()
     {
-        (textTitle.Text, textNotice.Text) = (titleText, noticeText);
+        // The window wraps the text itself, so indents would only tear its lines apart.
+        textTitle.Text = titleText;
+        textNotice.Text = string.Join('\n', noticeText.Split('\n').Select(line => line.TrimStart(' ')));
 
         // The window grows with its text until it would leave the screen; from there on the text shrinks.
         var body = effectWinBehaviour.winContent;

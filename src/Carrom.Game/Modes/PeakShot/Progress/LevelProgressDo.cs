@@ -23,6 +23,9 @@ public sealed class LevelProgressDo()
     /// <summary>The stars that the last result added; it carries their reward from the board to the win window.</summary>
     [JsonIgnore] public int StarDiff { get; set; }
 
+    /// <summary>Whether the coins for those stars have yet to be paid.</summary>
+    [JsonIgnore] public bool IsRewardDue { get; set; }
+
     public static LevelProgressDo Init(int levelId) => new() { Id = levelId, U = 1 };
 
     public bool IsGetBetter() => StarDiff != 0 || S == PeakShotLevel.StarsPerLevel;
