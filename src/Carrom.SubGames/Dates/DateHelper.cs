@@ -32,6 +32,9 @@ public static partial class DateHelper
     /// <summary>Formats a date for storing: Gregorian, whatever the player's culture.</summary>
     public static string ToInvariant(this DateTime date, string format) => date.ToString(format, CultureInfo.InvariantCulture);
 
+    /// <summary>Hours, minutes and seconds as a countdown shows them; whole days are left out.</summary>
+    public static string ToClockText(this TimeSpan time) => "{0:D2}:{1:D2}:{2:D2}".With(time.Hours, time.Minutes, time.Seconds);
+
     /// <summary>Reads year, month, day and, if present, the time down to milliseconds, with any of the usual separators.</summary>
     public static DateTime ConvertStringToDate(object? value, DateTime defaultValue = default)
     {

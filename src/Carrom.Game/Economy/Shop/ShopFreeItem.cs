@@ -61,7 +61,7 @@ public sealed class ShopFreeItem : Component
         _tick?.Kill();
         if (isResting)
         {
-            _timeLeft.Text = "{0:D2}:{1:D2}:{2:D2}".With(remaining.Hours, remaining.Minutes, remaining.Seconds);
+            _timeLeft.Text = remaining.ToClockText();
             _tick = Tween.Delay(TickSeconds, ShowAvailability).OwnedBy(this);
         }
     }

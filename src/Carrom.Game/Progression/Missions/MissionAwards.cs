@@ -6,13 +6,7 @@ namespace Carrom.Game.Progression;
 /// <summary>Pays a claim, and shows one that has been paid.</summary>
 internal static class MissionAwards
 {
-    public static void Credit(GetTaskTreeAwardResp claim)
-    {
-        foreach (var (prop, total) in AwardList.Totals(Lines(claim)))
-        {
-            AwardList.Credit(prop, total);
-        }
-    }
+    public static void Credit(GetTaskTreeAwardResp claim) => AwardList.Credit(Lines(claim));
 
     public static void Congratulate(GetTaskTreeAwardResp claim, Node? parent)
     {

@@ -24,6 +24,7 @@ public sealed class CongratulationsBehaviour : Component, IPopup
     [Child("Canvas/Audios/RewardAudio")] private SoundSource rewardAudioSource = null!;
     private bool _loadPropsCompleted;
     private bool _entryAnimationEnd;
+    private bool _isCredited;
     private Action? onCloseAction;
 
     /// <summary>Whether a pop-up made by <see cref="Open"/> exists.</summary>
@@ -48,7 +49,14 @@ public sealed class CongratulationsBehaviour : Component, IPopup
 
     public void SetSortingOrder(int order) => _placement.SetSortingOrder(order);
 
-    public void SetPopupData(IPopupData? data) => _placement.Data = data;
+    public void SetPopupData(IPopupData? data)
+    {
+        _placement.Data = data;
+        if ((CongratulationsData?)data is { } award)
+        {
+            (CurrList, OnlyShow, onCloseAction) = (award.list, award.OnlyShow, award.onCloseAction);
+        }
+    }
 
     public void SetPopupGrade(PopupGrade grade) => _placement.SetPopupGrade(grade);
 
@@ -75,16 +83,15 @@ public sealed class CongratulationsBehaviour : Component, IPopup
         animator.Play("Congratulations_1");
         rewardAudioSource.Play();
         _placement.Apply(canvas);
-        if ((CongratulationsData?)_placement.Data is { } data)
-        {
-            (CurrList, OnlyShow, onCloseAction) = (data.list, data.OnlyShow, data.onCloseAction);
-        }
-
         MakeRoomFor(CurrList is null ? 0 : AwardList.Totals(CurrList).Count());
     }
 
+    // The award is already recorded as given, so it must not be lost with a pop-up that is cut short.
+    protected override void OnQuit() => CreditOnce();
+
     protected override void OnDestroy()
     {
+        CreditOnce();
         BackEventMonitor.UnbanBackEvent();
         Opened.Value = false;
         _placement.Release();
@@ -106,16 +113,21 @@ public sealed class CongratulationsBehaviour : Component, IPopup
         _plate.Size += new Vector2(0f, furtherRows * (grid.CellSize.GetValueOrDefault().Y + grid.Spacing.Y));
     }
 
+    private void CreditOnce()
+    {
+        if (!OnlyShow && !_isCredited)
+        {
+            _isCredited = true;
+            AwardList.Credit(CurrList ?? []);
+        }
+    }
+
     private void LoadProps()
     {
+        CreditOnce();
         var reveal = Tween.Sequence().OwnedBy(this).Unscaled();
         foreach (var (prop, total) in AwardList.Totals(CurrList ?? []))
         {
-            if (!OnlyShow)
-            {
-                AwardList.Credit(prop, total);
-            }
-
             var view = GetPropItemBehaviour.Load(layoutGroup);
             _views.Add(view);
             reveal.AppendInterval(SecondsPerProp).AppendCallback(() => view.Show(prop, total));
