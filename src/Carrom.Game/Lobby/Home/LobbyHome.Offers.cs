@@ -7,7 +7,6 @@ namespace Carrom.Game.Lobby;
 // What the page offers: by itself once the guides have had their turn, and through its small buttons.
 public sealed partial class LobbyHome
 {
-    private const int FreeCoinsOperation = 32221;
     private const int BackupOfferLeastBouts = 5;
     private const int BackupOfferLeastStars = 6;
     private const long BackupOfferRestSeconds = 360 * TimeSpan.SecondsPerMinute;
@@ -42,7 +41,11 @@ public sealed partial class LobbyHome
 
     private void OfferOnePopup()
     {
-        if (IsBackupOfferDue)
+        if (IsFreeCoinsOfferDue)
+        {
+            OpenFreeCoins();
+        }
+        else if (IsBackupOfferDue)
         {
             GlobalInfo.Instance.AutoBackupPopupTipsLastTimestamp = DateHelper.UnixNow;
             FacebookAutoBackupProcess.OfferOrBegin("FbBackupConfirmAutoPopup");
@@ -61,14 +64,6 @@ public sealed partial class LobbyHome
             _heldGuideEnd = null;
             OnGuideEnd(offersPopup);
         }
-    }
-
-    private void OnFreeCoinsClick()
-    {
-        ButtonClickAudio.Instance.Play();
-        OperateLogMgr.GetInstance().LogAction(FreeCoinsOperation);
-        PlayerPrefsHelper.SetString(PlayerPrefKey.KEY_FREECOINS_POP_DONE_DATE, DateHelper.TodayStamp);
-        LogEventHelper.LogEvent("FreeCoinsClick");
     }
 
     private void OnPopRewardAdPlayer(NotifyPopRewardADPlayerEventArgs request) =>

@@ -1,5 +1,6 @@
 using Carrom.Game.Economy;
 using Carrom.Game.Match;
+using Carrom.Game.Progression;
 using Carrom.Messages.Hall;
 using static Carrom.Game.Economy.AdController;
 using static Carrom.Game.Economy.AdMobInterstitial;
@@ -13,6 +14,7 @@ public sealed partial class LobbyHome : AnonymityTweenBehaviour, ILobbyShow, IRo
 
     private readonly List<IEventHandleInfo> _listeners = [];
 
+    [Child("TaskTree_Progres")] private MissionMainProgress _missionMainProgress = null!;
     [Bind] private Label debugText = null!;
     [Bind] private Button _tableButton = null!;
     [Bind] private Button _spinButton = null!;
@@ -49,18 +51,21 @@ public sealed partial class LobbyHome : AnonymityTweenBehaviour, ILobbyShow, IRo
     {
         RegisterEventListener();
         E_TUTORIAL_ACTIVE_CHANGED.PostAsync();
+        _missionMainProgress.OnShown();
         ReleaseGuideEnd();
     }
 
     public void OnHidden()
     {
         UnRegisterEventListener();
+        _missionMainProgress.OnHidden();
         _heldGuideEnd = null;
     }
 
     protected override void OnCreate()
     {
         Node.GetOrAdd<LocalAndComputer>().popParent = lobbyPop;
+        _missionMainProgress.popParent = lobbyPop;
         AssetBundleMgr.Instance.LoadAssetBundle(ABPathConst.AB_LOBBYHOME);
     }
 
@@ -123,6 +128,9 @@ public sealed partial class LobbyHome : AnonymityTweenBehaviour, ILobbyShow, IRo
             this.Listen(E_ON_LOBBYHOME_NO_GUIDE, () => OnGuideEnd(offersPopup: true)),
             this.Listen(E_ON_LOBBYHOME_GUIDE_ACTIVE, () => OnGuideEnd(offersPopup: false)),
             this.Listen(E_NOTIFY_POP_REWARDADPLAYER, OnPopRewardAdPlayer),
+            this.Listen(E_NOTIFY_REWARDADPLAYER_ON_AD_EARNED, OnRewardedAdEarned),
+            this.Listen(E_AD_ON_REWARD_EARN_FAILED, OnRewardedAdNotEarned),
+            this.Listen(E_NOTIFY_ON_FREETASK_GET_REWARD_COMPLETED, OnFreeCoinsCollected),
             this.Listen(E_NOTIFY_PEAKSHOT_INITIALIZE_COMPLETED, OnPeakShotInitialized));
     }
 

@@ -21,6 +21,14 @@ internal static class AwardList
         }
     }
 
+    public static void Credit(IEnumerable<GetPropItemInfo> lines)
+    {
+        foreach (var (prop, total) in Totals(lines))
+        {
+            Credit(prop, total);
+        }
+    }
+
     /// <summary>Props other than coins and gems are granted by the feature that made the list.</summary>
     public static void Credit(PropInfo prop, long total)
     {

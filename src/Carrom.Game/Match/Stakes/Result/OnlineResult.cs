@@ -1,4 +1,5 @@
 using Carrom.Game.Economy;
+using Carrom.Game.Progression;
 using static Carrom.Game.Match.SeatAnimation;
 
 namespace Carrom.Game.Match;
@@ -15,6 +16,9 @@ public sealed class OnlineResult : AnonymityTweenBehaviour, IBackEventProcessor
     private const float BannerDelaySeconds = 1.16f;
     private const float LostCoinsDelaySeconds = 0.84f;
     private const float RematchPauseSeconds = 3f;
+    private const float LongestWaitForBackSeconds = 5f;
+    private const int MissionBarOrder = 6;
+    private const float MissionBarY = -450f;
 
     [Child("Canvas/ButtonBack")] private OptionDock buttonBack = null!;
     [Child("Canvas/CoinCollection")] private CoinCollection _coinCollection = null!;
@@ -22,6 +26,7 @@ public sealed class OnlineResult : AnonymityTweenBehaviour, IBackEventProcessor
     [Child("Canvas/WinSkeletonGraphic")] private Animator _winSkeletonGraphic = null!;
     [Child("Canvas/LoseSkeletonGraphic")] private Animator _loseSkeletonGraphic = null!;
     [Child("Canvas/confetti")] private SpawnConfetti _spawnConfetti = null!;
+    [Child("Canvas/TaskTree_Progres")] private MissionMainProgress _missionTreeProgress = null!;
     [Child("Canvas/ImageRematch")] private Button _buttonRematch = null!;
     [Child("Canvas/RewardArea")] private MatchRewards _rewards = null!;
     [Child("Canvas/Winnings")] private Node _winnings = null!;
@@ -132,7 +137,7 @@ public sealed class OnlineResult : AnonymityTweenBehaviour, IBackEventProcessor
     private void OnPrizeLanded()
     {
         _onlinePrize.Node.Active = false;
-        ShowBackButton();
+        ActiveMissionTreeProgress(true);
         _buttonRematch.Node.Active = true;
         if (IsWon)
             Pay(_onlinePrize.CoinCount);
@@ -150,6 +155,20 @@ public sealed class OnlineResult : AnonymityTweenBehaviour, IBackEventProcessor
             StartRoutine(review.RequestAppReview());
     }
 
+    private void ActiveMissionTreeProgress(bool active)
+    {
+        var bar = _missionTreeProgress;
+        (bar.originalSortingOrder, bar.contentPos, bar.popParent) = (MissionBarOrder, MissionBarY, popParent);
+        bar.Node.Active = active;
+        if (!active)
+            return;
+
+        // The way out waits for the bar's animation, but not for ever.
+        Track(Tween.Delay(LongestWaitForBackSeconds, ShowBackButton));
+        if (!MissionTreeMgr.GetInstance().NeedAddExp())
+            ShowBackButton();
+    }
+
     private void ShowBackButton() => buttonBack.Node.Active = true;
 
     private void OnBackClick() => OnlineBehaviour.Leave();
@@ -157,6 +176,7 @@ public sealed class OnlineResult : AnonymityTweenBehaviour, IBackEventProcessor
     private void OnRematchClick()
     {
         ButtonClickAudio.Instance.Play();
+        ActiveMissionTreeProgress(false);
         _buttonRematch.Interactable = false;
         Track(Tween.Delay(RematchPauseSeconds, () => _buttonRematch.Interactable = true));
         if (Banner.Node.Active)

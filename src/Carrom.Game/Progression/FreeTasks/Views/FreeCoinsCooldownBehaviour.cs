@@ -10,7 +10,7 @@ public sealed class FreeCoinsCooldownBehaviour : Component
     [Child("ImageAd")] private Node _adMark = null!;
 
     /// <summary>The button's caption, whose place the time takes.</summary>
-    [Bind] private Node? _caption;
+    [Bind] private Node _caption = null!;
 
     private Tween? _tick;
 
@@ -25,7 +25,7 @@ public sealed class FreeCoinsCooldownBehaviour : Component
     {
         var status = FreeCoinsStatus.Read();
         (_time.Node.Active, _time.Text, _adMark.Active) = (status.IsResting, status.Countdown ?? "", status.NeedsAd);
-        _caption?.Active = !status.IsResting;
+        _caption.Active = !status.IsResting;
         _tick?.Kill();
         _tick = status.IsResting ? Tween.Delay(FreeCoinsStatus.RefreshSeconds, Refresh).OwnedBy(this) : null;
     }

@@ -34,15 +34,21 @@ public sealed class FreeCoinsPopup : BombWinBase
 
     private static FreeTaskMgr Tasks => FreeTaskMgr.GetInstance();
 
-    /// <summary>Hands collected rewards to the congratulations pop-up, which credits them.</summary>
-    public static void Congratulate(RepeatedField<AwardItem> rewards, Action onClosed)
+    /// <summary>Hands collected rewards to the congratulations pop-up, which credits them. An owner that is gone is not called back.</summary>
+    public static void Congratulate(RepeatedField<AwardItem> rewards, Component owner, Action onClosed)
     {
         if (rewards.Count > 0)
         {
             PopupMgr.Instance.Open<CongratulationsBehaviour>(new CongratulationsData
             {
                 list = [.. rewards.Select(static reward => new GetPropItemInfo { propId = reward.PropId, num = reward.Count })],
-                onCloseAction = onClosed,
+                onCloseAction = () =>
+                {
+                    if (!owner.IsDestroyed)
+                    {
+                        onClosed();
+                    }
+                },
             });
         }
     }
@@ -78,8 +84,8 @@ public sealed class FreeCoinsPopup : BombWinBase
 
     private void GuideOnce()
     {
-        string key = PlayerPrefKey.KEY_FREECOINS_GUIDED.With(GlobalInfo.Instance.USERID);
-        bool needGuide = GlobalInfo.Instance.USERID > 0 && !PlayerPrefsHelper.GetBool(key);
+        string key = PlayerPrefKey.KEY_FREECOINS_GUIDED.With(GlobalInfo.Instance.CurrentUserid);
+        bool needGuide = GlobalInfo.Instance.CurrentUserid > 0 && !PlayerPrefsHelper.GetBool(key);
         if (needGuide)
         {
             PlayerPrefsHelper.SetBool(key, true);
@@ -159,7 +165,7 @@ public sealed class FreeCoinsPopup : BombWinBase
         }
     }
 
-    private void OnRewardCollected(RepeatedField<AwardItem> rewards) => Congratulate(rewards, () =>
+    private void OnRewardCollected(RepeatedField<AwardItem> rewards) => Congratulate(rewards, this, () =>
     {
         bShowAni = true;
         E_FREECOINS_UPDATE_UI.PostAsync();

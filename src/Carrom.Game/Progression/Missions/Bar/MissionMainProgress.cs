@@ -59,7 +59,7 @@ public sealed partial class MissionMainProgress : Component
         _doubleExp.popParent = popParent;
     }
 
-    private static void OnFillClick() => MissionTreeMgr.TestRequestUpdateExp();
+    private void OnFillClick() => MissionTreeMgr.TestRequestUpdateExp();
 
     private void InitializePlayerInfo()
     {

@@ -54,7 +54,7 @@ public sealed partial class MissionTreeBehaviour : Component, IBackEventProcesso
         }
     }
 
-    private static void OnBackClick()
+    private void OnBackClick()
     {
         ButtonClickAudio.Instance.Play();
         AdMgr.GetInstance().ShowInterstitialAd(AdMobInterstitialUnit.DEFAULT, AdInterstitialShowScenes.MissionTree, "MissionTree");
