@@ -1,5 +1,6 @@
 using Carrom.Game.Core;
 using Carrom.Game.Lobby;
+using Carrom.SubGames;
 using static Carrom.Game.Lobby.LobbyBottomButton;
 
 namespace Carrom.Headless;
@@ -10,9 +11,15 @@ public static class LobbySteps
     /// <summary>Long enough for a page's first showing, and for the tab bar to come to rest.</summary>
     private const float SettleSeconds = 0.6f;
 
-    /// <summary>The options of a player who has done the tutorial, and so goes from the splash to the lobby.</summary>
-    public static GameOptions PastTutorial(this GameOptions options) =>
-        options with { Preferences = new(options.Preferences) { [PlayerPrefKey.KEY_USER_TUTORIAL_DONE] = 1 } };
+    /// <summary>The options of a player who has done the tutorial and seen today's free coins: the splash leads to the lobby.</summary>
+    public static GameOptions PastTutorial(this GameOptions options) => options with
+    {
+        Preferences = new(options.Preferences)
+        {
+            [PlayerPrefKey.KEY_USER_TUTORIAL_DONE] = 1,
+            [PlayerPrefKey.KEY_FREECOINS_POP_DONE_DATE] = TimeZoneInfo.ConvertTime(options.StartTime, options.TimeZone).Date.ToInvariant("yyyyMMdd"),
+        },
+    };
 
     /// <summary>Starts a game in the lobby; without options, only rewarded ads are shown.</summary>
     public static HeadlessGame StartInLobby(GameOptions? options = null)

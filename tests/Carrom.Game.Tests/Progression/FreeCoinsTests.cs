@@ -54,7 +54,7 @@ public sealed class FreeCoinsTests
     [Fact]
     public void A_whole_set_pays_each_reward_once_and_renews_after_its_cool_down()
     {
-        using var game = StartLobby();
+        using var game = LobbySteps.StartInLobby();
         var expected = BalancesWith([Tasks.GetFreeCoinAwardInfo(), .. Tasks.GetFreeAdCoinAwardInfos().Values]);
 
         game.Tap("ButtonFreeCoin");
@@ -85,7 +85,7 @@ public sealed class FreeCoinsTests
     [InlineData(60)]
     public void A_reward_is_paid_once_if_the_game_is_closed_during_its_congratulations(int frames)
     {
-        using var game = StartLobby();
+        using var game = LobbySteps.StartInLobby();
         var expected = BalancesWith([Tasks.GetFreeCoinAwardInfo()]);
 
         game.Tap("ButtonFreeCoin");
@@ -93,13 +93,13 @@ public sealed class FreeCoinsTests
         game.Restart();
         game.WaitForLobby();
 
-        Assert.Equal((expected, 4, false), (Balances, Tasks.GetCanCollectCount(), Tasks.CanPop()));
+        Assert.Equal((expected, 4), (Balances, Tasks.GetCanCollectCount()));
     }
 
     [Fact]
     public void A_set_that_renews_before_the_collect_animation_leaves_the_pop_up_usable()
     {
-        using var game = StartLobby();
+        using var game = LobbySteps.StartInLobby();
         game.Tap("ButtonFreeCoin");
         game.WaitFor<CongratulationsBehaviour>();
         game.MoveCalendar(TimeSpan.FromHours(2));
@@ -110,16 +110,24 @@ public sealed class FreeCoinsTests
         Assert.Equal(4, Tasks.GetCanCollectCount());
     }
 
+    [Fact]
+    public void The_pop_up_opens_by_itself_at_each_start_until_the_button_has_been_used_that_day()
+    {
+        using var game = LobbySteps.StartInLobby();
+        game.Restart(away: TimeSpan.FromDays(1));
+        game.Tap("wincontent/close");
+        game.Tap("ButtonFreeCoin");
+
+        game.Restart();
+        game.WaitForLobby();
+        game.Seconds(2f);
+
+        Assert.Null(Scene.TryGet<FreeCoinsPopup>());
+    }
+
     private static (long Coins, long Gems) BalancesWith(FreeCoinAwardInfo[] slots)
     {
         var amounts = slots.ToLookup(slot => slot.PropId, slot => slot.Count);
         return (Balances.Coins + amounts[PropIds.Coins].Sum(), Balances.Gems + amounts[PropIds.Gems].Sum());
-    }
-
-    private static HeadlessGame StartLobby()
-    {
-        var game = HeadlessGame.Start(new GameOptions { OnlyRewardedAds = true }.PastTutorial());
-        game.EnterLobby();
-        return game;
     }
 }

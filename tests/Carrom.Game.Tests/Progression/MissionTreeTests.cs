@@ -81,7 +81,7 @@ public sealed class MissionTreeTests
     [Fact]
     public void Damaged_saves_are_set_aside_and_both_managers_start_afresh()
     {
-        using var game = StartLobby();
+        using var game = LobbySteps.StartInLobby();
         Missions.RequestTaskTreeExpDoubleReq();
         game.EarnStars(2);
         string[] saves =
@@ -94,7 +94,7 @@ public sealed class MissionTreeTests
         game.WaitForLobby();
 
         Assert.Equal((true, (0, 0), 5), (Missions.IsReady(), Place, FreeTaskMgr.GetInstance().GetCanCollectCount()));
-        Assert.All(saves, save => Assert.Single(Directory.GetFiles(Path.GetDirectoryName(save)!, Path.GetFileName(save) + "?*")));
+        Assert.All(saves, save => Assert.Single(Directory.GetFiles(Path.GetDirectoryName(save)!, Path.GetFileName(save) + ".damaged*")));
     }
 
     [Theory]
@@ -113,7 +113,7 @@ public sealed class MissionTreeTests
     [Fact]
     public void An_ad_doubles_experience_until_its_countdown_ends_even_across_a_restart()
     {
-        using var game = StartLobby();
+        using var game = LobbySteps.StartInLobby();
         game.Tap("ButtonDoubleExp");
         game.WatchRewardedAd();
         game.Restart(away: TimeSpan.FromMinutes(20));
@@ -135,7 +135,7 @@ public sealed class MissionTreeTests
     [InlineData(6.3f)]
     public void The_lobbys_bar_claims_a_level_once_whenever_its_page_is_left(float seconds)
     {
-        using var game = StartLobby();
+        using var game = LobbySteps.StartInLobby();
         game.EarnStars(4);
         game.Seconds(seconds);
 
@@ -151,24 +151,34 @@ public sealed class MissionTreeTests
 
     [Theory]
     [InlineData(0f)]
-    [InlineData(0.7f)]
+    [InlineData(0.3f)]
+    [InlineData(0.8f)]
     [InlineData(6f)]
     public void A_level_reached_in_a_match_is_paid_once_whenever_the_result_is_left(float secondsAfterBackAppears)
     {
-        using var game = StartLobby();
+        using var game = LobbySteps.StartInLobby();
         var room = game.StartStakeMatch();
         FinishMatch(room, Winner.Me);
         game.GiveUpMatch();
         game.WaitForStakeResult();
         Assert.False(game.ShowsNode("Canvas/ButtonBack"));
-        game.WaitUntil(() => !Scene.Get<MissionMainProgress>().adding && game.ShowsNode("Canvas/ButtonBack"));
+        game.WaitUntil(() => game.ShowsNode("Canvas/ButtonBack"));
         game.Seconds(secondsAfterBackAppears);
 
         game.Tap("ButtonBack");
         game.WaitForLobby();
-        game.Seconds(4f);
         game.Restart();
-        game.WaitForLobby();
+        game.EnterLobby();
+
+        // Left before the bar had claimed it, the award waits on the tree.
+        game.OpenMissionTree();
+        var award = CellOf(1).Node.Find<MissionAwardItem>("ImageAward1/MissionAward");
+        Assert.Equal(secondsAfterBackAppears == 0f, award.CanClaim);
+        if (award.CanClaim)
+        {
+            game.Tap(award.Node);
+            game.Seconds(4f);
+        }
 
         Assert.Equal(((1, 15), (Gift - room.EntryFee + 10_000, 10L)), (Place, Balances));
     }
@@ -205,13 +215,6 @@ public sealed class MissionTreeTests
     {
         var game = HeadlessGame.Start(new GameOptions { OnlyRewardedAds = true }.PastTutorial());
         game.WaitUntil(() => AssetsMgr.GetInstance().IsReady());
-        return game;
-    }
-
-    private static HeadlessGame StartLobby()
-    {
-        var game = StartManagers();
-        game.EnterLobby();
         return game;
     }
 

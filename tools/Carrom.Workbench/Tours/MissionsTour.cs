@@ -22,6 +22,7 @@ internal sealed class MissionsTour : Tour
         SnapAfter(0.4f, "gain");
         SnapAfter(2.2f, "level-up");
         SnapAfter(3.7f, "claim");
+        game.Seconds(3f);
         game.Tap("ButtonDoubleExp");
         game.WatchRewardedAd();
         snap("double");
