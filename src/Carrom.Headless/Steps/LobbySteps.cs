@@ -17,7 +17,8 @@ public static class LobbySteps
         Preferences = new(options.Preferences)
         {
             [PlayerPrefKey.KEY_USER_TUTORIAL_DONE] = 1,
-            [PlayerPrefKey.KEY_FREECOINS_POP_DONE_DATE] = TimeZoneInfo.ConvertTime(options.StartTime, options.TimeZone).Date.ToInvariant("yyyyMMdd"),
+            [PlayerPrefKey.KEY_FREECOINS_POP_DONE_DATE] =
+                TimeZoneInfo.ConvertTime(options.StartTime, options.TimeZone).Date.ToInvariant("yyyyMMdd"),
         },
     };
 

@@ -43,7 +43,8 @@ public sealed class FreeCoinsTests
         using var game = HeadlessGame.StartEmpty();
         var rows = AssetBundleMgr.LoadTable<FreeTaskConfig>(ABPathConst.AB_CONFIG, table).freecoin_configs;
 
-        Assert.All(Enumerable.Range(0, 200), level => Assert.Equal([0, 1, 2, 3, 4], rows.Where(row => row.Suits(level)).Select(row => row.coin_grade)));
+        Assert.All(Enumerable.Range(0, 200), level =>
+            Assert.Equal([0, 1, 2, 3, 4], rows.Where(row => row.Suits(level)).Select(row => row.coin_grade)));
         Assert.All(rows.SelectMany(row => Enumerable.Range(0, 50).Select(_ => row.Draw(Rng.Gameplay))), slot =>
         {
             Assert.Equal(slot.Id == 2 ? PropIds.Gems : PropIds.Coins, slot.PropId);

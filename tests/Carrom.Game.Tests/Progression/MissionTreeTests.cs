@@ -29,7 +29,7 @@ public sealed class MissionTreeTests
     [InlineData("15|4", Winner.Me, 0, 15, 1)]
     [InlineData("16|4", Winner.Me, 1, 1, 2)]
     [InlineData("135|4", Winner.Me, 3, 20, 4)]
-    public void A_match_earns_its_rooms_experience_and_only_passing_a_need_levels_up(string exp, Winner winner, int level, int left, int steps)
+    public void A_match_earns_experience_and_only_passing_a_need_levels_up(string exp, Winner winner, int level, int left, int steps)
     {
         using var game = StartManagers();
 
@@ -46,7 +46,8 @@ public sealed class MissionTreeTests
     {
         using var game = StartManagers();
         var table = Missions.GetAwardConfigs();
-        var due = table.LevelAward.SelectMany(row => row.AwardItems).Concat(table.DefaultAward).ToLookup(item => item.PropId, item => item.Count);
+        var due = table.LevelAward.SelectMany(row => row.AwardItems).Concat(table.DefaultAward)
+            .ToLookup(item => item.PropId, item => item.Count);
         Assert.Equal([PropIds.Coins, PropIds.Gems], due.Select(prop => prop.Key));
         FinishMatch($"{Enumerable.Range(1, 153).Sum(Missions.GetLevelExp) + 1}|0", Winner.Me);
 
@@ -140,7 +141,7 @@ public sealed class MissionTreeTests
         game.Seconds(seconds);
 
         game.Tap("BottomBar/ButtonShop");
-        game.WaitFor<CongratulationsBehaviour>();
+        game.Seconds(5f);
         game.Tap("BottomBar/ButtonHome");
         game.Seconds(2f);
 

@@ -67,7 +67,8 @@ public sealed partial class FreeTaskMgr
 
     public FreeCoinAwardInfo CreateFreeCoinAwardInfo() => CreateFreeCoinAwardInfoByConfig(TimedSlot);
 
-    public List<FreeCoinAwardInfo> CreateFreeAdCoinAwardInfos() => [.. Enumerable.Range(1, AdSlots).Select(CreateFreeCoinAwardInfoByConfig)];
+    public List<FreeCoinAwardInfo> CreateFreeAdCoinAwardInfos() =>
+        [.. Enumerable.Range(1, AdSlots).Select(CreateFreeCoinAwardInfoByConfig)];
 
     public FreeCoinAwardInfo CreateFreeCoinAwardInfoByConfig(int grade)
     {

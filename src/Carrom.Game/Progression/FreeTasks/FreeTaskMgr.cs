@@ -40,7 +40,9 @@ public sealed partial class FreeTaskMgr : Singleton<FreeTaskMgr>
     public DateTime? GetShopAdTaskNextDateTime(int index)
     {
         FreshCache();
-        return GetShopAdRewardInfo(index) is { } task ? DateHelper.ConvertFromUnixTimestamp(task.RemainCount > 0 ? 0 : task.CooldownTime) : null;
+        return GetShopAdRewardInfo(index) is { } task
+            ? DateHelper.ConvertFromUnixTimestamp(task.RemainCount > 0 ? 0 : task.CooldownTime)
+            : null;
     }
 
     /// <summary>Gives one of a task's rewards for today, if any is left.</summary>

@@ -23,7 +23,8 @@ public sealed partial class MissionTreeMgr
         public int level;
         public List<Award> awarditems = [];
 
-        public IEnumerable<AwardItem> Items => awarditems.Select(static award => new AwardItem { PropId = award.prop_id, Count = award.count });
+        public IEnumerable<AwardItem> Items =>
+            awarditems.Select(static award => new AwardItem { PropId = award.prop_id, Count = award.count });
     }
 
     /// <summary>An amount of one prop.</summary>

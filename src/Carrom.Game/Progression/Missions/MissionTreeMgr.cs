@@ -54,7 +54,8 @@ public sealed partial class MissionTreeMgr : Singleton<MissionTreeMgr>
 
     private static QueryTaskTreeInfoResp? ReadProgress(string path) => LocalCacheHelper.Load(path, ParseProgress, Password);
 
-    private static QueryTaskTreeInfoResp? LoadRespCache() => GlobalInfo.Instance.GameDataUserId == 0 ? ReadProgress(OlderProgressPath) : null;
+    private static QueryTaskTreeInfoResp? LoadRespCache() =>
+        GlobalInfo.Instance.GameDataUserId == 0 ? ReadProgress(OlderProgressPath) : null;
 
     private static QueryTaskTreeInfoResp ParseProgress(byte[] bytes) =>
         QueryTaskTreeInfoResp.Parser.ParseFrom(bytes) is { PlayerInfo.CurrentLevel: >= 0, LevelInfo.Count: ListedLevels } progress

@@ -34,7 +34,7 @@ public sealed class FreeCoinsPopup : BombWinBase
 
     private static FreeTaskMgr Tasks => FreeTaskMgr.GetInstance();
 
-    /// <summary>Hands collected rewards to the congratulations pop-up, which credits them. An owner that is gone is not called back.</summary>
+    /// <summary>Hands rewards to the congratulations pop-up, which credits them. An owner that is gone is not called back.</summary>
     public static void Congratulate(RepeatedField<AwardItem> rewards, Component owner, Action onClosed)
     {
         if (rewards.Count > 0)

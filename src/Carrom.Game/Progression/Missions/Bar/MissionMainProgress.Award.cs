@@ -25,7 +25,8 @@ public sealed partial class MissionMainProgress
 
         _claimAwaitingFlight = null;
         var rest = _awardIcon.Node.LocalPosition;
-        _awardIcon.Node.MoveWorldTo(Vector2.Zero, AwardFlightSeconds).OwnedBy(this).OnComplete(() => TreasureStartMoveComplete(claim, rest));
+        _awardIcon.Node.MoveWorldTo(Vector2.Zero, AwardFlightSeconds).OwnedBy(this)
+            .OnComplete(() => TreasureStartMoveComplete(claim, rest));
     }
 
     // A hidden clip raises no events, and the bar would come back with the screen still dimmed.
@@ -39,7 +40,8 @@ public sealed partial class MissionMainProgress
 
     private void ShowLevelAward(int level)
     {
-        if (Missions.GetShownLevelAward(level).Award is not { } award || AssetsMgr.GetInstance().GetUserAssetById(award.PropId) is not { } prop)
+        if (Missions.GetShownLevelAward(level).Award is not { } award
+            || AssetsMgr.GetInstance().GetUserAssetById(award.PropId) is not { } prop)
         {
             return;
         }

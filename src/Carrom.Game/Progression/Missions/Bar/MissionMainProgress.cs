@@ -91,7 +91,8 @@ public sealed partial class MissionMainProgress : Component
     {
         _experience.Text = "{0}/{1}".With((int)exp, need);
         _fill.FillAmount = exp / need;
-        _restingHead.LocalPosition = _sparklingHead.LocalPosition = TrackCentre + new Vector2((_fill.FillAmount - 0.5f) * progressWidth, 0f);
+        var head = TrackCentre + new Vector2((_fill.FillAmount - 0.5f) * progressWidth, 0f);
+        _restingHead.LocalPosition = _sparklingHead.LocalPosition = head;
     }
 
     private void SetHeadSparkling(bool isSparkling) => (_sparklingHead.Active, _restingHead.Active) = (isSparkling, !isSparkling);

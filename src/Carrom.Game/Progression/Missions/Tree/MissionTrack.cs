@@ -21,7 +21,8 @@ public static class MissionTrack
         _ => 0f,
     };
 
-    public static float StartFill(TaskTreePlayerInfo player) => player.CurrentLevel > 0 ? 1f : Math.Min(1f, ShareOfLevel(player) / AboveNode);
+    public static float StartFill(TaskTreePlayerInfo player) =>
+        player.CurrentLevel > 0 ? 1f : Math.Min(1f, ShareOfLevel(player) / AboveNode);
 
     private static float ShareOfLevel(TaskTreePlayerInfo player) => (float)player.CurrentExp / player.NextLevelExp;
 }

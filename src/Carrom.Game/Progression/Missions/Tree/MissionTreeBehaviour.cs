@@ -82,7 +82,8 @@ public sealed partial class MissionTreeBehaviour : Component, IBackEventProcesso
         _tipAbove ??= Make("MissionTipTop").Get<MissionTipBehaviour>();
         _tipBelow ??= Make("MissionTipBottom").Get<MissionTipBehaviour>();
         bool hasRoomAbove = tip.TipParent.Position.Y < _tipFlipLine.Position.Y;
-        (hasRoomAbove ? _tipAbove : _tipBelow).Show(tip.TipParent, tip.Content, hasRoomAbove ? tip.Position : tip.Position.WithY(-tip.Position.Y));
+        var (bubble, offset) = hasRoomAbove ? (_tipAbove, tip.Position) : (_tipBelow, tip.Position.WithY(-tip.Position.Y));
+        bubble.Show(tip.TipParent, tip.Content, offset);
     }
 
     private void HideTips()
