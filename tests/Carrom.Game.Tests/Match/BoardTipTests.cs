@@ -50,6 +50,21 @@ public sealed class BoardTipTests
         Assert.True(Vector2.Distance(board.me.ColorPuckPosition, board.Node.AllInChildren<FlyPuck>().Last().Node.Position) < 1f);
     }
 
+    [Fact]
+    public void A_returned_piece_shows_even_if_the_next_shot_cuts_its_flight_off()
+    {
+        using var game = HeadlessGame.StartEmpty();
+        var board = game.OpenLocalBoard();
+        var (flights, piece) = (board.flyPuckManager, board.pucksOnBoard[11]);
+        flights.PuckInHoleThenCache(piece, board.pockets[0], Vector2.One);
+        piece.ReturnPuck(LocalPlayBoard.diff, whenInit: false);
+        flights.TakeFlyPucks([piece.id], board.me.ChairNo);
+
+        flights.StrikerHit();
+
+        Assert.True(piece.mirror.IsActiveInScene && !game.ShowsNode("FlyPuck"));
+    }
+
     [Theory]
     [InlineData(0, 1f)]
     [InlineData(1, 1.71f)]

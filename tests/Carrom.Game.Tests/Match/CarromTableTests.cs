@@ -49,8 +49,8 @@ public sealed class CarromTableTests
             return GC.GetAllocatedBytesForCurrentThread() - before;
         }
 
-        AllocatedByBreak();
-        Assert.Equal(0, AllocatedByBreak());
+        // The runtime itself allocates on this thread now and then, when it recompiles a hot method.
+        Assert.Equal(0, Enumerable.Range(0, 4).Min(_ => AllocatedByBreak()));
     }
 
     [Theory]

@@ -112,9 +112,10 @@ public sealed class LocalBoardTests
     }
 
     [Fact]
-    public void TheBackKeyAsksBeforeLeavingEveryTime()
+    public void TheBackKeyAsksEveryTimeAndLeavingCountsAsAMatch()
     {
-        using var game = HeadlessGame.StartEmpty();
+        using var game = HeadlessGame.Start(new() { Preferences = { ["UserTutorialDone"] = 1 } });
+        game.WaitForScene(SceneName.Main);
         game.OpenLocalBoard();
         for (int round = 0; round < 2; round++)
         {
@@ -126,6 +127,11 @@ public sealed class LocalBoardTests
         }
 
         Assert.Equal((SceneName.LOCAL_SCENE, 0), (Scene.Name, GlobalInfo.Instance.GetTodayLoaclBoutNum()));
+
+        game.Escape();
+        game.Tap("ButtonLeave");
+        game.WaitForScene(SceneName.Main);
+        Assert.Equal(1, GlobalInfo.Instance.GetTodayLoaclBoutNum());
     }
 
     [Theory]

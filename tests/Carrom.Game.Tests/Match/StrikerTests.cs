@@ -121,6 +121,22 @@ public sealed class StrikerTests
     }
 
     [Fact]
+    public void TheMirroredViewTurnsThePicturesAndLeavesThePhysicsAlone()
+    {
+        using var game = HeadlessGame.StartEmpty();
+        var board = game.OpenLocalBoard();
+        var piece = board.pucksOnBoard[11];
+        board.IAmInMirror();
+
+        piece.InitPosition(new FixVector2(3, LocalPlayBoard.diff + 3));
+        Assert.True(Vector2.Distance(new Vector2(-3f, (float)LocalPlayBoard.diff - 3f), piece.mirror.Position) < 0.001f);
+
+        piece.TFBodyVelocity = FixVector2.One * 10;
+        game.WaitUntil(() => !piece.Node.Active);
+        Assert.Equal("leftbottom", piece.pocket?.Name);
+    }
+
+    [Fact]
     public void OnlyTheFirstPieceOfAShotIsAnnounced()
     {
         using var game = HeadlessGame.StartEmpty();

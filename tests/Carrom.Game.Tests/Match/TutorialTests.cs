@@ -64,6 +64,23 @@ public sealed class TutorialTests
     }
 
     [Fact]
+    public void A_pocketed_striker_comes_back_whole_for_another_try()
+    {
+        using var game = HeadlessGame.Start();
+        var board = game.WaitForTutorial();
+        game.Drag(Handle, new Vector2(187f, 0f));
+        var picture = Scene.Find("MyStriker");
+
+        game.Flick((board.pockets[3].Node.Position - board.strikerPuck.Node.Position).Normalized());
+        game.WaitUntil(() => picture.Scale.X < 0.9f);
+        game.WaitForStriker();
+        Assert.Equal(Vector2.One, picture.Scale);
+
+        game.Flick(game.TutorialShot());
+        game.WaitUntil(() => IsDone);
+    }
+
+    [Fact]
     public void A_slider_that_is_held_for_long_is_taken_at_the_middle()
     {
         using var game = HeadlessGame.Start();

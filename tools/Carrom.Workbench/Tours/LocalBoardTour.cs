@@ -1,4 +1,5 @@
 using Carrom.Game.Core;
+using Carrom.Game.Economy;
 using Carrom.Game.Match;
 
 namespace Carrom.Workbench;
@@ -31,7 +32,10 @@ internal sealed class LocalBoardTour : Tour
         snap("line");
         game.Release();
 
+        BannerAdBehaviour.InitializeBannerAdBehaviour();
         game.OpenLocalBoard(PlayMode.FreeStyleCarromMode);
+        game.Seconds(2.5f);
+        snap("banner");
         for (int id = 11; id <= 18; id++)
         {
             game.Pot(id);

@@ -3,12 +3,8 @@ namespace Carrom.Game.Match;
 /// <summary>The picture of a pocketed piece, which rattles into the pocket and later flies to a seat or back to the board.</summary>
 public sealed class FlyPuck : Component
 {
-    private const float RattleSeconds = 0.3f;
-    private const float SinkSeconds = 0.166f;
     private const float RestSeconds = 0.5f;
     private const float FlightSeconds = 0.5f;
-    private const float SunkScale = 0.85f;
-    private const float SunkAlpha = 0.5f;
 
     [Bind] private Image _spriteRenderer = null!;
     [Bind] private DriftBody _body = null!;
@@ -19,26 +15,18 @@ public sealed class FlyPuck : Component
     public void Show(Sprite? sprite, Vector2 position, bool sunk)
     {
         _spriteRenderer.Sprite = sprite;
-        _spriteRenderer.Alpha = sunk ? SunkAlpha : 1f;
-        Node.SetScale(sunk ? SunkScale : 1f);
+        _spriteRenderer.Alpha = sunk ? PocketDrop.SunkAlpha : 1f;
+        Node.SetScale(sunk ? PocketDrop.SunkScale : 1f);
         Node.Position = position;
     }
 
-    public void Drop(Vector2 impulse, Action done)
-    {
-        _body.AddImpulse(impulse);
-        Begin()
-            .AppendInterval(RattleSeconds)
-            .AppendCallback(_body.Stop)
-            .Append(Node.ScaleTo(SunkScale, SinkSeconds), _spriteRenderer.FadeTo(SunkAlpha, SinkSeconds))
-            .AppendInterval(RestSeconds)
-            .AppendCallback(done);
-    }
+    public void Drop(Vector2 impulse, Action done) =>
+        Run(PocketDrop.Start(_body, _spriteRenderer, impulse)).AppendInterval(RestSeconds).AppendCallback(done);
 
     /// <summary>Flies to a world position; on the way to the board it also becomes solid again.</summary>
     public void FlyTo(Vector2 target, bool toBoard, Action arrived)
     {
-        var flight = Begin().Append(Node.MoveWorldTo(target, FlightSeconds), Node.ScaleTo(1f, FlightSeconds));
+        var flight = Run(Tween.Sequence()).Append(Node.MoveWorldTo(target, FlightSeconds), Node.ScaleTo(1f, FlightSeconds));
         if (toBoard)
             flight.Join(_spriteRenderer.FadeTo(1f, FlightSeconds));
         flight.AppendCallback(arrived);
@@ -51,9 +39,9 @@ public sealed class FlyPuck : Component
         Node.Active = false;
     }
 
-    private Sequence Begin()
+    private Sequence Run(Sequence sequence)
     {
         _sequence?.Kill();
-        return _sequence = Tween.Sequence().OwnedBy(this);
+        return _sequence = sequence.OwnedBy(this);
     }
 }

@@ -42,6 +42,10 @@ public sealed class FlyPuckManager : Component
             _flyPucks.Release(flyPuck);
         _waitingPuck.Clear();
         _flyPuckAnimating = 0;
+
+        // A returned piece is hidden until its flight lands, and a dropped flight never does.
+        foreach (var id in _returnPucks)
+            playBoard.pucksOnBoard[id].AfterReturnPuckAnimation();
     }
 
     /// <summary>The shot is over, and the rules have put these pieces back on the board.</summary>

@@ -32,22 +32,13 @@ public sealed class MatchRules(PlayMode playMode, int piecesASide)
     }
 
     /// <summary>Judges the current shot and brings both tallies up to date.</summary>
-    public Verdict StrikerShootEnd(SeatTally shooter, SeatTally other)
+    public Verdict StrikerShootEnd(SeatTally shooter, SeatTally other) => playMode switch
     {
-        var shot = new Shot(shooter, other, puckHits, strikerFall, piceces);
-        var verdict = playMode switch
-        {
-            PlayMode.ClassicalCarromMode => RuleSets.ShootResultClassicalCarromMode(shot),
-            PlayMode.FreeStyleCarromMode => RuleSets.ShootResultFreestyleCarromMode(shot),
-            PlayMode.DiscPoolMode => RuleSets.ShootResultDiscPoolMode(shot),
-            _ => null,
-        };
-        if (verdict is null)
-            return new Verdict();
-
-        other.NoneShootUpdate(playMode, puckHits, verdict.Foul);
-        return verdict;
-    }
+        PlayMode.ClassicalCarromMode => StrikerShootEndClassicalCarromMode(shooter, other),
+        PlayMode.FreeStyleCarromMode => StrikerShootEndFreestyleCarromMode(shooter, other),
+        PlayMode.DiscPoolMode => StrikerShootEndDiscPoolMode(shooter, other),
+        _ => new Verdict(),
+    };
 
     /// <summary>Takes pieces out of the pockets and gives their ids: the queen, then each colour with its latest first.</summary>
     public List<int> ReturnPucks(PuckCounts returnPucks)
@@ -80,6 +71,22 @@ public sealed class MatchRules(PlayMode playMode, int piecesASide)
             _ => 0,
         };
         return piecesLeft == 1 && SeatTally.IsQueenOpen(shooter, other);
+    }
+
+    private Verdict StrikerShootEndClassicalCarromMode(SeatTally shooter, SeatTally other) =>
+        Judge(RuleSets.ShootResultClassicalCarromMode, shooter, other);
+
+    private Verdict StrikerShootEndFreestyleCarromMode(SeatTally shooter, SeatTally other) =>
+        Judge(RuleSets.ShootResultFreestyleCarromMode, shooter, other);
+
+    private Verdict StrikerShootEndDiscPoolMode(SeatTally shooter, SeatTally other) =>
+        Judge(RuleSets.ShootResultDiscPoolMode, shooter, other);
+
+    private Verdict Judge(Func<Shot, Verdict> ruleSet, SeatTally shooter, SeatTally other)
+    {
+        var verdict = ruleSet(new Shot(shooter, other, puckHits, strikerFall, piceces));
+        other.NoneShootUpdate(playMode, puckHits, verdict.Foul);
+        return verdict;
     }
 
     private int LeftOnBoard(EnumPuckColour colour) => piceces - PucksInPocket(colour).Count;

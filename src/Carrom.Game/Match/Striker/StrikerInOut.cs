@@ -6,10 +6,7 @@ namespace Carrom.Game.Match;
 public sealed class StrikerInOut : Component
 {
     private const float TravelSeconds = 0.7f;
-    private const float RattleSeconds = 0.3f;
-    private const float SinkSeconds = 0.166f;
     private const float SunkSeconds = 0.2f;
-    private const float SunkScale = 0.85f;
 
     private static readonly Color HalfWhite = Color.White.WithAlpha(0.5f);
 
@@ -75,15 +72,10 @@ public sealed class StrikerInOut : Component
     public void StrikerInHoleAnmation(EShootNo shootNo, PocketBehaviour pocket, Vector2 force)
     {
         var image = shootNo != playBoard.me.ChairNo && shootNo == playBoard.opponent.ChairNo ? opponentStriker : myStriker;
-        var body = image.Node.Get<DriftBody>();
         Show(image, Color.White, Utility.MirrorVector2(Striker.InMirror, Striker.Diffy, pocket.Node.Position));
-        body.AddImpulse(force);
         _inHoleShotNo = shootNo;
         _inHoleAnimating = true;
-        _inHoleSequence = Tween.Sequence().OwnedBy(this)
-            .AppendInterval(RattleSeconds)
-            .AppendCallback(body.Stop)
-            .Append(image.Node.ScaleTo(SunkScale, SinkSeconds), image.ColorTo(HalfWhite, SinkSeconds))
+        _inHoleSequence = PocketDrop.Start(image.Node.Get<DriftBody>(), image, force).OwnedBy(this)
             .AppendInterval(SunkSeconds)
             .AppendCallback(() =>
             {

@@ -18,7 +18,6 @@ public sealed class TutorialPlayBoard : AnonymityTweenBehaviour, BoardInterface
     private const float MiddleFrom = 0.45f;
     private const float MiddleTo = 0.55f;
 
-    private static readonly Fix HoleRadius = (Fix)0.18f;
     private static readonly FixVector2 onePuckPosition = new((Fix)3.75f, (Fix)3.75f);
 
     [Bind] private PlayBoard _playBoard = null!;
@@ -112,7 +111,7 @@ public sealed class TutorialPlayBoard : AnonymityTweenBehaviour, BoardInterface
         // The lesson has its own skip button, and no match to leave.
         _playBoard.option.Node.Active = false;
         _playBoard.InitBoard();
-        _playBoard.InitEdgeAndPocketPositionsFixValue(0, HoleRadius);
+        _playBoard.InitEdgeAndPocketPositionsFixValue(0, BoardGeometry.HoleRadius);
         _playBoard.InitFixedShotPoints();
         SliderBar.DisableSlider();
         SliderBar.slider.OnValueChanged.Add(OnSliderMoved);

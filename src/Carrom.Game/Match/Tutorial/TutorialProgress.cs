@@ -74,9 +74,9 @@ public sealed class TutorialProgress : Component
     {
         var (clip, instruction) = _currDemoStatusEnum switch
         {
-            ProgressStatusEnum.Default => ("Tutorial1", "Drag the striker to any position"),
-            ProgressStatusEnum.Step1Completed => ("Tutorial3", "Drag the striker down"),
-            ProgressStatusEnum.Step2Completed => ("Tutorial5", "Aim and let go"),
+            ProgressStatusEnum.Default => ("Tutorial1", I18nMgr.Text("Tutorial_Slide")),
+            ProgressStatusEnum.Step1Completed => ("Tutorial3", I18nMgr.Text("Tutorial_Pull")),
+            ProgressStatusEnum.Step2Completed => ("Tutorial5", I18nMgr.Text("Tutorial_Aim")),
             ProgressStatusEnum.Step3Completed => ("Tutorial6", ""),
             _ => (null, _toast.Text),
         };
