@@ -1,11 +1,16 @@
 using Carrom.Game.Core;
 using Carrom.Game.Match;
+using Carrom.Game.Modes;
+using static Carrom.Game.Core.ZariEventType;
 
 namespace Carrom.Headless;
 
 /// <summary>Steps through a stake match.</summary>
 public static class StakeSteps
 {
+    private const string ClaimSpinButton = "spin3/ClaimButton";
+    private const string DeclineSpinButton = "spin3/NoThanksButton";
+
     /// <summary>Goes from the lobby straight to a room, counted from the cheapest; the search is then under way.</summary>
     public static RoomMgr.RoomConfig EnterStakeRoom(this HeadlessGame game, PlayMode mode = PlayMode.DiscPoolMode, int room = 0)
     {
@@ -39,6 +44,31 @@ public static class StakeSteps
         game.Tap("wincontent/ButtonLeave");
     }
 
-    /// <summary>Waits until the prize has landed and a rematch is on offer.</summary>
-    public static void WaitForStakeResult(this HeadlessGame game) => game.WaitUntil(() => game.ShowsNode("ImageRematch"));
+    /// <summary>Waits until the prize has landed and a rematch is on offer, declining the wheel that follows a win.</summary>
+    public static void WaitForStakeResult(this HeadlessGame game)
+    {
+        game.WaitUntil(() => game.ShowsNode("ImageRematch") || game.ShowsNode(DeclineSpinButton));
+        if (game.ShowsNode(DeclineSpinButton))
+            game.Tap(DeclineSpinButton);
+        game.WaitUntil(() => game.ShowsNode("ImageRematch"));
+    }
+
+    /// <summary>Ends the running match as a win without playing it, and waits until the wheel can be stopped.</summary>
+    public static NormalUserSettlementSpin SkipToSpin(this HeadlessGame game)
+    {
+        E_ON_GAME_ONLINE_RESULT.Post(Winner.Me, Scene.Get<OnlinePrize>().CoinCount, 0);
+        game.WaitUntil(() => game.ShowsNode(ClaimSpinButton));
+        return Scene.Get<NormalUserSettlementSpin>();
+    }
+
+    /// <summary>Stops the pointer on a slot and waits until that is claimed; the ad comes next.</summary>
+    public static void StopSpinAt(this HeadlessGame game, int slot)
+    {
+        var wheel = Scene.Get<NormalUserSettlementSpin>();
+        game.Press(ClaimSpinButton);
+        game.WaitUntil(() => wheel.GetSelectedItemNo() != slot);
+        game.WaitUntil(() => wheel.GetSelectedItemNo() == slot);
+        game.Release();
+        game.WaitUntil(() => wheel.ClaimNo > 0);
+    }
 }

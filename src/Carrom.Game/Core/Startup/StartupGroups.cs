@@ -46,6 +46,7 @@ internal static class StartupGroups
 
         // 5: spins, guides, milestones, Lucky7 and the pass.
         [
+            () => UserSpinMgr.GetInstance().Initialize(),
             () => PropertyAdditionalConfigMgr.GetInstance().Initialize(),
             () => LobbyHomeGuideMgr.GetInstance().Initialize(),
             () => CustomEventMgr.GetInstance().Initialize(),

@@ -9,6 +9,7 @@ public static class PropIds
     public const int Gems = (int)AssetSpecialIdEnum.kGems;
     public const int NoAd = (int)AssetSpecialIdEnum.kNoAd;
     public const int StrikerExp = (int)AssetSpecialIdEnum.kStrikerExp;
+    public const int SettlementBuff = (int)AssetIdEnum.SettlementBuff;
     public const int FirstPayBoard = (int)AssetSpecialIdEnum.kSpecialTable;
 
     public const int DefaultAvatar = (int)AssetDefaultIdEnum.kDefaultAvatar;

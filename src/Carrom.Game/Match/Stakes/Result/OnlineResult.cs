@@ -1,4 +1,5 @@
 using Carrom.Game.Economy;
+using Carrom.Game.Modes;
 using Carrom.Game.Progression;
 using static Carrom.Game.Match.SeatAnimation;
 
@@ -111,7 +112,7 @@ public sealed class OnlineResult : AnonymityTweenBehaviour, IBackEventProcessor
         {
             case youWin1End:
                 Banner.Play("YouWin2", loop: true);
-                SendPrize();
+                OfferSpin();
                 break;
             case youLose1End:
                 Banner.Play("YouLose2", loop: true);
@@ -121,6 +122,14 @@ public sealed class OnlineResult : AnonymityTweenBehaviour, IBackEventProcessor
                 E_ON_GAME_ONLINE_REMATCH.PostAsync();
                 break;
         }
+    }
+
+    private void OfferSpin()
+    {
+        if (UserSpinMgr.GetInstance().CreateSettlementSpin())
+            UserSettlementSpinBehaviour.Open(popParent, $"{_boutId}", _onlinePrize);
+        else
+            SendPrize();
     }
 
     private void SendPrize()
