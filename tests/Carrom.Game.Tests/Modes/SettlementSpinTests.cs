@@ -91,6 +91,21 @@ public sealed class SettlementSpinTests : IDisposable
         Assert.Equal((Prize, 0), Gain);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Closing_the_game_during_the_wheel_or_after_it_leaves_the_prize_paid_once(bool afterPayout)
+    {
+        _game.SkipToSpin();
+        if (afterPayout)
+            _game.WaitForStakeResult();
+
+        _game.Restart();
+        _game.WaitForLobby();
+
+        Assert.Equal((Prize, 0), Gain);
+    }
+
     [Fact]
     public void A_failed_confirmation_says_so_and_leaves_the_prize_as_it_was()
     {
@@ -106,7 +121,7 @@ public sealed class SettlementSpinTests : IDisposable
     public void Without_a_table_the_prize_is_paid_with_no_wheel()
     {
         UserSpinItemConfigCreater.GetInstance().Table = null;
-        E_ON_GAME_ONLINE_RESULT.Post(Game.Match.Winner.Me, Prize, 0);
+        E_ON_GAME_ONLINE_RESULT.Post(Winner.Me, Prize, 0);
         _game.WaitForStakeResult();
 
         Assert.Null(UserSpinMgr.GetInstance().UserSettlementSpinInfo);

@@ -39,6 +39,7 @@ public sealed class OnlineResult : AnonymityTweenBehaviour, IBackEventProcessor
     private OnlinePrize _onlinePrize = null!;
     private Tween? _bgFadeInTween;
     private bool _isPrizeSent;
+    private bool _isPrizeCredited;
 
     public Node popParent { get; set; } = null!;
 
@@ -90,6 +91,9 @@ public sealed class OnlineResult : AnonymityTweenBehaviour, IBackEventProcessor
         BackEventMonitor.AddProcessor(this);
         buttonBack.FollowBanner();
     }
+
+    // The wheel can hold the prize back for as long as the player likes, and closing the game meanwhile must not lose it.
+    protected override void OnQuit() => CreditPrize();
 
     protected override void OnDestroy()
     {
@@ -149,15 +153,24 @@ public sealed class OnlineResult : AnonymityTweenBehaviour, IBackEventProcessor
         ActiveMissionTreeProgress(true);
         _buttonRematch.Node.Active = true;
         if (IsWon)
-            Pay(_onlinePrize.CoinCount);
+            Pay();
         else
             _consolation.Active = true;
     }
 
-    private void Pay(long coins)
+    private void CreditPrize()
     {
-        UserAssetMgr.GetInstance().CoinNum += coins;
-        _winningsAmount.SetNumber(coins, "+");
+        if (!IsWon || _isPrizeCredited)
+            return;
+
+        _isPrizeCredited = true;
+        UserAssetMgr.GetInstance().CoinNum += _onlinePrize.CoinCount;
+    }
+
+    private void Pay()
+    {
+        CreditPrize();
+        _winningsAmount.SetNumber(_onlinePrize.CoinCount, "+");
         _winnings.Active = true;
         var review = AppReviewMgr.GetInstance();
         if (review.NeedTryAppReview())

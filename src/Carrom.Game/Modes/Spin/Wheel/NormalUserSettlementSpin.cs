@@ -17,7 +17,8 @@ public sealed class NormalUserSettlementSpin : UserSettlementSpinBase
     public static void Open(
         Node parent, Node popParent, UserSettlementSpinInfo info, Animator animation, string boutId, OnlinePrize onlinePrize)
     {
-        var wheel = AssetBundleMgr.Load<Template>(ABPathConst.AB_SPINNER, "SettlementSpinItem1").Instantiate<NormalUserSettlementSpin>(parent);
+        var template = AssetBundleMgr.Load<Template>(ABPathConst.AB_SPINNER, "SettlementSpinItem1");
+        var wheel = template.Instantiate<NormalUserSettlementSpin>(parent);
 
         // The overlay's clips find the wheel by this name.
         wheel.Node.Name = "spin3";
