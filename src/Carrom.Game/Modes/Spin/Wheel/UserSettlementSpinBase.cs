@@ -5,7 +5,7 @@ using Carrom.Game.Protocol;
 
 namespace Carrom.Game.Modes;
 
-/// <summary>The wheel after a win: it turns until the player claims the slot under the pointer, declines or lets the time run out.</summary>
+/// <summary>The wheel after a win: it turns until the player claims a slot, declines or lets the time run out.</summary>
 public abstract partial class UserSettlementSpinBase : UserSpinBase
 {
     private const int LoadOperation = 35020;
