@@ -10,6 +10,7 @@ public static class StakeSteps
 {
     private const string ClaimSpinButton = "spin3/ClaimButton";
     private const string DeclineSpinButton = "spin3/NoThanksButton";
+    private const int FramesIntoSlot = 3;
 
     /// <summary>Goes from the lobby straight to a room, counted from the cheapest; the search is then under way.</summary>
     public static RoomMgr.RoomConfig EnterStakeRoom(this HeadlessGame game, PlayMode mode = PlayMode.DiscPoolMode, int room = 0)
@@ -68,6 +69,7 @@ public static class StakeSteps
         game.Press(ClaimSpinButton);
         game.WaitUntil(() => wheel.GetSelectedItemNo() != slot);
         game.WaitUntil(() => wheel.GetSelectedItemNo() == slot);
+        game.Frames(FramesIntoSlot);
         game.Release();
         game.WaitUntil(() => wheel.ClaimNo > 0);
     }
