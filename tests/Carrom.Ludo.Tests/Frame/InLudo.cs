@@ -3,18 +3,24 @@ namespace Carrom.Ludo.Tests;
 /// <summary>A test that begins on Ludo's home scene.</summary>
 public abstract class InLudo : IDisposable
 {
-    protected InLudo() => Host = Game.EnterLudo();
+    protected InLudo(GameOptions? options = null)
+    {
+        Game = HeadlessGame.StartEmpty(options);
+        Host = Enter();
+    }
 
-    protected HeadlessGame Game { get; } = HeadlessGame.StartEmpty();
+    protected HeadlessGame Game { get; }
 
     protected LudoHost Host { get; private set; }
 
     public void Dispose() => Game.Dispose();
 
     /// <summary>Closes the game and comes back to Ludo.</summary>
-    protected void Restart(Action? whileStopped = null)
+    protected void Restart(Action? whileStopped = null, TimeSpan away = default)
     {
-        Game.Restart(whileStopped: whileStopped);
-        Host = Game.EnterLudo();
+        Game.Restart(away, whileStopped);
+        Host = Enter();
     }
+
+    protected virtual LudoHost Enter() => Game.EnterLudo();
 }

@@ -89,14 +89,15 @@ public sealed class HomeScreenTests : AtHome
     public void The_mascot_speaks_of_wins_and_days_once_there_are_any(int wins, int daysLater, string greetings)
     {
         SubGamePlayerPrefsHelper.SetInt(LudoPrefKey.PlayerScore, wins);
-        Restart(TimeSpan.FromDays(daysLater));
+        Restart(away: TimeSpan.FromDays(daysLater));
         var bubble = Scene.Get<MascotBubble>();
         var heard = new SortedSet<string>();
         for (int i = 0; i < 40; i++)
         {
             bubble.Greet();
             var shown = Assert.Single(bubble.Node.Children, child => child.Active);
-            heard.Add(shown.Name == "speak1" ? shown.Name : $"{shown.Name}={(shown.TryFind("daysTxt") ?? shown.Find("playerTxt")).Get<Label>().Text}");
+            var number = (shown.TryFind("daysTxt") ?? shown.Find("playerTxt")).Get<Label>();
+            heard.Add(shown.Name == "speak1" ? shown.Name : $"{shown.Name}={number.Text}");
         }
 
         Assert.Equal(greetings, string.Join(' ', heard));

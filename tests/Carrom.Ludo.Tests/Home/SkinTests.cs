@@ -18,7 +18,7 @@ public sealed class SkinTests : AtHome
         }
 
         Assert.Equal((coinsLeft, board, board == 3), (Coins, Profile.GetCurrentMapId(), Game.ShowsNode("btnUsing")));
-        Restart(TimeSpan.FromMinutes(61));
+        Restart(away: TimeSpan.FromMinutes(61));
         Assert.Equal(isKept, Profile.CanUseMap(3));
     }
 

@@ -1,6 +1,6 @@
 namespace Carrom.Ludo.Views;
 
-/// <summary>The offer of one skin: for coins if the player has them, else on trial for an ad. Its value hears whether it was taken.</summary>
+/// <summary>Offers one skin: for coins if the player has them, else on trial for an ad. Its value hears the answer.</summary>
 public abstract class SkinOffer : TemplatePanel
 {
     [Bind] private Image _picture = null!;
