@@ -69,6 +69,15 @@ public sealed class Animator : Component
         return Wait.Until(() => playback is not { IsStopped: false, IsFinished: false }, this);
     }
 
+    /// <summary>Moves a looping clip on the first layer ahead, as if the seconds had passed.</summary>
+    public void Skip(float seconds)
+    {
+        if (IsLive)
+        {
+            _layers[0]?.Advance(seconds);
+        }
+    }
+
     /// <summary>Drops the clips of all layers; what they have set stays as it is.</summary>
     public void Stop()
     {

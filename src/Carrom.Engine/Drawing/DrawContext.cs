@@ -43,6 +43,13 @@ public sealed class DrawContext : IDisposable
         Canvas.DrawRect(rect.ToSkia(), _brush.ForColor(ink, softEdges: isThin || !IsUpright));
     }
 
+    /// <summary>Fills a quad that is swollen by a radius all round, which rounds its corners; the edges are soft.</summary>
+    public void FillQuad(Quad quad, float radius, Ink ink)
+    {
+        using var outline = quad.CreateOutline(radius);
+        Canvas.DrawPath(outline, _brush.ForColor(ink, softEdges: true));
+    }
+
     /// <summary>Stretches a sprite, or without one a plain colour, over a rectangle turned about its centre.</summary>
     public void DrawSprite(Sprite? sprite, Rect rect, Ink ink, float degrees = 0f)
     {

@@ -11,7 +11,7 @@ public static class LobbySteps
     /// <summary>Long enough for a page's first showing, and for the tab bar to come to rest.</summary>
     private const float SettleSeconds = 0.6f;
 
-    /// <summary>The options of a player who has done the tutorial and seen today's free coins: the splash leads to the lobby.</summary>
+    /// <summary>The options of a player who has done the tutorial and seen today's offers: the splash leads to the lobby.</summary>
     public static GameOptions PastTutorial(this GameOptions options) => options with
     {
         Preferences = new(options.Preferences)
@@ -19,6 +19,7 @@ public static class LobbySteps
             [PlayerPrefKey.KEY_USER_TUTORIAL_DONE] = 1,
             [PlayerPrefKey.KEY_FREECOINS_POP_DONE_DATE] =
                 TimeZoneInfo.ConvertTime(options.StartTime, options.TimeZone).Date.ToInvariant("yyyyMMdd"),
+            [PlayerPrefKey.KEY_LUCKY7_POPUP_LAST_TIMESTAMP] = $"{options.StartTime.ToUnixTimeSeconds()}",
         },
     };
 

@@ -50,6 +50,7 @@ internal static class StartupGroups
             () => PropertyAdditionalConfigMgr.GetInstance().Initialize(),
             () => LobbyHomeGuideMgr.GetInstance().Initialize(),
             () => CustomEventMgr.GetInstance().Initialize(),
+            () => Lucky7Mgr.GetInstance().Initialize(),
             () => PassDataMgr.GetInstance(),
         ],
 

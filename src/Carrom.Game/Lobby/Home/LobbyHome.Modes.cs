@@ -67,6 +67,7 @@ public sealed partial class LobbyHome
     {
         OperateLogMgr.GetInstance().LogAction(Lucky7Operation);
         GlobalInfo.Instance.isLobbyHomeLucky7Clicked = true;
+        ToScene.ToLucky7Scene();
     }
 
     private void OnSubGameClick()

@@ -54,6 +54,10 @@ public sealed partial class LobbyHome
         {
             FirstPayPopupBehaviour.Open(lobbyPop);
         }
+        else if (CameFrom(ToMainScene.FrowWhere.SplashScene))
+        {
+            Lucky7Tip.Open(lobbyPop);
+        }
     }
 
     private void ReleaseGuideEnd()

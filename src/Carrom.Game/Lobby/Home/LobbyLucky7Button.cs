@@ -1,3 +1,5 @@
+using Carrom.Game.Modes;
+
 namespace Carrom.Game.Lobby;
 
 /// <summary>The dot on the Lucky7 card: on until the card has been tapped in this run, and then whenever a free play waits.</summary>
@@ -16,6 +18,8 @@ public sealed class LobbyLucky7Button : Component
             WaitFor(nextFreePlay);
         }
     }
+
+    protected override void OnStart() => Refresh(Lucky7Mgr.GetInstance().CanFreePlay(), Lucky7Mgr.GetInstance().GetNextFreeDateTime());
 
     private void WaitFor(DateTime nextFreePlay)
     {
