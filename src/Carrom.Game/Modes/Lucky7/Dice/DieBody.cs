@@ -6,7 +6,12 @@ public sealed class DieBody : Graphic
     // Shares of half the die's width. The body is a smaller cube, swollen by the rounding.
     private const float Rounding = 0.22f;
     private const float Core = 1f - Rounding;
-    private const float FaceReach = 0.92f;
+    private const float FaceReach = 0.68f;
+    private const float FaceRounding = 0.17f;
+    private const float PipReach = 0.19f;
+    private const float LonePipReach = 0.3f;
+    private const float PipGap = 0.44f;
+
     private const float OutlineWidth = 2f;
     private const float ShadowWidths = 1.6f;
     private const float HalfShadowHeight = 150f;
@@ -18,11 +23,23 @@ public sealed class DieBody : Graphic
     private static readonly Vector3[] Normals =
         [Vector3.UnitY, -Vector3.UnitZ, -Vector3.UnitX, Vector3.UnitX, Vector3.UnitZ, -Vector3.UnitY];
 
+    private static readonly Vector2[][] Pips =
+    [
+        [new(0, 0)],
+        [new(-1, -1), new(1, 1)],
+        [new(-1, -1), new(0, 0), new(1, 1)],
+        [new(-1, -1), new(-1, 1), new(1, -1), new(1, 1)],
+        [new(-1, -1), new(-1, 1), new(0, 0), new(1, -1), new(1, 1)],
+        [new(-1, -1), new(-1, 0), new(-1, 1), new(1, -1), new(1, 0), new(1, 1)],
+    ];
+
     [Bind] private StageCamera _camera = null!;
-    [Bind] private Sprite[] _faces = null!;
+    [Bind] private Sprite _pip = null!;
+    [Bind] private Sprite _redPip = null!;
     [Bind] private Sprite _shadow = null!;
     [Bind] private Color _edgeColor = Color.White;
     [Bind] private Color _outlineColor = Color.White;
+    [Bind] private Color _litColor = Color.White;
     [Bind] private Color _shadeColor = Color.White;
 
     /// <summary>The resting pose in degrees, applied about z, then x, then y.</summary>
@@ -53,11 +70,9 @@ public sealed class DieBody : Graphic
         DrawBody(context, view, 0f, _edgeColor);
         for (int face = 0; face < Normals.Length; face++)
         {
-            if (view.Sees(Normals[face], depth: 1f))
+            if (view.Facing(Normals[face], depth: 1f) is > 0f and var facing)
             {
-                float light = Math.Clamp(Vector3.Dot(view.Turned(Normals[face]), ToLight) * 0.75f + 0.35f, 0f, 1f);
-                var ink = new Ink(Color.Lerp(_shadeColor, Color.White, light) * context.Color);
-                context.DrawQuad(_faces[face], view.Square(Normals[face], depth: 1f, FaceReach), ink);
+                DrawFace(context, view, face, facing);
             }
         }
     }
@@ -75,12 +90,28 @@ public sealed class DieBody : Graphic
         context.DrawSprite(_shadow, new Rect((ShadowSlant * height) - (size / 2f), size), ink, Spin);
     }
 
+    // Pictures in perspective are slow without a graphics card, so only the pips are pictures.
+    private void DrawFace(DrawContext context, DieView view, int face, float facing)
+    {
+        var (normal, pips) = (Normals[face], Pips[face]);
+        float light = Math.Max(0f, Vector3.Dot(view.Turned(normal), ToLight));
+        var ink = new Ink(Color.Lerp(_shadeColor, _litColor, light) * context.Color);
+        context.FillQuad(view.Square(normal, depth: 1f, FaceReach), view.Radius * FaceRounding * facing, ink);
+
+        var sprite = pips.Length is 1 or 4 ? _redPip : _pip;
+        float reach = pips.Length == 1 ? LonePipReach : PipReach;
+        foreach (var pip in pips)
+        {
+            context.DrawQuad(sprite, view.Square(normal, depth: 1f, reach, pip * PipGap), new Ink(context.Color));
+        }
+    }
+
     private void DrawBody(DrawContext context, DieView view, float margin, Color color)
     {
         float radius = (view.Radius * Rounding) + margin;
         foreach (var normal in Normals)
         {
-            if (view.Sees(normal, Core))
+            if (view.Facing(normal, Core) > 0f)
             {
                 context.FillQuad(view.Square(normal, Core, Core), radius, new Ink(color * context.Color));
             }

@@ -26,14 +26,17 @@ internal readonly struct DieView
 
     public Vector3 Turned(Vector3 direction) => Vector3.TransformNormal(direction, _orientation);
 
-    public bool Sees(Vector3 normal, float depth) => Vector3.Dot(Turned(normal), _eye - Place(normal * depth)) > 0f;
+    /// <summary>One for a side that is seen square on, zero edge on, and negative from behind.</summary>
+    public float Facing(Vector3 normal, float depth) => Vector3.Dot(Turned(normal), Vector3.Normalize(_eye - Place(normal * depth)));
 
-    /// <summary>Where a square across one of the cube's axes appears on the tray.</summary>
-    public Quad Square(Vector3 normal, float depth, float reach)
+    /// <summary>Where a square across one of the cube's axes, or beside it by an offset, appears on the tray.</summary>
+    public Quad Square(Vector3 normal, float depth, float reach, Vector2 offset = default)
     {
-        var middle = normal * depth;
-        var across = new Vector3(normal.Y, normal.Z, normal.X) * reach;
+        var across = new Vector3(normal.Y, normal.Z, normal.X);
         var up = Vector3.Cross(across, normal);
+        var middle = (normal * depth) + (across * offset.X) + (up * offset.Y);
+        across *= reach;
+        up *= reach;
         return new Quad(
             Project(middle - across - up), Project(middle - across + up), Project(middle + across + up), Project(middle + across - up));
     }
