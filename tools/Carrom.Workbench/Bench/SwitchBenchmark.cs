@@ -1,0 +1,49 @@
+using System.Diagnostics;
+using Carrom.Game.Core;
+
+namespace Carrom.Workbench;
+
+/// <summary>
+/// Walks every tour of the gallery and times the frames in which something new came on: the update that switched the
+/// scene or opened the pop-up, and the drawing of it that follows. Then it weighs the process, which has seen every screen.
+/// </summary>
+internal sealed class SwitchBenchmark : Benchmark
+{
+    // A steady frame updates in well under this; a longer one built something, and its first drawing is timed too.
+    private const double BuildingMilliseconds = 2;
+
+    public override IEnumerable<Figure> Measure()
+    {
+        var (where, milliseconds) = Discovery.Find<Tour>("").Select(LongestBuildingFrame).MaxBy(result => result.Milliseconds);
+        Console.Error.WriteLine($"The longest switch is in {where}.");
+        yield return new Figure("switch_max_ms", milliseconds, Budget: 100);
+        yield return new Figure("memory_mb", MemoryGrowthBenchmark.ResidentMegabytes(), Budget: 300);
+    }
+
+    private static (string Where, double Milliseconds) LongestBuildingFrame(Type type)
+    {
+        var tour = Discovery.Create<Tour>(type);
+        var longest = (Where: tour.Name, Milliseconds: 0.0);
+        string lastSnap = "start";
+        using var game = HeadlessGame.Start(tour.Options);
+        game.FrameRan += took =>
+        {
+            // The splash's frames are the start of the game, which has a figure of its own; a scene without a name is a
+            // test's empty stage.
+            if (took.TotalMilliseconds < BuildingMilliseconds || Scene.Name is SceneName.SPLASH or "")
+            {
+                return;
+            }
+
+            long startedAt = Stopwatch.GetTimestamp();
+            game.Draw();
+            double frame = took.TotalMilliseconds + Stopwatch.GetElapsedTime(startedAt).TotalMilliseconds;
+            if (frame > longest.Milliseconds)
+            {
+                longest = ($"{tour.Name}, after \"{lastSnap}\" in {Scene.Name}", frame);
+            }
+        };
+        tour.Run(game, name => lastSnap = name);
+        return longest;
+    }
+}
