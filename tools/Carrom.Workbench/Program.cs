@@ -6,6 +6,7 @@ const string Usage = """
     art DIR [filter]               contact sheets of the sprites whose bundle or name matches
     bench [filter]                 measures the game; one "name value" line for each figure
     soak [hours] [seed] [filter]   long seeded random play
+    kill [times] [seed]            kills the game while it saves, 200 times by default, and checks its files after each
     time-start                     starts the game once and prints the milliseconds until its lobby took a press
     solve DIR [filter]             the most forgiving three-star shot of each PeakShot level, and sheets of them
     """;
@@ -17,6 +18,9 @@ bool succeeded = args switch
     ["art", var folder, ..] => ArtCommand.Run(folder, Argument(2, "")),
     ["solve", var folder, ..] => SolveCommand.Run(folder, Argument(2, "")),
     ["bench", ..] => BenchCommand.Run(Argument(1, "")),
+    ["kill", ..] when int.TryParse(Argument(1, "200"), out int kills) && int.TryParse(Argument(2, "1"), out int seed) =>
+        KillCommand.Run(kills, seed),
+    [KillCommand.VictimCommand, var folder] => KillCommand.SaveBusily(folder),
     [StartProbe.Command] => StartProbe.Run(),
     ["soak", ..] when double.TryParse(Argument(1, "20"), out double hours) && int.TryParse(Argument(2, "1"), out int seed) =>
         SoakCommand.Run(TimeSpan.FromHours(hours), seed, Argument(3, "")),

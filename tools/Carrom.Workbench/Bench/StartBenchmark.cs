@@ -15,13 +15,8 @@ internal sealed class StartBenchmark : Benchmark
 
     private static double TimeOneStart()
     {
-        var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true };
-        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet")
-        {
-            start.ArgumentList.Add(typeof(StartProbe).Assembly.Location);
-        }
-
-        start.ArgumentList.Add(StartProbe.Command);
+        var start = Itself.StartInfo(StartProbe.Command);
+        start.RedirectStandardOutput = true;
         using var process = Process.Start(start)!;
         string output = process.StandardOutput.ReadToEnd();
         process.WaitForExit();
