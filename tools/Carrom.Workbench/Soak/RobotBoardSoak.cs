@@ -24,8 +24,7 @@ internal sealed class RobotBoardSoak : SoakRun
         var results = games.Cast<RobotBoardSoak>().SelectMany(game => game._results).ToList();
         var wins = results.GroupBy(result => result.Room, result => result.Winner).OrderBy(room => room.Key)
             .Select(room => $"{room.Count(winner => winner == Winner.Me)} of {room.Count()}");
-        var modes = results.GroupBy(result => result.Mode).OrderBy(mode => mode.Key).Select(mode => $"{mode.Count()} {mode.Key}");
-        Console.WriteLine($"Robot board: {results.Count} matches ended ({string.Join(", ", modes)}); by room, the player won {string.Join(", ", wins)}");
+        Console.WriteLine($"Robot board: {results.Count} matches ended ({ByRuleSet(results.Select(each => each.Mode))}); by room, the player won {string.Join(", ", wins)}");
         return true;
     }
 }

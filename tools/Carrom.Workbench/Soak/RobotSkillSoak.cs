@@ -33,8 +33,7 @@ internal sealed class RobotSkillSoak : SoakRun
         var matches = games.Cast<RobotSkillSoak>().SelectMany(game => game._matches).ToList();
         var clear = matches.SelectMany(match => match.Shots).Where(shot => shot is { ByRobot: true, IsClearDirect: true }).ToList();
         double clearShare = PracticeShot.DropShare(clear);
-        var modes = matches.GroupBy(match => match.Mode).OrderBy(mode => mode.Key).Select(mode => $"{mode.Count()} {mode.Key}");
-        Console.WriteLine($"Robot: {matches.Count} matches ended ({string.Join(", ", modes)}), the longest after {matches.Max(match => (int?)match.Shots.Count)} shots");
+        Console.WriteLine($"Robot: {matches.Count} matches ended ({ByRuleSet(matches.Select(each => each.Mode))}), the longest after {matches.Max(match => (int?)match.Shots.Count)} shots");
         Console.WriteLine($"Robot: {clearShare:P1} of {clear.Count} clear direct shots dropped");
 
         List<double> shares = [];
