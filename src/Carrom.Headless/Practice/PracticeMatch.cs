@@ -43,6 +43,8 @@ public sealed class PracticeMatch : IDisposable
         _other = new SeatTally { ChairNo = EShootNo.No1, puckColour = EnumPuckColour.Color2, TotalFreestyleScore = target };
     }
 
+    public PlayMode Mode => _mode;
+
     public EShootNo Winner { get; private set; }
 
     public List<PracticeShot> Shots { get; } = [];

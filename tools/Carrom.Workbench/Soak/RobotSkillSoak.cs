@@ -1,3 +1,4 @@
+using Carrom.Game.Core;
 using Carrom.Game.Match;
 using static Carrom.Game.Match.UserPlayer;
 
@@ -14,7 +15,7 @@ internal sealed class RobotSkillSoak : SoakRun
 
     private const double LeastClearShare = 0.85;
 
-    private readonly List<(int Level, EShootNo Winner, List<PracticeShot> Shots)> _matches = [];
+    private readonly List<(int Level, PlayMode Mode, EShootNo Winner, List<PracticeShot> Shots)> _matches = [];
 
     public override GameOptions Options => new() { SkipsSplash = true };
 
@@ -23,7 +24,7 @@ internal sealed class RobotSkillSoak : SoakRun
         int level = 1 + (_matches.Count % RobotSkill.Levels.Count);
         using var match = PracticeMatch.Drawn(level, random);
         match.PlayToEnd();
-        _matches.Add((level, match.Winner, match.Shots));
+        _matches.Add((level, match.Mode, match.Winner, match.Shots));
         game.Seconds(SecondsPerMatch);
     }
 
@@ -32,7 +33,7 @@ internal sealed class RobotSkillSoak : SoakRun
         var matches = games.Cast<RobotSkillSoak>().SelectMany(game => game._matches).ToList();
         var clear = matches.SelectMany(match => match.Shots).Where(shot => shot is { ByRobot: true, IsClearDirect: true }).ToList();
         double clearShare = PracticeShot.DropShare(clear);
-        Console.WriteLine($"Robot: {matches.Count} matches ended, the longest after {matches.Max(match => (int?)match.Shots.Count)} shots");
+        Console.WriteLine($"Robot: {matches.Count} matches ended ({ByRuleSet(matches.Select(each => each.Mode))}), the longest after {matches.Max(match => (int?)match.Shots.Count)} shots");
         Console.WriteLine($"Robot: {clearShare:P1} of {clear.Count} clear direct shots dropped");
 
         List<double> shares = [];

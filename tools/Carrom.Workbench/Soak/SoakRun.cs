@@ -1,3 +1,5 @@
+using Carrom.Game.Core;
+
 namespace Carrom.Workbench;
 
 /// <summary>A way of playing at random. The soak makes one for each seeded game and repeats its step until the time is up.</summary>
@@ -10,4 +12,8 @@ internal abstract class SoakRun
 
     /// <summary>Called on one run of a kind once all have played: prints their figures and says whether those are good enough.</summary>
     public virtual bool SumUp(IEnumerable<SoakRun> games) => true;
+
+    /// <summary>How many matches each rule set had, such as "102 ClassicalCarromMode, 120 FreeStyleCarromMode".</summary>
+    protected static string ByRuleSet(IEnumerable<PlayMode> modes) =>
+        string.Join(", ", modes.CountBy(mode => mode).OrderBy(mode => mode.Key).Select(mode => $"{mode.Value} {mode.Key}"));
 }
