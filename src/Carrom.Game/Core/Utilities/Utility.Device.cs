@@ -53,6 +53,12 @@ public static partial class Utility
     /// <inheritdoc cref="OpenAppStore"/>
     public static bool OpenFacebook() => Opener.OpenLink(Settings.Text("links.social"));
 
+    /// <summary>What the share buttons hand on: an invitation with the store page.</summary>
+    public static ShareDraft Invitation() => new(
+        Subject: "I am palying a nice carrom game.",
+        Title: "I am palying a carrom game.",
+        Text: $"Download Carrom here. {Settings.Text("links.store")}");
+
     /// <summary>Drafts a mail to support with the facts they need; false without an address or a mail program.</summary>
     public static bool ContactUs()
     {
