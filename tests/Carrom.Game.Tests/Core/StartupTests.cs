@@ -95,6 +95,21 @@ public sealed class StartupTests
         Assert.Equal((true, 0), (assets.AddCoins(-5), MainGameUserAssetsAPI.GetCoins()));
     }
 
+    [Fact]
+    public void The_test_sub_game_reports_itself_and_hands_control_back()
+    {
+        using var game = HeadlessGame.Start();
+        WaitForStartUp(game);
+        bool isBack = false;
+        Carrom.SubGames.Test.GameEntry.SubGameLaunchData = new() { OnExitAction = () => isBack = true };
+
+        Scene.Load("SubGameTestScene");
+        game.Tap("CloseButton");
+
+        game.WaitUntil(() => Analytics.NamesSentTo(Analytics.Events).Contains("TestSubGame_Start"));
+        Assert.True(isBack);
+    }
+
     private static void WaitForStartUp(HeadlessGame game) =>
         game.WaitUntil(() => Analytics.NamesSentTo(Analytics.Attribution).Contains($"Splash_{Utility.GetSimpleVersion()}"));
 }

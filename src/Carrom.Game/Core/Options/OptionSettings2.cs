@@ -41,7 +41,7 @@ public sealed class OptionSettings2 : UniversalPopupBoxContent, IBackEventProces
     public void OnShareClick()
     {
         ClickAndReport();
-        Tell(Opener.CopyText("Download Carrom here. " + Settings.Text("links.store")) ? "Settings_Copied" : "Settings_Unavailable");
+        Tell(Opener.CopyText(Utility.Invitation().AsText()) ? "Settings_Copied" : "Settings_Unavailable");
     }
 
     public void OnVsComputerClick() => ClickAndReport();

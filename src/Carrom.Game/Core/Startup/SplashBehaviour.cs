@@ -1,3 +1,4 @@
+using System.Globalization;
 using Carrom.Game.Protocol;
 
 namespace Carrom.Game.Core;
@@ -25,6 +26,7 @@ public sealed class SplashBehaviour : Component
         yield return Yield.For(LoadAssetBundle());
         yield return Yield.For(InitializeMgrs());
         InitSoundEffect();
+        AddCallendars();
         RegisterMainGameService();
         LogEventHelper.LogEvent($"Splash_{Utility.GetSimpleVersion()}");
         OpenFirstScene();
@@ -55,6 +57,15 @@ public sealed class SplashBehaviour : Component
         {
             Utility.MuteAllSound();
         }
+    }
+
+    // Readies the calendars in which players' dates may be written, before any screen parses one.
+    private static void AddCallendars()
+    {
+        _ = new GregorianCalendar();
+        _ = new PersianCalendar();
+        _ = new UmAlQuraCalendar();
+        _ = new ThaiBuddhistCalendar();
     }
 
     private static void RegisterMainGameService()

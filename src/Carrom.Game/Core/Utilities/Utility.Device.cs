@@ -27,11 +27,18 @@ public static partial class Utility
         }
     }
 
-    /// <summary>A three-part version as one number that sorts as versions do.</summary>
+    /// <summary>A three-part version as one number that sorts as versions do; parts after the third are ignored.</summary>
+    /// <exception cref="FormatException">The version has fewer than three numbers.</exception>
     public static long Int64Version(string version)
     {
-        int[] parts = Array.ConvertAll(version.Split('.'), part => int.Parse(part, CultureInfo.InvariantCulture));
-        return (parts[0] * 100_000_000_000L) + (parts[1] * 1_000_000_000L) + parts[2];
+        if (version.Split('.') is not [var major, var minor, var patch, ..])
+        {
+            throw new FormatException($"The version \"{version}\" has fewer than three numbers.");
+        }
+
+        return (Number(major) * 100_000_000_000L) + (Number(minor) * 1_000_000_000L) + Number(patch);
+
+        static int Number(string text) => int.Parse(text, CultureInfo.InvariantCulture);
     }
 
     /// <summary>The services' code for the connection. A desktop is never on mobile data, which would be 4.</summary>
@@ -52,6 +59,12 @@ public static partial class Utility
 
     /// <inheritdoc cref="OpenAppStore"/>
     public static bool OpenFacebook() => Opener.OpenLink(Settings.Text("links.social"));
+
+    /// <summary>What the share buttons hand on: an invitation with the store page.</summary>
+    public static ShareDraft Invitation() => new(
+        Subject: "I am palying a nice carrom game.",
+        Title: "I am palying a carrom game.",
+        Text: $"Download Carrom here. {Settings.Text("links.store")}");
 
     /// <summary>Drafts a mail to support with the facts they need; false without an address or a mail program.</summary>
     public static bool ContactUs()

@@ -20,11 +20,7 @@ public sealed class LobbySocial : Component, ILobbyShow
         ButtonClickAudio.Instance.Play();
         LogEventHelper.Direct.Visits.LogEvent("OptionSettings.OnShareClick");
         AppOpenAdBehaviour.BanAppOpenAd();
-        var invitation = new ShareDraft(
-            Subject: "I am palying a nice carrom game.",
-            Title: "I am palying a carrom game.",
-            Text: $"Download Carrom here. {Settings.Text("links.store")}");
-        bool isCopied = Services.Get<ISystemOpener>().CopyText(invitation.AsText());
+        bool isCopied = Services.Get<ISystemOpener>().CopyText(Utility.Invitation().AsText());
         E_NOTIFY_TIP_KEY.Post(isCopied ? "Social_Copied" : "Social_NotCopied", TipSeconds);
     }
 

@@ -1,5 +1,4 @@
 using System.Diagnostics.CodeAnalysis;
-using System.Globalization;
 
 namespace Carrom.Game.Physics;
 
@@ -8,8 +7,6 @@ public sealed partial class FPConfig : Singleton<FPConfig>
 {
     private const string TableName = "fpconfig";
     private const string CachePath = "fpconfig/fpconfig.json";
-    private const long MajorVersionWeight = 100_000_000_000;
-    private const long MinorVersionWeight = 1_000_000_000;
 
     private FPConfig() => Initialize();
 
@@ -27,15 +24,7 @@ public sealed partial class FPConfig : Singleton<FPConfig>
     public static bool ConfigIsEqual(PhysicsConfig? a, PhysicsConfig? b) =>
         a is not null && b is not null && a with { version = b.version } == b;
 
-    public static long Int64Version(string version)
-    {
-        if (version.Split('.') is not [var major, var minor, var patch, ..])
-            throw new FormatException($"The version \"{version}\" has fewer than three numbers.");
-
-        return Number(major) * MajorVersionWeight + Number(minor) * MinorVersionWeight + Number(patch);
-
-        static int Number(string text) => int.Parse(text, CultureInfo.InvariantCulture);
-    }
+    public static long Int64Version(string version) => Utility.Int64Version(version);
 
     [MemberNotNull(nameof(physicsConfig), nameof(fixPhysicsConfig))]
     public void Initialize()

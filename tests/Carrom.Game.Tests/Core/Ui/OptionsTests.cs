@@ -61,7 +61,7 @@ public sealed class OptionsTests
         game.WaitForText(I18nMgr.Text("Settings_Copied"));
 
         Assert.Equal(["https://b.test/", "https://c.test/"], game.Opener.Links);
-        Assert.Equal(["Download Carrom here. https://a.test/"], game.Opener.CopiedTexts);
+        Assert.Equal(["I am palying a nice carrom game. Download Carrom here. https://a.test/"], game.Opener.CopiedTexts);
     }
 
     private static void OpenSettings() => UniversalPopupBox.Open(Scene.Root, "Settings", OptionSettings2.Open);

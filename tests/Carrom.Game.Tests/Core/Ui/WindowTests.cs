@@ -1,3 +1,5 @@
+using Carrom.Game.Economy;
+
 namespace Carrom.Game.Tests.Core;
 
 public sealed class WindowTests
@@ -123,6 +125,21 @@ public sealed class WindowTests
         }
 
         Assert.Equal(onlyButton == "" ? 1 : 0, Stage.Count<EffectWinBase>());
+    }
+
+    [Fact]
+    public void The_update_notice_holds_one_interstitial_ban_while_it_is_shown()
+    {
+        using var game = Stage.Start();
+        var ads = AdMgr.GetInstance();
+        int before = ads.banInterstitialAdNum;
+        GameOutdated.OpenGameOutdated(null, allowClose: true, "");
+        game.Seconds(1);
+        Assert.Equal(before + 1, ads.banInterstitialAdNum);
+
+        game.Tap("Close");
+        game.Seconds(1);
+        Assert.Equal(before, ads.banInterstitialAdNum);
     }
 
     [Fact]

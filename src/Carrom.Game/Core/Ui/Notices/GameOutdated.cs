@@ -37,7 +37,5 @@ public sealed class GameOutdated : PopupWinBase
         LogEventHelper.Direct.Visits.LogEvent("GameOutdated.Start");
         AdMgr.GetInstance().BanInterstitialAd();
         WhenDestroyed(AdMgr.GetInstance().UnBanInterstitialAd);
-        AdMgr.GetInstance().BanInterstitialAd();
-        WhenDestroyed(AdMgr.GetInstance().UnBanInterstitialAd);
     }
 }
