@@ -1,4 +1,5 @@
 using Carrom.Game.Economy;
+using Carrom.Game.Lobby;
 using static Carrom.Game.Tests.Economy.EconomyRig;
 
 namespace Carrom.Game.Tests.Economy;
@@ -18,6 +19,22 @@ public sealed class PropTests
         Assert.True(Props.ExistsByType(PropTypes.StrikerExp));
         Assert.True(Props.Use(PropIds.StrikerExp, 5));
         Assert.False(Props.ExistsByType(PropTypes.StrikerExp));
+    }
+
+    [Fact]
+    public void Every_prop_of_the_catalogue_has_its_own_name_and_all_its_pictures()
+    {
+        using var game = StartEconomy();
+        var props = Catalogue.GetPropConfig()!.Values.ToList();
+
+        var missing = props.SelectMany(prop => PicturesOf(prop).Where(name => PropPictures.Named(name) is null).Select(name => $"{prop.Id}:{name}"));
+        Assert.Empty(missing);
+        Assert.All(props, prop => Assert.True(prop.Quality is >= 1 and <= 3 && prop.Name != "" && prop.Desc != "", $"{prop.Id}"));
+        Assert.All(props.GroupBy(prop => prop.Type), type => Assert.Equal(type.Count(), type.DistinctBy(prop => prop.Name).Count()));
+        Assert.All(Enumerable.Range(1, 4), level => AssetBundleMgr.Load<Sprite>(ABPathConst.AB_USERASSET, $"light_{level}"));
+
+        static IEnumerable<string> PicturesOf(PropInfo prop) =>
+            PropTypes.Equipment.Contains(prop.Type) ? [prop.Image, prop.Image2, prop.Image + "_thumbnail"] : [prop.Image, prop.Image2];
     }
 
     [Fact]

@@ -10,6 +10,7 @@ public sealed partial class AdMgr
     private static readonly PerGame<float> BannerHeight = new(() => LeastAdHeight);
 
     private Tween? _reloadBannerTween;
+    private bool _isBannerWanted;
 
     /// <summary>How many design units the banner takes from the bottom of the screen while it is shown.</summary>
     public static float AdHeight => BannerHeight.Value;
@@ -20,6 +21,7 @@ public sealed partial class AdMgr
     public void LoadBannerView(AdMobBannerUnit unit)
     {
         adMobBannerUnit = unit;
+        _isBannerWanted = true;
         if (IsUserPayed || Config.FirstBannerAd != MainAdNetwork)
         {
             return;
@@ -53,6 +55,18 @@ public sealed partial class AdMgr
 
     public bool NeedShowBanner(AdMobBannerUnit? unit) =>
         Config.OnlineBannerSupport && !BannerAdBanned() && (unit is null || TotalBout >= Config.BannerBout);
+
+    /// <summary>
+    /// Asks again for a banner that was wanted but is not loaded. While a sub-game has the network, a load's report goes
+    /// unheard and a retry is refused, and nothing else would ever ask again.
+    /// </summary>
+    private void ReloadLostBanner()
+    {
+        if (_isBannerWanted && !AdMobBannerView.GetInstance(adMobBannerUnit).IsLoaded)
+        {
+            LoadBannerView(adMobBannerUnit);
+        }
+    }
 
     private void OnBannerLoaded(AdMobBannerUnit unit, float heightInPixels, float widthInPixels)
     {

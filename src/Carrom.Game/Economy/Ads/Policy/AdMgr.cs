@@ -70,6 +70,7 @@ public sealed partial class AdMgr : Singleton<AdMgr>
         _disabled = false;
         AdMobInterstitial.EnableAd();
         AdMobBannerView.EnableAd();
+        ReloadLostBanner();
         AppOpenAdManager.EnableAd();
         AdMobRewarded.EnableAd();
         BackgroundInterstitialTrigger.Enable();
