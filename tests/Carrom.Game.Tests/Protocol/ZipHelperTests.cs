@@ -94,6 +94,9 @@ public sealed class ZipHelperTests : IDisposable
             byte[] damaged = [.. archive[..index], (byte)(archive[index] ^ 0x55), .. archive[(index + 1)..]];
             if (Record.Exception(() => ZipHelper.UncompressFromZip(damaged, Password, Target)) is null)
                 Assert.Subset(Saves.Values.ToHashSet(), FilesUnder(Target).Values.ToHashSet());
+
+            // A damaged name must not lead a file out of the folder either.
+            Assert.Equal(["restored", "saves"], Directory.GetFileSystemEntries(_root).Select(Path.GetFileName).Order());
         }
     }
 
