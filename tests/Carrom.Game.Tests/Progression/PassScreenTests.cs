@@ -38,7 +38,7 @@ public sealed class PassScreenTests : IDisposable
         _game.WaitFor<CongratulationsBehaviour>();
         _game.Tap(Tile(1, "Video"));
 
-        _game.WaitForText("This reward has already\nbeen collected!");
+        _game.WaitForText(I18nMgr.Text("Pass_TipCollected"));
         Assert.Equal(coins + FirstFreeCoins + FirstBonusCoins, Coins);
     }
 

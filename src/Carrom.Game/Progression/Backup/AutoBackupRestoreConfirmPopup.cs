@@ -11,7 +11,7 @@ public sealed class AutoBackupRestoreConfirmPopup : BombWinBase
     [Child("Canvas/wincontent/Right")] private ProgressColumn _cloud = null!;
 
     public override void OnCloseClick() =>
-        Ask("Do you want to give up saving game progress?", then: null, noColor: ButtonColorEnum.Yellow);
+        Ask("Backup_AskGiveUp", then: null, noColor: ButtonColorEnum.Yellow);
 
     protected override void OnStart()
     {
@@ -32,19 +32,19 @@ public sealed class AutoBackupRestoreConfirmPopup : BombWinBase
     }
 
     private void OnUseOldClick() => Ask(
-        "Do you want to download the game progress of the FB account to the local?",
+        "Backup_AskUseOld",
         static () => Choose(E_NOTIFY_BACKUP_GAME_DATA_SELECT_USE_OLD, "UseOld"));
 
     private void OnSaveNewClick() => Ask(
-        "Do you want to upload the local game progress to the FB account and overwrite the original progress?",
+        "Backup_AskSaveNew",
         static () => Choose(E_NOTIFY_BACKUP_GAME_DATA_SELECT_SAVE_NEW, "SaveNew"));
 
-    private void Ask(string question, Action? then, ButtonColorEnum noColor = ButtonColorEnum.Blue)
+    private void Ask(string questionKey, Action? then, ButtonColorEnum noColor = ButtonColorEnum.Blue)
     {
         if (!IsClosing)
         {
             ButtonClickAudio.Instance.Play();
-            MessagePopupBox.Open(Node.Parent, BackupBoxes.Question(question, yes: () => CloseAndDestroy(then), noColor));
+            MessagePopupBox.Open(Node.Parent, BackupBoxes.Question(questionKey, yes: () => CloseAndDestroy(then), noColor));
         }
     }
 }

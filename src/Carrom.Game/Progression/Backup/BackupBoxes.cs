@@ -4,42 +4,42 @@ namespace Carrom.Game.Progression;
 internal static class BackupBoxes
 {
     public static MessagePopupBoxSetting Opened(Action? closed) =>
-        Notice("Your game progress has been automatically saved to your FB account.", "OK", box =>
+        Notice("Backup_Saved", "OK", box =>
         {
             box.Button1IsCloseAction = true;
             box.OnCloseAction = closed;
         });
 
     public static MessagePopupBoxSetting Failed(Action retry) =>
-        Notice("Something went wrong and the save of the progress failed.", "Cancel", box =>
+        Notice("Backup_Failed", "Cancel", box =>
         {
             box.Button1IsCloseAction = true;
-            (box.ShowButton2, box.Button2Text, box.Button2Color) = (true, "Retry", ButtonColorEnum.Yellow);
+            (box.ShowButton2, box.Button2Text, box.Button2Color) = (true, I18nMgr.Text("Backup_Retry"), ButtonColorEnum.Yellow);
             (box.OnButton2Action, box.Button2ActionIsOnClosed) = (retry, true);
         });
 
-    public static MessagePopupBoxSetting Update(Action declined) => Notice("Update to use your old progress?", "YES", box =>
+    public static MessagePopupBoxSetting Update(Action declined) => Notice("Backup_Update", "Backup_Yes", box =>
     {
         box.OnButton1Action = static () => Utility.OpenAppStore();
         box.OnCloseAction = declined;
     });
 
-    public static MessagePopupBoxSetting Question(string question, Action yes, ButtonColorEnum noColor) => Notice(question, "YES", box =>
+    public static MessagePopupBoxSetting Question(string questionKey, Action yes, ButtonColorEnum noColor) => Notice(questionKey, "Backup_Yes", box =>
     {
         (box.OnButton1Action, box.Button1ActionIsOnClosed) = (yes, true);
-        (box.ShowButton2, box.Button2Text, box.Button2Color, box.Button2IsCloseAction) = (true, "NO", noColor, true);
+        (box.ShowButton2, box.Button2Text, box.Button2Color, box.Button2IsCloseAction) = (true, I18nMgr.Text("Backup_No"), noColor, true);
     });
 
-    private static MessagePopupBoxSetting Notice(string content, string firstButton, Action<MessagePopupBoxSetting> complete)
+    private static MessagePopupBoxSetting Notice(string contentKey, string firstButtonKey, Action<MessagePopupBoxSetting> complete)
     {
         var box = new MessagePopupBoxSetting
         {
             // Above the settings, from which the flow can be started, and above the restore window.
             SortingOrder = 200,
-            Title = "NOTICE",
-            Content = content,
+            Title = I18nMgr.Text("Backup_Notice"),
+            Content = I18nMgr.Text(contentKey),
             ShowButton1 = true,
-            Button1Text = firstButton,
+            Button1Text = I18nMgr.Text(firstButtonKey),
             Button1Color = ButtonColorEnum.Blue,
         };
         complete(box);

@@ -116,7 +116,7 @@ public sealed class FreeCoinsPopup : BombWinBase
     private void RefreshButton()
     {
         var status = FreeCoinsStatus.Read();
-        _buttonText.Text = status.Countdown ?? "COLLECT";
+        _buttonText.Text = status.Countdown ?? I18nMgr.Text("FreeCoins_Collect");
         _button.Sprite = status.IsResting ? _restingFace : _readyFace;
         _adMark.Active = status.NeedsAd;
         _tick?.Kill();

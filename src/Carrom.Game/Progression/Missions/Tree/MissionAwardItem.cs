@@ -56,7 +56,7 @@ public sealed class MissionAwardItem : Component
     private string TipText(PropInfo prop) => prop.Type switch
     {
         PropTypes.Coin or PropTypes.Gem => IndianNumbers.Format(_count) + " ",
-        PropTypes.StrikerExp => (_count > 1 ? "{0} Spins" : "{0} Spin").With(_count),
+        PropTypes.StrikerExp => I18nMgr.Text(_count > 1 ? "Mission_Spins" : "Mission_Spin", _count),
         PropTypes.Chest => "",
         _ => prop.Desc,
     };

@@ -10,7 +10,7 @@ public sealed class MissionObjectEnd : Component
 
     public void Show(int status, IReadOnlyList<AwardItem> awards, int level)
     {
-        _level.Text = "Current Level:{0}".With(level);
+        _level.Text = I18nMgr.Text("Mission_CurrentLevel", level);
         _awards.SetAwardsInEnd(status, awards, level);
     }
 }

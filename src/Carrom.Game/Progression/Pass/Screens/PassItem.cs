@@ -4,9 +4,9 @@ namespace Carrom.Game.Progression;
 public sealed class PassItem : Component
 {
     private const float ReceiveSeconds = 2f;
-    private const string CollectedTip = "This reward has already\nbeen collected!";
+    private const string CollectedTip = "Pass_TipCollected";
 
-    private static readonly string[] LockedTips = ["Collect more keys to\nunlock this reward!", "Unlock this reward by watching an AD!"];
+    private static readonly string[] LockedTips = ["Pass_TipLocked", "Pass_TipAd"];
 
     /// <summary>By reward type.</summary>
     [Bind] private Node[] _tiles = [];
@@ -47,7 +47,7 @@ public sealed class PassItem : Component
             var tile = _tiles[type];
             float halfHeight = tile.Size.Y * tile.WorldScale.Y / 2f;
             string tip = _item.IsCollected(type) ? CollectedTip : LockedTips[type];
-            PassBehaviour.Instance?.Tips.ShowTips(Node, tile.Position, halfHeight, tip);
+            PassBehaviour.Instance?.Tips.ShowTips(Node, tile.Position, halfHeight, I18nMgr.Text(tip));
         }
         else if (type == PassAwardItem.Ad)
         {
