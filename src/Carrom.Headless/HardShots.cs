@@ -20,17 +20,19 @@ public static class HardShots
         Shoot(table, random, OnTable(table, from), Vector2.Zero, power: 1);
     }
 
-    /// <summary>Plays one shot; throws if it never rests, leaves a disc beyond a cushion, or loses or doubles a piece.</summary>
-    public static void PlayAndCheck(CarromTable table, Random random)
+    /// <summary>
+    /// Plays one shot and answers how many steps it took to come to rest; throws if it never rests, leaves a disc beyond a
+    /// cushion, or loses or doubles a piece.
+    /// </summary>
+    public static int PlayAndCheck(CarromTable table, Random random)
     {
         if (random.Next(4) == 0)
             StartBreak(table, random);
         else
             StartDriveIntoHeap(table, random);
 
-        table.RunToRest();
-        if (FindFault(table) is { } fault)
-            throw new InvalidOperationException(fault);
+        int steps = table.RunToRest();
+        return FindFault(table) is { } fault ? throw new InvalidOperationException(fault) : steps;
     }
 
     private static void StartDriveIntoHeap(CarromTable table, Random random)

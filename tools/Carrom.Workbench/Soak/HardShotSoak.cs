@@ -11,11 +11,26 @@ internal sealed class HardShotSoak : SoakRun
 
     private static readonly Fix[] Shifts = [Fix.Zero, Fix.FromRaw(-34133), Fix.FromRaw(40960)];
 
+    private readonly List<int> _steps = [];
+
     public override GameOptions Options => new() { SkipsSplash = true };
 
     public override void Step(HeadlessGame game, Random random)
     {
-        HardShots.PlayAndCheck(new CarromTable(FPConfig.GetInstance().fixPhysicsConfig, Shifts[random.Next(Shifts.Length)]), random);
+        var table = new CarromTable(FPConfig.GetInstance().fixPhysicsConfig, Shifts[random.Next(Shifts.Length)]);
+        _steps.Add(HardShots.PlayAndCheck(table, random));
         game.Seconds(SecondsPerShot);
+    }
+
+    public override bool SumUp(IEnumerable<SoakRun> games)
+    {
+        var steps = games.Cast<HardShotSoak>().SelectMany(game => game._steps).Order().ToList();
+        if (steps.Count == 0)
+            return true;
+
+        float Seconds(int index) => steps[index] * Clock.FixedDelta;
+        Console.WriteLine($"Hard shots: {steps.Count} at rest with every disc on the board or pocketed once; "
+            + $"half within {Seconds(steps.Count / 2):0.00} s, the slowest after {Seconds(steps.Count - 1):0.00} s");
+        return true;
     }
 }
