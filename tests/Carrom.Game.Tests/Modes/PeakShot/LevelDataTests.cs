@@ -81,6 +81,8 @@ public sealed class LevelDataTests
 
         Assert.Equal(delivery == Delivery.NotNewer ? 1 : 2, web.Requests);
         Assert.Equal(Shipped, PeakShotMgr.GetInstance().PeakShotLevel!.GetChapterInfo(1)!.Chapter.Name);
+        byte[] shipped = PeakShotData.Format(PeakShotMgr.GetInstance().PeakShotData!.LoadFromAssetBundle());
+        Assert.Equal(delivery != Delivery.Whole, LocalCacheHelper.Get(CopyPath, bytes => bytes)!.SequenceEqual(shipped));
         game.Restart();
         Assert.Equal(firstChapter, Load(game).LevelData!.Chapters[0].Name);
     }
