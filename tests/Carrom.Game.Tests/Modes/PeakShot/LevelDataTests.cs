@@ -87,6 +87,22 @@ public sealed class LevelDataTests
         Assert.Equal(firstChapter, Load(game).LevelData!.Chapters[0].Name);
     }
 
+    [Theory]
+    [InlineData(1, "1.0.0", PeakShotUnSupportReasonEnum.Unknown)]
+    [InlineData(1, "1.0", PeakShotUnSupportReasonEnum.Unknown)]
+    [InlineData(1, null, PeakShotUnSupportReasonEnum.Unknown)]
+    [InlineData(1, "99.0.0", PeakShotUnSupportReasonEnum.AppVersion)]
+    [InlineData(1, "one", PeakShotUnSupportReasonEnum.AppVersion)]
+    [InlineData(0, "1.0.0", PeakShotUnSupportReasonEnum.NoSeason)]
+    public void A_season_is_played_only_by_a_game_as_new_as_it_asks(int version, string? oldestGame, PeakShotUnSupportReasonEnum reason)
+    {
+        using var game = HeadlessGame.StartEmpty();
+
+        bool isSupported = new PeakShotSeason(version, oldestGame, 0, 0, 0).ClientIsSupport(out var why);
+
+        Assert.Equal((reason == PeakShotUnSupportReasonEnum.Unknown, reason), (isSupported, why));
+    }
+
     [Fact]
     public void Levels_are_chained_across_chapters_and_the_first_of_an_id_wins()
     {
