@@ -1,4 +1,5 @@
 using Carrom.Game.Core;
+using static Carrom.Game.Core.ZariEventType;
 
 namespace Carrom.Workbench;
 
@@ -41,6 +42,10 @@ internal sealed class PeakShotTour : Tour
 
         game.OpenLevelMap();
         snap("map");
+        E_NOTIFY_TIP_KEY.Post("Tip_Reward_Ad_Loading_Timeout", 1f);
+        game.Seconds(0.5f);
+        snap("map-tip");
+        game.Seconds(1.5f);
         game.Tap("ButtonRules");
         game.Seconds(1);
         snap("rules");

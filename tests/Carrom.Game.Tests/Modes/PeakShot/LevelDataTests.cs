@@ -81,8 +81,26 @@ public sealed class LevelDataTests
 
         Assert.Equal(delivery == Delivery.NotNewer ? 1 : 2, web.Requests);
         Assert.Equal(Shipped, PeakShotMgr.GetInstance().PeakShotLevel!.GetChapterInfo(1)!.Chapter.Name);
+        byte[] shipped = PeakShotData.Format(PeakShotMgr.GetInstance().PeakShotData!.LoadFromAssetBundle());
+        Assert.Equal(delivery != Delivery.Whole, LocalCacheHelper.Get(CopyPath, bytes => bytes)!.SequenceEqual(shipped));
         game.Restart();
         Assert.Equal(firstChapter, Load(game).LevelData!.Chapters[0].Name);
+    }
+
+    [Theory]
+    [InlineData(1, "1.0.0", PeakShotUnSupportReasonEnum.Unknown)]
+    [InlineData(1, "1.0", PeakShotUnSupportReasonEnum.Unknown)]
+    [InlineData(1, null, PeakShotUnSupportReasonEnum.Unknown)]
+    [InlineData(1, "99.0.0", PeakShotUnSupportReasonEnum.AppVersion)]
+    [InlineData(1, "one", PeakShotUnSupportReasonEnum.AppVersion)]
+    [InlineData(0, "1.0.0", PeakShotUnSupportReasonEnum.NoSeason)]
+    public void A_season_is_played_only_by_a_game_as_new_as_it_asks(int version, string? oldestGame, PeakShotUnSupportReasonEnum reason)
+    {
+        using var game = HeadlessGame.StartEmpty();
+
+        bool isSupported = new PeakShotSeason(version, oldestGame, 0, 0, 0).ClientIsSupport(out var why);
+
+        Assert.Equal((reason == PeakShotUnSupportReasonEnum.Unknown, reason), (isSupported, why));
     }
 
     [Fact]

@@ -107,6 +107,25 @@ public sealed class LevelPlayTests : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
+    public void Tips_such_as_a_missing_ad_are_shown_on_the_map_and_on_the_board(bool onBoard)
+    {
+        if (onBoard)
+        {
+            _game.OpenLevel(OneHeartLevel);
+        }
+        else
+        {
+            _game.OpenLevelMap();
+        }
+
+        E_NOTIFY_TIP_KEY.Post("Tip_Reward_Ad_Loading_Timeout", 3f);
+
+        _game.WaitForText("No ad is available right now. Please try again later.", timeoutSeconds: 1f);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
     public void A_retry_bought_with_gems_is_paid_once(bool tapsMeanwhile)
     {
         _game.SetLevelProgress(OneHeartLevel, bouts: 3);
