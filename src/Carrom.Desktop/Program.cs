@@ -10,6 +10,7 @@ try
     }
 
     using var folderLock = DataFolderLock.Take(commandLine.DataFolder);
+    Carrom.App.CodeWarmer.Start();
     DesktopGame.Run(commandLine);
     return 0;
 }

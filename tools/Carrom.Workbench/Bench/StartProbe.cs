@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Carrom.App;
 using Carrom.Game.Core;
 
 namespace Carrom.Workbench;
@@ -15,6 +16,7 @@ internal static class StartProbe
 
     public static bool Run()
     {
+        CodeWarmer.Start();
         using var game = HeadlessGame.Start(new GameOptions().PastTutorial());
         var pacer = Stopwatch.StartNew();
         for (int frame = 1; !TakesInput(game); frame++)

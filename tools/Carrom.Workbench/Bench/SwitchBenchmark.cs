@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Carrom.App;
 using Carrom.Game.Core;
 
 namespace Carrom.Workbench;
@@ -14,6 +15,8 @@ internal sealed class SwitchBenchmark : Benchmark
 
     public override IEnumerable<Figure> Measure()
     {
+        // As the window does, for the first visits are the slowest.
+        CodeWarmer.Start();
         var (where, milliseconds) = Discovery.Find<Tour>("").Select(LongestBuildingFrame).MaxBy(result => result.Milliseconds);
         Console.Error.WriteLine($"The longest switch is in {where}.");
         yield return new Figure("switch_max_ms", milliseconds, Budget: 100);

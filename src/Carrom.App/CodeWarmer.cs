@@ -1,0 +1,52 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+
+namespace Carrom.App;
+
+/// <summary>
+/// Compiles the game's code on spare cores while the splash is up, so that the first visit of a screen is not held up by
+/// the compiler. A window calls it once, before the game starts; a test host has no need of it.
+/// </summary>
+public static class CodeWarmer
+{
+    private const BindingFlags EveryMethod =
+        BindingFlags.DeclaredOnly | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static;
+
+    // The game's own assemblies; the runtime's are compiled ahead already.
+    private static readonly Assembly[] Game =
+    [
+        typeof(Engine.GameLoop).Assembly, typeof(Platform.AdKind).Assembly, typeof(Game.Core.SceneName).Assembly,
+        typeof(Ludo.LudoContent).Assembly, typeof(SubGames.SubGameLaunchData).Assembly, typeof(CarromApp).Assembly,
+    ];
+
+    public static void Start()
+    {
+        var types = new System.Collections.Concurrent.ConcurrentQueue<Type>(
+            Game.SelectMany(assembly => assembly.GetTypes()).Where(type => !type.ContainsGenericParameters));
+        for (int i = 0; i < Math.Max(1, Environment.ProcessorCount / 2); i++)
+        {
+            new Thread(() => Compile(types)) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "Warming" }.Start();
+        }
+    }
+
+    private static void Compile(System.Collections.Concurrent.ConcurrentQueue<Type> types)
+    {
+        while (types.TryDequeue(out var type))
+        {
+            foreach (var method in type.GetMethods(EveryMethod))
+            {
+                if (method is { IsAbstract: false, ContainsGenericParameters: false } && method.GetMethodBody() is not null)
+                {
+                    try
+                    {
+                        RuntimeHelpers.PrepareMethod(method.MethodHandle);
+                    }
+                    catch (Exception exception) when (exception is ArgumentException or InvalidOperationException or NotSupportedException)
+                    {
+                        // Some methods cannot be compiled on their own, such as those called only from native code.
+                    }
+                }
+            }
+        }
+    }
+}
