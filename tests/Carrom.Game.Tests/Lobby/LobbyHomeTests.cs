@@ -2,6 +2,7 @@ using Carrom.Game.Economy;
 using Carrom.Game.Lobby;
 using Carrom.Game.Match;
 using Carrom.Game.Modes;
+using Carrom.Game.Progression;
 using static Carrom.Game.Core.ToMainScene;
 using static Carrom.Game.Tests.Economy.EconomyRig;
 
@@ -36,13 +37,16 @@ public sealed class LobbyHomeTests
         using var game = LobbySteps.StartInLobby(new());
         game.EnterLobby();
         game.WaitUntil(() => AdMgr.GetInstance().IsBannerShown());
+        PlayerPrefsHelper.SetString(PlayerPrefKey.KEY_FREECOINS_POP_DONE_DATE, "");
 
         game.Tap("ButtonSubGame");
         game.WaitForScene(Ludo.Core.LoadingScene.HomeSceneName);
         Assert.False(AdMgr.GetInstance().IsBannerShown());
         Ludo.Core.GameEntry.Exit();
 
+        // The guides end before the page is first shown, and the day's free coins must still be offered.
         Assert.True(game.WaitForLobby().CameFrom(FrowWhere.SplashScene));
+        game.WaitFor<FreeCoinsPopup>();
         game.WaitUntil(() => AdMgr.GetInstance().IsBannerShown());
     }
 

@@ -95,6 +95,11 @@ public sealed class TrialTests
 
         Assert.IsType<AssetTrailEndDialogNew>(Assert.Single(Scene.Root.AllInChildren<EffectWinBase>()));
         Assert.Empty(Catalogue.GetTrialAssets());
+
+        game.Tap("wincontent/ViewButton");
+        game.WaitForLobby();
+        Assert.IsType<AssetsMgrBehaviour>(Scene.Get<LobbyFrameLauncher>().CurrentShow);
+        Assert.Equal(1, LobbyRig.TimesReported("AssetsTrialEndGotoTheme"));
     }
 
     [Fact]

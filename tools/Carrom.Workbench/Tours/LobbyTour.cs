@@ -29,9 +29,7 @@ internal sealed class LobbyTour : Tour
         snap("quit");
         game.Tap("NoButton");
         game.WaitUntil(() => !home.HasPopup);
-        Scene.Get<LobbyHomeGuide>().ShowGuide(LobbyHomeGuideItemEnum.Table);
-        game.Seconds(0.5f);
-        snap("guide");
+        ShowGuides(game, snap);
 
         AdMgr.GetInstance().BanBannerAd();
         AdMgr.GetInstance().HideBannerView();
@@ -39,5 +37,20 @@ internal sealed class LobbyTour : Tour
         snap("home-without-banner");
         game.EnterLobby(new ToMainScene { toWhere = ToMainScene.ToWhere.LobbyShop });
         snap("opened-on-shop");
+    }
+
+    private static void ShowGuides(HeadlessGame game, Action<string> snap)
+    {
+        var guides = Scene.Get<LobbyHomeGuide>();
+        foreach (var item in (LobbyHomeGuideItemEnum[])[LobbyHomeGuideItemEnum.Table, LobbyHomeGuideItemEnum.StrikerExp,
+                     LobbyHomeGuideItemEnum.FreeCoins, LobbyHomeGuideItemEnum.CarromOrFreestyleFirst, LobbyHomeGuideItemEnum.Peakshot])
+        {
+            guides.HideGuide();
+            guides.ShowGuide(item);
+            game.Seconds(0.5f);
+            snap(item == LobbyHomeGuideItemEnum.Table ? "guide" : $"guide-{item}");
+        }
+
+        guides.HideGuide();
     }
 }

@@ -22,6 +22,10 @@ internal sealed class ProfileTour : Tour
         game.TapPortrait(ThemeSteps.FirstLocked(PropTypes.Avatar));
         snap("unlock-avatar");
         game.TapAndSettle("wincontent/Close");
+        game.TapAndSettle("Tabs/frames");
+        game.TapPortrait(ThemeSteps.FirstLocked(PropTypes.Frame));
+        snap("unlock-frame");
+        game.TapAndSettle("wincontent/Close");
         game.TapAndSettle("EditName");
         snap("nickname");
         game.Tap("Field");

@@ -13,6 +13,7 @@ public class AssetsUnlock : PropOfferDialog
     [Child("Canvas/wincontent/Content")] private Label contentText = null!;
     [Child("Canvas/wincontent/TextDesc")] private Label textDesc = null!;
     [Child("Canvas/wincontent/ItemImage")] private Image itemImage = null!;
+    [Child("Canvas/wincontent/Avatar")] private Node? _avatarInFrame = null;
 
     private bool IsPortrait => Prop?.Type is PropTypes.Avatar or PropTypes.Frame;
 
@@ -74,6 +75,7 @@ public class AssetsUnlock : PropOfferDialog
     protected virtual void InitializeUI(PropInfo prop)
     {
         (textDesc.Text, itemImage.Sprite) = (prop.Name, PropPictures.Of(prop));
+        _avatarInFrame?.Active = prop.Type == PropTypes.Frame;
         contentText.Text = IsPortrait
             ? "Change to take effect soon."
             : "Unlock with coins, or try it free for {0} mins?".With(RlsDbg.ASSET_TRIAL_MINUTES);
