@@ -27,7 +27,10 @@ public sealed class PropTests
         using var game = StartEconomy();
         var props = Catalogue.GetPropConfig()!.Values.ToList();
 
-        var missing = props.SelectMany(prop => PicturesOf(prop).Where(name => PropPictures.Named(name) is null).Select(name => $"{prop.Id}:{name}"));
+        // The lobby also shows the first avatar, frame, striker and piece set by name, whatever is owned.
+        var missing = props.SelectMany(prop => PicturesOf(prop).Select(name => $"{prop.Id}:{name}"))
+            .Concat(["avatar1", "frame1", "striker1_thumbnail", "puck1_thumbnail"])
+            .Where(named => PropPictures.Named(named[(named.IndexOf(':') + 1)..]) is null);
         Assert.Empty(missing);
         Assert.All(props, prop => Assert.True(prop.Quality is >= 1 and <= 3 && prop.Name != "" && prop.Desc != "", $"{prop.Id}"));
         Assert.All(props.GroupBy(prop => prop.Type), type => Assert.Equal(type.Count(), type.DistinctBy(prop => prop.Name).Count()));
