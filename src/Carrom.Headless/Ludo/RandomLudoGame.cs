@@ -12,12 +12,19 @@ public sealed class RandomLudoGame(HeadlessGame game, LudoTable table, Random ra
     private const int MostFrames = 60_000;
     private const int FramesPerInterruption = 400;
 
-    public void PlayAndCheck()
+    private int _continues;
+
+    public LudoGameReport PlayAndCheck()
     {
-        table.Start(ChooseGame());
-        for (int frame = 0; table.GameOvers == 0; frame++)
+        var chosen = ChooseGame();
+        string seats = string.Concat(chosen.SelectPlayerList.Select(seat => seat.IsJoined ? seat.IsComputer ? 'C' : 'P' : '-'));
+        table.Start(chosen);
+        var report = new LudoGameReport(
+            seats, chosen.GameMode, Define.FLY_DICE_NUM, Define.CHESSMAN_COUNT, Define.HAS_SAFE_AREA, Define.HAS_REAL_DICE, chosen.ShowAdsTokenOut);
+        int frames = 0;
+        while (table.GameOvers == 0)
         {
-            Require(frame < MostFrames, "does not end");
+            Require(frames++ < MostFrames, "does not end");
             Interrupt();
             ActAsPerson();
             Clock.TimeScale = TimeScale;
@@ -26,6 +33,7 @@ public sealed class RandomLudoGame(HeadlessGame game, LudoTable table, Random ra
 
         CheckEnd();
         table.Leave();
+        return report with { Continues = _continues, Frames = frames };
     }
 
     private EnterGameWithParam ChooseGame()
@@ -68,6 +76,7 @@ public sealed class RandomLudoGame(HeadlessGame game, LudoTable table, Random ra
         SavedGame.Save(table.Data);
         bool isSame = false;
         Require(table.Start(LudoTable.Continue, _ => isSame = table.Describe() == before) && isSame, $"did not continue as {before}");
+        _continues++;
     }
 
     private void ActAsPerson()

@@ -58,8 +58,7 @@ public sealed class AdTests : InLudo
     [Fact]
     public void Remote_values_choose_the_single_unit_and_only_Ludos_own_switches_count()
     {
-        const string Values = """{ "UseMultiUnitInterstitialAd": 0, "DisableInterstitial": 1, "subgame_ludo_DisableRewarded": 1 }""";
-        Restart(() => File.WriteAllText(Path.Combine(Game.Folders.Root, LocalRemoteConfig.FileName), Values));
+        RestartWith("""{ "UseMultiUnitInterstitialAd": 0, "DisableInterstitial": 1, "subgame_ludo_DisableRewarded": 1 }""");
         Ads.InterstitialAdCallBack = _results.Add;
 
         Ads.ShowInterstitial();
@@ -68,6 +67,19 @@ public sealed class AdTests : InLudo
 
         Assert.Equal([Success, Loaded], _results);
         Assert.Equal((true, false), (Ads.IsInterstitialAdSupport(), Ads.IsLoadReward()));
+    }
+
+    [Fact]
+    public void A_single_unit_that_fails_to_show_ends_its_show_at_once()
+    {
+        RestartWith("""{ "UseMultiUnitInterstitialAd": 0 }""");
+        Game.Ads.FailsToShow = true;
+        Ads.InterstitialAdCallBack = _results.Add;
+        Ads.ShowInterstitial();
+        Game.Seconds(1);
+
+        // The next load would report too, but that may be long in coming.
+        Assert.Equal(Success, _results.FirstOrDefault());
     }
 
     [Theory]
@@ -105,4 +117,7 @@ public sealed class AdTests : InLudo
         Game.Frames(3);
         Assert.Equal(shows, Game.Ads.Card is not null);
     }
+
+    private void RestartWith(string remoteValues) =>
+        Restart(() => File.WriteAllText(Path.Combine(Game.Folders.Root, LocalRemoteConfig.FileName), remoteValues));
 }

@@ -45,14 +45,17 @@ public sealed class BoardTests : TableTest
         Assert.Equal([1, 1, 1, 2, 3], new[] { -1f, 0f, 0.34f, 0.5f, 1f }.Select(Define.GetChessmanWalkSpeed));
     }
 
+    // The state holds 624 words, so the draws from the 625th on come from the state's second renewal.
     [Theory]
-    [InlineData(4357UL, "5641164131")]
-    [InlineData(5000UL, "4312425512")]
-    [InlineData(5000UL + (1UL << 32), "4312425512")]
-    public void A_seed_gives_its_known_dice(ulong seed, string dice)
+    [InlineData(4357UL, 0, "5641164131")]
+    [InlineData(5000UL, 0, "4312425512")]
+    [InlineData(5000UL + (1UL << 32), 0, "4312425512")]
+    [InlineData(4357UL, 620, "5162464566")]
+    public void A_seed_gives_its_known_dice(ulong seed, int drawsBefore, string dice)
     {
         var generator = new RandomNumberGenerator(seed);
         Assert.Equal(double.NaN, generator.Generate(6, 1));
+        Enumerable.Range(0, drawsBefore).ToList().ForEach(_ => generator.Generate(5, 5));
         Assert.Equal(dice, string.Concat(dice.Select(_ => generator.Generate(1, 6))));
     }
 }

@@ -27,6 +27,7 @@ internal abstract class InterstitialSlot : AdSlot
         unit.OnAdMobAdLoadedEvent += _ => Hear(() => OnLoadEnded(EnumAdResult.Loaded));
         unit.OnAdMobAdFailedToLoadEvent += _ => Hear(() => OnLoadEnded(EnumAdResult.Fail));
         unit.OnAdMobAdClosedEvent += _ => Hear(() => OnClosed(unit));
+        unit.OnAdMobAdFailedToShowEvent += failure => Hear(() => OnFailedToShow(unit, failure.errorCode));
         unit.OnAdMobAdDidRecordImpressionEvent += _ => Hear(MainGameLogEventAPI.LogInterstitialAdImpression);
         ReportRevenueOf(unit);
         return unit;
@@ -35,4 +36,7 @@ internal abstract class InterstitialSlot : AdSlot
     protected abstract void OnLoadEnded(EnumAdResult result);
 
     protected abstract void OnClosed(AdMobAdInterstitial unit);
+
+    /// <summary>Ends the show as a close would, for the screen that waits for it.</summary>
+    protected abstract void OnFailedToShow(AdMobAdInterstitial unit, int errorCode);
 }

@@ -20,10 +20,6 @@ internal sealed class InterstitialWaterfall : InterstitialSlot
     {
         _report = report;
         _units = [.. unitIds.Select(Adopt)];
-        foreach (var unit in _units)
-        {
-            unit.OnAdMobAdFailedToShowEvent += failure => Hear(() => OnFailedToShow(unit, failure.errorCode));
-        }
     }
 
     public override bool CanShow => IsEnabled && !IsInterstitialAdInCD && _units.Exists(IsLoaded);
@@ -64,17 +60,17 @@ internal sealed class InterstitialWaterfall : InterstitialSlot
         Request();
     }
 
-    private static bool IsLoaded(AdMobAdInterstitial unit) => unit.IsInterstitialLoaded();
-
-    private static void LogStep(AdMobAdInterstitial unit, string step) =>
-        MainGameLogEventAPI.LogEvent($"AdmobMInterstitial_{unit.AdUnitId[^ShortIdLength..]}_{step}");
-
-    private void OnFailedToShow(AdMobAdInterstitial unit, int errorCode)
+    protected override void OnFailedToShow(AdMobAdInterstitial unit, int errorCode)
     {
         LogStep(unit, $"FailedShow_{errorCode}");
         EndShow();
         Request();
     }
+
+    private static bool IsLoaded(AdMobAdInterstitial unit) => unit.IsInterstitialLoaded();
+
+    private static void LogStep(AdMobAdInterstitial unit, string step) =>
+        MainGameLogEventAPI.LogEvent($"AdmobMInterstitial_{unit.AdUnitId[^ShortIdLength..]}_{step}");
 
     private void EndShow()
     {

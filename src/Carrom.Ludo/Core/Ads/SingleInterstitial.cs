@@ -37,4 +37,7 @@ internal sealed class SingleInterstitial : InterstitialSlot
         _report(EnumAdResult.Success);
         ForgetLoad();
     }
+
+    // Without a result the end of a battle, which waits for it, would wait until the next load happens to report.
+    protected override void OnFailedToShow(AdMobAdInterstitial unit, int errorCode) => _report(EnumAdResult.Success);
 }
