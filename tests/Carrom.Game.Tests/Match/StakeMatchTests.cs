@@ -92,6 +92,20 @@ public sealed class StakeMatchTests
     }
 
     [Fact]
+    public void Gems_exchanged_during_the_search_or_the_match_start_no_second_match()
+    {
+        using var game = LobbySteps.StartInLobby();
+        game.EnterStakeRoom();
+        E_NETWORK_LOBBY_GEM_EXCHANGE_COINS.Post(GemExchangeCoins.SceneEnum.Default);
+        game.WaitForStriker();
+        E_NETWORK_LOBBY_GEM_EXCHANGE_COINS.Post(GemExchangeCoins.SceneEnum.Default);
+        game.Seconds(3);
+
+        Assert.Equal((Gift - Fee, 1), (Wallet.CoinNum, Wallet.TotalBout));
+        Assert.Null(Scene.TryGet<OnlineMatch>());
+    }
+
+    [Fact]
     public void The_back_key_waits_for_the_search_and_for_the_prize_and_works_afterwards()
     {
         using var game = LobbySteps.StartInLobby();

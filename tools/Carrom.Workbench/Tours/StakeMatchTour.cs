@@ -1,8 +1,9 @@
+using Carrom.Game.Economy;
 using Carrom.Game.Match;
 
 namespace Carrom.Workbench;
 
-/// <summary>A stake match from the search to a win, and a rematch that is given up.</summary>
+/// <summary>A stake match from the search to a win, a rematch that is given up, and one more that the coins do not cover.</summary>
 internal sealed class StakeMatchTour : Tour
 {
     public override GameOptions Options => new GameOptions { OnlyRewardedAds = true }.PastTutorial();
@@ -34,5 +35,11 @@ internal sealed class StakeMatchTour : Tour
         game.WaitForStakeResult();
         game.Seconds(1);
         snap("loss");
+
+        (UserAssetMgr.GetInstance().CoinNum, UserAssetMgr.GetInstance().GemNum) = (5_000, 0);
+        game.Tap("ImageRematch");
+        game.WaitFor<NotEnoughCoin>();
+        game.Seconds(1);
+        snap("short");
     }
 }
