@@ -86,12 +86,14 @@ public abstract class StakeSetupView : GameSetupView
     }
 
     // The stake that a waiting start will take must stay the one that is shown.
-    private void StepRoom(int step) => ChooseRoom(IsStartPending ? _curSelectRoomIndex : _curSelectRoomIndex + step);
+    private void StepRoom(int step) =>
+        ChooseRoom(IsStartPending ? _curSelectRoomIndex : Math.Clamp(_curSelectRoomIndex + step, 0, _onlineRoomConfig.Count - 1));
 
+    /// <summary>A room that the table no longer has gives way to the first.</summary>
     private void ChooseRoom(int index)
     {
         int last = _onlineRoomConfig.Count - 1;
-        _curSelectRoomIndex = Math.Clamp(index, 0, last);
+        _curSelectRoomIndex = index >= 0 && index <= last ? index : 0;
         _cheaper.Interactable = _curSelectRoomIndex > 0;
         _dearer.Interactable = _curSelectRoomIndex < last || last == 0;
         _stake.Text = HallFrameworkUtility.IndianNumberFormat(Room.coin);
