@@ -40,7 +40,7 @@ internal sealed record CommandLine
         {
             parsed = option switch
             {
-                "--data-dir" => parsed with { DataFolder = Path.GetFullPath(ValueOf(option)) },
+                "--data-dir" => parsed with { DataFolder = Path.TrimEndingDirectorySeparator(Path.GetFullPath(ValueOf(option))) },
                 "--size" => parsed with { WindowSize = ParseSize(ValueOf(option)) },
                 "--raster" => parsed with { ForcesRaster = true },
                 "--verbose" => parsed with { IsVerbose = true },
