@@ -59,4 +59,25 @@ public sealed class DesktopTests
     [InlineData("--data-dir ")]
     [InlineData("--fullscreen")]
     public void A_wrong_command_line_is_refused(string line) => Assert.Throws<StartupException>(() => CommandLine.Parse(line.Split(' ')));
+
+    [Fact]
+    public void A_second_copy_on_the_same_folder_is_refused_until_the_first_has_gone()
+    {
+        string folder = Directory.CreateTempSubdirectory().FullName;
+        try
+        {
+            var first = DataFolderLock.Take(Path.Combine(folder, "data"));
+            Assert.NotNull(first);
+
+            var refusal = Assert.Throws<StartupException>(() => DataFolderLock.Take(Path.Combine(folder, "data")));
+            Assert.Contains("already running", refusal.Message);
+
+            first.Dispose();
+            DataFolderLock.Take(Path.Combine(folder, "data"))!.Dispose();
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }

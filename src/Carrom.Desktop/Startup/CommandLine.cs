@@ -5,11 +5,15 @@ namespace Carrom.Desktop;
 /// <summary>The program's arguments.</summary>
 internal sealed record CommandLine
 {
-    public const string Help = """
+    private const int LongestSide = 16384;
+
+    /// <summary>What the game says to --help: its options, where it keeps its data unless told, and its controls.</summary>
+    public static string Help => $"""
         Carrom
 
         Options:
           --data-dir DIR   keep saves and everything else the game writes in DIR
+                           instead of {DefaultDataFolder}
           --size WxH       open the window at this size, such as 540x960
           --raster         draw without OpenGL
           --verbose        print the whole log, not only errors
@@ -18,10 +22,10 @@ internal sealed record CommandLine
         The mouse is your finger and the wheel scrolls. Escape goes back. S shakes the dice.
         """;
 
-    private const int LongestSide = 16384;
-
-    public string DataFolder { get; private init; } = Path.Combine(
+    private static string DefaultDataFolder => Path.Combine(
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Carrom");
+
+    public string DataFolder { get; private init; } = DefaultDataFolder;
 
     /// <summary>Null fits the window to the display.</summary>
     public Size? WindowSize { get; private init; }
@@ -40,7 +44,7 @@ internal sealed record CommandLine
         {
             parsed = option switch
             {
-                "--data-dir" => parsed with { DataFolder = Path.GetFullPath(ValueOf(option)) },
+                "--data-dir" => parsed with { DataFolder = Path.TrimEndingDirectorySeparator(Path.GetFullPath(ValueOf(option))) },
                 "--size" => parsed with { WindowSize = ParseSize(ValueOf(option)) },
                 "--raster" => parsed with { ForcesRaster = true },
                 "--verbose" => parsed with { IsVerbose = true },

@@ -10,7 +10,7 @@ public static class Log
         remove => GameLoop.Current.LogWritten -= value;
     }
 
-    /// <summary>Entries below this level are dropped.</summary>
+    /// <summary>Entries below this level reach only the host, not the listeners of <see cref="Written"/>.</summary>
     public static LogLevel MinimumLevel
     {
         get => GameLoop.Current.MinimumLogLevel;
