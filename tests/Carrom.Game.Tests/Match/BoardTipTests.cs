@@ -82,6 +82,26 @@ public sealed class BoardTipTests
     }
 
     [Theory]
+    [InlineData(PlayMode.ClassicalCarromMode, UserPlayer.QueenFlag.None, new[] { 2 })]
+    [InlineData(PlayMode.ClassicalCarromMode, UserPlayer.QueenFlag.Holed, new[] { 19, 2 })]
+    [InlineData(PlayMode.FreeStyleCarromMode, UserPlayer.QueenFlag.None, new[] { 2 })]
+    [InlineData(PlayMode.FreeStyleCarromMode, UserPlayer.QueenFlag.Coverd, new[] { 19, 2 })]
+    [InlineData(PlayMode.DiscPoolMode, UserPlayer.QueenFlag.None, new[] { 19 })]
+    public void The_last_piece_waits_for_the_queen_while_nobody_holds_her(PlayMode mode, UserPlayer.QueenFlag opponentsQueen, int[] shining)
+    {
+        using var game = HeadlessGame.StartEmpty();
+        var board = game.OpenLocalBoard(mode);
+        foreach (var puck in board.pucksOnBoardInUse.Values.Where(puck => puck.id != 19 && puck != board.redPuck))
+        {
+            puck.Node.Active = false;
+        }
+
+        board.opponent.Tally.queenFlag = opponentsQueen;
+
+        Assert.Equal(shining, board.PucksToPlay().Select(puck => puck.id));
+    }
+
+    [Theory]
     [InlineData(1, "[#sleep#]", 4, false)]
     [InlineData(2, "[#grin#]", 2, false)]
     [InlineData(1, "[#hello#]", 0, true)]

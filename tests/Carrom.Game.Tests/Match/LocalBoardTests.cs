@@ -1,6 +1,7 @@
 using Carrom.Game.Match;
 using Carrom.Game.Physics;
 using Carrom.Platform;
+using static Carrom.Game.Match.TurnSwitchNotifyEventArgs.EnumWhoseTurn;
 
 namespace Carrom.Game.Tests.Match;
 
@@ -93,6 +94,25 @@ public sealed class LocalBoardTests
 
             Assert.Equal((index + 1, shooter), (shooter.Tally.currentTurn, board.Waiter));
         }
+    }
+
+    [Fact]
+    public void ASeatTurnsGreyOnlyWhenTheTurnLeavesItAndScoresAnUncoveredQueenAsNothing()
+    {
+        using var game = HeadlessGame.StartEmpty();
+        var board = game.OpenLocalBoard(PlayMode.FreeStyleCarromMode);
+        var (seat, waiting) = (board.opponent, board.opponent.avatar.Color);
+
+        E_GAME_TURN_SWITCH_NOTIFY.Post(new TurnSwitchNotifyEventArgs(MyTurn, seat.ChairNo, switched: false));
+        game.Seconds(0.6f);
+        Assert.Equal(waiting, seat.avatar.Color);
+        E_GAME_TURN_SWITCH_NOTIFY.Post(new TurnSwitchNotifyEventArgs(OpponentTurn, seat.ChairNo, switched: true));
+        game.Seconds(0.6f);
+        Assert.Equal(Color.White, seat.avatar.Color);
+
+        (seat.Tally.queenFlag, seat.pocketeds[PuckBehaviour.EnumPuckColour.Color2]) = (UserPlayer.QueenFlag.Holed, 3);
+        seat.UpdatePlayerUI();
+        Assert.True(game.Shows("30/160"));
     }
 
     [Theory]

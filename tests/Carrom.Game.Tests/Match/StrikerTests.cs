@@ -99,6 +99,39 @@ public sealed class StrikerTests
     }
 
     [Theory]
+    [InlineData(0.5f, 3, false)]
+    [InlineData(2f, 9, true)]
+    [InlineData(12f, 11, true)]
+    public void APullLeavesAtMostElevenDotsBehindAndDotsAheadOnlyOnceItWouldFire(float pull, int dotsBehind, bool dotsAhead)
+    {
+        using var game = HeadlessGame.StartEmpty();
+        var board = game.OpenLocalBoard();
+        var from = board.strikerPuck.Node.Position;
+
+        board.strikerShoter.EnableIndicator(from, from - new Vector2(0f, pull), pull);
+
+        Assert.Equal(dotsBehind, Scene.Find("Dots/backwards").Children.Count(dot => dot.Active));
+        Assert.Equal(dotsAhead, Scene.Find("Dots/forwards").Active);
+    }
+
+    [Fact]
+    public void TheHaloTurnsRedOverAPieceAndNeverShowsUnderAMovingStriker()
+    {
+        using var game = HeadlessGame.StartEmpty();
+        var board = game.OpenLocalBoard();
+        var (striker, halo) = (board.strikerPuck, board.strikerPuck.strikerHalo);
+        board.pucksOnBoard[11].InitPosition(striker.TFBodyPosition + new FixVector2((Fix)0.5f, Fix.Zero));
+
+        game.Frames(12);
+        Assert.True(halo.overlaped && halo.Node.Get<Image>().Color.G == 0f);
+
+        halo.HideStrikerHalo();
+        striker.TFBodyVelocity = new FixVector2(1, 0);
+        halo.ShowStrikerHalo();
+        Assert.False(halo.Node.Active);
+    }
+
+    [Theory]
     [InlineData(false, 10, true)]
     [InlineData(false, 90, false)]
     [InlineData(true, 90, true)]

@@ -86,6 +86,60 @@ public sealed class ContactTests
     }
 
     [Fact]
+    public void TwoMaterialsCombineTheirFrictionsAsARootOfSquaresAndKeepTheSmallerBounce()
+    {
+        var (a, b) = (Circle(0, 0), Circle(1.5f, 0));
+        b.material = b.material with { bounciness = Fix.Half };
+
+        var pair = Solve(a, b);
+
+        Assert.Equal((37071, 18535, 0), (pair.sf.Raw, pair.df.Raw, pair.e.Raw));
+    }
+
+    [Fact]
+    public void OfTwoContactsEachPassesOnHalfAndAPassEndsWhenThereIsNothingToRub()
+    {
+        var (a, b) = (Square(0, 0), Square(1.5f, 0.25f));
+        (a.Mass, b.Mass, a.Velocity) = (Fix.One, Fix.One, V(10, 0));
+        a.material = b.material = new() { staticFriction = Fix.Zero, dynamicFriction = Fix.Zero };
+
+        Solve(a, b).ApplyImpulse();
+
+        // The first contact passes on half; with nothing left to rub, the pair is then done and the second waits for the next step.
+        AssertNear(V(7.5f, 0), a.Velocity);
+        AssertNear(V(2.5f, 0), b.Velocity);
+    }
+
+    [Theory]
+    [InlineData(3, -4, 0, 6, 1.5f, 2)]
+    [InlineData(3, 0, 0, 6, 3, 6)]
+    [InlineData(-4, 2, 6, 0, 2, 1)]
+    public void ABounceOffACushionScalesTheUntouchedComponentUnlessItWasStill(
+        float vx, float vy, float jx, float jy, float expectedX, float expectedY)
+    {
+        var piece = Circle(0, 0);
+        piece.Velocity = V(vx, vy);
+
+        piece.ApplyImpulseEx(V(jx, jy), FixVector2.Zero);
+
+        AssertNear(V(expectedX, expectedY), piece.Velocity);
+    }
+
+    [Fact]
+    public void AStretchedPolygonTouchesAndStopsRaysWithItsScaledOutlineButKeepsItsNormals()
+    {
+        var wide = new PolygonShape(V(-1, -1), V(1, -1), V(1, 2), V(-1, 1)) { Scale = V(2, 1) };
+        var body = new Body(wide, V(0, 0)) { Mass = Fix.Zero };
+        var world = WorldOf(body);
+
+        AssertNear(V(-0.4472f, 0.8944f), wide.normals[2]);
+        Assert.Equal(new AABB(V(-2, -1), V(2, 2)), body.bounds);
+        var pair = Solve(Circle(2.5f, -0.5f), body);
+        Assert.Equal(0.5f, (float)pair.penetration, 0.001f);
+        AssertNear(V(2, -0.5f), world.Raycast(V(5, -0.5f), V(-1, 0), 9, 1).point);
+    }
+
+    [Fact]
     public void AHullRunsCounterClockwiseFromTheRightmostPointWithoutInnerOnes()
     {
         var polygon = new PolygonShape();

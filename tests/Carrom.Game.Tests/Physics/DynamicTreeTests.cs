@@ -34,6 +34,25 @@ public sealed class DynamicTreeTests
     }
 
     [Fact]
+    public void TheFirstLeafIsTheRootTheSecondSharesAParentAndThePoolDoublesWhenFull()
+    {
+        var tree = new DynamicTree(new TFSettings());
+        var first = tree.CreateProxy(AABB.Around(V(0, 0), 1), Circle(0, 0), Fix.Zero);
+        Assert.Equal(first, tree.rootIndex);
+
+        var second = tree.CreateProxy(AABB.Around(V(5, 0), 1), Circle(5, 0), Fix.Zero);
+        Assert.Equal((first, second, 1), (tree[tree.rootIndex].leftChildIndex, tree[tree.rootIndex].rightChildIndex, tree[tree.rootIndex].height));
+
+        tree.DestroyProxy(first);
+        Assert.Equal((second, DynamicTree.nullNode), (tree.rootIndex, tree[second].parentIndex));
+
+        // Leaf and parent make two nodes a body: the ninth body needs the seventeenth node.
+        for (var i = 1; i < 9; i++)
+            tree.CreateProxy(AABB.Around(V(i, i), 1), Circle(i, i), Fix.Zero);
+        Assert.Equal((17, 32), (tree.nodeCount, tree.nodeCapacity));
+    }
+
+    [Fact]
     public void ALeafIsReinsertedOnlyWhenItLeavesItsBoxAndThenGrowsTheWayItMoves()
     {
         var tree = new DynamicTree(new TFSettings { aabbFattening = Fix.One });

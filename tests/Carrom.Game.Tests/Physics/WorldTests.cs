@@ -108,6 +108,12 @@ public sealed class WorldTests
         AssertNear(V(4, 0), world.Raycast(V(3, 0), V(1, 0), 9, 0b11).point);
         Assert.Same(square.Shape, world.Raycast(V(0, 0), V(1, 0), 9, 0b01).collider);
         Assert.False(world.Raycast(V(7, 0), V(1, 0), 9, 0b11));
+
+        // A ray that only grazes the circle touches it once, where it passes under its centre.
+        var graze = world.Raycast(V(0, -1), V(1, 0), 9, 0b10);
+        Assert.Same(circle.Shape, graze.collider);
+        AssertNear(V(3, -1), graze.point);
+        AssertNear(V(0, -1), graze.normal);
     }
 
     private sealed class Listener(string name, List<string> log) : IBodyOwner

@@ -34,7 +34,9 @@ internal sealed class LocalBoardTour : Tour
 
         BannerAdBehaviour.InitializeBannerAdBehaviour();
         game.OpenLocalBoard(PlayMode.FreeStyleCarromMode);
-        game.Seconds(2.5f);
+        game.Seconds(0.6f);
+        snap("freestyle-turn");
+        game.Seconds(1.9f);
         snap("banner");
         for (int id = 11; id <= 18; id++)
         {
