@@ -14,8 +14,8 @@ public sealed class TFSettings
     public Fix biasAbsolute { get; init; } = (Fix)0.01f;
     public int solveCollisionIterations { get; init; } = 1;
 
-    /// <summary>The margin around a body's box when it re-enters the tree; a wide one pairs every piece with most others.</summary>
-    public Fix aabbFattening { get; init; } = (Fix)0.2f;
+    /// <summary>The margin around a body's box when it re-enters the tree, in world units.</summary>
+    public Fix aabbFattening { get; init; } = Fix.One;
 
     /// <summary>How many steps of motion that box makes room for.</summary>
     public Fix aabbMultiplier { get; init; } = Fix.One;
