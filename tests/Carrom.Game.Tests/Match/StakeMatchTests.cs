@@ -1,5 +1,7 @@
 using Carrom.Game.Economy;
 using Carrom.Game.Match;
+using Carrom.Game.Progression;
+using Carrom.Game.Tests.Lobby;
 using static Carrom.Game.Tests.Economy.EconomyRig;
 
 namespace Carrom.Game.Tests.Match;
@@ -36,6 +38,27 @@ public sealed class StakeMatchTests
         game.Restart();
         game.WaitForLobby();
         Assert.Equal((Gift - 2 * Fee + Prize, 2, 1), (Wallet.CoinNum, Wallet.TotalBout, Wallet.WinBout));
+    }
+
+    [Fact]
+    public void A_won_match_shows_what_it_earned_in_missions_the_pass_and_the_striker()
+    {
+        using var game = LobbySteps.StartInLobby();
+        var missions = MissionTreeMgr.GetInstance();
+        var room = game.StartStakeMatch();
+        var heard = LobbyRig.Record(E_ON_MISSION_TREE_EXP_ADD_COMPLETED);
+
+        Assert.Equal(Winner.Me, game.PlayStakeMatch());
+        game.WaitUntil(() => heard.Count > 0);
+
+        int earned = Enumerable.Range(1, missions.GetCurrentLevel()).Sum(missions.GetLevelExp) + missions.GetCurrentExp();
+        Assert.Equal((room.GameExp.Win, false), (earned, missions.NeedAddExp()));
+        Assert.Equal([E_ON_MISSION_TREE_EXP_ADD_COMPLETED], heard);
+        Assert.True(game.ShowsNode("ButtonBack"));
+        Assert.True(game.ShowsNode("TaskTree_Progres"));
+        Assert.True(game.ShowsNode("GetPassKeys"));
+        Assert.True(game.ShowsNode("StrikerExp"));
+        Assert.False(PassDataMgr.GetInstance().ExistsLastAddExp());
     }
 
     [Fact]
