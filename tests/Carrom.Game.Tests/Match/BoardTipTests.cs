@@ -1,4 +1,5 @@
 using Carrom.Game.Match;
+using Carrom.Game.Protocol;
 
 namespace Carrom.Game.Tests.Match;
 
@@ -123,5 +124,22 @@ public sealed class BoardTipTests
         game.WaitUntil(() => !board.strikerShoter.strikerDraging);
         game.Seconds(0.5f);
         Assert.False(board.IsAnythingMoving());
+    }
+
+    [Fact]
+    public void A_closed_game_connection_puts_the_guide_away()
+    {
+        using var game = HeadlessGame.StartEmpty();
+        var board = game.OpenLocalBoard();
+        var guide = board.Node.GetInChildren<GameGuide>();
+        board.me.ResetTimeProgress();
+        guide.Node.Active = true;
+        guide.RegisterEventListener();
+        guide.SetMyTurn(true);
+        game.WaitUntil(() => game.ShowsNode("Finger"));
+
+        E_NETWORK_GAME_CLOSE.Post(ZqTcpClient.ECloseCode.Abnormal, false);
+
+        Assert.False(game.ShowsNode("Finger"));
     }
 }
