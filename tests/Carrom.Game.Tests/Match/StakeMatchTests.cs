@@ -76,6 +76,23 @@ public sealed class StakeMatchTests
         Assert.True(Scene.Get<LobbyHome>().ToMainScene?.winner == Winner.Me);
     }
 
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void Only_a_tester_of_a_privileged_build_sees_the_label_on_the_opponents_seat(bool isPrivileged, bool isTold)
+    {
+        using var game = HeadlessGame.StartEmpty(new GameOptions { OnlyRewardedAds = true }.PastTutorial());
+        DeployOption.Switches.Value = new BuildSwitches { PrivilegedActive = isPrivileged };
+        GlobalInfo.Instance.myUserInfo = new(900_001, "Tester", "", "");
+        Scene.Load(SceneName.SPLASH);
+        game.StartStakeMatch();
+        game.Seconds(3);
+
+        // The seat never marks itself as the robot's, so the label reads as for a person.
+        Assert.Equal(isTold, game.ShowsNode("Privileged"));
+        Assert.Equal(isTold, game.Shows("Human"));
+    }
+
     [Fact]
     public void A_loss_with_an_extra_turn_costs_the_fee_and_nothing_more()
     {
