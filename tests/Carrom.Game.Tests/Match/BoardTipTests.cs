@@ -107,11 +107,7 @@ public sealed class BoardTipTests
     public void The_guide_shows_the_slider_then_the_pull_and_never_shoots()
     {
         using var game = HeadlessGame.StartEmpty();
-        var board = game.OpenLocalBoard();
-        var guide = board.Node.GetInChildren<GameGuide>();
-        board.me.ResetTimeProgress();
-        guide.Node.Active = true;
-        guide.SetMyTurn(true);
+        var (board, guide) = StartGuide(game);
 
         game.Seconds(5);
         Assert.Equal(0.5f, board.mySliderBar.slider.Value, 0.001f);
@@ -130,16 +126,22 @@ public sealed class BoardTipTests
     public void A_closed_game_connection_puts_the_guide_away()
     {
         using var game = HeadlessGame.StartEmpty();
-        var board = game.OpenLocalBoard();
-        var guide = board.Node.GetInChildren<GameGuide>();
-        board.me.ResetTimeProgress();
-        guide.Node.Active = true;
-        guide.RegisterEventListener();
-        guide.SetMyTurn(true);
+        StartGuide(game).Guide.RegisterEventListener();
         game.WaitUntil(() => game.ShowsNode("Finger"));
 
         E_NETWORK_GAME_CLOSE.Post(ZqTcpClient.ECloseCode.Abnormal, false);
 
         Assert.False(game.ShowsNode("Finger"));
+    }
+
+    /// <summary>A local board on the player's turn, with its idle guide switched on, which nothing in the game does.</summary>
+    private static (PlayBoard Board, GameGuide Guide) StartGuide(HeadlessGame game)
+    {
+        var board = game.OpenLocalBoard();
+        var guide = board.Node.GetInChildren<GameGuide>();
+        board.me.ResetTimeProgress();
+        guide.Node.Active = true;
+        guide.SetMyTurn(true);
+        return (board, guide);
     }
 }
