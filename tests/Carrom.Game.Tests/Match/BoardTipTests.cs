@@ -1,4 +1,5 @@
 using Carrom.Game.Match;
+using Carrom.Game.Protocol;
 
 namespace Carrom.Game.Tests.Match;
 
@@ -126,11 +127,7 @@ public sealed class BoardTipTests
     public void The_guide_shows_the_slider_then_the_pull_and_never_shoots()
     {
         using var game = HeadlessGame.StartEmpty();
-        var board = game.OpenLocalBoard();
-        var guide = board.Node.GetInChildren<GameGuide>();
-        board.me.ResetTimeProgress();
-        guide.Node.Active = true;
-        guide.SetMyTurn(true);
+        var (board, guide) = StartGuide(game);
 
         game.Seconds(5);
         Assert.Equal(0.5f, board.mySliderBar.slider.Value, 0.001f);
@@ -143,5 +140,28 @@ public sealed class BoardTipTests
         game.WaitUntil(() => !board.strikerShoter.strikerDraging);
         game.Seconds(0.5f);
         Assert.False(board.IsAnythingMoving());
+    }
+
+    [Fact]
+    public void A_closed_game_connection_puts_the_guide_away()
+    {
+        using var game = HeadlessGame.StartEmpty();
+        StartGuide(game).Guide.RegisterEventListener();
+        game.WaitUntil(() => game.ShowsNode("Finger"));
+
+        E_NETWORK_GAME_CLOSE.Post(ZqTcpClient.ECloseCode.Abnormal, false);
+
+        Assert.False(game.ShowsNode("Finger"));
+    }
+
+    /// <summary>A local board on the player's turn, with its idle guide switched on, which nothing in the game does.</summary>
+    private static (PlayBoard Board, GameGuide Guide) StartGuide(HeadlessGame game)
+    {
+        var board = game.OpenLocalBoard();
+        var guide = board.Node.GetInChildren<GameGuide>();
+        board.me.ResetTimeProgress();
+        guide.Node.Active = true;
+        guide.SetMyTurn(true);
+        return (board, guide);
     }
 }

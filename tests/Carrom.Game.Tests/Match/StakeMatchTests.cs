@@ -1,5 +1,8 @@
 using Carrom.Game.Economy;
+using Carrom.Game.Lobby;
 using Carrom.Game.Match;
+using Carrom.Game.Progression;
+using Carrom.Game.Tests.Lobby;
 using static Carrom.Game.Tests.Economy.EconomyRig;
 
 namespace Carrom.Game.Tests.Match;
@@ -36,6 +39,58 @@ public sealed class StakeMatchTests
         game.Restart();
         game.WaitForLobby();
         Assert.Equal((Gift - 2 * Fee + Prize, 2, 1), (Wallet.CoinNum, Wallet.TotalBout, Wallet.WinBout));
+    }
+
+    [Fact]
+    public void A_won_match_shows_what_it_earned_in_missions_the_pass_and_the_striker()
+    {
+        using var game = LobbySteps.StartInLobby();
+        var missions = MissionTreeMgr.GetInstance();
+        var room = game.StartStakeMatch();
+        var heard = LobbyRig.Record(E_ON_MISSION_TREE_EXP_ADD_COMPLETED);
+
+        Assert.Equal(Winner.Me, game.PlayStakeMatch());
+        game.WaitUntil(() => heard.Count > 0);
+
+        int earned = Enumerable.Range(1, missions.GetCurrentLevel()).Sum(missions.GetLevelExp) + missions.GetCurrentExp();
+        Assert.Equal((room.GameExp.Win, false), (earned, missions.NeedAddExp()));
+        Assert.Equal([E_ON_MISSION_TREE_EXP_ADD_COMPLETED], heard);
+        Assert.True(game.ShowsNode("ButtonBack"));
+        Assert.True(game.ShowsNode("TaskTree_Progres"));
+        Assert.True(game.ShowsNode("GetPassKeys"));
+        Assert.True(game.ShowsNode("StrikerExp"));
+        Assert.False(PassDataMgr.GetInstance().ExistsLastAddExp());
+    }
+
+    [Fact]
+    public void The_way_back_from_a_won_match_tells_the_lobby_which_asks_for_a_rating()
+    {
+        using var game = LobbySteps.StartInLobby();
+        Wallet.TotalBout = 14;
+        game.StartStakeMatch();
+        Assert.Equal(Winner.Me, game.PlayStakeMatch());
+
+        game.Tap("ButtonBack");
+
+        game.WaitFor<RateUs>();
+        Assert.True(Scene.Get<LobbyHome>().ToMainScene?.winner == Winner.Me);
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void Only_a_tester_of_a_privileged_build_sees_the_label_on_the_opponents_seat(bool isPrivileged, bool isTold)
+    {
+        using var game = HeadlessGame.StartEmpty(new GameOptions { OnlyRewardedAds = true }.PastTutorial());
+        DeployOption.Switches.Value = new BuildSwitches { PrivilegedActive = isPrivileged };
+        GlobalInfo.Instance.myUserInfo = new(900_001, "Tester", "", "");
+        Scene.Load(SceneName.SPLASH);
+        game.StartStakeMatch();
+        game.Seconds(3);
+
+        // The seat never marks itself as the robot's, so the label reads as for a person.
+        Assert.Equal(isTold, game.ShowsNode("Privileged"));
+        Assert.Equal(isTold, game.Shows("Human"));
     }
 
     [Fact]

@@ -42,6 +42,16 @@ public sealed class PassScreenTests : IDisposable
         Assert.Equal(coins + FirstFreeCoins + FirstBonusCoins, Coins);
     }
 
+    [Fact]
+    public void Tips_such_as_a_missing_ad_are_shown_on_the_pass()
+    {
+        _game.OpenPass();
+
+        E_NOTIFY_TIP_KEY.Post("Tip_Reward_Ad_Loading_Timeout", 3f);
+
+        _game.WaitForText(I18nMgr.Text("Tip_Reward_Ad_Loading_Timeout"), timeoutSeconds: 1f);
+    }
+
     [Theory]
     [InlineData(0f)]
     [InlineData(2.05f)]

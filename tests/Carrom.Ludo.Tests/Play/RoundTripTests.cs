@@ -1,3 +1,4 @@
+using Carrom.Game.Progression;
 using Carrom.Ludo.Views;
 
 namespace Carrom.Ludo.Tests;
@@ -28,5 +29,19 @@ public sealed class RoundTripTests
         game.WaitForLobby();
         Assert.Equal(before + stake, MainGameUserAssetsAPI.GetCoins());
         game.WaitForText(IndianNumbers.Format(before + stake));
+    }
+
+    [Fact]
+    public void Coming_back_from_Ludo_counts_as_a_fresh_start_for_the_lobbys_offers()
+    {
+        using var game = LobbySteps.StartInLobby();
+        game.EnterLobby();
+        PlayerPrefsHelper.SetString(Carrom.Game.Core.PlayerPrefKey.KEY_FREECOINS_POP_DONE_DATE, "");
+        game.Tap("ButtonSubGame");
+        game.WaitForScene(LoadingScene.HomeSceneName);
+
+        GameEntry.Exit();
+
+        game.WaitFor<FreeCoinsPopup>();
     }
 }

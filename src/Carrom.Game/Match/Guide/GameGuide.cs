@@ -1,3 +1,5 @@
+using Carrom.Game.Protocol;
+
 namespace Carrom.Game.Match;
 
 /// <summary>
@@ -39,7 +41,7 @@ public sealed class GameGuide : Component
     [
         this.Listen<TurnSwitchNotifyEventArgs>(
             E_GAME_TURN_SWITCH_NOTIFY, turn => SetMyTurn(turn.WhoseTurn == TurnSwitchNotifyEventArgs.EnumWhoseTurn.MyTurn)),
-        this.Listen(E_NETWORK_GAME_CLOSE, () => CancelGuide(switchTurn: false)),
+        this.Listen<ZqTcpClient.ECloseCode, bool>(E_NETWORK_GAME_CLOSE, (_, _) => CancelGuide(switchTurn: false)),
     ];
 
     public void UnRegisterEventListener() => Array.ForEach(_listeners, listener => listener.RemoveListener());
