@@ -1,5 +1,4 @@
 using Carrom.Game.Economy;
-using Carrom.Game.Lobby;
 using Carrom.Game.Match;
 using Carrom.Game.Progression;
 using Carrom.Game.Tests.Lobby;
@@ -60,20 +59,6 @@ public sealed class StakeMatchTests
         Assert.True(game.ShowsNode("GetPassKeys"));
         Assert.True(game.ShowsNode("StrikerExp"));
         Assert.False(PassDataMgr.GetInstance().ExistsLastAddExp());
-    }
-
-    [Fact]
-    public void The_way_back_from_a_won_match_tells_the_lobby_which_asks_for_a_rating()
-    {
-        using var game = LobbySteps.StartInLobby();
-        Wallet.TotalBout = 14;
-        game.StartStakeMatch();
-        Assert.Equal(Winner.Me, game.PlayStakeMatch());
-
-        game.Tap("ButtonBack");
-
-        game.WaitFor<RateUs>();
-        Assert.True(Scene.Get<LobbyHome>().ToMainScene?.winner == Winner.Me);
     }
 
     [Theory]

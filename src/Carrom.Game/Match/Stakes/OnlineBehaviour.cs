@@ -46,11 +46,11 @@ public sealed class OnlineBehaviour : AnonymityTweenBehaviour
 
     private static UserAssetMgr Wallet => UserAssetMgr.GetInstance();
 
-    /// <summary>Goes back to the lobby, as the back buttons of the scene's views do; the lobby hears who won the match just left.</summary>
-    public static void Leave(Winner winner = Winner.None)
+    /// <summary>Goes back to the lobby, as the back buttons of the scene's views do.</summary>
+    public static void Leave()
     {
         ButtonClickAudio.Instance.Play();
-        ToScene.ToMainScene(new ToMainScene { frowWhere = ToMainScene.FrowWhere.MatchScene_EndGame, winner = winner });
+        ToScene.ToMainScene(new ToMainScene { frowWhere = ToMainScene.FrowWhere.MatchScene_EndGame });
     }
 
     /// <summary>Adopts a server's physics tuning.</summary>

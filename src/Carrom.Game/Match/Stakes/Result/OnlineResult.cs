@@ -193,7 +193,7 @@ public sealed class OnlineResult : AnonymityTweenBehaviour, IBackEventProcessor
 
     private void ShowBackButton() => buttonBack.Node.Active = true;
 
-    private void OnBackClick() => OnlineBehaviour.Leave(_winner);
+    private void OnBackClick() => OnlineBehaviour.Leave();
 
     private void OnRematchClick()
     {
