@@ -67,7 +67,9 @@ public sealed class RoomTests
         using var game = LobbySteps.StartInLobby();
         var home = game.WaitForLobby();
         var (closed, reported) = (0, 0);
+        List<string> heard = [];
         home.Listen(E_LOBBY_RETURN_FROM_MATCHSCENE_AND_ROOMSELECTOR_CLOSED, () => reported++);
+        AudioMixer.Current.Started += clip => heard.Add(clip.Name);
         RoomSelector.OpenRoomSelector(null, home, Utility.CARROM_FREESTYLE, () => closed++, way);
         RoomSelector.OpenRoomSelector(null, home, Utility.CARROM_DISCPOOL, () => closed++, way);
 
@@ -76,6 +78,7 @@ public sealed class RoomTests
 
         Assert.Null(Scene.TryGet<RoomSelector>());
         Assert.Equal((1, reports), (closed, reported));
+        Assert.Single(heard, "popwinin");
     }
 
     [Fact]
