@@ -58,6 +58,19 @@ public sealed class PlayerInfoView : Component, IPlayerInfoView
         UpdateAdBadge(isShowAds(playerId));
     }
 
+    /// <summary>Where the seat's name is written, in world units, so that what pops up near it can keep clear.</summary>
+    public Rect NameBounds
+    {
+        get
+        {
+            var node = _name.Node;
+            var half = new Vector2(MathF.Min(_name.PreferredWidth, node.Size.X), node.Size.Y) / 2f;
+            var min = node.ToWorld(node.Rect.Centre - half);
+            var max = node.ToWorld(node.Rect.Centre + half);
+            return new Rect(Vector2.Min(min, max), Vector2.Abs(max - min));
+        }
+    }
+
     public void UpdatePathPercent(float pathPercent) => _percent.Text = $"{(int)(pathPercent * 100f)}%";
 
     public void PlayFaceAnimation(EnumPersonaification faceEmoj)
