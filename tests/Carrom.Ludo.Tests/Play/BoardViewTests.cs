@@ -61,6 +61,7 @@ public sealed class BoardViewTests : AtTheBoard
         var face = BattleViews.Head("1")!.Node.Find<Animator>("img_head/robot_head");
         Game.PlayLudoTurn(roll: 3);
         Game.WaitUntil(() => Game.ShowsNode("person_BeKicked"));
+        AssertBubbleClearOfName(seat: 1, token: 0);
 
         AssertAt(2, seat: 0, token: 0);
         AssertAt(18, seat: 0, token: 1);
@@ -84,6 +85,24 @@ public sealed class BoardViewTests : AtTheBoard
     }
 
     private static Vector3 HueOf(Color color) => Vector3.Normalize(new Vector3(color.R, color.G, color.B));
+
+    /// <summary>The bubble's round stays beside the seat's name, and within reach of its token.</summary>
+    private static void AssertBubbleClearOfName(int seat, int token)
+    {
+        // With nothing in the way the round stands 80 units over its token; stepping aside must not take it much further.
+        const float Reach = 120f;
+        var canvas = BattleViews.GameCanvas!;
+        var lean = canvas.Find("person_BeKicked/lean");
+        var round = canvas.ToLocal(lean.ToWorld(Vector2.Zero));
+        float radius = lean.Find("bubble").Size.X / 2f;
+        var name = ((PlayerInfoView)BattleViews.Head($"{seat}")!).NameBounds;
+        var (nameMin, nameMax) = (canvas.ToLocal(name.Min), canvas.ToLocal(name.Max));
+
+        bool beside = round.X + radius <= MathF.Min(nameMin.X, nameMax.X) || round.X - radius >= MathF.Max(nameMin.X, nameMax.X);
+        bool belowOrAbove = round.Y + radius <= MathF.Min(nameMin.Y, nameMax.Y) || round.Y - radius >= MathF.Max(nameMin.Y, nameMax.Y);
+        Assert.True(beside || belowOrAbove, $"the bubble at {round} covers the name between {nameMin} and {nameMax}");
+        Assert.InRange(Vector2.Distance(round, LudoToken(seat, token).Node.LocalPosition), 0f, Reach);
+    }
 
     private static Vector2 ScreenPointOf(int cell) => Define.GetGameViewPos(Define.GetMapTilePos(cell)) + (Screen.Size / 2f);
 }
