@@ -65,6 +65,8 @@ public sealed class ChessManPersonificationSystem() : BattleSystemBase(EnumSyste
             }
         }
 
+        // A long name would push the bubble off the screen; half hidden under the name is better than not seen at all.
+        round.X = Math.Clamp(round.X, canvas.Rect.Min.X + radius, canvas.Rect.Max.X - radius);
         var toToken = tokenAt - round;
         lean.LocalPosition = round - bubble.LocalPosition;
         lean.Rotation = float.RadiansToDegrees(MathF.Atan2(toToken.X, -toToken.Y));
