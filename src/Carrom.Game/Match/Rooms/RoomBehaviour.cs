@@ -22,7 +22,7 @@ public sealed class RoomBehaviour : Component
         (roomConfig, _lobbyHome) = (room, lobbyHome);
         tmpWinValue.SetNumber(room.Prize);
         tmpBetValue.SetNumber(room.EntryFee);
-        tmpRule.Text = $"{room.puck_count} pieces";
+        tmpRule.Text = I18nMgr.Text("Room_Pieces", room.puck_count);
         tmpRule.Color = Color.White;
         string rank = RankOf(room.room_pic);
         roomBg.Sprite = AssetBundleMgr.Load<Sprite>(ABPathConst.AB_ROOMSELECTOR, "img_room_" + rank);
