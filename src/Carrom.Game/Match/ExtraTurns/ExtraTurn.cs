@@ -142,13 +142,13 @@ public sealed partial class ExtraTurn : Component
     {
         MessagePopupBox.Open(PopTransform, new MessagePopupBoxSetting
         {
-            Title = "Extra Turn",
-            Content = "Get a free \"Extra Turn\"!",
+            Title = I18nMgr.Text("ExtraTurn_Title"),
+            Content = I18nMgr.Text("ExtraTurn_Free"),
             Width = GuideBoxWidth,
             ShowClose = false,
             OnCloseAction = Grant,
             ShowButton1 = true,
-            Button1Text = "Get",
+            Button1Text = I18nMgr.Text("ExtraTurn_Get"),
             Button1ActionIsOnClosed = true,
             OnButton1Action = Grant,
         });

@@ -60,4 +60,18 @@ public sealed class LevelProgressTests
         game.Await(PeakShotMgr.GetInstance().InitializeAsync());
         return PeakShotMgr.GetInstance().PeakShotProgress!;
     }
+
+    [Theory]
+    [InlineData(DeviceLanguage.English, "Rules", "Closer to the center, richer the rewards!")]
+    [InlineData(DeviceLanguage.Hindi, "नियम", "बीच के जितने पास, इनाम उतना बड़ा!")]
+    public void The_map_tells_its_rules_in_the_players_language(DeviceLanguage language, string title, string line)
+    {
+        using var game = LobbySteps.StartInLobby(new() { Language = language, OnlyRewardedAds = true });
+        game.OpenLevelMap();
+
+        game.Tap("ButtonRules");
+
+        game.WaitForText(title);
+        Assert.Contains(game.VisibleTexts, text => text.Contains(line, StringComparison.Ordinal));
+    }
 }
