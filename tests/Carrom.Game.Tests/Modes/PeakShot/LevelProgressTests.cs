@@ -62,16 +62,18 @@ public sealed class LevelProgressTests
     }
 
     [Theory]
-    [InlineData(DeviceLanguage.English, "Rules", "Closer to the center, richer the rewards!")]
-    [InlineData(DeviceLanguage.Hindi, "नियम", "बीच के जितने पास, इनाम उतना बड़ा!")]
-    public void The_map_tells_its_rules_in_the_players_language(DeviceLanguage language, string title, string line)
+    [InlineData(DeviceLanguage.English, "Rules", "Closer to the center, richer the rewards!", "Level 1-2")]
+    [InlineData(DeviceLanguage.Hindi, "नियम", "बीच के जितने पास, इनाम उतना बड़ा!", "लेवल 1-2")]
+    public void The_map_and_the_levels_speak_the_players_language(DeviceLanguage language, string rules, string line, string level)
     {
         using var game = LobbySteps.StartInLobby(new() { Language = language, OnlyRewardedAds = true });
         game.OpenLevelMap();
 
         game.Tap("ButtonRules");
-
-        game.WaitForText(title);
+        game.WaitForText(rules);
         Assert.Contains(game.VisibleTexts, text => text.Contains(line, StringComparison.Ordinal));
+
+        game.OpenLevel(2);
+        Assert.True(game.Shows(level));
     }
 }
