@@ -1,26 +1,51 @@
+using Carrom.Game.Economy;
 using Carrom.Game.Match;
+using Carrom.Game.Modes;
+using Carrom.Game.Progression;
 using static Carrom.Game.Lobby.LobbyBottomButton;
+using static Carrom.Game.Modes.Lucky7Mgr;
 using static Carrom.Game.Tests.Economy.EconomyRig;
+using static Carrom.Game.Tests.Lobby.ThemeRig;
+using static Carrom.Headless.ThemeSteps;
 
 namespace Carrom.Game.Tests.Lobby;
 
-/// <summary>A new player's first sitting, by pointer and with the ads on, from an empty data folder to the way out.</summary>
+/// <summary>A new player's first hour, by pointer and with the ads on, from an empty data folder to the way out and back.</summary>
 public sealed class FirstVisitTests
 {
     [Fact]
-    public void A_new_player_learns_plays_the_robot_and_a_friend_looks_around_and_quits()
+    public void A_new_player_learns_tries_every_screen_quits_and_finds_it_all_again()
     {
         using var game = HeadlessGame.Start();
 
         PlayTheTutorial(game);
         PlayTheFirstMatch(game);
-        ChooseARoomAndLeaveIt(game);
-        PlayAFriend(game);
+        foreach (string rules in (string[])["ButtonCarrom", "ButtonFreestyle"])
+        {
+            ChooseARoomAndLeaveIt(game, rules);
+        }
+
+        foreach (string rules in (string[])["ButtonCarrom", "ButtonFreestyle", "ButtonDiscpool"])
+        {
+            PlayAFriend(game, rules);
+        }
+
+        PlayTheFirstPeakShotLevel(game);
+        RollLucky7(game);
+        int striker = BuyCoinsAndAStriker(game);
+        VisitTheMissionsAndThePass(game);
+        BackUp(game);
+        PlayLudoAndLeave(game);
         LookAround(game);
 
+        long coins = Wallet.CoinNum;
         game.Tap("Quit");
         game.Tap("YesButton");
         game.WaitUntil(() => game.Loop.IsQuitRequested);
+
+        game.Restart();
+        game.WaitForLobby();
+        Assert.Equal((coins, striker, true), (Wallet.CoinNum, Wallet.StrikerUsing, GameDataBackupMgr.GetInstance().IsAutoBackupOpened));
     }
 
     private static void PlayTheTutorial(HeadlessGame game)
@@ -48,10 +73,10 @@ public sealed class FirstVisitTests
         CloseOffers(game);
     }
 
-    private static void ChooseARoomAndLeaveIt(HeadlessGame game)
+    private static void ChooseARoomAndLeaveIt(HeadlessGame game, string rules)
     {
         game.Tap("ButtonRobot");
-        game.Tap("ButtonFreestyle");
+        game.Tap(rules);
         game.Tap(game.WaitFor<RoomSelector>().Node.AllInChildren<Button>().Last(button => button.Node.Name == "Card").Node);
         WaitForTheBreak(game);
         game.GiveUpMatch();
@@ -75,13 +100,106 @@ public sealed class FirstVisitTests
         game.WaitForLobby();
     }
 
-    private static void PlayAFriend(HeadlessGame game)
+    private static void PlayAFriend(HeadlessGame game, string rules)
     {
         game.Tap("ButtonPerson");
-        game.Tap("ButtonCarrom");
+        game.Tap(rules);
         game.WaitForScene(SceneName.LOCAL_SCENE);
         game.Pot(11);
         game.GiveUpMatch();
+        game.WaitForLobby();
+        CloseOffers(game);
+    }
+
+    private static void PlayTheFirstPeakShotLevel(HeadlessGame game)
+    {
+        long coins = Wallet.CoinNum;
+        game.Tap("ButtonPeakshot");
+        game.Tap("ButtonTutorial");
+        game.WaitForNextLevel();
+        game.SolveLevel();
+        game.WaitUntil(() => game.ShowsNode("ButtonNext"));
+        game.Tap("wincontent/Close");
+        game.WaitForLevelMap();
+        Assert.True(Wallet.CoinNum > coins);
+
+        game.Escape();
+        game.WaitForLobby();
+        CloseOffers(game);
+    }
+
+    // The table teaches itself on the first visit: a range, then the roll.
+    private static void RollLucky7(HeadlessGame game)
+    {
+        var table = game.OpenLucky7(skipsGuide: false);
+        game.WaitUntil(() => table.IsGuide);
+        game.PickRange(BetRangeEnum.TwoToSix);
+        game.RollLucky7();
+        game.WaitForLucky7Verdict();
+        game.WaitForLucky7Table();
+
+        game.Tap("ButtonBack");
+        game.WaitForLobby();
+        CloseOffers(game);
+    }
+
+    private static int BuyCoinsAndAStriker(HeadlessGame game)
+    {
+        long coins = Wallet.CoinNum;
+        game.OpenTab(EButtonType.Shop);
+        game.Tap("Coin1/Button");
+        game.AnswerPurchase();
+        game.WaitUntil(() => Wallet.CoinNum > coins && !AdMgr.GetInstance().IsBannerShown());
+
+        game.OpenTab(EButtonType.Theme);
+        int striker = FirstLocked(PropTypes.Striker);
+        game.TapCard(striker);
+        game.TapAndSettle("ExchangeButton");
+        Assert.Contains("In use", TextsOn(CardOf(striker)));
+
+        game.OpenTab(EButtonType.Home);
+        return striker;
+    }
+
+    private static void VisitTheMissionsAndThePass(HeadlessGame game)
+    {
+        game.OpenMissionTree();
+        game.Tap("Canvas/ButtonBack");
+        game.WaitForLobby();
+        CloseOffers(game);
+
+        // The keys of the won match have opened a level, whose bonus the pass offers for an ad.
+        game.OpenPass();
+        game.WaitFor<PassVideoPopup>();
+        game.Escape();
+        game.Tap("ButtonClose");
+        game.WaitForLobby();
+        CloseOffers(game);
+    }
+
+    private static void BackUp(HeadlessGame game)
+    {
+        game.AskForBackup();
+        game.AcceptLogin();
+        game.Tap("Buttons/Button1");
+        game.WaitFor<CongratulationsBehaviour>();
+        game.WaitUntil(() => Scene.TryGet<CongratulationsBehaviour>() is null);
+    }
+
+    private static void PlayLudoAndLeave(HeadlessGame game)
+    {
+        game.Tap("ButtonSubGame");
+        game.WaitForScene(Ludo.Core.LoadingScene.HomeSceneName);
+        game.StartLudoComputerGame();
+        game.PlayLudoTurn();
+
+        // Home after a game that was not won, Ludo shows its tokens once, and then the setup for another game.
+        game.TapLudo("btnQuit", "btn_yes");
+        game.WaitForScene(Ludo.Core.LoadingScene.HomeSceneName);
+        game.WaitFor<Ludo.Views.PanelSelectChessView>();
+        game.TapLudo("PanelSelectChess/content/btn_close");
+        game.WaitFor<Ludo.Views.PanelComputerView>();
+        game.TapLudo("PanelComputer/content/btn_close", "btn_quit", "btn_yes");
         game.WaitForLobby();
         CloseOffers(game);
     }

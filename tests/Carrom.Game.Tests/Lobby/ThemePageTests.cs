@@ -166,4 +166,17 @@ public sealed class ThemePageTests
         Assert.Equal(amount, TextsOn(item.Node).SingleOrDefault());
         Assert.Equal((picture, picture is not null), (image.GetSprite()?.Name, image.CurrImage.IsLive));
     }
+
+    [Theory]
+    [InlineData(DeviceLanguage.English, "Now you have 0")]
+    [InlineData(DeviceLanguage.Hindi, "अब आपके पास 0")]
+    public void The_pass_strip_counts_the_striker_cards_in_the_players_language(DeviceLanguage language, string count)
+    {
+        using var game = HeadlessGame.Start(new GameOptions { Language = language, OnlyRewardedAds = true }.PastTutorial());
+        game.EnterLobby();
+
+        game.OpenTab(LobbyBottomButton.EButtonType.Theme);
+
+        game.WaitForText(count);
+    }
 }

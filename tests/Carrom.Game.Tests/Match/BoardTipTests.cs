@@ -35,6 +35,19 @@ public sealed class BoardTipTests
         Assert.False(banner.Active);
     }
 
+    // Freestyle is won on points, so its players must not be told to clear their colour.
+    [Theory]
+    [InlineData(PlayMode.ClassicalCarromMode, true)]
+    [InlineData(PlayMode.DiscPoolMode, true)]
+    [InlineData(PlayMode.FreeStyleCarromMode, false)]
+    public void The_opening_banner_tells_to_pot_every_piece_only_where_that_wins(PlayMode mode, bool told)
+    {
+        using var game = HeadlessGame.StartEmpty();
+        var banner = game.OpenLocalBoard(mode).adaptabilityTip.Node;
+
+        Assert.Equal(told, banner.Active && game.Shows("Pot all your pieces to win"));
+    }
+
     [Fact]
     public void A_penalty_piece_leaves_the_seat_that_fouled_even_after_the_turn_has_passed()
     {

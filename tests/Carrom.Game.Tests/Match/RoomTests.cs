@@ -81,6 +81,17 @@ public sealed class RoomTests
         Assert.Single(heard, "popwinin");
     }
 
+    [Theory]
+    [InlineData(DeviceLanguage.English, "6 pieces")]
+    [InlineData(DeviceLanguage.Hindi, "6 गोटियाँ")]
+    public void A_room_card_counts_its_pieces_in_the_players_language(DeviceLanguage language, string count)
+    {
+        using var game = LobbySteps.StartInLobby(new() { Language = language, OnlyRewardedAds = true });
+        game.WaitForLobby().OpenRoomSelector(Utility.CARROM_CLASSICAL);
+
+        game.WaitForText(count);
+    }
+
     [Fact]
     public void The_carousel_steps_between_its_ends()
     {

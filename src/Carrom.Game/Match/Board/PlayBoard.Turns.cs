@@ -29,7 +29,8 @@ public sealed partial class PlayBoard
             ReturnStriker(switched: true);
         }
 
-        if (showTip)
+        // Freestyle is won on points, not by clearing a colour; its start banner names the target instead.
+        if (showTip && playMode != PlayMode.FreeStyleCarromMode)
         {
             adaptabilityTip.ShowTipByKey("Tip_Pot_All_Win", TipSeconds);
         }

@@ -7,7 +7,7 @@ namespace Carrom.Game.Modes;
 /// <summary>What the map, the level board and the windows all do.</summary>
 internal static class PeakShotScreens
 {
-    public static string Title(this LevelInfo level) => "Level {0}-{1}".With(level.ChapterId, level.IndexInChapter);
+    public static string Title(this LevelInfo level) => I18nMgr.Text("Peakshot_Level", level.ChapterId, level.IndexInChapter);
 
     public static void Log(this PeakShotOperation operation, object? a = null, object? b = null, object? c = null, object? d = null) =>
         OperateLogMgr.GetInstance().LogAction((int)operation, a, b, c, d);

@@ -33,6 +33,21 @@ public sealed class ExtraTurnTests
     }
 
     [Fact]
+    public void The_first_extra_turn_is_offered_as_a_gift_in_Hindi_too()
+    {
+        using var game = HeadlessGame.Start(new() { Language = DeviceLanguage.Hindi, Preferences = { ["UserTutorialDone"] = 1 } });
+        game.Seconds(3);
+        game.OpenRobotBoard(PlayMode.DiscPoolMode);
+        game.WaitForMyTurn();
+        game.WasteMyTurn();
+        game.TakeExtraTurnOffer();
+
+        game.WaitForText("मुफ़्त \"एक और बारी\" पाएँ!");
+        game.WaitForText("एक और बारी");
+        game.TapText("पाएँ");
+    }
+
+    [Fact]
     public void After_a_time_out_the_offer_is_made_once_and_the_turn_passes_when_it_lapses()
     {
         using var game = HeadlessGame.StartEmpty();

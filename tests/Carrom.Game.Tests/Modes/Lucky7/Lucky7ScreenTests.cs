@@ -185,4 +185,16 @@ public sealed class Lucky7ScreenTests
 
     private static IEnumerable<string> Records() =>
         Scene.Root.AllInChildren<Lucky7RecordItem>().Select(item => item.Node.Find<Label>("Text").Text).Where(text => text != "");
+
+    [Theory]
+    [InlineData(DeviceLanguage.English, "2 to 6", "8 to 12", "Bet 1L")]
+    [InlineData(DeviceLanguage.Hindi, "2 से 6", "8 से 12", "1L का दाँव")]
+    public void The_table_speaks_the_players_language(DeviceLanguage language, string low, string high, string freeBet)
+    {
+        using var game = LobbySteps.StartInLobby(new() { Language = language, OnlyRewardedAds = true });
+
+        game.OpenLucky7();
+
+        Assert.Equal((true, true, true), (game.Shows(low), game.Shows(high), game.Shows(freeBet)));
+    }
 }

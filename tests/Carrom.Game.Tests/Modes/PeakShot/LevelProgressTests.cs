@@ -60,4 +60,20 @@ public sealed class LevelProgressTests
         game.Await(PeakShotMgr.GetInstance().InitializeAsync());
         return PeakShotMgr.GetInstance().PeakShotProgress!;
     }
+
+    [Theory]
+    [InlineData(DeviceLanguage.English, "Rules", "Closer to the center, richer the rewards!", "Level 1-2")]
+    [InlineData(DeviceLanguage.Hindi, "नियम", "बीच के जितने पास, इनाम उतना बड़ा!", "लेवल 1-2")]
+    public void The_map_and_the_levels_speak_the_players_language(DeviceLanguage language, string rules, string line, string level)
+    {
+        using var game = LobbySteps.StartInLobby(new() { Language = language, OnlyRewardedAds = true });
+        game.OpenLevelMap();
+
+        game.Tap("ButtonRules");
+        game.WaitForText(rules);
+        Assert.Contains(game.VisibleTexts, text => text.Contains(line, StringComparison.Ordinal));
+
+        game.OpenLevel(2);
+        Assert.True(game.Shows(level));
+    }
 }

@@ -32,7 +32,7 @@ public sealed class ThemePassLevelBehaviour : Component
     {
         long? cards = UserPropAssetMgr.GetInstance().Get(PropIds.StrikerExp)?.Num;
         int digits = cards is { } count ? "{0}".With(count).Length : 0;
-        _cardCount.Text = "Now you have {0}".With(cards ?? 0);
+        _cardCount.Text = I18nMgr.Text("Theme_Pass_Owned", cards ?? 0);
         _cardIcon.LocalPosition = IconHome + new Vector2(IconShiftPerDigit * digits, 0f);
     }
 

@@ -9,7 +9,7 @@ public sealed class Lucky7BetItem : AnonymityTweenBehaviour
     private const float ShakeDegrees = 3f;
     private const float SwingSeconds = 0.066f;
 
-    private static readonly string[] Captions = ["2 to 6", "7", "8 to 12"];
+    private static readonly string[] CaptionKeys = ["Lucky7_Range_Low", "Lucky7_Range_Seven", "Lucky7_Range_High"];
 
     [Child("SelectedLight")] private Node _light = null!;
     [Child("WinMultiplieText")] private Label _payoutText = null!;
@@ -29,7 +29,7 @@ public sealed class Lucky7BetItem : AnonymityTweenBehaviour
     {
         CurrBetRangeEnum = range;
         _payoutText.Text = $"{Payout}x";
-        _rangeText.Text = Captions[(int)range];
+        _rangeText.Text = I18nMgr.Text(CaptionKeys[(int)range]);
         UpdateNum(bet, multiple: 1);
         Track(Node.ScaleTo(1f, AppearSeconds, Ease.OutBack));
     }

@@ -22,7 +22,7 @@ public sealed class Lucky7FreePlay : Component
         _loopCheckFreeCDTween?.Kill();
         if (isReady)
         {
-            _betText.Text = $"Bet {IndianNumbers.Format(Lucky7Mgr.GetFreeBet())}";
+            _betText.Text = I18nMgr.Text("Lucky7_FreeBet", IndianNumbers.Format(Lucky7Mgr.GetFreeBet()));
             return;
         }
 

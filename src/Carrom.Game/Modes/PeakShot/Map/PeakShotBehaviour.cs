@@ -15,12 +15,6 @@ public sealed class PeakShotBehaviour : Component, IBackEventProcessor
     private const float BottomMargin = 150f;
     private const int RulesIndent = 52;
 
-    private static readonly string Rules = string.Join(
-        "\r\n" + new string(' ', RulesIndent),
-        "Land the Gold Puck on the target area!",
-        "Closer to the center, richer the rewards!",
-        "You can still play levels from past seasons in the History page ;)");
-
     private readonly Dictionary<int, PeakShotChapterBehaviour> chapterDic = [];
 
     [Bind] private Label totalStarsText = null!;
@@ -53,7 +47,12 @@ public sealed class PeakShotBehaviour : Component, IBackEventProcessor
     public void OnRulesClick()
     {
         ButtonClickAudio.Instance.Play();
-        InfoNotice.Open(popParent, "Rules", Rules);
+        string rules = string.Join(
+            "\r\n" + new string(' ', RulesIndent),
+            I18nMgr.Text("Peakshot_Rules_Target"),
+            I18nMgr.Text("Peakshot_Rules_Centre"),
+            I18nMgr.Text("Peakshot_Rules_History"));
+        InfoNotice.Open(popParent, I18nMgr.Text("Peakshot_Rules"), rules);
     }
 
     public void OnTutorialClick()
