@@ -1,0 +1,88 @@
+using Carrom.Game.Core;
+using Carrom.Game.Economy;
+
+namespace Carrom.Workbench;
+
+/// <summary>
+/// Fails the soak on coins or gems that changed without a cause. The wallet saves every change at once, and nothing pays or
+/// charges while the game is minimised or stopped, so three rules hold without false alarms:
+/// <list type="number">
+/// <item>After every step the wallet as saved holds what the game holds: a change that the save missed would be lost.</item>
+/// <item>The wallet that a start loads holds what the game held when it quit, for the same player.</item>
+/// <item>A pause changes nothing: after it, and the one frame that brings the game back, the game holds what it held before.</item>
+/// </list>
+/// Neither balance may ever be below zero. It also notes on which screens the balances moved, for the summary.
+/// </summary>
+internal sealed class WalletWatch
+{
+    private (int User, long Coins, long Gems)? _atQuit;
+    private (long Coins, long Gems)? _lastSeen;
+
+    public Dictionary<string, int> MovesByScreen { get; } = [];
+
+    /// <summary>The player whose wallet is loaded, and its balances; null before it is loaded.</summary>
+    private static (int User, long Coins, long Gems)? Held =>
+        UserAssetCacheMgr.GetInstance().IsReady()
+            ? (GlobalInfo.Instance.GameDataUserId, UserAssetMgr.GetInstance().CoinNum, UserAssetMgr.GetInstance().GemNum)
+            : null;
+
+    /// <summary>Notes the screen of each frame in which a balance moved, and checks the first wallet after a start.</summary>
+    public void OnFrame(Func<string> screen)
+    {
+        if (Held is not { } held)
+            return;
+
+        if (_atQuit is { } quit)
+        {
+            _atQuit = null;
+            if (quit.User == held.User && (quit.Coins, quit.Gems) != (held.Coins, held.Gems))
+                throw new InvalidOperationException($"The game quit with {Describe(quit)} and started again with {Describe(held)}.");
+        }
+
+        if (_lastSeen is { } last && last != (held.Coins, held.Gems))
+        {
+            MovesByScreen[screen()] = MovesByScreen.GetValueOrDefault(screen()) + 1;
+        }
+
+        _lastSeen = (held.Coins, held.Gems);
+    }
+
+    /// <summary>Rule 1, and that no balance is negative.</summary>
+    public static void CheckSaved()
+    {
+        if (Held is not { } held)
+            return;
+
+        if (held.Coins < 0 || held.Gems < 0)
+            throw new InvalidOperationException($"The wallet holds {Describe(held)}.");
+
+        // A wallet that never changed has no file yet, and reads as a new player's.
+        var saved = UserAssetCacheMgr.GetInstance().GetLocalCacheByUserId(held.User) ?? new UserAssetCacheMgr.UserAssetCache();
+        if ((saved.coin_num, saved.gem_num) != (held.Coins, held.Gems))
+        {
+            throw new InvalidOperationException(
+                $"The game holds {Describe(held)}, but its save {saved.coin_num} coins and {saved.gem_num} gems.");
+        }
+    }
+
+    /// <summary>Rule 2: quits and starts again, and the next wallet to load is checked against this one.</summary>
+    public void Restart(HeadlessGame game, TimeSpan away)
+    {
+        CheckSaved();
+        _atQuit = Held;
+        _lastSeen = null;
+        game.Restart(away);
+    }
+
+    /// <summary>Rule 3.</summary>
+    public static void Pause(HeadlessGame game, TimeSpan away)
+    {
+        var before = Held;
+        game.Pause(away);
+        if (before is { } held && Held is { } after && held != after)
+            throw new InvalidOperationException($"The game was minimised with {Describe(held)} and came back with {Describe(after)}.");
+    }
+
+    private static string Describe((int User, long Coins, long Gems) wallet) =>
+        $"{wallet.Coins} coins and {wallet.Gems} gems (player {wallet.User})";
+}
