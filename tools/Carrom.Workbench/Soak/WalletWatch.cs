@@ -5,11 +5,12 @@ namespace Carrom.Workbench;
 
 /// <summary>
 /// Fails the soak on coins or gems that changed without a cause. The wallet saves every change at once, and nothing pays or
-/// charges while the game is minimised or stopped, so three rules hold without false alarms:
+/// charges while the game is minimised or stopped, so three rules hold without false alarms, even for coins that are still
+/// flying to their counter or a reward that lands in the frame after a pause:
 /// <list type="number">
 /// <item>After every step the wallet as saved holds what the game holds: a change that the save missed would be lost.</item>
-/// <item>The wallet that a start loads holds what the game held when it quit, for the same player.</item>
-/// <item>A pause changes nothing: after it, and the one frame that brings the game back, the game holds what it held before.</item>
+/// <item>The wallet that a start loads holds what the game held when it had quit, for the same player.</item>
+/// <item>While the game is minimised its save holds what it holds, for a system may end it there without a word.</item>
 /// </list>
 /// Neither balance may ever be below zero. It also notes on which screens the balances moved, for the summary.
 /// </summary>
@@ -65,22 +66,28 @@ internal sealed class WalletWatch
         }
     }
 
-    /// <summary>Rule 2: quits and starts again, and the next wallet to load is checked against this one.</summary>
+    /// <summary>Rule 2: quits and starts again, and the next wallet to load is checked against the last that the old game held.</summary>
     public void Restart(HeadlessGame game, TimeSpan away)
     {
         CheckSaved();
-        _atQuit = Held;
         _lastSeen = null;
-        game.Restart(away);
+        if (Held is not { } held)
+        {
+            game.Restart(away);
+            return;
+        }
+
+        // Quitting may still pay, such as stars that a level earned, so the old wallet is read once the game has ended.
+        var wallet = UserAssetMgr.GetInstance();
+        game.Restart(away, whileStopped: () => _atQuit = held with { Coins = wallet.CoinNum, Gems = wallet.GemNum });
     }
 
-    /// <summary>Rule 3.</summary>
+    /// <summary>Rule 3: minimises the game, checks its save as a system that ends it in the background would find it, and brings it back.</summary>
     public static void Pause(HeadlessGame game, TimeSpan away)
     {
-        var before = Held;
+        game.Loop.IsPaused = true;
+        CheckSaved();
         game.Pause(away);
-        if (before is { } held && Held is { } after && held != after)
-            throw new InvalidOperationException($"The game was minimised with {Describe(held)} and came back with {Describe(after)}.");
     }
 
     private static string Describe((int User, long Coins, long Gems) wallet) =>
