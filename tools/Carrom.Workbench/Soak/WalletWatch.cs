@@ -4,15 +4,17 @@ using Carrom.Game.Economy;
 namespace Carrom.Workbench;
 
 /// <summary>
-/// Fails the soak on coins or gems that changed without a cause. The wallet saves every change at once, and nothing pays or
-/// charges while the game is minimised or stopped, so three rules hold without false alarms, even for coins that are still
-/// flying to their counter or a reward that lands in the frame after a pause:
+/// Fails the soak on coins or gems that changed without a cause. Every payer and charger goes through the wallet, which
+/// saves each change at once, so a balance that differs from its save changed by some other way, or will be lost. Pausing
+/// and quitting may pay too (coins still flying land at once, a level's stars are paid on quitting), so each rule reads the
+/// wallet after them, and none raises a false alarm:
 /// <list type="number">
 /// <item>After every step the wallet as saved holds what the game holds: a change that the save missed would be lost.</item>
 /// <item>The wallet that a start loads holds what the game held when it had quit, for the same player.</item>
 /// <item>While the game is minimised its save holds what it holds, for a system may end it there without a word.</item>
 /// </list>
-/// Neither balance may ever be below zero. It also notes on which screens the balances moved, for the summary.
+/// Neither balance may ever be below zero. It also counts the screens on which the balances moved, so that the summary
+/// shows one that moved where nothing pays or charges.
 /// </summary>
 internal sealed class WalletWatch
 {
