@@ -19,7 +19,8 @@ internal static class SoakCommand
         int failures = plays.AsParallel().Count(each => !Play(each.run, each.seed, total / games));
         int shortfalls = plays.GroupBy(each => each.run.GetType(), each => each.run).Count(kind => !kind.First().SumUp(kind));
 
-        Console.WriteLine($"{runs.Count * games} games of {(total / games).TotalMinutes:0.#} minutes, {failures} failed");
+        Console.WriteLine($"{runs.Count} kinds of play, {runs.Count * games} games of {(total / games).TotalMinutes:0.#} minutes "
+            + $"({(runs.Count * total).TotalHours:0.##} hours of game time), seeds {firstSeed} to {firstSeed + games - 1}, {failures} failed");
         var reached = plays.SelectMany(each => each.run.Reached).Where(screen => screen.Length > 0).ToHashSet();
         var scenes = reached.Where(screen => !screen.Contains('/', StringComparison.Ordinal)).Order().ToList();
         Console.WriteLine($"Reached {scenes.Count} scenes: {string.Join(", ", scenes)}");
