@@ -3,8 +3,8 @@ using Carrom.Platform;
 namespace Carrom.Workbench;
 
 /// <summary>
-/// A restless player: taps whatever can be tapped, flicks, goes back, now and then leaves or changes the date, while outside
-/// services break and mend. It must never meet a screen that cannot be left (<see cref="WayOut"/>) nor a balance that changed
+/// A restless player, in English or Hindi: taps whatever can be tapped, flicks, goes back, now and then leaves or changes the
+/// date, while outside services break and mend. It must never meet a screen that cannot be left (<see cref="WayOut"/>) nor a balance that changed
 /// without a cause (<see cref="WalletWatch"/>).
 /// </summary>
 internal sealed class RandomPlay : SoakRun
@@ -14,6 +14,8 @@ internal sealed class RandomPlay : SoakRun
 
     /// <summary>Half the games start as a new player would, half as one who has done the tutorial.</summary>
     private const float ShareOfNewPlayers = 0.5f;
+
+    private const float ShareInHindi = 0.3f;
 
     private const int MovesRemembered = 40;
 
@@ -36,13 +38,15 @@ internal sealed class RandomPlay : SoakRun
     private readonly WayOut _wayOut = new();
     private readonly Queue<string> _lastMoves = [];
     private bool _isNewPlayer;
+    private DeviceLanguage _language;
     private string? _target;
 
     public override GameOptions Options => new() { Services = _services.Register };
 
     public override GameOptions OptionsFor(Random random)
     {
-        var options = Options;
+        var options = Options with { Language = random.NextSingle() < ShareInHindi ? DeviceLanguage.Hindi : DeviceLanguage.English };
+        _language = options.Language;
         _isNewPlayer = random.NextSingle() < ShareOfNewPlayers;
         if (!_isNewPlayer)
             options.Preferences["UserTutorialDone"] = 1;
@@ -84,7 +88,8 @@ internal sealed class RandomPlay : SoakRun
         var moves = plays.SelectMany(play => play._wallet.MovesByScreen).GroupBy(move => move.Key, move => move.Value)
             .OrderByDescending(screen => screen.Sum()).Select(screen => $"{screen.Key} {screen.Sum()}");
         var ways = plays.Select(play => play._wayOut.WaysBack).ToList();
-        Console.WriteLine($"Random play: {plays.Count(play => play._isNewPlayer)} of {plays.Count} games began as a new player");
+        Console.WriteLine($"Random play: {plays.Count(play => play._isNewPlayer)} of {plays.Count} games began as a new player, "
+            + $"{plays.Count(play => play._language == DeviceLanguage.Hindi)} in Hindi");
         Console.WriteLine($"Random play: balances moved on {string.Join(", ", moves)}");
         Console.WriteLine($"Random play: the lobby was sought {ways.Sum(way => way.Times)} times after {WayOut.LongestAway.TotalMinutes} minutes away, "
             + $"and reached within {ways.Max(way => (TimeSpan?)way.Longest) ?? TimeSpan.Zero:m\\:ss} at most");
