@@ -64,6 +64,26 @@ public sealed class ShopTests
         Assert.False(Purchases.IsUserPayed() || game.ShowsNode(Waiting) || game.Loop.IsHeld);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_pack_bought_as_soon_as_the_shop_opens_from_elsewhere_ends_the_wait(bool declined)
+    {
+        using var game = HeadlessGame.Start();
+        game.Frames(1);
+        game.WaitUntil(() => Scene.Name != SceneName.SPLASH);
+        Store.DeclinesPayment = declined;
+
+        ToScene.ToMainScene(new ToMainScene { toWhere = ToMainScene.ToWhere.LobbyShop });
+        game.WaitForScene(SceneName.Main);
+        game.Tap("Coin1/Button");
+        game.AnswerPurchase();
+        game.Seconds(3f);
+
+        Assert.Equal(declined ? (100_000, 10) : (1_100_000, 10), Balances);
+        Assert.False(game.ShowsNode(Waiting));
+    }
+
     [Fact]
     public void A_success_that_never_reaches_the_wallet_ends_in_the_busy_tip()
     {

@@ -1,5 +1,3 @@
-using System.Collections.Concurrent;
-
 namespace Carrom.Workbench;
 
 /// <summary>Gives every soak run its game time, cut into seeded games that play side by side.</summary>
@@ -16,24 +14,27 @@ internal static class SoakCommand
         }
 
         int games = (int)Math.Ceiling(total / LongestGame);
-        var reached = new ConcurrentBag<string>();
         var plays = runs.SelectMany(type => Enumerable.Range(firstSeed, games).Select(seed => (run: Discovery.Create<SoakRun>(type), seed)))
             .ToList();
-        int failures = plays.AsParallel().Count(each => !Play(each.run, each.seed, total / games, reached));
+        int failures = plays.AsParallel().Count(each => !Play(each.run, each.seed, total / games));
         int shortfalls = plays.GroupBy(each => each.run.GetType(), each => each.run).Count(kind => !kind.First().SumUp(kind));
 
-        Console.WriteLine($"{runs.Count * games} games of {(total / games).TotalMinutes:0.#} minutes, {failures} failed");
-        Console.WriteLine($"Reached {string.Join(", ", reached.Where(scene => scene.Length > 0).Distinct().Order())}");
+        Console.WriteLine($"{runs.Count} kinds of play, {runs.Count * games} games of {(total / games).TotalMinutes:0.#} minutes "
+            + $"({(runs.Count * total).TotalHours:0.##} hours of game time), seeds {firstSeed} to {firstSeed + games - 1}, {failures} failed");
+        var reached = plays.SelectMany(each => each.run.Reached).Where(screen => screen.Length > 0).ToHashSet();
+        var scenes = reached.Where(screen => !screen.Contains('/', StringComparison.Ordinal)).Order().ToList();
+        Console.WriteLine($"Reached {scenes.Count} scenes: {string.Join(", ", scenes)}");
+        Console.WriteLine($"and {reached.Count - scenes.Count} windows over them: {string.Join(", ", reached.Except(scenes).Order())}");
         return failures + shortfalls == 0;
     }
 
-    private static bool Play(SoakRun run, int seed, TimeSpan length, ConcurrentBag<string> reached)
+    private static bool Play(SoakRun run, int seed, TimeSpan length)
     {
         var type = run.GetType();
         var random = new Random(seed);
-        var scenes = new HashSet<string>();
-        using var game = HeadlessGame.Start(run.Options with { Seed = seed });
-        game.FrameRan += _ => scenes.Add(Scene.Name);
+        using var game = HeadlessGame.Start(run.OptionsFor(random) with { Seed = seed });
+        game.FrameRan += _ => run.Reached.Add(Scene.Name);
+        run.Begin(game);
         try
         {
             while (game.Played < length)
@@ -49,11 +50,8 @@ internal static class SoakCommand
         {
             string picture = Path.GetFullPath($"artifacts/soak/{type.Name}-{seed}.png");
             game.SavePicture(picture);
-            return Report.Failure($"{type.Name} failed with seed {seed} after {game.Played} ({picture}): {exception}");
-        }
-        finally
-        {
-            scenes.ToList().ForEach(reached.Add);
+            string more = run.Describe() is { Length: > 0 } description ? $", {description}" : "";
+            return Report.Failure($"{type.Name} failed with seed {seed} after {game.Played} on {Screens.Current()} ({picture}{more}): {exception}");
         }
     }
 }

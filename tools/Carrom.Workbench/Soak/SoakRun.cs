@@ -7,6 +7,18 @@ internal abstract class SoakRun
 {
     public virtual GameOptions Options => new();
 
+    /// <summary>The scenes that the game showed, and any windows that the run saw over them, such as "MainScene/PurchaseSheet".</summary>
+    public HashSet<string> Reached { get; } = [];
+
+    /// <summary>The options of one seeded game; a run may draw them.</summary>
+    public virtual GameOptions OptionsFor(Random random) => Options;
+
+    /// <summary>Called once the game has started, before the first step.</summary>
+    public virtual void Begin(HeadlessGame game) { }
+
+    /// <summary>What a failure report adds to the seed, such as the services that were failing.</summary>
+    public virtual string Describe() => "";
+
     /// <summary>Does one thing and lets at least a frame pass; throws if the game is found wanting.</summary>
     public abstract void Step(HeadlessGame game, Random random);
 

@@ -35,6 +35,8 @@ public sealed partial class LobbyShop
             return;
         }
 
+        // A lobby that opens on this page shows it only after a moment; a pack bought before then must still end the wait.
+        RegisterEventListener();
         (_buyPosition, currentDeposit, currentGem) = (position, Wallet.CoinNum, Wallet.GemNum);
         LogEventHelper.Direct.Visits.LogEvent(analyticsEvent, ("product", product.id), ("clutureName", GlobalInfo.Instance.language));
         E_NOTIFY_WAITING_SHOW.PostAsync();
