@@ -42,7 +42,7 @@ public sealed class ExtraTurnTests
         game.WasteMyTurn();
         game.TakeExtraTurnOffer();
 
-        game.WaitForText("मुफ़्त \"एक और बारी\" पाएँ!");
+        game.WaitForText("मुफ़्त में \"एक और बारी\" पाएँ!");
         game.WaitForText("एक और बारी");
         game.TapText("पाएँ");
     }
