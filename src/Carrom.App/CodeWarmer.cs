@@ -4,8 +4,9 @@ using System.Runtime.CompilerServices;
 namespace Carrom.App;
 
 /// <summary>
-/// Compiles the game's code on spare cores while the splash is up, so that the first visit of a screen is not held up by
-/// the compiler. A window calls it once, before the game starts; a test host has no need of it.
+/// Compiles the game's code on spare cores while the splash is up, and reads what templates bind, so that the first visit of a
+/// screen is not held up by the compiler or by reflection. A window calls it once, before the game starts; a test host has no
+/// need of it.
 /// </summary>
 public static class CodeWarmer
 {
@@ -25,7 +26,17 @@ public static class CodeWarmer
             Game.SelectMany(assembly => assembly.GetTypes()).Where(type => !type.ContainsGenericParameters));
         for (int i = 0; i < Math.Max(1, Environment.ProcessorCount / 2); i++)
         {
-            new Thread(() => Compile(types)) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "Warming" }.Start();
+            bool readsComponents = i == 0;
+            new Thread(() =>
+            {
+                if (readsComponents)
+                {
+                    CarromApp.Components.Prepare();
+                }
+
+                Compile(types);
+            })
+            { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "Warming" }.Start();
         }
     }
 
