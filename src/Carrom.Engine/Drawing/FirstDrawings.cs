@@ -1,10 +1,9 @@
-using System.Collections.Concurrent;
 using SkiaSharp;
 
 namespace Carrom.Engine;
 
 /// <summary>
-/// Draws the graphics that have just come on once ahead, on all cores and onto canvases that keep nothing, so that their
+/// Draws the graphics that have just come on once ahead, on several cores and onto canvases that keep nothing, so that their
 /// textures are decoded and their text painted side by side. The frame then draws them in order from what that left.
 /// </summary>
 internal sealed class FirstDrawings : IDisposable
@@ -16,7 +15,13 @@ internal sealed class FirstDrawings : IDisposable
     private const int LargestDevice = 1 << 14;
 
     private readonly List<(DrawItem Item, Matrix3x2 ToDevice, SKRectI Clip)> _pending = [];
-    private readonly ConcurrentBag<Worker> _workers = [];
+
+    // Finds where the masks leave each drawing room on the device.
+    private readonly SKNoDrawCanvas _clipper = new(LargestDevice, LargestDevice);
+    private DrawingCrew? _crew;
+
+    // One for each thread of the crew, by its place.
+    private Worker[] _workers = [];
 
     /// <param name="host">The frame's canvas, clipped to the screen.</param>
     /// <param name="place">Where an item goes on the device; false if it is not drawn.</param>
@@ -24,7 +29,6 @@ internal sealed class FirstDrawings : IDisposable
     public void Run(SKCanvas host, ReadOnlySpan<DrawItem> items, TryPlace place, Action<SKCanvas, int> applyMasks)
     {
         var device = host.DeviceClipBounds;
-        using var clipper = new SKNoDrawCanvas(LargestDevice, LargestDevice);
         int maskIndex = DrawList.NoMask;
         foreach (var item in items)
         {
@@ -36,13 +40,13 @@ internal sealed class FirstDrawings : IDisposable
             if (_pending.Count == 0 || item.MaskIndex != maskIndex)
             {
                 maskIndex = item.MaskIndex;
-                clipper.RestoreToCount(1);
-                clipper.Save();
-                clipper.ClipRect(device);
-                applyMasks(clipper, maskIndex);
+                _clipper.RestoreToCount(1);
+                _clipper.Save();
+                _clipper.ClipRect(device);
+                applyMasks(_clipper, maskIndex);
             }
 
-            _pending.Add((item, toDevice, clipper.DeviceClipBounds));
+            _pending.Add((item, toDevice, _clipper.DeviceClipBounds));
         }
 
         if (_pending.Count >= FewestWorthSharing)
@@ -50,7 +54,17 @@ internal sealed class FirstDrawings : IDisposable
             // A label without a font of its own takes the game's, which is made on first use.
             _ = FontFace.Default;
             bool isOnGpu = host.Context is not null;
-            Parallel.ForEach(_pending, pending => DrawAhead(pending, isOnGpu));
+            if (_crew is null)
+            {
+                _crew = new DrawingCrew();
+                _workers = [.. Enumerable.Range(0, _crew.Size).Select(_ => new Worker())];
+            }
+
+            _crew.Run(_pending.Count, (place, index) =>
+            {
+                var (item, toDevice, clip) = _pending[index];
+                _workers[place].Draw(item, toDevice, clip, isOnGpu);
+            });
         }
 
         _pending.Clear();
@@ -58,17 +72,9 @@ internal sealed class FirstDrawings : IDisposable
 
     public void Dispose()
     {
-        while (_workers.TryTake(out var worker))
-        {
-            worker.Dispose();
-        }
-    }
-
-    private void DrawAhead((DrawItem Item, Matrix3x2 ToDevice, SKRectI Clip) pending, bool isOnGpu)
-    {
-        var worker = _workers.TryTake(out var idle) ? idle : new Worker();
-        worker.Draw(pending.Item, pending.ToDevice, pending.Clip, isOnGpu);
-        _workers.Add(worker);
+        _clipper.Dispose();
+        _crew?.Dispose();
+        Array.ForEach(_workers, static worker => worker.Dispose());
     }
 
     /// <summary>Where an item goes on the device; false if it is not drawn.</summary>
