@@ -5,7 +5,8 @@ namespace Carrom.Game.Core;
 /// <summary>Switches scenes: it loads a scene's bundles and hands over its argument, and the switch follows the frame.</summary>
 public static class ToScene
 {
-    private static readonly string[] LobbyBundles = [AB_LOBBYFRAME, AB_LOBBYHOME, AB_LOBBYSHOP, AB_USERASSET, AB_SOCIAL];
+    // The pass's bar in the lobby takes its pictures from the pass's bundle.
+    private static readonly string[] LobbyBundles = [AB_LOBBYFRAME, AB_LOBBYHOME, AB_LOBBYSHOP, AB_USERASSET, AB_SOCIAL, AB_PASS];
     private static readonly string[] TutorialBundles = [AB_GAMEBOARD, AB_TUTORIAL];
 
     private static SceneDataTunnel Tunnel => SceneDataTunnel.Instance;
