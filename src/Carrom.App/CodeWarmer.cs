@@ -40,17 +40,28 @@ public static class CodeWarmer
         }
     }
 
+    // A collection of the game's own enums or structs, such as a dictionary keyed by one, has code of its own.
+    private static bool IsCollectionOfValues(Type type) =>
+        type is { IsConstructedGenericType: true, ContainsGenericParameters: false }
+        && type.GenericTypeArguments.Any(argument => argument.IsValueType && Game.Contains(argument.Assembly));
+
     private static void Compile(System.Collections.Concurrent.ConcurrentQueue<Type> types)
     {
         while (types.TryDequeue(out var type))
         {
+            if (!type.IsConstructedGenericType)
+            {
+                Array.ForEach([.. type.GetFields(EveryMethod).Select(field => field.FieldType).Where(IsCollectionOfValues)], types.Enqueue);
+            }
+
+            RuntimeTypeHandle[]? instantiation = type.IsConstructedGenericType ? [.. type.GenericTypeArguments.Select(argument => argument.TypeHandle)] : null;
             foreach (var method in type.GetMethods(EveryMethod))
             {
                 if (method is { IsAbstract: false, ContainsGenericParameters: false } && method.GetMethodBody() is not null)
                 {
                     try
                     {
-                        RuntimeHelpers.PrepareMethod(method.MethodHandle);
+                        RuntimeHelpers.PrepareMethod(method.MethodHandle, instantiation);
                     }
                     catch (Exception exception) when (exception is ArgumentException or InvalidOperationException or NotSupportedException)
                     {
