@@ -14,7 +14,7 @@ public static class CarromApp
 
     private const string BundleKeySetting = "content.bundleKey";
 
-    private static readonly ComponentCatalog Components = CarromContent.Components(LudoContent.Assembly);
+    internal static readonly ComponentCatalog Components = CarromContent.Components(LudoContent.Assembly);
     private static readonly SettingsFile Shipped = SettingsFile.Empty.OverriddenBy(File.ReadAllText(BesideProgram(SettingsFile.FileName)));
 
     /// <summary>Makes a game with an empty scene, current on the calling thread. <see cref="ShowSplash"/> sets it going.</summary>

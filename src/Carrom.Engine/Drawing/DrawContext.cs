@@ -115,10 +115,13 @@ public sealed class DrawContext : IDisposable
         }
     }
 
-    internal void BeginFrame(SKCanvas canvas)
+    internal void BeginFrame(SKCanvas canvas) => BeginFrame(canvas, isOnGpu: canvas.Context is not null);
+
+    /// <summary>Starts a frame on a canvas that may stand in for one on a graphics card.</summary>
+    internal void BeginFrame(SKCanvas canvas, bool isOnGpu)
     {
         Canvas = canvas;
-        _isOnGpu = canvas.Context is not null;
+        _isOnGpu = isOnGpu;
         _blitter.Attach(canvas);
     }
 

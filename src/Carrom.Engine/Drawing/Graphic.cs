@@ -26,6 +26,15 @@ public abstract class Graphic : Component
     [Bind]
     public int? SortingOrder { get; set; }
 
+    /// <summary>Whether a frame has drawn this since it was made.</summary>
+    internal bool HasBeenDrawn { get; set; }
+
+    /// <summary>
+    /// Whether its first drawing may also run on another thread, beside those of others, to do its decoding and painting early:
+    /// only where drawing touches nothing but this graphic and the process's shared caches.
+    /// </summary>
+    internal virtual bool DrawsOnAnyThread => false;
+
     /// <summary>The size this would like to have in a layout, given the width it may take.</summary>
     public virtual Vector2 PreferredSize(float availableWidth) => Vector2.Zero;
 

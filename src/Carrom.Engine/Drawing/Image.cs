@@ -73,6 +73,9 @@ public class Image : Graphic
 
     public override Vector2 PreferredSize(float availableWidth) => NativeSize;
 
+    // A derived image may run code of the game as it draws.
+    internal override bool DrawsOnAnyThread => GetType() == typeof(Image);
+
     protected internal override void Draw(DrawContext context)
     {
         var rect = PreserveAspect && Sprite is not null ? Fitted(Sprite.Size) : Node.Rect;

@@ -12,6 +12,7 @@ public sealed class Renderer : IDisposable
 
     private readonly DrawList _list = DrawList.Current;
     private readonly DrawContext _context = new();
+    private readonly FirstDrawings _firstDrawings = new();
     private Matrix3x2 _worldToDevice;
 
     private Renderer()
@@ -21,7 +22,11 @@ public sealed class Renderer : IDisposable
     /// <summary>Paints on a canvas whose matrix makes 720 x 1280, y down, the screen; nothing outside that is touched.</summary>
     public static void Draw(SKCanvas canvas) => GameLoop.Current.Shared<Renderer>().DrawScreen(canvas);
 
-    void IDisposable.Dispose() => ((IDisposable)_context).Dispose();
+    void IDisposable.Dispose()
+    {
+        ((IDisposable)_context).Dispose();
+        _firstDrawings.Dispose();
+    }
 
     private void DrawScreen(SKCanvas canvas)
     {
@@ -32,7 +37,9 @@ public sealed class Renderer : IDisposable
         canvas.ClipRect(SKRect.Create(Screen.Width, Screen.Height));
         canvas.Clear(SKColors.Black);
         _context.BeginFrame(canvas);
-        DrawItems(canvas, _list.Collect());
+        var items = _list.Collect();
+        _firstDrawings.Run(canvas, items, Place, ApplyMasks);
+        DrawItems(canvas, items);
         canvas.RestoreToCount(hostState);
     }
 
@@ -42,8 +49,7 @@ public sealed class Renderer : IDisposable
         int maskIndex = DrawList.NoMask;
         foreach (var item in items)
         {
-            var toDevice = item.Graphic.Node.LocalToWorld * _worldToDevice;
-            if (item.Graphic.Alpha * item.GroupAlpha < FaintestAlpha || !float.IsNormal(toDevice.GetDeterminant()))
+            if (!Place(item, out var toDevice))
             {
                 continue;
             }
@@ -59,8 +65,15 @@ public sealed class Renderer : IDisposable
             int state = canvas.Save();
             _context.BeginGraphic(item, toDevice);
             Log.Guard((item.Graphic, Context: _context), static call => call.Graphic.Draw(call.Context));
+            item.Graphic.HasBeenDrawn = true;
             canvas.RestoreToCount(state);
         }
+    }
+
+    private bool Place(DrawItem item, out Matrix3x2 toDevice)
+    {
+        toDevice = item.Graphic.Node.LocalToWorld * _worldToDevice;
+        return item.Graphic.Alpha * item.GroupAlpha >= FaintestAlpha && float.IsNormal(toDevice.GetDeterminant());
     }
 
     private void ApplyMasks(SKCanvas canvas, int index)

@@ -12,6 +12,18 @@ public sealed class ComponentCatalog(params Assembly[] assemblies)
             .ToLookup(type => type.Name);
 
     /// <summary>
+    /// Asks reflection what binding needs of every class, so that the first template to use one need not wait for it. Safe on any
+    /// thread, and what it learns serves every game of the process.
+    /// </summary>
+    public void Prepare()
+    {
+        foreach (var type in Types.SelectMany(namesakes => namesakes))
+        {
+            ComponentType.Of(type);
+        }
+    }
+
+    /// <summary>
     /// Finds a class by its name. Of namesakes, the one wins whose assembly is named for the template's top content folder,
     /// else the one of the earlier assembly.
     /// </summary>

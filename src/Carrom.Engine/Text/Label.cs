@@ -68,6 +68,8 @@ public sealed class Label : Graphic
 
     private Vector2 TopLeft => Node.Rect.PointAt(Vector2.UnitY);
 
+    internal override bool DrawsOnAnyThread => true;
+
     public override Vector2 PreferredSize(float availableWidth)
     {
         float width = Wrap && float.IsFinite(availableWidth) ? availableWidth : 0f;

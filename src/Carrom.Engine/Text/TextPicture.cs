@@ -23,7 +23,16 @@ internal sealed class TextPicture : IDisposable
     {
         var matrix = canvas.TotalMatrix;
         float scale = Math.Max(new Vector2(matrix.ScaleX, matrix.SkewY).Length(), new Vector2(matrix.SkewX, matrix.ScaleY).Length());
-        Refresh(layout, ink, Math.Min(scale, LargestScale));
+        bool isScaling = NoteScale(Math.Min(scale, LargestScale));
+
+        // Text off the screen or masked away is not painted until it comes into view.
+        var reach = TextPainter.Bounds(layout, ink, scale: 1f);
+        if (canvas.QuickReject(new SKRect(topLeft.X + reach.Left, topLeft.Y - reach.Bottom, topLeft.X + reach.Right, topLeft.Y - reach.Top)))
+        {
+            return;
+        }
+
+        Refresh(layout, ink, Math.Min(scale, LargestScale), isScaling);
         if (_image is null)
         {
             return;
@@ -59,10 +68,16 @@ internal sealed class TextPicture : IDisposable
 
     private static bool IsNear(float scale, float other) => Math.Abs(scale - other) <= ScaleTolerance * other;
 
-    private void Refresh(TextLayout layout, TextInk ink, float scale)
+    // Whether the scale has changed since the frame before, which tells a label that is being scaled from one at rest.
+    private bool NoteScale(float scale)
     {
         bool isScaling = _lastDrawn.Frame == Clock.FrameCount - 1 && scale != _lastDrawn.Scale;
         _lastDrawn = (Clock.FrameCount, scale);
+        return isScaling;
+    }
+
+    private void Refresh(TextLayout layout, TextInk ink, float scale, bool isScaling)
+    {
         if (layout == _layout && ink == _ink && (isScaling ? scale <= _scale * MostStretch : IsNear(scale, _scale)))
         {
             return;

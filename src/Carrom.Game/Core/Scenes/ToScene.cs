@@ -5,11 +5,18 @@ namespace Carrom.Game.Core;
 /// <summary>Switches scenes: it loads a scene's bundles and hands over its argument, and the switch follows the frame.</summary>
 public static class ToScene
 {
+    // The pass's bar in the lobby takes its pictures from the pass's bundle.
+    private static readonly string[] LobbyBundles = [AB_LOBBYFRAME, AB_LOBBYHOME, AB_LOBBYSHOP, AB_USERASSET, AB_SOCIAL, AB_PASS];
+    private static readonly string[] TutorialBundles = [AB_GAMEBOARD, AB_TUTORIAL];
+
     private static SceneDataTunnel Tunnel => SceneDataTunnel.Instance;
+
+    /// <summary>The bundles of the lobby, or of the tutorial, which a loading screen can read ahead off the main thread.</summary>
+    public static IReadOnlyList<string> BundlesOfFirstScene(bool isTutorialDone) => isTutorialDone ? LobbyBundles : TutorialBundles;
 
     public static void ToMainScene(object? data = null)
     {
-        LoadBundles(AB_LOBBYFRAME, AB_LOBBYHOME, AB_LOBBYSHOP, AB_USERASSET, AB_SOCIAL);
+        LoadBundles(LobbyBundles);
         Tunnel.PushData(data);
         Switch(SceneName.Main);
     }
@@ -26,7 +33,7 @@ public static class ToScene
         Switch(SceneName.LOCAL_SCENE, AB_GAMEBOARD);
     }
 
-    public static void ToTutorialScene() => Switch(SceneName.TUTORIAL_SCENE, AB_GAMEBOARD, AB_TUTORIAL);
+    public static void ToTutorialScene() => Switch(SceneName.TUTORIAL_SCENE, TutorialBundles);
 
     public static void ToPeakShotScene() => Switch(SceneName.PEAKSHOT, AB_PEAKSHOT);
 

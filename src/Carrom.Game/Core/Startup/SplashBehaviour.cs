@@ -21,10 +21,17 @@ public sealed class SplashBehaviour : Component
 
     protected override void OnStart() => StartRoutine(StartGame());
 
+    private static bool IsTutorialDone => PlayerPrefsHelper.GetBool(PlayerPrefKey.KEY_USER_TUTORIAL_DONE);
+
     private static IEnumerable<Yield> StartGame()
     {
-        yield return Yield.For(LoadAssetBundle());
+        yield return Yield.For(AwaitBundles(StartLoading(LoadInSplashABNames)));
+
+        // The first scene's bundles are read while the managers start, and it opens a frame after the last of them, so that
+        // its first frame does no more than build it.
+        var firstScene = StartLoading(ToScene.BundlesOfFirstScene(IsTutorialDone));
         yield return Yield.For(InitializeMgrs());
+        yield return Yield.For(AwaitBundles(firstScene));
         InitSoundEffect();
         AddCallendars();
         RegisterMainGameService();
@@ -32,11 +39,13 @@ public sealed class SplashBehaviour : Component
         OpenFirstScene();
     }
 
-    private static IEnumerable<Yield> LoadAssetBundle()
+    private static (string Path, Task Load)[] StartLoading(IEnumerable<string> paths) =>
+        [.. paths.Select(path => (path, (Task)AssetBundleMgr.Instance.LoadAssetBundleAsync(path)))];
+
+    private static IEnumerable<Yield> AwaitBundles((string Path, Task Load)[] loads)
     {
-        foreach (string path in LoadInSplashABNames)
+        foreach (var (path, load) in loads)
         {
-            var load = AssetBundleMgr.Instance.LoadAssetBundleAsync(path);
             yield return Yield.Until(() => load.IsCompleted);
             if (load.Exception?.InnerException is { } failure)
             {
@@ -77,7 +86,7 @@ public sealed class SplashBehaviour : Component
 
     private static void OpenFirstScene()
     {
-        if (PlayerPrefsHelper.GetBool(PlayerPrefKey.KEY_USER_TUTORIAL_DONE))
+        if (IsTutorialDone)
         {
             ToScene.ToMainScene(new ToMainScene { frowWhere = ToMainScene.FrowWhere.SplashScene });
         }

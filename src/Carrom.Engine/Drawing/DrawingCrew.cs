@@ -1,0 +1,79 @@
+namespace Carrom.Engine;
+
+/// <summary>
+/// A few threads of the game's own that share a batch of drawings with the calling thread. They are always the same threads,
+/// so that the pixels they allocate stay in a few of the allocator's heaps instead of one for every thread of the pool.
+/// </summary>
+internal sealed class DrawingCrew : IDisposable
+{
+    // Beyond this the drawing library's own locks leave the threads waiting on each other.
+    private const int MostThreads = 4;
+
+    private readonly Thread[] _threads;
+    private readonly SemaphoreSlim _start = new(0);
+    private readonly CountdownEvent _done = new(0);
+    private Action<int, int> _draw = static (_, _) => { };
+    private int _count;
+    private int _next;
+    private bool _isDisposed;
+
+    /// <summary>Starts the threads; they take the calling thread's game with them.</summary>
+    public DrawingCrew()
+    {
+        _threads = new Thread[Math.Clamp(Environment.ProcessorCount - 1, 0, MostThreads - 1)];
+        for (int i = 0; i < _threads.Length; i++)
+        {
+            int place = i + 1;
+            _threads[i] = new Thread(() => Work(place)) { IsBackground = true, Name = "Drawing" };
+            _threads[i].Start();
+        }
+    }
+
+    /// <summary>The threads that take part in a batch, the calling one included.</summary>
+    public int Size => _threads.Length + 1;
+
+    /// <summary>
+    /// Calls a drawing for each index below a count, on the crew and the calling thread, and returns when all are done. The
+    /// drawing is also given the place of its thread, from 0, the calling thread's, to <see cref="Size"/>.
+    /// </summary>
+    public void Run(int count, Action<int, int> draw)
+    {
+        (_draw, _count, _next) = (draw, count, -1);
+        _done.Reset(_threads.Length);
+        _start.Release(_threads.Length);
+        TakeTurns(place: 0);
+        _done.Wait();
+    }
+
+    public void Dispose()
+    {
+        _isDisposed = true;
+        _start.Release(_threads.Length);
+        Array.ForEach(_threads, static thread => thread.Join());
+        _start.Dispose();
+        _done.Dispose();
+    }
+
+    private void Work(int place)
+    {
+        while (true)
+        {
+            _start.Wait();
+            if (_isDisposed)
+            {
+                return;
+            }
+
+            TakeTurns(place);
+            _done.Signal();
+        }
+    }
+
+    private void TakeTurns(int place)
+    {
+        for (int i = Interlocked.Increment(ref _next); i < _count; i = Interlocked.Increment(ref _next))
+        {
+            _draw(place, i);
+        }
+    }
+}
