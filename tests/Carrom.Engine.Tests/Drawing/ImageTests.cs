@@ -1,4 +1,3 @@
-using SkiaSharp;
 using static Carrom.Engine.Tests.DrawingRig;
 
 namespace Carrom.Engine.Tests;
@@ -78,23 +77,6 @@ public sealed class ImageTests
     }
 
     [Fact]
-    public void LonePixelsOfAMostlyClearTurnedSpriteAllShow()
-    {
-        using var rig = new DrawingRig();
-        var image = rig.Add<Image>(120f);
-        (image.Sprite, image.Node.Rotation) = (Specks(), 17f);
-
-        using var drawn = Picture(1.17f);
-        using var reference = Picture(1.17f, skiaOnly: true);
-        int worst = Enumerable.Range(0, drawn.Width * drawn.Height)
-            .Max(i => Difference(drawn.GetPixel(i % drawn.Width, i / drawn.Width), reference.GetPixel(i % drawn.Width, i / drawn.Width)));
-        Assert.InRange(worst, 0, 40);
-
-        static int Difference(SKColor a, SKColor b) =>
-            Math.Max(Math.Abs(a.Red - b.Red), Math.Max(Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue)));
-    }
-
-    [Fact]
     public void NodesWithoutASizeTakeTheSprites()
     {
         using var rig = new DrawingRig();
@@ -136,20 +118,6 @@ public sealed class ImageTests
         // The picture's middle lies where the diagonals cross, at x = 60.
         using var picture = Picture();
         Assert.Equal("#f00 #0f0 #fff", ColorsAt(picture, (52f, 10f), (68f, 10f), (68f, -10f)));
-    }
-
-    // Lone white pixels on either side of the edges of the squares in which the blitter looks for clear ones.
-    private static Sprite Specks()
-    {
-        using var bitmap = new SKBitmap(80, 80);
-        bitmap.Erase(SKColors.Transparent);
-        foreach (var (x, y) in new[] { (0, 0), (7, 7), (8, 15), (23, 24), (39, 40), (47, 8), (63, 71), (72, 55), (79, 79) })
-        {
-            bitmap.SetPixel(x, y, SKColors.White);
-        }
-
-        using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
-        return new Sprite("specks", new SpriteFile(new Vector2(40f), 2f, [png.ToArray()]) { PixelsPerUnit = 20f });
     }
 
     private sealed class Skewed : MeshImage

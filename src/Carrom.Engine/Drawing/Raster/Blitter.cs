@@ -75,15 +75,11 @@ internal sealed unsafe class Blitter : IDisposable
     public void Dispose() => _pixmap.Dispose();
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static PixelBlock Sample(
-        uint* texels,
-        int texelsAcross,
-        (Vector256<int> First, Vector256<int> Second, Vector256<int> Share) atX,
-        (Vector256<int> First, Vector256<int> Second, Vector256<int> Share) atY)
+    private static PixelBlock Sample(uint* texels, in TexelAxis across, in TexelAxis down, Vector256<float> x, Vector256<float> y)
     {
-        var (left, right, shareX) = atX;
-        var (top, bottom, shareY) = atY;
-        (top, bottom) = (top * texelsAcross, bottom * texelsAcross);
+        var (left, right, shareX) = across.Locate(x);
+        var (top, bottom, shareY) = down.Locate(y);
+        (top, bottom) = (top * across.Texels, bottom * across.Texels);
         var upper = PixelBlock.Lerp(Fetch(texels, top + left), Fetch(texels, top + right), shareX);
         var lower = PixelBlock.Lerp(Fetch(texels, bottom + left), Fetch(texels, bottom + right), shareX);
         return PixelBlock.Lerp(upper, lower, shareY);
@@ -92,11 +88,6 @@ internal sealed unsafe class Blitter : IDisposable
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static PixelBlock Fetch(uint* texels, Vector256<int> places) =>
         PixelBlock.Unpack(Avx2.GatherVector256(texels, places, sizeof(uint)));
-
-    /// <summary>True where all eight samples read only pixels that show nothing, and so would leave the surface as it is.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static bool AllClear(int* cells, int cellsAcross, Vector256<int> left, Vector256<int> top) =>
-        Avx2.GatherVector256(cells, ((top >> Texture.CellShift) * cellsAcross) + (left >> Texture.CellShift), sizeof(int)) == Vector256<int>.Zero;
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static Vector256<uint> FirstLanes(int count) => Vector256.LessThan(Vector256<int>.Indices, Vector256.Create(count)).AsUInt32();
@@ -114,37 +105,23 @@ internal sealed unsafe class Blitter : IDisposable
         var tint = PixelBlock.Factors(ink.Tint, keepsAlpha: !ink.Additive);
         uint* texels = (uint*)texture.Pixels;
         var (left, right, bottom) = (area.Left, area.Right, area.Bottom);
-
-        // Glows and rays are mostly clear, and sampling what shows nothing is most of their cost. A repeat's last pixel
-        // blends with its first, which lies in another square.
-        int cellsAcross = texture.CellsAcross;
-        var shownCells = across.Repeats || down.Repeats ? null : texture.ShownCells;
-        fixed (int* cells = shownCells)
+        for (int row = area.Top; row < bottom; row++)
         {
-            for (int row = area.Top; row < bottom; row++)
+            var start = Vector2.Transform(new Vector2(PixelCentre, row + PixelCentre), toLocal);
+            for (int column = left; column < right; column += Lanes)
             {
-                var start = Vector2.Transform(new Vector2(PixelCentre, row + PixelCentre), toLocal);
-                for (int column = left; column < right; column += Lanes)
+                var columns = Vector256.Create(column) + Vector256<int>.Indices;
+                var x = (Vector256.ConvertToSingle(columns) * toLocal.M11) + Vector256.Create(start.X);
+                var y = (Vector256.ConvertToSingle(columns) * toLocal.M12) + Vector256.Create(start.Y);
+                var covered = across.Coverage(x, edgeSharpness.X) * down.Coverage(y, edgeSharpness.Y);
+                var coverage = Vector256.ConvertToInt32Native(covered * 256f);
+                if (coverage == Vector256<int>.Zero)
                 {
-                    var columns = Vector256.Create(column) + Vector256<int>.Indices;
-                    var x = (Vector256.ConvertToSingle(columns) * toLocal.M11) + Vector256.Create(start.X);
-                    var y = (Vector256.ConvertToSingle(columns) * toLocal.M12) + Vector256.Create(start.Y);
-                    var covered = across.Coverage(x, edgeSharpness.X) * down.Coverage(y, edgeSharpness.Y);
-                    var coverage = Vector256.ConvertToInt32Native(covered * 256f);
-                    if (coverage == Vector256<int>.Zero)
-                    {
-                        continue;
-                    }
-
-                    var (atX, atY) = (across.Locate(x), down.Locate(y));
-                    if (cells != null && AllClear(cells, cellsAcross, atX.First, atY.First))
-                    {
-                        continue;
-                    }
-
-                    var color = Sample(texels, across.Texels, atX, atY).Times(tint).Times(coverage);
-                    Put(column, row, FirstLanes(right - column), color, ink.Greyscale);
+                    continue;
                 }
+
+                var color = Sample(texels, across, down, x, y).Times(tint).Times(coverage);
+                Put(column, row, FirstLanes(right - column), color, ink.Greyscale);
             }
         }
     }

@@ -18,14 +18,7 @@ internal sealed class Texture : IDisposable
         Pixels = bitmap.GetPixels();
         IsOpaque = bitmap.AlphaType == SKAlphaType.Opaque;
         ByteCount = bitmap.ByteCount;
-        if (!IsOpaque)
-        {
-            (ShownCells, CellsAcross) = FindShownCells(bitmap);
-        }
     }
-
-    /// <summary>The side of a square of pixels in <see cref="ShownCells"/>, as a shift.</summary>
-    public const int CellShift = 3;
 
     public SKImage Image { get; }
 
@@ -37,14 +30,6 @@ internal sealed class Texture : IDisposable
     public bool IsOpaque { get; }
 
     public int ByteCount { get; }
-
-    /// <summary>
-    /// For each square of pixels, row by row, 1 if it or the squares to its right and below hold any that show: a smooth
-    /// sample that starts in a square reads only those. Null for an opaque texture.
-    /// </summary>
-    public int[]? ShownCells { get; }
-
-    public int CellsAcross { get; }
 
     /// <summary>When the cache last handed this out.</summary>
     public long LastUse { get; set; }
@@ -96,39 +81,6 @@ internal sealed class Texture : IDisposable
     {
         Array.ForEach(_shaders, static shader => shader?.Dispose());
         Image.Dispose();
-    }
-
-    private static unsafe (int[] Cells, int Across) FindShownCells(SKBitmap bitmap)
-    {
-        int across = (bitmap.Width >> CellShift) + 1;
-        int down = (bitmap.Height >> CellShift) + 1;
-        var shows = new bool[across * down];
-        uint* pixels = (uint*)bitmap.GetPixels();
-        for (int row = 0; row < bitmap.Height; row++)
-        {
-            for (int column = 0; column < bitmap.Width; column++)
-            {
-                // Premultiplied, so a pixel that shows nothing is all zero.
-                if (pixels[(row * bitmap.Width) + column] != 0)
-                {
-                    shows[((row >> CellShift) * across) + (column >> CellShift)] = true;
-                }
-            }
-        }
-
-        var cells = new int[across * down];
-        for (int y = 0; y < down; y++)
-        {
-            for (int x = 0; x < across; x++)
-            {
-                bool right = x + 1 < across, below = y + 1 < down;
-                int at = (y * across) + x;
-                bool any = shows[at] || (right && shows[at + 1]) || (below && shows[at + across]) || (right && below && shows[at + across + 1]);
-                cells[at] = any ? 1 : 0;
-            }
-        }
-
-        return (cells, across);
     }
 
     private static SKBitmap NewBitmap(Vector2 size, bool isOpaque) =>
