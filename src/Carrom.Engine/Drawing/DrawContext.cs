@@ -10,12 +10,11 @@ public sealed class DrawContext : IDisposable
     private const float UprightTolerance = 1e-4f;
 
     private readonly Brush _brush = new();
-    private readonly Blitter _blitter = new();
+    private readonly Blitter _blitter;
     private bool _isOnGpu;
 
-    internal DrawContext()
-    {
-    }
+    /// <param name="crew">Shares the drawing of large sampled pictures; null draws them on the calling thread alone.</param>
+    internal DrawContext(DrawingCrew? crew = null) => _blitter = new Blitter(crew);
 
     /// <summary>The surface, in the node's local coordinates: the origin at the pivot and y up.</summary>
     public SKCanvas Canvas { get; private set; } = null!;

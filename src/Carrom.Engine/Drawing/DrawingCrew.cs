@@ -2,7 +2,8 @@ namespace Carrom.Engine;
 
 /// <summary>
 /// A few threads of the game's own that share a batch of drawings with the calling thread. They are always the same threads,
-/// so that the pixels they allocate stay in a few of the allocator's heaps instead of one for every thread of the pool.
+/// so that the pixels they allocate stay in a few of the allocator's heaps instead of one for every thread of the pool, and
+/// they start at the first batch.
 /// </summary>
 internal sealed class DrawingCrew : IDisposable
 {
@@ -17,17 +18,9 @@ internal sealed class DrawingCrew : IDisposable
     private int _next;
     private bool _isDisposed;
 
-    /// <summary>Starts the threads; they take the calling thread's game with them.</summary>
-    public DrawingCrew()
-    {
-        _threads = new Thread[Math.Clamp(Environment.ProcessorCount - 1, 0, MostThreads - 1)];
-        for (int i = 0; i < _threads.Length; i++)
-        {
-            int place = i + 1;
-            _threads[i] = new Thread(() => Work(place)) { IsBackground = true, Name = "Drawing" };
-            _threads[i].Start();
-        }
-    }
+    private bool _isStarted;
+
+    public DrawingCrew() => _threads = new Thread[Math.Clamp(Environment.ProcessorCount - 1, 0, MostThreads - 1)];
 
     /// <summary>The threads that take part in a batch, the calling one included.</summary>
     public int Size => _threads.Length + 1;
@@ -38,6 +31,11 @@ internal sealed class DrawingCrew : IDisposable
     /// </summary>
     public void Run(int count, Action<int, int> draw)
     {
+        if (!_isStarted)
+        {
+            Start();
+        }
+
         (_draw, _count, _next) = (draw, count, -1);
         _done.Reset(_threads.Length);
         _start.Release(_threads.Length);
@@ -48,10 +46,26 @@ internal sealed class DrawingCrew : IDisposable
     public void Dispose()
     {
         _isDisposed = true;
-        _start.Release(_threads.Length);
-        Array.ForEach(_threads, static thread => thread.Join());
+        if (_isStarted)
+        {
+            _start.Release(_threads.Length);
+            Array.ForEach(_threads, static thread => thread.Join());
+        }
+
         _start.Dispose();
         _done.Dispose();
+    }
+
+    // The threads take the calling thread's game with them.
+    private void Start()
+    {
+        _isStarted = true;
+        for (int i = 0; i < _threads.Length; i++)
+        {
+            int place = i + 1;
+            _threads[i] = new Thread(() => Work(place)) { IsBackground = true, Name = "Drawing" };
+            _threads[i].Start();
+        }
     }
 
     private void Work(int place)

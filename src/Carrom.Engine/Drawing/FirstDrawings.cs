@@ -18,10 +18,12 @@ internal sealed class FirstDrawings : IDisposable
 
     // Finds where the masks leave each drawing room on the device.
     private readonly SKNoDrawCanvas _clipper = new(LargestDevice, LargestDevice);
-    private DrawingCrew? _crew;
+    private readonly DrawingCrew _crew;
 
-    // One for each thread of the crew, by its place.
+    // One for each thread of the crew, by its place, made when first needed.
     private Worker[] _workers = [];
+
+    public FirstDrawings(DrawingCrew crew) => _crew = crew;
 
     /// <param name="host">The frame's canvas, clipped to the screen.</param>
     /// <param name="place">Where an item goes on the device; false if it is not drawn.</param>
@@ -54,9 +56,8 @@ internal sealed class FirstDrawings : IDisposable
             // A label without a font of its own takes the game's, which is made on first use.
             _ = FontFace.Default;
             bool isOnGpu = host.Context is not null;
-            if (_crew is null)
+            if (_workers.Length == 0)
             {
-                _crew = new DrawingCrew();
                 _workers = [.. Enumerable.Range(0, _crew.Size).Select(_ => new Worker())];
             }
 
@@ -73,7 +74,6 @@ internal sealed class FirstDrawings : IDisposable
     public void Dispose()
     {
         _clipper.Dispose();
-        _crew?.Dispose();
         Array.ForEach(_workers, static worker => worker.Dispose());
     }
 

@@ -11,12 +11,15 @@ public sealed class Renderer : IDisposable
         Matrix3x2.CreateScale(Screen.UnitsPerWorldUnit, -Screen.UnitsPerWorldUnit) * Matrix3x2.CreateTranslation(Screen.Size / 2f);
 
     private readonly DrawList _list = DrawList.Current;
-    private readonly DrawContext _context = new();
-    private readonly FirstDrawings _firstDrawings = new();
+    private readonly DrawingCrew _crew = new();
+    private readonly DrawContext _context;
+    private readonly FirstDrawings _firstDrawings;
     private Matrix3x2 _worldToDevice;
 
     private Renderer()
     {
+        _context = new DrawContext(_crew);
+        _firstDrawings = new FirstDrawings(_crew);
     }
 
     /// <summary>Paints on a canvas whose matrix makes 720 x 1280, y down, the screen; nothing outside that is touched.</summary>
@@ -26,6 +29,7 @@ public sealed class Renderer : IDisposable
     {
         ((IDisposable)_context).Dispose();
         _firstDrawings.Dispose();
+        _crew.Dispose();
     }
 
     private void DrawScreen(SKCanvas canvas)

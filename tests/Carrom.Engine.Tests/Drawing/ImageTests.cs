@@ -1,3 +1,4 @@
+using SkiaSharp;
 using static Carrom.Engine.Tests.DrawingRig;
 
 namespace Carrom.Engine.Tests;
@@ -76,6 +77,27 @@ public sealed class ImageTests
         }
     }
 
+    // The larger pictures are drawn in bands of rows on several threads: a band left out or drawn twice shows.
+    [Theory]
+    [InlineData(true, 120f, 1f)]
+    [InlineData(true, 400f, 1f)]
+    [InlineData(false, 600f, 0.5f)]
+    public void TurnedSpritesMatchSkiasDrawingOfThem(bool mostlyClear, float size, float alpha)
+    {
+        using var rig = new DrawingRig();
+        var image = rig.Add<Image>(size);
+        (image.Sprite, image.Node.Rotation, image.Alpha) = (mostlyClear ? Specks() : Quarters(), 17f, alpha);
+
+        using var drawn = Picture(1.17f);
+        using var reference = Picture(1.17f, skiaOnly: true);
+        int worst = Enumerable.Range(0, drawn.Width * drawn.Height)
+            .Max(i => Difference(drawn.GetPixel(i % drawn.Width, i / drawn.Width), reference.GetPixel(i % drawn.Width, i / drawn.Width)));
+        Assert.InRange(worst, 0, 40);
+
+        static int Difference(SKColor a, SKColor b) =>
+            Math.Max(Math.Abs(a.Red - b.Red), Math.Max(Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue)));
+    }
+
     [Fact]
     public void NodesWithoutASizeTakeTheSprites()
     {
@@ -118,6 +140,20 @@ public sealed class ImageTests
         // The picture's middle lies where the diagonals cross, at x = 60.
         using var picture = Picture();
         Assert.Equal("#f00 #0f0 #fff", ColorsAt(picture, (52f, 10f), (68f, 10f), (68f, -10f)));
+    }
+
+    // Lone white pixels on either side of the edges of the squares in which the blitter looks for clear ones.
+    private static Sprite Specks()
+    {
+        using var bitmap = new SKBitmap(80, 80);
+        bitmap.Erase(SKColors.Transparent);
+        foreach (var (x, y) in new[] { (0, 0), (7, 7), (8, 15), (23, 24), (39, 40), (47, 8), (63, 71), (72, 55), (79, 79) })
+        {
+            bitmap.SetPixel(x, y, SKColors.White);
+        }
+
+        using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        return new Sprite("specks", new SpriteFile(new Vector2(40f), 2f, [png.ToArray()]) { PixelsPerUnit = 20f });
     }
 
     private sealed class Skewed : MeshImage

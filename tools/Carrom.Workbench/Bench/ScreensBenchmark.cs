@@ -12,9 +12,9 @@ internal sealed class ScreensBenchmark : Benchmark
 
     public override IEnumerable<Figure> Measure()
     {
-        var (screen, milliseconds) = Discovery.Find<Tour>("").SelectMany(MeasureTour).MaxBy(result => result.Milliseconds);
-        Console.Error.WriteLine($"The slowest screen is {screen}.");
-        yield return new Figure("frame_p99_ms", milliseconds, Budget: 8);
+        var slowest = Discovery.Find<Tour>("").SelectMany(MeasureTour).OrderByDescending(result => result.Milliseconds).ToList();
+        Console.Error.WriteLine("The slowest screens: " + string.Join(", ", slowest.Take(5).Select(result => $"{result.Screen} {result.Milliseconds:0.0}")));
+        yield return new Figure("frame_p99_ms", slowest[0].Milliseconds, Budget: 8);
     }
 
     private static List<(string Screen, double Milliseconds)> MeasureTour(Type type)

@@ -17,9 +17,22 @@ internal sealed unsafe class Blitter : IDisposable
     // Keeps a hard edge that runs through the centres of pixels from half covering them.
     private const float PixelCentre = 0.501f;
 
+    // Smaller pictures are drawn sooner than the crew would wake; bands are small enough to share out evenly.
+    private const int FewestPixelsToShare = 1 << 15;
+    private const int BandRows = 32;
+
     private readonly SKPixmap _pixmap = new();
+    private readonly DrawingCrew? _crew;
+    private readonly Action<int, int> _drawBand;
     private uint* _pixels;
     private int _stride;
+    private Job _job;
+
+    public Blitter(DrawingCrew? crew)
+    {
+        _crew = crew;
+        _drawBand = DrawBand;
+    }
 
     /// <summary>Takes hold of the canvas's pixels for this frame, if they lie in memory and the processor has the instructions.</summary>
     public void Attach(SKCanvas canvas)
@@ -31,7 +44,6 @@ internal sealed unsafe class Blitter : IDisposable
     }
 
     /// <summary>Lays a texture down pixel for pixel; see <see cref="TryDraw"/> for the answer.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool TryCopy(SKCanvas canvas, Texture texture, Vector2 corner, Ink ink)
     {
         if (_pixels is null || !canvas.IsClipRect)
@@ -42,16 +54,7 @@ internal sealed unsafe class Blitter : IDisposable
         var place = SKRectI.Create((int)corner.X, (int)corner.Y, (int)texture.Size.X, (int)texture.Size.Y);
         var area = SKRectI.Intersect(place, canvas.DeviceClipBounds);
         var tint = PixelBlock.Factors(ink.Tint, keepsAlpha: !ink.Additive);
-        for (int row = area.Top; row < area.Bottom; row++)
-        {
-            uint* texels = (uint*)texture.Pixels + ((row - place.Top) * place.Width) - place.Left;
-            for (int column = area.Left; column < area.Right; column += Lanes)
-            {
-                var inside = FirstLanes(area.Right - column);
-                Put(column, row, inside, PixelBlock.Unpack(Avx2.MaskLoad(texels + column, inside)).Times(tint), ink.Greyscale);
-            }
-        }
-
+        Share(new Job(area, texture, tint, ink.Greyscale) { Place = place });
         return true;
     }
 
@@ -68,18 +71,26 @@ internal sealed unsafe class Blitter : IDisposable
         var edgeSharpness = softEdges
             ? Vector2.One / new Vector2(float.Hypot(toLocal.M11, toLocal.M21), float.Hypot(toLocal.M12, toLocal.M22))
             : new Vector2(HardEdgePixelsPerUnit);
-        Fill(area, texture, axes.X, axes.Y, toLocal, edgeSharpness, ink);
+        // Glows and rays are mostly clear, and sampling what shows nothing is most of their cost. A repeat's last pixel
+        // blends with its first, which lies in another square.
+        var shownCells = axes.X.Repeats || axes.Y.Repeats ? null : texture.ShownCells;
+        var tint = PixelBlock.Factors(ink.Tint, keepsAlpha: !ink.Additive);
+        Share(new Job(area, texture, tint, ink.Greyscale) { IsSampled = true, Axes = axes, ToLocal = toLocal, EdgeSharpness = edgeSharpness, ShownCells = shownCells });
         return true;
     }
 
     public void Dispose() => _pixmap.Dispose();
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static PixelBlock Sample(uint* texels, in TexelAxis across, in TexelAxis down, Vector256<float> x, Vector256<float> y)
+    private static PixelBlock Sample(
+        uint* texels,
+        int texelsAcross,
+        (Vector256<int> First, Vector256<int> Second, Vector256<int> Share) atX,
+        (Vector256<int> First, Vector256<int> Second, Vector256<int> Share) atY)
     {
-        var (left, right, shareX) = across.Locate(x);
-        var (top, bottom, shareY) = down.Locate(y);
-        (top, bottom) = (top * across.Texels, bottom * across.Texels);
+        var (left, right, shareX) = atX;
+        var (top, bottom, shareY) = atY;
+        (top, bottom) = (top * texelsAcross, bottom * texelsAcross);
         var upper = PixelBlock.Lerp(Fetch(texels, top + left), Fetch(texels, top + right), shareX);
         var lower = PixelBlock.Lerp(Fetch(texels, bottom + left), Fetch(texels, bottom + right), shareX);
         return PixelBlock.Lerp(upper, lower, shareY);
@@ -88,6 +99,11 @@ internal sealed unsafe class Blitter : IDisposable
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static PixelBlock Fetch(uint* texels, Vector256<int> places) =>
         PixelBlock.Unpack(Avx2.GatherVector256(texels, places, sizeof(uint)));
+
+    /// <summary>True where all eight samples read only pixels that show nothing, and so would leave the surface as it is.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static bool AllClear(int* cells, int cellsAcross, Vector256<int> left, Vector256<int> top) =>
+        Avx2.GatherVector256(cells, ((top >> Texture.CellShift) * cellsAcross) + (left >> Texture.CellShift), sizeof(int)) == Vector256<int>.Zero;
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static Vector256<uint> FirstLanes(int count) => Vector256.LessThan(Vector256<int>.Indices, Vector256.Create(count)).AsUInt32();
@@ -99,30 +115,110 @@ internal sealed unsafe class Blitter : IDisposable
         Avx2.MaskStore(target, inside, (greyscale ? color.Greyed() : color).Over(Avx2.MaskLoad(target, inside)));
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private void Fill(SKRectI area, Texture texture, TexelAxis across, TexelAxis down, Matrix3x2 toLocal, Vector2 edgeSharpness, Ink ink)
+    // Every pixel is worked out alone, so bands of rows can be drawn side by side with the same result.
+    private void Share(in Job job)
     {
-        var tint = PixelBlock.Factors(ink.Tint, keepsAlpha: !ink.Additive);
-        uint* texels = (uint*)texture.Pixels;
-        var (left, right, bottom) = (area.Left, area.Right, area.Bottom);
-        for (int row = area.Top; row < bottom; row++)
+        if (job.Area.IsEmpty)
         {
-            var start = Vector2.Transform(new Vector2(PixelCentre, row + PixelCentre), toLocal);
-            for (int column = left; column < right; column += Lanes)
-            {
-                var columns = Vector256.Create(column) + Vector256<int>.Indices;
-                var x = (Vector256.ConvertToSingle(columns) * toLocal.M11) + Vector256.Create(start.X);
-                var y = (Vector256.ConvertToSingle(columns) * toLocal.M12) + Vector256.Create(start.Y);
-                var covered = across.Coverage(x, edgeSharpness.X) * down.Coverage(y, edgeSharpness.Y);
-                var coverage = Vector256.ConvertToInt32Native(covered * 256f);
-                if (coverage == Vector256<int>.Zero)
-                {
-                    continue;
-                }
+            return;
+        }
 
-                var color = Sample(texels, across, down, x, y).Times(tint).Times(coverage);
-                Put(column, row, FirstLanes(right - column), color, ink.Greyscale);
+        _job = job;
+        if (_crew is null || job.Area.Width * job.Area.Height < FewestPixelsToShare)
+        {
+            DrawRows(_job, job.Area.Top, job.Area.Bottom);
+        }
+        else
+        {
+            _crew.Run((job.Area.Height + BandRows - 1) / BandRows, _drawBand);
+        }
+
+        _job = default;
+    }
+
+    private void DrawBand(int place, int band)
+    {
+        int top = _job.Area.Top + (band * BandRows);
+        DrawRows(_job, top, Math.Min(top + BandRows, _job.Area.Bottom));
+    }
+
+    private void DrawRows(in Job job, int top, int bottom)
+    {
+        if (job.IsSampled)
+        {
+            FillRows(job, top, bottom);
+        }
+        else
+        {
+            CopyRows(job, top, bottom);
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void CopyRows(in Job job, int top, int bottom)
+    {
+        var (area, place, tint) = (job.Area, job.Place, job.Tint);
+        for (int row = top; row < bottom; row++)
+        {
+            uint* texels = (uint*)job.Texture.Pixels + ((row - place.Top) * place.Width) - place.Left;
+            for (int column = area.Left; column < area.Right; column += Lanes)
+            {
+                var inside = FirstLanes(area.Right - column);
+                Put(column, row, inside, PixelBlock.Unpack(Avx2.MaskLoad(texels + column, inside)).Times(tint), job.Greyscale);
             }
         }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void FillRows(in Job job, int top, int bottom)
+    {
+        var (area, (across, down), toLocal, edgeSharpness, tint) = (job.Area, job.Axes, job.ToLocal, job.EdgeSharpness, job.Tint);
+        uint* texels = (uint*)job.Texture.Pixels;
+        var (left, right) = (area.Left, area.Right);
+        int cellsAcross = job.Texture.CellsAcross;
+        fixed (int* cells = job.ShownCells)
+        {
+            for (int row = top; row < bottom; row++)
+            {
+                var start = Vector2.Transform(new Vector2(PixelCentre, row + PixelCentre), toLocal);
+                for (int column = left; column < right; column += Lanes)
+                {
+                    var columns = Vector256.Create(column) + Vector256<int>.Indices;
+                    var x = (Vector256.ConvertToSingle(columns) * toLocal.M11) + Vector256.Create(start.X);
+                    var y = (Vector256.ConvertToSingle(columns) * toLocal.M12) + Vector256.Create(start.Y);
+                    var covered = across.Coverage(x, edgeSharpness.X) * down.Coverage(y, edgeSharpness.Y);
+                    var coverage = Vector256.ConvertToInt32Native(covered * 256f);
+                    if (coverage == Vector256<int>.Zero)
+                    {
+                        continue;
+                    }
+
+                    var (atX, atY) = (across.Locate(x), down.Locate(y));
+                    if (cells != null && AllClear(cells, cellsAcross, atX.First, atY.First))
+                    {
+                        continue;
+                    }
+
+                    var color = Sample(texels, across.Texels, atX, atY).Times(tint).Times(coverage);
+                    Put(column, row, FirstLanes(right - column), color, job.Greyscale);
+                }
+            }
+        }
+    }
+
+    /// <summary>What one drawing needs, kept where the crew's threads can read it: a copy to a place, or a sampled picture.</summary>
+    private readonly record struct Job(SKRectI Area, Texture Texture, PixelBlock Tint, bool Greyscale)
+    {
+        public SKRectI Place { get; init; }
+
+        public bool IsSampled { get; init; }
+
+        public (TexelAxis X, TexelAxis Y) Axes { get; init; }
+
+        public Matrix3x2 ToLocal { get; init; }
+
+        public Vector2 EdgeSharpness { get; init; }
+
+        public int[]? ShownCells { get; init; }
     }
 }

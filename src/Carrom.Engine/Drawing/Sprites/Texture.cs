@@ -1,3 +1,4 @@
+using System.Runtime.Intrinsics;
 using SkiaSharp;
 
 namespace Carrom.Engine;
@@ -8,6 +9,7 @@ internal sealed class Texture : IDisposable
     public static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
     private readonly SKShader?[] _shaders = new SKShader?[Enum.GetValues<TextureWrap>().Length];
+    private int[]? _shownCells;
 
     private Texture(SKBitmap bitmap)
     {
@@ -18,7 +20,11 @@ internal sealed class Texture : IDisposable
         Pixels = bitmap.GetPixels();
         IsOpaque = bitmap.AlphaType == SKAlphaType.Opaque;
         ByteCount = bitmap.ByteCount;
+        CellsAcross = (bitmap.Width >> CellShift) + 1;
     }
+
+    /// <summary>The side of a square of pixels in <see cref="ShownCells"/>, as a shift.</summary>
+    public const int CellShift = 3;
 
     public SKImage Image { get; }
 
@@ -30,6 +36,15 @@ internal sealed class Texture : IDisposable
     public bool IsOpaque { get; }
 
     public int ByteCount { get; }
+
+    /// <summary>
+    /// For each square of pixels, row by row, 1 if it or the squares to its right and below hold any that show: a smooth
+    /// sample that starts in a square reads only those. Null for an opaque texture. It is found at the first asking, as
+    /// only the few textures that are drawn turned or growing need it.
+    /// </summary>
+    public int[]? ShownCells => IsOpaque ? null : _shownCells ??= FindShownCells();
+
+    public int CellsAcross { get; }
 
     /// <summary>When the cache last handed this out.</summary>
     public long LastUse { get; set; }
@@ -81,6 +96,49 @@ internal sealed class Texture : IDisposable
     {
         Array.ForEach(_shaders, static shader => shader?.Dispose());
         Image.Dispose();
+    }
+
+    private unsafe int[] FindShownCells()
+    {
+        var (width, height) = ((int)Size.X, (int)Size.Y);
+        int across = CellsAcross;
+        int down = (height >> CellShift) + 1;
+        var shows = new bool[across * down];
+        uint* pixels = (uint*)Pixels;
+        int wholeCells = width >> CellShift;
+        for (int row = 0; row < height; row++)
+        {
+            uint* rowPixels = pixels + ((long)row * width);
+            int cellRow = (row >> CellShift) * across;
+
+            // Premultiplied, so a pixel that shows nothing is all zero; a square's row is one vector.
+            for (int cell = 0; cell < wholeCells; cell++)
+            {
+                if (!shows[cellRow + cell] && Vector256.Load(rowPixels + (cell << CellShift)) != Vector256<uint>.Zero)
+                {
+                    shows[cellRow + cell] = true;
+                }
+            }
+
+            for (int column = wholeCells << CellShift; column < width; column++)
+            {
+                shows[cellRow + wholeCells] |= rowPixels[column] != 0;
+            }
+        }
+
+        var cells = new int[across * down];
+        for (int y = 0; y < down; y++)
+        {
+            for (int x = 0; x < across; x++)
+            {
+                bool right = x + 1 < across, below = y + 1 < down;
+                int at = (y * across) + x;
+                bool any = shows[at] || (right && shows[at + 1]) || (below && shows[at + across]) || (right && below && shows[at + across + 1]);
+                cells[at] = any ? 1 : 0;
+            }
+        }
+
+        return cells;
     }
 
     private static SKBitmap NewBitmap(Vector2 size, bool isOpaque) =>
