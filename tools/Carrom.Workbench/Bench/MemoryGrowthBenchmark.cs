@@ -36,6 +36,10 @@ internal sealed class MemoryGrowthBenchmark : Benchmark
             open();
             game.WaitForScene(scene);
             game.Seconds(SecondsInScene);
+
+            // As a window would, so that pictures are decoded and drawn.
+            game.Draw();
+
             if (switches == FirstCountedSwitch)
             {
                 countedFrom = ResidentMegabytes();
@@ -45,12 +49,15 @@ internal sealed class MemoryGrowthBenchmark : Benchmark
         return [new Figure("memory_growth_mb", ResidentMegabytes() - countedFrom, Budget: 10)];
     }
 
-    /// <summary>What the process holds once the garbage that it could give back has been collected.</summary>
+    /// <summary>
+    /// What the process holds once the garbage that it could give back has been collected, and the collector has given back
+    /// the room it keeps for new objects, which otherwise comes and goes by several megabytes.
+    /// </summary>
     public static double ResidentMegabytes()
     {
         GC.Collect();
         GC.WaitForPendingFinalizers();
-        GC.Collect();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         using var process = Process.GetCurrentProcess();
         return process.WorkingSet64 / (1024.0 * 1024.0);
     }
