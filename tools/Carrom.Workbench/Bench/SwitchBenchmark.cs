@@ -31,9 +31,15 @@ internal sealed class SwitchBenchmark : Benchmark
         using var game = HeadlessGame.Start(tour.Options);
         game.FrameRan += took =>
         {
-            // The splash's frames are the start of the game, which has a figure of its own; a scene without a name is a
-            // test's empty stage.
-            if (took.TotalMilliseconds < BuildingMilliseconds || Scene.Name is SceneName.SPLASH or "")
+            // The splash's frames are the start of the game, which has a figure of its own, and the window draws them as
+            // they come; a scene without a name is a test's empty stage.
+            if (Scene.Name is SceneName.SPLASH)
+            {
+                game.Draw();
+                return;
+            }
+
+            if (took.TotalMilliseconds < BuildingMilliseconds || Scene.Name is "")
             {
                 return;
             }
