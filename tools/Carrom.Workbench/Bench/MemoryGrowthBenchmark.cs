@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Carrom.App;
 using Carrom.Game.Core;
 using Carrom.Game.Match;
 
@@ -27,6 +28,8 @@ internal sealed class MemoryGrowthBenchmark : Benchmark
 
     public override IEnumerable<Figure> Measure()
     {
+        // As the window does.
+        CodeWarmer.Start();
         using var game = HeadlessGame.Start(new GameOptions().PastTutorial());
         game.EnterLobby();
         double countedFrom = 0;
