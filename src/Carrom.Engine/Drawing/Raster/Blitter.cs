@@ -71,11 +71,19 @@ internal sealed unsafe class Blitter : IDisposable
         var edgeSharpness = softEdges
             ? Vector2.One / new Vector2(float.Hypot(toLocal.M11, toLocal.M21), float.Hypot(toLocal.M12, toLocal.M22))
             : new Vector2(HardEdgePixelsPerUnit);
+
         // Glows and rays are mostly clear, and sampling what shows nothing is most of their cost. A repeat's last pixel
         // blends with its first, which lies in another square.
         var shownCells = axes.X.Repeats || axes.Y.Repeats ? null : texture.ShownCells;
         var tint = PixelBlock.Factors(ink.Tint, keepsAlpha: !ink.Additive);
-        Share(new Job(area, texture, tint, ink.Greyscale) { IsSampled = true, Axes = axes, ToLocal = toLocal, EdgeSharpness = edgeSharpness, ShownCells = shownCells });
+        Share(new Job(area, texture, tint, ink.Greyscale)
+        {
+            IsSampled = true,
+            Axes = axes,
+            ToLocal = toLocal,
+            EdgeSharpness = edgeSharpness,
+            ShownCells = shownCells,
+        });
         return true;
     }
 
