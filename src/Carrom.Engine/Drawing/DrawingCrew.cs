@@ -17,10 +17,16 @@ internal sealed class DrawingCrew : IDisposable
     private int _count;
     private int _next;
     private bool _isDisposed;
-
     private bool _isStarted;
 
-    public DrawingCrew() => _threads = new Thread[Math.Clamp(Environment.ProcessorCount - 1, 0, MostThreads - 1)];
+    /// <summary>A crew for this computer: on a single core the calling thread draws alone.</summary>
+    public DrawingCrew()
+        : this(Math.Clamp(Environment.ProcessorCount - 1, 0, MostThreads - 1))
+    {
+    }
+
+    /// <param name="threads">The threads besides the calling one.</param>
+    public DrawingCrew(int threads) => _threads = new Thread[threads];
 
     /// <summary>The threads that take part in a batch, the calling one included.</summary>
     public int Size => _threads.Length + 1;
@@ -31,12 +37,18 @@ internal sealed class DrawingCrew : IDisposable
     /// </summary>
     public void Run(int count, Action<int, int> draw)
     {
+        (_draw, _count, _next) = (draw, count, -1);
+        if (_threads.Length == 0)
+        {
+            TakeTurns(place: 0);
+            return;
+        }
+
         if (!_isStarted)
         {
             Start();
         }
 
-        (_draw, _count, _next) = (draw, count, -1);
         _done.Reset(_threads.Length);
         _start.Release(_threads.Length);
         TakeTurns(place: 0);
