@@ -46,6 +46,8 @@ internal sealed class LoopbackWebServer : IDisposable
                 continue;
 
             context.Response.StatusCode = (int)response.StatusCode;
+            if (response.Headers.Location is { } location)
+                context.Response.RedirectLocation = location.OriginalString;
             context.Response.Close(await response.Content.ReadAsByteArrayAsync(), willBlock: true);
         }
     }

@@ -2,6 +2,8 @@ using Carrom.Game.Protocol;
 using Carrom.Messages.Hall;
 using static Carrom.Game.Protocol.ZqTcpClient;
 
+using static Carrom.Game.Tests.Protocol.TestLimits;
+
 namespace Carrom.Game.Tests.Protocol;
 
 public sealed class NetworkClientTests
@@ -104,7 +106,7 @@ public sealed class NetworkClientTests
     }
 
     private static string Encrypted(string hex) =>
-        Convert.ToHexString(new TcpCodec(RlsDbg.FrameKey).ToAESEncrypt(NetworkBuffer.CopyOf(Convert.FromHexString(hex))).Span);
+        Convert.ToHexString(new TcpCodec(RlsDbg.FrameKey, Unbounded).ToAESEncrypt(NetworkBuffer.CopyOf(Convert.FromHexString(hex))).Span);
 
     private sealed class Session : NetworkClient
     {

@@ -2,6 +2,8 @@ using System.IO.Compression;
 using System.Security.Cryptography;
 using Carrom.Game.Protocol;
 
+using static Carrom.Game.Tests.Protocol.TestLimits;
+
 namespace Carrom.Game.Tests.Protocol;
 
 public sealed class TcpCodecTests
@@ -12,7 +14,7 @@ public sealed class TcpCodecTests
     private const string CipherZeros = "C6A13B37878F5B826F4F8162A1C8D879";
     private static readonly byte[] Key = Convert.FromHexString("000102030405060708090A0B0C0D0E0F");
 
-    private readonly TcpCodec _codec = new(Key);
+    private readonly TcpCodec _codec = new(Key, Unbounded);
     private readonly List<(uint Number, string Body)> _decoded = [];
 
     public TcpCodecTests() => _codec.OnMessageDecoded += (body, number) => _decoded.Add((number, Convert.ToHexString(body.Span)));
@@ -97,7 +99,7 @@ public sealed class TcpCodecTests
             random.NextBytes(content);
             var frame = Frames.Around(Convert.ToHexString(content));
 
-            var error = Record.Exception(() => new TcpCodec(Key).Decode(frame, frame.Length));
+            var error = Record.Exception(() => new TcpCodec(Key, Unbounded).Decode(frame, frame.Length));
 
             Assert.True(error is null or InvalidDataException, $"{Convert.ToHexString(content)}: {error}");
         }

@@ -1,6 +1,8 @@
 using System.IO.Compression;
 using Carrom.Game.Protocol;
 
+using static Carrom.Game.Tests.Protocol.TestLimits;
+
 namespace Carrom.Game.Tests.Protocol;
 
 public sealed class ZipHelperTests : IDisposable
@@ -26,7 +28,7 @@ public sealed class ZipHelperTests : IDisposable
         var stream = ZipHelper.Compress(NetworkBuffer.Get(100));
 
         Assert.Equal("78DA" + "0300" + "00000001", Convert.ToHexString(stream.Buffer));
-        Assert.Empty(ZipHelper.Decompress(NetworkBuffer.CopyOf([9, 9, .. stream.Buffer, 9]), 2, stream.Length).Buffer);
+        Assert.Empty(ZipHelper.Decompress(NetworkBuffer.CopyOf([9, 9, .. stream.Buffer, 9]), 2, stream.Length, Unbounded).Buffer);
     }
 
     [Fact]
@@ -35,16 +37,16 @@ public sealed class ZipHelperTests : IDisposable
         var random = new Random(1);
         var content = random.GetItems("carrom board"u8, 3000);
         var stream = ZipHelper.Compress(NetworkBuffer.CopyOf(content));
-        Assert.Equal(content, ZipHelper.Decompress(stream, 0, stream.Length).Buffer);
+        Assert.Equal(content, ZipHelper.Decompress(stream, 0, stream.Length, Unbounded).Buffer);
 
         for (var length = 0; length < stream.Length; length++)
-            Assert.Throws<InvalidDataException>(() => ZipHelper.Decompress(stream, 0, length));
+            Assert.Throws<InvalidDataException>(() => ZipHelper.Decompress(stream, 0, length, Unbounded));
 
         for (var run = 0; run < 2000; run++)
         {
             var damaged = NetworkBuffer.CopyOf(stream.Span);
             random.NextBytes(damaged.Span.Slice(random.Next(40), 8));
-            Assert.Throws<InvalidDataException>(() => ZipHelper.Decompress(damaged, 0, damaged.Length));
+            Assert.Throws<InvalidDataException>(() => ZipHelper.Decompress(damaged, 0, damaged.Length, Unbounded));
         }
     }
 
@@ -57,14 +59,14 @@ public sealed class ZipHelperTests : IDisposable
         Directory.CreateDirectory(Target);
         File.WriteAllText(Path.Combine(Target, "stale.data"), "");
 
-        ZipHelper.UncompressFromZip(archive, password, Target);
+        ZipHelper.UncompressFromZip(archive, password, Target, Roomy);
 
         Assert.Equal(Saves, FilesUnder(Target));
         var entries = new ZipArchive(new MemoryStream(archive)).Entries;
         Assert.Equal("levels/one.data", entries[^1].FullName);
         Assert.All(entries, entry => Assert.Equal(password != "", entry.IsEncrypted));
         if (password != "")
-            Assert.ThrowsAny<Exception>(() => ZipHelper.UncompressFromZip(archive, "wrong", Target));
+            Assert.ThrowsAny<Exception>(() => ZipHelper.UncompressFromZip(archive, "wrong", Target, Roomy));
     }
 
     [Fact]
@@ -78,22 +80,28 @@ public sealed class ZipHelperTests : IDisposable
                 archive.CreateEntry(name);
         }
 
-        ZipHelper.UncompressFromZip(bytes.ToArray(), null, Target);
+        ZipHelper.UncompressFromZip(bytes.ToArray(), null, Target, Roomy);
 
         Assert.Equal(["restored/in/kept"], FilesUnder(_root).Keys);
     }
 
     [Fact]
-    public void ATruncatedOrDamagedArchiveIsAnErrorOrYieldsOnlyIntactFiles()
+    public void ATruncatedOrDamagedArchiveIsAnErrorThatLeavesTheFolderAsItWasOrYieldsOnlyIntactFiles()
     {
         var archive = PackSaves(Password);
+        Directory.CreateDirectory(Target);
+        File.WriteAllText(Path.Combine(Target, "kept.data"), "kept");
         for (var index = 0; index < archive.Length; index++)
         {
-            Assert.ThrowsAny<Exception>(() => ZipHelper.UncompressFromZip(archive[..index], Password, Target));
+            var before = FilesUnder(Target);
+            Assert.ThrowsAny<Exception>(() => ZipHelper.UncompressFromZip(archive[..index], Password, Target, Roomy));
+            Assert.Equal(before, FilesUnder(Target));
 
             byte[] damaged = [.. archive[..index], (byte)(archive[index] ^ 0x55), .. archive[(index + 1)..]];
-            if (Record.Exception(() => ZipHelper.UncompressFromZip(damaged, Password, Target)) is null)
+            if (Record.Exception(() => ZipHelper.UncompressFromZip(damaged, Password, Target, Roomy)) is null)
                 Assert.Subset(Saves.Values.ToHashSet(), FilesUnder(Target).Values.ToHashSet());
+            else
+                Assert.Equal(before, FilesUnder(Target));
 
             // A damaged name must not lead a file out of the folder either.
             Assert.Equal(["restored", "saves"], Directory.GetFileSystemEntries(_root).Select(Path.GetFileName).Order());

@@ -49,7 +49,7 @@ public sealed class ZqTcpClientTests
             client.SendMessage(1, number, 1, NetworkBuffer.CopyOf(number == 0 ? large : [1]), bEchoWait: true, bCrypt: true);
 
         var received = new List<int>();
-        var codec = new TcpCodec(RlsDbg.FrameKey);
+        var codec = new TcpCodec(RlsDbg.FrameKey, InputLimits.FrameBodyBytes);
         codec.OnMessageDecoded += (_, number) => received.Add((int)number);
         while (received.Count < 50 && LoopbackGameServer.ReadFrame(peer) is var frame)
             Assert.Equal(0, codec.Decode(frame, frame.Length));

@@ -29,14 +29,14 @@ public sealed class GameDataMgr : Singleton<GameDataMgr>
         }
     }
 
-    /// <summary>Replaces the folder's content by an archive's. After a failure it holds whatever was unpacked so far.</summary>
+    /// <summary>Replaces the folder's content by an archive's, or after a failure leaves it as it was.</summary>
     /// <param name="appVersion">The version that packed the archive; null if it does not say.</param>
     public bool DecompressZipToFolder(int userId, byte[] bytes, out string? appVersion)
     {
         appVersion = "";
         try
         {
-            ZipHelper.UncompressFromZip(bytes, Password, FullPath(userId));
+            ZipHelper.UncompressFromZip(bytes, Password, FullPath(userId), InputLimits.Restore);
             appVersion = LocalCacheHelper.Get(VersionPath(userId), static text => text.GetString());
             return true;
         }

@@ -10,6 +10,8 @@ public static class ZipHelper
 {
     private const int ChunkBytes = 1024;
     private const int CopyBufferBytes = 4096;
+    private const string UnpackingSuffix = ".unpacking";
+    private const string ReplacedSuffix = ".replaced";
 
     public static NetworkBuffer Compress(NetworkBuffer content)
     {
@@ -24,44 +26,53 @@ public static class ZipHelper
         return ToBuffer(output);
     }
 
-    /// <exception cref="InvalidDataException">The range does not hold a whole zlib stream.</exception>
-    public static NetworkBuffer Decompress(NetworkBuffer content, int offset, int count)
+    /// <exception cref="InvalidDataException">The range does not hold a whole zlib stream, or it inflates to more than the limit.</exception>
+    public static NetworkBuffer Decompress(NetworkBuffer content, int offset, int count, InputLimit limit)
     {
         var inflater = new Inflater();
         inflater.SetInput(content.Buffer, offset, count);
 
-        using var output = new MemoryStream(count);
+        using var output = new MemoryStream((int)Math.Min(count, limit.Value));
         var chunk = new byte[ChunkBytes];
         while (!inflater.IsFinished)
         {
             var inflated = Inflate(inflater, chunk);
             if (inflated == 0 && !inflater.IsFinished)
                 throw new InvalidDataException("The zlib stream ends early.");
+            if (limit.IsPassedBy(output.Length + inflated))
+                throw limit.Refusal("The inflated stream");
             output.Write(chunk, 0, inflated);
         }
 
         return ToBuffer(output);
     }
 
-    /// <summary>Replaces a folder by the files of an archive. It is emptied first, and on an error keeps what was written.</summary>
-    public static void UncompressFromZip(byte[] bytes, string? password, string outFolder)
+    /// <summary>Replaces a folder by the files of an archive, once all of them have been unpacked beside it within the limits.</summary>
+    /// <remarks>On an error, the folder is left as it was and nothing that was unpacked stays on the disk.</remarks>
+    public static void UncompressFromZip(byte[] bytes, string? password, string outFolder, ArchiveLimits limits)
     {
-        if (Directory.Exists(outFolder))
-            Directory.Delete(outFolder, recursive: true);
-        Directory.CreateDirectory(outFolder);
-
         // The reader would take no bytes at all for a new archive, and a lost backup would pass for an empty one.
         if (bytes.Length == 0)
             throw new InvalidDataException("The archive is empty.");
 
-        using var archive = new ZipFile(new MemoryStream(bytes));
-        if (!string.IsNullOrEmpty(password))
-            archive.Password = password;
+        var folder = Path.TrimEndingDirectorySeparator(Path.GetFullPath(outFolder));
+        var unpacked = folder + UnpackingSuffix;
+        var replaced = folder + ReplacedSuffix;
 
-        foreach (ZipEntry entry in archive)
+        // What a run that was killed on the way left behind.
+        DeleteFolder(unpacked);
+        DeleteFolder(replaced);
+        try
         {
-            if (entry.IsFile && ResolveInside(outFolder, entry.Name) is { } target)
-                Extract(archive, entry, target);
+            Unpack(bytes, password, unpacked, limits);
+            if (Directory.Exists(folder))
+                Directory.Move(folder, replaced);
+            Directory.Move(unpacked, folder);
+        }
+        finally
+        {
+            DeleteFolder(unpacked);
+            DeleteFolder(replaced);
         }
     }
 
@@ -123,7 +134,29 @@ public static class ZipHelper
         return target.StartsWith(root, StringComparison.Ordinal) ? target : null;
     }
 
-    private static void Extract(ZipFile archive, ZipEntry entry, string target)
+    private static void Unpack(byte[] bytes, string? password, string folder, ArchiveLimits limits)
+    {
+        using var archive = new ZipFile(new MemoryStream(bytes));
+        if (!string.IsNullOrEmpty(password))
+            archive.Password = password;
+
+        if (limits.Entries.IsPassedBy(archive.Count))
+            throw limits.Entries.Refusal("The number of entries in the archive");
+
+        // The sizes that the archive states are checked first, and the bytes that it really unpacks to as they come.
+        var files = archive.Cast<ZipEntry>().Where(entry => entry.IsFile).ToList();
+        new Budget(bytes.Length, limits).Spend(files.Sum(entry => Math.Max(entry.Size, 0)));
+
+        var budget = new Budget(bytes.Length, limits);
+        Directory.CreateDirectory(folder);
+        foreach (var entry in files)
+        {
+            if (ResolveInside(folder, entry.Name) is { } target)
+                Extract(archive, entry, target, budget);
+        }
+    }
+
+    private static void Extract(ZipFile archive, ZipEntry entry, string target, Budget budget)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(target)!);
         using var input = archive.GetInputStream(entry);
@@ -132,6 +165,7 @@ public static class ZipHelper
         var buffer = new byte[CopyBufferBytes];
         while (input.Read(buffer) is var count and > 0)
         {
+            budget.Spend(count);
             checksum.Append(buffer.AsSpan(0, count));
             output.Write(buffer, 0, count);
         }
@@ -139,5 +173,26 @@ public static class ZipHelper
         // The archive reader does not check this, and a damaged save must not pass for a restored one.
         if (entry.AESKeySize == 0 && checksum.GetCurrentHashAsUInt32() != entry.Crc)
             throw new InvalidDataException($"The archive entry '{entry.Name}' is damaged.");
+    }
+
+    private static void DeleteFolder(string folder)
+    {
+        if (Directory.Exists(folder))
+            Directory.Delete(folder, recursive: true);
+    }
+
+    /// <summary>Counts what an archive unpacks to against the total and against the ratio to the archive's own size.</summary>
+    private sealed class Budget(long archiveBytes, ArchiveLimits limits)
+    {
+        private long _spent;
+
+        public void Spend(long bytes)
+        {
+            _spent += bytes;
+            if (limits.TotalBytes.IsPassedBy(_spent))
+                throw limits.TotalBytes.Refusal("The unpacked archive");
+            if (limits.Ratio.IsPassedBy(_spent / archiveBytes))
+                throw limits.Ratio.Refusal($"The ratio of the unpacked archive to its {archiveBytes} bytes");
+        }
     }
 }

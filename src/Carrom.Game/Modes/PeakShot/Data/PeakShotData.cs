@@ -64,7 +64,7 @@ public sealed class PeakShotData(IPeakShotSeason? season)
         }
     });
 
-    public void UnpackDownLoadUpdateData(byte[] bytes) => LocalCacheHelper.Save(GetDataPath(), () => Inflate(bytes));
+    public void UnpackDownLoadUpdateData(byte[] bytes) => LocalCacheHelper.Save(GetDataPath(), () => Unpack(bytes, compressed: true));
 
     /// <summary>Replaces the file by complete data of this season.</summary>
     public void Update(PeakShotDataWapper wrapper)
@@ -82,15 +82,19 @@ public sealed class PeakShotData(IPeakShotSeason? season)
 
     internal static bool HasMd5(byte[] bytes, string md5) => Utility.md5(bytes).Equals(md5, StringComparison.OrdinalIgnoreCase);
 
-    /// <summary>Null for anything but a whole zlib stream.</summary>
-    internal static byte[]? Inflate(byte[] bytes)
+    /// <summary>An update as it is to be kept: null for anything but a whole zlib stream, and for data over the limit.</summary>
+    internal static byte[]? Unpack(byte[] bytes, bool compressed)
     {
+        var limit = InputLimits.LevelDataBytes;
         try
         {
-            return ZipHelper.Decompress(NetworkBuffer.CopyOf(bytes), 0, bytes.Length).Span.ToArray();
+            if (!compressed)
+                return limit.IsPassedBy(bytes.Length) ? throw limit.Refusal("The level data") : bytes;
+            return ZipHelper.Decompress(NetworkBuffer.CopyOf(bytes), 0, bytes.Length, limit).Span.ToArray();
         }
-        catch (InvalidDataException)
+        catch (InvalidDataException error)
         {
+            Log.Error($"Refused a level update: {error.Message}");
             return null;
         }
     }
@@ -98,17 +102,22 @@ public sealed class PeakShotData(IPeakShotSeason? season)
     private static void Get(string address, Action<WebReply> onSuccess) =>
         HttpRequestClient.Instance.SendWebRequest(address, "GET", body: null, headers: null, TimeoutSeconds, onSuccess);
 
-    // The file is only a cache, so a bad one is deleted rather than set aside.
+    // The file is only a cache, so a bad one is deleted rather than set aside, and the shipped levels are used.
     private bool TryUseFile()
     {
         try
         {
+            var limit = InputLimits.LevelDataBytes;
+            if (limit.IsPassedBy(new FileInfo(LocalCacheHelper.GetFullPath(GetDataPath())).Length))
+                throw limit.Refusal("The cached level data");
+
             Use(PeakShotDataWapper.Parser.ParseJson(LocalCacheHelper.Get(GetDataPath(), StringExtension.GetString)));
             return true;
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException or InvalidOperationException or FormatException)
+        catch (Exception error) when (error is not OutOfMemoryException)
         {
-            Log.Error($"level data load error : {error}");
+            // Damaged bytes can fail the parsers in any way.
+            Log.Error($"level data load error : {error.Message}");
             LocalCacheHelper.Delete(GetDataPath());
             return false;
         }

@@ -48,7 +48,7 @@ public sealed class PeakShotLevel
         }
 
         var sent = reply.MapData.ToByteArray();
-        if ((reply.Compress ? PeakShotData.Inflate(sent) : sent) is { } bytes && PeakShotData.HasMd5(bytes, reply.Md5))
+        if (PeakShotData.Unpack(sent, reply.Compress) is { } bytes && PeakShotData.HasMd5(bytes, reply.Md5))
         {
             LocalCacheHelper.Save(GetLevelDataPath(), () => bytes);
         }

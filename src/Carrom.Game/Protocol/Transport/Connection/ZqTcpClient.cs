@@ -10,6 +10,7 @@ public sealed class ZqTcpClient
     private const int ConnectTimeOutSeconds = 30;
 
     private readonly byte[] _keyMaterial = RlsDbg.FrameKey;
+    private readonly InputLimit _bodyLimit = InputLimits.FrameBodyBytes;
     private readonly TimeProvider _time = Clock.Wall;
     private readonly byte[] byteBuffer = new byte[MAX_READ];
     private readonly Lock locker = new();
@@ -89,7 +90,7 @@ public sealed class ZqTcpClient
 
         // Without an address family the socket is dual-stack where the system has IPv6, and IPv4 elsewhere.
         var client = tcpClient = new TcpClient { NoDelay = true };
-        var codec = tcpCodec = new TcpCodec(_keyMaterial);
+        var codec = tcpCodec = new TcpCodec(_keyMaterial, _bodyLimit);
         codec.OnMessageDecoded += OnMessageDecoded;
         _state = EClientState.Connecting;
         try
@@ -134,6 +135,10 @@ public sealed class ZqTcpClient
             do
                 count = await stream.ReadAsync(byteBuffer).ConfigureAwait(false);
             while (count > 0 && codec.Decode(byteBuffer, count) != TcpCodec.Corrupt);
+        }
+        catch (InvalidDataException error)
+        {
+            Log.Error($"{ServerName}: {error.Message}");
         }
         catch (Exception)
         {

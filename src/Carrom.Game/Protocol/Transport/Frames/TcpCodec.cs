@@ -26,11 +26,14 @@ public sealed class TcpCodec
     private readonly MemoryStream _received = new();
     private readonly BinaryReader _reader;
     private readonly byte[] _keyArray;
+    private readonly InputLimit _bodyLimit;
     private long _streamStartPosition;
 
-    public TcpCodec(byte[] keyMaterial)
+    /// <param name="bodyLimit">The most bytes that a compressed body may inflate to; a frame that states or takes more is refused.</param>
+    public TcpCodec(byte[] keyMaterial, InputLimit bodyLimit)
     {
         _keyArray = keyMaterial;
+        _bodyLimit = bodyLimit;
         _reader = new BinaryReader(_received);
     }
 
@@ -78,7 +81,7 @@ public sealed class TcpCodec
 
     /// <summary>Takes the next chunk of the stream and delivers every frame that it completes.</summary>
     /// <returns>0, or <see cref="Corrupt"/>.</returns>
-    /// <exception cref="InvalidDataException">A body with a valid checksum does not decrypt or inflate.</exception>
+    /// <exception cref="InvalidDataException">A body with a valid checksum does not decrypt or inflate, or inflates past the limit.</exception>
     public int Decode(byte[] bytes, int length)
     {
         _received.Seek(0, SeekOrigin.End);
@@ -135,7 +138,13 @@ public sealed class TcpCodec
             body = NetworkBuffer.CopyOf(ToAESDecrypt(body, 0, rawLength).Span[..(int)pack.EncryptOriginaLen]);
         }
 
-        return pack.Compress ? ZipHelper.Decompress(body, 0, body.Length) : body;
+        if (!pack.Compress)
+            return body;
+
+        // Checked before any byte is inflated; the inflater holds to the limit too, whatever the frame says.
+        if (_bodyLimit.IsPassedBy(pack.CompressOriginaLen))
+            throw _bodyLimit.Refusal($"The body of message {pack.RequestID}");
+        return ZipHelper.Decompress(body, 0, body.Length, _bodyLimit);
     }
 
     public NetworkBuffer ToAESEncrypt(NetworkBuffer body)
