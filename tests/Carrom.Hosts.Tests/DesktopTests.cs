@@ -73,7 +73,7 @@ public sealed class DesktopTests
             Assert.Contains("already running", refusal.Message);
 
             first.Dispose();
-            DataFolderLock.Take(Path.Combine(folder, "data"))!.Dispose();
+            DataFolderLock.Take(Path.Combine(folder, "data")).Dispose();
         }
         finally
         {

@@ -3,17 +3,20 @@ namespace Carrom.Desktop;
 /// <summary>Keeps a second copy of the game from writing to the same saves. The system frees the lock however the process ends.</summary>
 internal static class DataFolderLock
 {
+    public const string FileName = "running.lock";
+
     private const int BusyOnLinux = 11;
     private const int BusyOnMac = 35;
     private const int BusyOnWindows = unchecked((int)0x80070020);
 
-    /// <summary>Null if the folder cannot be written to: the game then runs without saving.</summary>
-    public static IDisposable? Take(string folder)
+    /// <summary>Holds the folder's lock for as long as the result is kept.</summary>
+    /// <exception cref="StartupException">Another copy holds it, or it cannot be held at all: a copy without it must not write.</exception>
+    public static IDisposable Take(string folder)
     {
         try
         {
             Directory.CreateDirectory(folder);
-            return File.Open(Path.Combine(folder, "running.lock"), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            return File.Open(Path.Combine(folder, FileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         }
         catch (IOException exception) when (exception.HResult is BusyOnLinux or BusyOnMac or BusyOnWindows)
         {
@@ -21,8 +24,8 @@ internal static class DataFolderLock
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"Progress cannot be saved: {exception.Message}");
-            return null;
+            // Whatever stands in the way, another copy may be running on the folder without the lock too.
+            throw new StartupException($"Carrom cannot lock {folder}, so it does not start: {exception.Message}");
         }
     }
 }

@@ -10,7 +10,7 @@ public static class SafeFile
     public static void Write(string path, ReadOnlySpan<byte> bytes, bool ownerOnly = false)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        string temporary = path + TemporarySuffix;
+        string temporary = TemporaryPathOf(path);
         var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
         if (ownerOnly && !OperatingSystem.IsWindows())
         {
@@ -27,6 +27,9 @@ public static class SafeFile
 
         File.Move(temporary, path, overwrite: true);
     }
+
+    /// <summary>Where this process writes a file before the rename; named for the process, so that no other copy writes into it.</summary>
+    public static string TemporaryPathOf(string path) => $"{path}.{Environment.ProcessId}{TemporarySuffix}";
 
     /// <summary>Like <see cref="Write"/>, but a failure is logged and answered with false.</summary>
     public static bool TryWrite(string path, ReadOnlySpan<byte> bytes, bool ownerOnly = false)

@@ -63,7 +63,7 @@ public sealed class SaveDamageTests : IClassFixture<SaveDamageTests.PlayedFolder
         // Root ignores the permissions, so every file's temporary twin is also taken by a folder, which no write gets past.
         foreach (string save in _played.Saves)
         {
-            Directory.CreateDirectory(Path.Combine(folder, save) + ".tmp");
+            Directory.CreateDirectory(SafeFile.TemporaryPathOf(Path.Combine(folder, save)));
         }
 
         SetWritable(saves, false);

@@ -36,7 +36,7 @@ public sealed class StorageTests
     {
         using var game = HeadlessGame.StartEmpty();
         LocalCacheHelper.Save(SavePath, () => [1]);
-        Directory.CreateDirectory(LocalCacheHelper.GetFullPath(SavePath) + ".tmp");
+        Directory.CreateDirectory(SafeFile.TemporaryPathOf(LocalCacheHelper.GetFullPath(SavePath)));
 
         LocalCacheHelper.Save(SavePath, () => [2]);
 

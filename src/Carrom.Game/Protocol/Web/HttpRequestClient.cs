@@ -17,13 +17,15 @@ public sealed class HttpRequestClient : Component
     public static HttpRequestClient Instance => Shared.Value;
 
     /// <summary>Ends in exactly one of the two callbacks.</summary>
+    /// <param name="addressIsSecret">Whether the address itself lets whoever holds it fetch or replace a file, so that only its origin is logged.</param>
     public void SendRequest(
         string? url,
         HttpMethodEnum method,
         IReadOnlyDictionary<string, string>? headers,
         byte[]? body,
         Action<byte[], WebReply>? onSuccess,
-        Action? onError)
+        Action? onError,
+        bool addressIsSecret = false)
     {
         var methodText = method switch
         {
@@ -32,8 +34,7 @@ public sealed class HttpRequestClient : Component
             _ => "GET",
         };
 
-        // The query of a pre-signed address is a credential.
-        var loggedUrl = url?.Split('?')[0];
+        var loggedUrl = Loggable(url, addressIsSecret);
         Send(new WebCall(url, methodText) { Body = body, Headers = headers }, Succeeded, Failed).Forget();
 
         void Succeeded(WebReply reply)
@@ -64,6 +65,14 @@ public sealed class HttpRequestClient : Component
     {
         var headers = new Dictionary<string, string> { ["Content-Type"] = "application/json; charset=utf-8" };
         SendWebRequest(url, "POST", Encoding.UTF8.GetBytes(json), headers, WebCall.DefaultTimeoutSeconds, onResult);
+    }
+
+    /// <summary>An address without its query, which on a pre-signed address is a credential, and a secret one as its origin alone.</summary>
+    private static string? Loggable(string? url, bool isSecret)
+    {
+        if (!isSecret)
+            return url?.Split('?')[0];
+        return Uri.TryCreate(url, UriKind.Absolute, out var address) ? $"{address.GetLeftPart(UriPartial.Authority)}/(secret)" : "(secret)";
     }
 
     private static async Task Send(WebCall call, Action<WebReply>? onSuccess, Action? onError = null)

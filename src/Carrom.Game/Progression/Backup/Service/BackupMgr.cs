@@ -23,13 +23,13 @@ public sealed class BackupMgr : Singleton<BackupMgr>
         Call(FormattableString.Invariant($"api/backup/get?BusinessId={businessId}"), json: null, done);
 
     public static void Download(string? fileUrl, Action<bool, byte[]?> done) => HttpRequestClient.Instance.SendRequest(
-        fileUrl ?? "", HttpMethodEnum.GET, headers: null, body: null, (bytes, _) => done(true, bytes), () => done(false, null));
+        fileUrl ?? "", HttpMethodEnum.GET, headers: null, body: null, (bytes, _) => done(true, bytes), () => done(false, null), addressIsSecret: true);
 
     public static void RequestApplyBackupUploadUrl(int businessId, Action<bool, int, ApplyBackupUploadRespData?> done) =>
         Call("api/backup/applyuploadurl", FormattableString.Invariant($"{{ \"BusinessId\" : {businessId} }}"), done);
 
     public static void UploadByUrl(string? preSignedUrl, byte[]? bytes, Action<bool> done) => HttpRequestClient.Instance.SendRequest(
-        preSignedUrl ?? "", HttpMethodEnum.PUT, headers: null, bytes, (_, _) => done(true), () => done(false));
+        preSignedUrl ?? "", HttpMethodEnum.PUT, headers: null, bytes, (_, _) => done(true), () => done(false), addressIsSecret: true);
 
     public static void RequestSet(int businessId, string fileUrl, Action<bool, int> done) => Call<object>(
         "api/backup/set",
