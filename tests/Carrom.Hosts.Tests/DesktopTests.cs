@@ -60,6 +60,32 @@ public sealed class DesktopTests
     [InlineData("--fullscreen")]
     public void A_wrong_command_line_is_refused(string line) => Assert.Throws<StartupException>(() => CommandLine.Parse(line.Split(' ')));
 
+    [Theory]
+    [InlineData("the lock file is a folder")]
+    [InlineData("the data folder is a file")]
+    public void A_copy_that_cannot_hold_the_lock_leaves_before_it_writes(string obstacle)
+    {
+        string folder = Directory.CreateTempSubdirectory().FullName;
+        string data = Path.Combine(folder, "data");
+        try
+        {
+            if (obstacle == "the data folder is a file")
+                File.WriteAllText(data, "");
+            else
+                Directory.CreateDirectory(Path.Combine(data, DataFolderLock.FileName));
+            var before = Directory.GetFileSystemEntries(folder, "*", SearchOption.AllDirectories);
+
+            var refusal = Assert.Throws<StartupException>(() => DataFolderLock.Take(data));
+
+            Assert.Contains("cannot lock", refusal.Message);
+            Assert.Equal(before, Directory.GetFileSystemEntries(folder, "*", SearchOption.AllDirectories));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     [Fact]
     public void A_second_copy_on_the_same_folder_is_refused_until_the_first_has_gone()
     {

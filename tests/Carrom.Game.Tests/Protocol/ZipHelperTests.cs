@@ -118,7 +118,7 @@ public sealed class ZipHelperTests : IDisposable
         Directory.CreateDirectory(Path.Combine(folder, "levels"));
         foreach (var (name, text) in Saves)
             File.WriteAllText(Path.Combine(folder, name), text);
-        File.WriteAllText(Path.Combine(folder, "wallet.data.tmp"), "half a save");
+        File.WriteAllText(SafeFile.TemporaryPathOf(Path.Combine(folder, "wallet.data")), "half a save");
         return ZipHelper.CompressFolderToZip(folder + folderEnding, password, level: 3);
     }
 }
