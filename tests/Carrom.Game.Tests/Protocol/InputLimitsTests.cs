@@ -1,7 +1,9 @@
 using System.Buffers.Binary;
+using System.IO.Hashing;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
+using Carrom.Game.Economy.ImageLoading;
 using Carrom.Game.Modes;
 using Carrom.Game.Progression;
 using Carrom.Game.Protocol;
@@ -30,7 +32,7 @@ public sealed class InputLimitsTests
     private static readonly string Limits = $$"""
         {
           "limits.webReplyBytes": {{Limit}}, "limits.frameBodyBytes": {{Limit}}, "limits.levelDataBytes": {{Limit}},
-          "limits.restore.bytes": {{Limit}}, "limits.restore.entries": 10, "limits.restore.ratio": 100
+          "limits.picturePixels": {{Limit}}, "limits.restore.bytes": {{Limit}}, "limits.restore.entries": 10, "limits.restore.ratio": 100
         }
         """;
 
@@ -42,6 +44,7 @@ public sealed class InputLimitsTests
         FrameThatInflatesPastWhatItStates,
         LevelUpdateFromTheFileService,
         LevelUpdateSentPlainByTheGameServer,
+        PictureFromTheWeb,
         ArchivePastItsBytes,
         ArchivePastItsEntries,
         ArchivePastItsRatio,
@@ -55,6 +58,7 @@ public sealed class InputLimitsTests
     [InlineData(Input.FrameThatInflatesPastWhatItStates, "limits.frameBodyBytes")]
     [InlineData(Input.LevelUpdateFromTheFileService, "limits.levelDataBytes")]
     [InlineData(Input.LevelUpdateSentPlainByTheGameServer, "limits.levelDataBytes")]
+    [InlineData(Input.PictureFromTheWeb, "limits.picturePixels")]
     [InlineData(Input.ArchivePastItsBytes, "limits.restore.bytes")]
     [InlineData(Input.ArchivePastItsEntries, "limits.restore.entries")]
     [InlineData(Input.ArchivePastItsRatio, "limits.restore.ratio")]
@@ -65,7 +69,8 @@ public sealed class InputLimitsTests
         LocalCacheHelper.Save(GameDataMgr.GetInstance().GetGameDataPath(RestoredUser) + "/userasset.data", "good coins".ToBytes);
         LocalCacheHelper.Save(PeakShotData.PathOf(Season.CurrentVersion), "good levels".ToBytes);
 
-        // The preferences are written as frames run, but with nothing new in them.
+        // The preferences are written as frames run, but with nothing new in them, and the picture cache makes its folder.
+        ImageLoader.GetInstance();
         rig.Game.Frames(2);
         var before = Snapshot(rig.Game.Folders.Root);
 
@@ -136,6 +141,16 @@ public sealed class InputLimitsTests
                 var message = new SyncPeakShotMapResp { Version = 1, MapData = ByteString.CopyFrom(plain), Md5 = Utility.md5(plain) };
                 new PeakShotLevel(Season, levelData: null).NetworkCheckLevelUpdateResp(NetworkBuffer.CopyOf(message.ToByteArray()));
                 return (false, 0, LastError(rig));
+
+            case Input.PictureFromTheWeb:
+                var picture = Png(edge: 4096);
+                using (var server = new LoopbackWebServer(_ => new HttpResponseMessage { Content = new ByteArrayContent(picture) }))
+                {
+                    var image = new Node("Portrait").Add<Image>();
+                    ImageLoader.GetInstance().Display(image, server.Root + "portrait.png", new DisplayOption.Builder().LoadErrorImagePath("padlock").Build());
+                    rig.RunUntil(() => image.Sprite is not null);
+                    return (image.Sprite!.Name != "padlock", 0, LastError(rig));
+                }
 
             default:
                 var archive = HostileArchive(input);
@@ -211,6 +226,32 @@ public sealed class InputLimitsTests
                     BinaryPrimitives.WriteUInt32LittleEndian(archive.AsSpan(at + 24), size);
                     break;
             }
+        }
+    }
+
+    /// <summary>A square picture of transparent pixels, which compresses to almost nothing.</summary>
+    private static byte[] Png(int edge)
+    {
+        using var png = new MemoryStream();
+        png.Write([137, 80, 78, 71, 13, 10, 26, 10]);
+        var header = new byte[13];
+        BinaryPrimitives.WriteInt32BigEndian(header, edge);
+        BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), edge);
+        (header[8], header[9]) = (8, 6);
+        WriteChunk(png, "IHDR", header);
+        WriteChunk(png, "IDAT", Deflate((1 + (edge * 4)) * edge));
+        WriteChunk(png, "IEND", []);
+        return png.ToArray();
+
+        static void WriteChunk(Stream png, string type, byte[] data)
+        {
+            byte[] typed = [.. Encoding.ASCII.GetBytes(type), .. data];
+            var number = new byte[4];
+            BinaryPrimitives.WriteInt32BigEndian(number, data.Length);
+            png.Write(number);
+            png.Write(typed);
+            BinaryPrimitives.WriteUInt32BigEndian(number, Crc32.HashToUInt32(typed));
+            png.Write(number);
         }
     }
 

@@ -1,3 +1,5 @@
+using Carrom.Game.Protocol;
+
 namespace Carrom.Game.Economy.ImageLoading;
 
 /// <summary>Shows pictures by address, from memory, the disc or the web. The latest display on an image wins.</summary>
@@ -34,7 +36,7 @@ public sealed class ImageLoader : Singleton<ImageLoader>
 
     public bool DisplayFromFile(Image image, string path) => File.Exists(path) && DisplayFromBytes(image, File.ReadAllBytes(path));
 
-    public bool DisplayFromBytes(Image image, byte[] bytes) => Show(image, Sprite.FromPicture(image.Node.Name, bytes));
+    public bool DisplayFromBytes(Image image, byte[] bytes) => Show(image, Picture(image.Node.Name, bytes));
 
     /// <summary>Shows a sprite of the package, or nothing if none is named.</summary>
     public void DisplayFromResource(Image image, string? sprite)
@@ -80,10 +82,24 @@ public sealed class ImageLoader : Singleton<ImageLoader>
 
     private Sprite? Decode(string url, byte[]? bytes, DisplayOption option)
     {
-        var picture = bytes is null ? null : Sprite.FromPicture(url, bytes);
+        var picture = bytes is null ? null : Picture(url, bytes);
         if (option.IsMemoryCache)
         {
             _memory.Set(url, picture);
+        }
+
+        return picture;
+    }
+
+    /// <summary>A picture that is small enough to decode; a few bytes can stand for a picture of gigabytes.</summary>
+    private static Sprite? Picture(string name, byte[] bytes)
+    {
+        var picture = Sprite.FromPicture(name, bytes);
+        var limit = InputLimits.PicturePixels;
+        if (picture is { Size: var size } && limit.IsPassedBy((long)size.X * (long)size.Y))
+        {
+            Log.Error($"Refused a picture: {limit.Refusal($"Its {size.X} x {size.Y} pixels").Message}");
+            return null;
         }
 
         return picture;

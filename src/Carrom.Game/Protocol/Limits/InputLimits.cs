@@ -12,6 +12,9 @@ public static class InputLimits
     /// <summary>The levels of a season, inflated from an update or read from the file that caches them.</summary>
     public static InputLimit LevelDataBytes => Read("limits.levelDataBytes");
 
+    /// <summary>A picture from outside the game, such as a portrait, in pixels once it is decoded.</summary>
+    public static InputLimit PicturePixels => Read("limits.picturePixels");
+
     /// <summary>What a backup archive may unpack to when it is restored.</summary>
     public static ArchiveLimits Restore => new(Read("limits.restore.bytes"), Read("limits.restore.entries"), Read("limits.restore.ratio"));
 
