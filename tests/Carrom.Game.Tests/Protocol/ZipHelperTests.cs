@@ -108,6 +108,20 @@ public sealed class ZipHelperTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_restore_that_was_killed_between_its_renames_gets_the_old_folder_back_at_the_next()
+    {
+        Directory.CreateDirectory(Target + ".replaced");
+        File.WriteAllText(Path.Combine(Target + ".replaced", "wallet.data"), "old coins");
+        Directory.CreateDirectory(Target + ".unpacking");
+        File.WriteAllText(Path.Combine(Target + ".unpacking", "wallet.data"), "half");
+
+        Assert.ThrowsAny<Exception>(() => ZipHelper.UncompressFromZip([1, 2, 3], Password, Target, Roomy));
+
+        Assert.Equal(new Dictionary<string, string> { ["wallet.data"] = "old coins" }, FilesUnder(Target));
+        Assert.Equal(["restored"], Directory.GetFileSystemEntries(_root).Select(Path.GetFileName));
+    }
+
     private static Dictionary<string, string> FilesUnder(string folder) =>
         Directory.GetFiles(folder, "*", SearchOption.AllDirectories)
             .ToDictionary(file => Path.GetRelativePath(folder, file).Replace(Path.DirectorySeparatorChar, '/'), File.ReadAllText);

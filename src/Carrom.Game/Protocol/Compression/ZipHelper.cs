@@ -59,20 +59,19 @@ public static class ZipHelper
         var unpacked = folder + UnpackingSuffix;
         var replaced = folder + ReplacedSuffix;
 
-        // What a run that was killed on the way left behind.
+        // What a run that was killed on the way left behind: a half unpacked archive, and the old folder if it was not yet replaced.
         DeleteFolder(unpacked);
+        if (Directory.Exists(replaced) && !Directory.Exists(folder))
+            Directory.Move(replaced, folder);
         DeleteFolder(replaced);
         try
         {
             Unpack(bytes, password, unpacked, limits);
-            if (Directory.Exists(folder))
-                Directory.Move(folder, replaced);
-            Directory.Move(unpacked, folder);
+            Replace(folder, unpacked, replaced);
         }
         finally
         {
             DeleteFolder(unpacked);
-            DeleteFolder(replaced);
         }
     }
 
@@ -173,6 +172,25 @@ public static class ZipHelper
         // The archive reader does not check this, and a damaged save must not pass for a restored one.
         if (entry.AESKeySize == 0 && checksum.GetCurrentHashAsUInt32() != entry.Crc)
             throw new InvalidDataException($"The archive entry '{entry.Name}' is damaged.");
+    }
+
+    /// <summary>Puts the unpacked folder in the place of the old one, which comes back if that fails.</summary>
+    private static void Replace(string folder, string unpacked, string replaced)
+    {
+        bool hadFolder = Directory.Exists(folder);
+        if (hadFolder)
+            Directory.Move(folder, replaced);
+        try
+        {
+            Directory.Move(unpacked, folder);
+        }
+        catch (Exception error) when (hadFolder && error is IOException or UnauthorizedAccessException)
+        {
+            Directory.Move(replaced, folder);
+            throw;
+        }
+
+        DeleteFolder(replaced);
     }
 
     private static void DeleteFolder(string folder)
