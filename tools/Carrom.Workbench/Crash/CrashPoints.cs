@@ -1,0 +1,87 @@
+using System.IO.Hashing;
+
+namespace Carrom.Workbench;
+
+/// <summary>
+/// Copies the data folder just before each save is renamed into place, as a kill at that instant would leave it, while an
+/// exchange is being crossed. A copy that holds the same saves as the one before it is counted but not kept.
+/// </summary>
+internal sealed class CrashPoints(string root, string store)
+{
+    private readonly List<CrashPoint> _taken = [];
+    private ulong? _lastState;
+    private string? _stage;
+    private Func<TimeSpan>? _played;
+
+    /// <summary>Renames seen while a stage was being crossed.</summary>
+    public int Renames { get; private set; }
+
+    public IReadOnlyList<CrashPoint> Taken => _taken;
+
+    /// <summary>Starts taking copies for a stage; <paramref name="played"/> tells how long the game has run.</summary>
+    public void Begin(string stage, Func<TimeSpan> played) => (_stage, _played, _lastState) = (stage, played, null);
+
+    public void End() => _stage = null;
+
+    /// <summary>The hook that the game calls before each rename.</summary>
+    public void BeforeRename(string path)
+    {
+        if (_stage is null)
+        {
+            return;
+        }
+
+        Renames++;
+        Take(Path.GetRelativePath(root, path));
+    }
+
+    /// <summary>Copies the folder as it stands now: after the stage's last rename, as a kill at its end would leave it.</summary>
+    public void TakeAtEnd() => Take("nothing (the end of the stage)");
+
+    private void Take(string beforeRenaming)
+    {
+        ulong state = StateOf(root);
+        if (state == _lastState)
+        {
+            return;
+        }
+
+        _lastState = state;
+        string copy = Path.Combine(store, $"{_taken.Count + 1:D4}");
+        CopyFolder(root, copy);
+        _taken.Add(new CrashPoint(_stage!, _taken.Count(point => point.Stage == _stage) + 1, beforeRenaming, _played!(), copy));
+    }
+
+    // Temporary twins are left out: a start never reads them, and the next save takes their place.
+    private static ulong StateOf(string folder)
+    {
+        var hash = new XxHash64();
+        foreach (string file in Directory.GetFiles(folder, "*", SearchOption.AllDirectories).Where(file => !file.EndsWith(".tmp", StringComparison.Ordinal)).Order(StringComparer.Ordinal))
+        {
+            hash.Append(System.Text.Encoding.UTF8.GetBytes(Path.GetRelativePath(folder, file)));
+            hash.Append(File.ReadAllBytes(file));
+        }
+
+        return hash.GetCurrentHashAsUInt64();
+    }
+
+    private static void CopyFolder(string from, string to)
+    {
+        foreach (string file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
+        {
+            string target = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+
+        Directory.CreateDirectory(to);
+    }
+}
+
+/// <summary>A copy of the data folder as a kill would have left it.</summary>
+/// <param name="Stage">The exchange under way.</param>
+/// <param name="Number">Counted from 1 within the stage.</param>
+/// <param name="BeforeRenaming">The save whose rename was next, relative to the data folder.</param>
+/// <param name="Played">How long the game had run, so that a start on the copy finds the same date.</param>
+/// <param name="Folder">Where the copy lies.</param>
+internal sealed record CrashPoint(string Stage, int Number, string BeforeRenaming, TimeSpan Played, string Folder);

@@ -1,0 +1,128 @@
+namespace Carrom.Workbench;
+
+/// <summary>
+/// Plays each <see cref="CrashFlow"/> once, copying the data folder before every rename while it crosses an exchange, and
+/// then starts the game on each copy: once the start has settled, the player must hold no less than the smaller and no
+/// more than the larger of what they held before and after that exchange. A kill at any instant leaves one of these
+/// folders, so nothing a kill can do may lose or double value.
+/// </summary>
+internal static class CrashPointsCommand
+{
+    public static bool Run(string filter)
+    {
+        var flows = Discovery.Find<CrashFlow>(filter);
+        if (flows.Count == 0)
+        {
+            return Report.Failure($"No flow matches \"{filter}\".");
+        }
+
+        var failed = new List<string>();
+        int tried = 0;
+        foreach (var type in flows)
+        {
+            var flow = Discovery.Create<CrashFlow>(type);
+            var outcome = Check(flow);
+            tried += outcome.Tried;
+            if (!outcome.Held)
+            {
+                failed.Add(flow.Name);
+            }
+        }
+
+        Console.WriteLine(failed.Count == 0
+            ? $"Started the game on {tried} crash points of {flows.Count} flows; none lost or doubled value."
+            : $"Started the game on {tried} crash points of {flows.Count} flows; value was lost or doubled in {string.Join(", ", failed)}.");
+        return failed.Count == 0;
+    }
+
+    private static (int Tried, bool Held) Check(CrashFlow flow)
+    {
+        string work = Directory.CreateTempSubdirectory("carrom-crashpoints-").FullName;
+        try
+        {
+            var points = new CrashPoints(Path.Combine(work, "game"), Path.Combine(work, "points"));
+            var stages = Play(flow, points, Path.Combine(work, "game"));
+            int failures = 0;
+            Console.WriteLine($"{flow.Name}:");
+            foreach (var stage in stages)
+            {
+                var here = points.Taken.Where(point => point.Stage == stage.Name).ToList();
+                var misses = here.Select(point => Restart(flow, point, stage)).OfType<string>().ToList();
+                failures += misses.Count;
+                Console.WriteLine(
+                    $"  {stage.Name}: {here.Count} crash points of {stage.Renames} renames, {(misses.Count == 0 ? "all held" : $"{misses.Count} failed")}" +
+                    $" (before {stage.Before.Value}: {stage.Before.Parts}; after {stage.After.Value}: {stage.After.Parts}{(stage.PaidOutside ? "; paid outside the game" : "")})");
+                misses.ForEach(miss => Console.WriteLine($"    {miss}"));
+            }
+
+            return (points.Taken.Count, failures == 0);
+        }
+        catch (Exception exception)
+        {
+            Console.WriteLine($"  The flow itself failed: {exception.GetType().Name}: {exception.Message}");
+            return (0, false);
+        }
+        finally
+        {
+            Directory.Delete(work, recursive: true);
+        }
+    }
+
+    /// <summary>Plays the flow in a fresh folder, and answers its stages with the value on either side of each.</summary>
+    private static List<Stage> Play(CrashFlow flow, CrashPoints points, string folder)
+    {
+        var stages = new List<Stage>();
+        using var game = HeadlessGame.Start(flow.Options with { DataFolder = folder, BeforeRename = points.BeforeRename });
+        flow.Play(game, new Exchanges((name, steps, paidOutside) =>
+        {
+            var before = Holding.Of(flow);
+            int renames = points.Renames;
+            points.Begin(name, () => game.Played);
+            steps();
+
+            // Preferences are written at the end of a frame.
+            game.Frames(1);
+            points.TakeAtEnd();
+            points.End();
+            stages.Add(new Stage(name, before, Holding.Of(flow), paidOutside, points.Renames - renames));
+        }));
+        return stages;
+    }
+
+    /// <summary>Starts the game on a crash point's folder, and answers what was wrong, or null.</summary>
+    private static string? Restart(CrashFlow flow, CrashPoint point, Stage stage)
+    {
+        string where = $"#{point.Number}, before renaming {point.BeforeRenaming}";
+        try
+        {
+            var options = flow.Options with
+            {
+                DataFolder = point.Folder,
+                StartTime = flow.Options.StartTime + point.Played,
+                Preferences = [],
+            };
+            using var game = HeadlessGame.Start(options);
+            flow.Settle(game);
+            var held = Holding.Of(flow);
+            return held.Value < stage.Least ? $"{where}: LOST {stage.Least - held.Value}, holds {held.Value} ({held.Parts})"
+                : held.Value > stage.Most ? $"{where}: DOUBLED {held.Value - stage.Most}, holds {held.Value} ({held.Parts})"
+                : null;
+        }
+        catch (Exception exception)
+        {
+            return $"{where}: the start failed: {exception.GetType().Name}: {exception.Message.ReplaceLineEndings(" ")}";
+        }
+    }
+
+    private sealed record Stage(string Name, Holding Before, Holding After, bool PaidOutside, int Renames)
+    {
+        public long Least => PaidOutside ? After.Value : Math.Min(Before.Value, After.Value);
+
+        public long Most => Math.Max(Before.Value, After.Value);
+    }
+
+    private sealed record Holding(long Value, string Parts)
+    {
+        public static Holding Of(CrashFlow flow) => new(flow.Value(), flow.Describe());
+    }
+}
