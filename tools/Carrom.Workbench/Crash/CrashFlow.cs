@@ -35,10 +35,10 @@ internal abstract class CrashFlow
         game.Seconds(StartSettleSeconds);
     }
 
-    /// <summary>What an award of coins or gems is worth in coins; other props count nothing.</summary>
+    /// <summary>What an award is worth in coins: a striker card counts one, so that losing cards shows; other props count nothing.</summary>
     protected static long Worth(int propId, long count) => propId switch
     {
-        PropIds.Coins => count,
+        PropIds.Coins or PropIds.StrikerExp => count,
         PropIds.Gems => count * UserAssetMgr.CoinsPerGem,
         _ => 0,
     };
