@@ -49,12 +49,27 @@ internal abstract class CrashFlow
 }
 
 /// <summary>Where a flow marks the exchanges that it crosses.</summary>
-internal sealed class Exchanges(Action<string, Action, bool> cross)
+internal sealed class Exchanges(Action<string, Action, Floor> cross)
 {
     /// <summary>Crosses an exchange: the value is read before and after, and every rename in between is a crash point.</summary>
-    /// <param name="paidOutside">
-    /// The player has paid already, outside the game (money at the store, an ad watched), so each crash point must hold all
-    /// that the exchange gives.
-    /// </param>
-    public void Cross(string exchange, Action steps, bool paidOutside = false) => cross(exchange, steps, paidOutside);
+    public void Cross(string exchange, Action steps, Floor floor = Floor.Lower) => cross(exchange, steps, floor);
+}
+
+/// <summary>The least that a crash point inside an exchange must hold; the most is always the larger of before and after.</summary>
+internal enum Floor
+{
+    /// <summary>The smaller of before and after: the exchange may spend, as a fee or a stake does.</summary>
+    Lower,
+
+    /// <summary>
+    /// What was held before: the exchange spends nothing, although the game may hold what it owes in memory only for a
+    /// while, as a prize that lands when a wheel closes.
+    /// </summary>
+    Before,
+
+    /// <summary>
+    /// What is held after: the player has paid already, outside the game (money at the store, an ad watched), so each
+    /// crash point must hold all that the exchange gives.
+    /// </summary>
+    After,
 }

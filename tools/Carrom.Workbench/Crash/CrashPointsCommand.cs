@@ -51,7 +51,7 @@ internal static class CrashPointsCommand
                 failures += misses.Count;
                 Console.WriteLine(
                     $"  {stage.Name}: {here.Count} crash points of {stage.Renames} renames, {(misses.Count == 0 ? "all held" : $"{misses.Count} failed")}" +
-                    $" (before {stage.Before.Value}: {stage.Before.Parts}; after {stage.After.Value}: {stage.After.Parts}{(stage.PaidOutside ? "; paid outside the game" : "")})");
+                    $" (before {stage.Before.Value}: {stage.Before.Parts}; after {stage.After.Value}: {stage.After.Parts}; at least {stage.Least})");
                 misses.ForEach(miss => Console.WriteLine($"    {miss}"));
             }
 
@@ -73,7 +73,7 @@ internal static class CrashPointsCommand
     {
         var stages = new List<Stage>();
         using var game = HeadlessGame.Start(flow.Options with { DataFolder = folder, BeforeRename = points.BeforeRename });
-        flow.Play(game, new Exchanges((name, steps, paidOutside) =>
+        flow.Play(game, new Exchanges((name, steps, floor) =>
         {
             var before = Holding.Of(flow);
             int renames = points.Renames;
@@ -84,7 +84,7 @@ internal static class CrashPointsCommand
             game.Frames(1);
             points.TakeAtEnd();
             points.End();
-            stages.Add(new Stage(name, before, Holding.Of(flow), paidOutside, points.Renames - renames));
+            stages.Add(new Stage(name, before, Holding.Of(flow), floor, points.Renames - renames));
         }));
         return stages;
     }
@@ -114,9 +114,14 @@ internal static class CrashPointsCommand
         }
     }
 
-    private sealed record Stage(string Name, Holding Before, Holding After, bool PaidOutside, int Renames)
+    private sealed record Stage(string Name, Holding Before, Holding After, Floor Floor, int Renames)
     {
-        public long Least => PaidOutside ? After.Value : Math.Min(Before.Value, After.Value);
+        public long Least => Floor switch
+        {
+            Floor.Before => Before.Value,
+            Floor.After => After.Value,
+            _ => Math.Min(Before.Value, After.Value),
+        };
 
         public long Most => Math.Max(Before.Value, After.Value);
     }

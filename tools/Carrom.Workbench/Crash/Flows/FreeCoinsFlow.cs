@@ -29,7 +29,7 @@ internal sealed class FreeCoinsFlow : CrashFlow
         {
             game.Tap("AdCollect");
             game.Seconds(RewardSeconds);
-        }, paidOutside: true);
+        }, Floor.After);
     }
 
     public override long Value() => base.Value() + Waiting();

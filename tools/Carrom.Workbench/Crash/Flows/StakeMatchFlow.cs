@@ -5,7 +5,7 @@ namespace Carrom.Workbench;
 /// falls, the prize as the coins land. A win on record has been paid for by its prize, so the value nets each win recorded
 /// since the flow began against the room's prize: a win whose prize a start never pays shows as a loss.
 /// </summary>
-internal sealed class StakeMatchFlow : CrashFlow
+internal class StakeMatchFlow : CrashFlow
 {
     private int _winsAtStart;
     private long _prize;
@@ -15,8 +15,10 @@ internal sealed class StakeMatchFlow : CrashFlow
         game.WaitForLobby();
         _winsAtStart = Wallet.WinBout;
         exchanges.Cross("fee", () => _prize = game.StartStakeMatch().Prize);
-        exchanges.Cross("win and prize", () => game.PlayStakeMatch());
+        Win(game, exchanges);
     }
+
+    protected virtual void Win(HeadlessGame game, Exchanges exchanges) => exchanges.Cross("win and prize", () => game.PlayStakeMatch(), Floor.Before);
 
     public override long Value() => base.Value() - (_prize * (Wallet.WinBout - _winsAtStart));
 

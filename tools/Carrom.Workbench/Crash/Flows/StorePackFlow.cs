@@ -18,7 +18,7 @@ internal sealed class StorePackFlow : CrashFlow
         {
             game.AnswerPurchase();
             game.Seconds(3);
-        }, paidOutside: true);
+        }, Floor.After);
     }
 
     public override long Value() => base.Value() + (HasNoAds ? NoAdsWorth : 0);
