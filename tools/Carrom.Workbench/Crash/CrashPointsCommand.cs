@@ -48,6 +48,13 @@ internal static class CrashPointsCommand
             {
                 var here = points.Taken.Where(point => point.Stage == stage.Name).ToList();
                 var misses = here.Select(point => Restart(flow, point, stage)).OfType<string>().ToList();
+
+                // Without renames the exchange is not saved at all, or the game no longer calls the hook.
+                if (stage.Renames == 0)
+                {
+                    misses.Add("no save was renamed while it was crossed");
+                }
+
                 failures += misses.Count;
                 Console.WriteLine(
                     $"  {stage.Name}: {here.Count} crash points of {stage.Renames} renames, {(misses.Count == 0 ? "all held" : $"{misses.Count} failed")}" +
@@ -105,7 +112,7 @@ internal static class CrashPointsCommand
             flow.Settle(game);
             var held = Holding.Of(flow);
             return held.Value < stage.Least ? $"{where}: LOST {stage.Least - held.Value}, holds {held.Value} ({held.Parts})"
-                : held.Value > stage.Most ? $"{where}: DOUBLED {held.Value - stage.Most}, holds {held.Value} ({held.Parts})"
+                : held.Value > stage.Most ? $"{where}: GAINED {held.Value - stage.Most}, holds {held.Value} ({held.Parts})"
                 : null;
         }
         catch (Exception exception)

@@ -40,7 +40,8 @@ internal sealed class LudoSkinFlow : CrashFlow
         EnterLudo(game);
     }
 
-    private static void EnterLudo(HeadlessGame game)
+    /// <summary>Opens Ludo from the lobby, as the player does, with the host's own wallet behind it.</summary>
+    internal static void EnterLudo(HeadlessGame game)
     {
         game.Tap("ButtonSubGame");
         game.WaitForScene(Carrom.Ludo.Core.LoadingScene.HomeSceneName);
