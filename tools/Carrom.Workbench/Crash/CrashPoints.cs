@@ -10,6 +10,7 @@ internal sealed class CrashPoints(string root, string store)
 {
     private readonly List<CrashPoint> _taken = [];
     private ulong? _lastState;
+    private ulong _stageStart;
     private string? _stage;
     private Func<TimeSpan>? _played;
 
@@ -19,7 +20,7 @@ internal sealed class CrashPoints(string root, string store)
     public IReadOnlyList<CrashPoint> Taken => _taken;
 
     /// <summary>Starts taking copies for a stage; <paramref name="played"/> tells how long the game has run.</summary>
-    public void Begin(string stage, Func<TimeSpan> played) => (_stage, _played, _lastState) = (stage, played, null);
+    public void Begin(string stage, Func<TimeSpan> played) => (_stage, _played, _lastState, _stageStart) = (stage, played, null, StateOf(root));
 
     public void End() => _stage = null;
 
@@ -49,7 +50,8 @@ internal sealed class CrashPoints(string root, string store)
         _lastState = state;
         string copy = Path.Combine(store, $"{_taken.Count + 1:D4}");
         CopyFolder(root, copy);
-        _taken.Add(new CrashPoint(_stage!, _taken.Count(point => point.Stage == _stage) + 1, beforeRenaming, _played!(), copy));
+        int number = _taken.Count(point => point.Stage == _stage) + 1;
+        _taken.Add(new CrashPoint(_stage!, number, beforeRenaming, _played!(), copy, IsUntouched: state == _stageStart));
     }
 
     // Temporary twins are left out: a start never reads them, and the next save takes their place.
@@ -84,4 +86,5 @@ internal sealed class CrashPoints(string root, string store)
 /// <param name="BeforeRenaming">The save whose rename was next, relative to the data folder.</param>
 /// <param name="Played">How long the game had run, so that a start on the copy finds the same date.</param>
 /// <param name="Folder">Where the copy lies.</param>
-internal sealed record CrashPoint(string Stage, int Number, string BeforeRenaming, TimeSpan Played, string Folder);
+/// <param name="IsUntouched">Nothing has been saved since the stage began.</param>
+internal sealed record CrashPoint(string Stage, int Number, string BeforeRenaming, TimeSpan Played, string Folder, bool IsUntouched);

@@ -111,7 +111,8 @@ internal static class CrashPointsCommand
             using var game = HeadlessGame.Start(options);
             flow.Settle(game);
             var held = Holding.Of(flow);
-            return held.Value < stage.Least ? $"{where}: LOST {stage.Least - held.Value}, holds {held.Value} ({held.Parts})"
+            long least = stage.LeastAt(point);
+            return held.Value < least ? $"{where}: LOST {least - held.Value}, holds {held.Value} ({held.Parts})"
                 : held.Value > stage.Most ? $"{where}: GAINED {held.Value - stage.Most}, holds {held.Value} ({held.Parts})"
                 : null;
         }
@@ -129,6 +130,12 @@ internal static class CrashPointsCommand
             Floor.After => After.Value,
             _ => Math.Min(Before.Value, After.Value),
         };
+
+        /// <summary>
+        /// A kill before the first save of an exchange paid for outside the game leaves the folder as it was: no game can
+        /// write in no time, so that point only has to hold what it held before.
+        /// </summary>
+        public long LeastAt(CrashPoint point) => Floor == Floor.After && point.IsUntouched ? Math.Min(Before.Value, After.Value) : Least;
 
         public long Most => Math.Max(Before.Value, After.Value);
     }
