@@ -2,9 +2,9 @@ namespace Carrom.Workbench;
 
 /// <summary>
 /// Plays each <see cref="CrashFlow"/> once, copying the data folder before every rename while it crosses an exchange, and
-/// then starts the game on each copy: once the start has settled, the player must hold no less than the smaller and no
-/// more than the larger of what they held before and after that exchange. A kill at any instant leaves one of these
-/// folders, so nothing a kill can do may lose or double value.
+/// then starts the game on each copy: once the start has settled, the player must hold no more than the larger of what
+/// they held before and after that exchange, and no less than its <see cref="Floor"/>. A kill at any instant leaves one
+/// of these folders, so nothing a kill can do may lose or double value.
 /// </summary>
 internal static class CrashPointsCommand
 {
@@ -43,7 +43,7 @@ internal static class CrashPointsCommand
             var points = new CrashPoints(Path.Combine(work, "game"), Path.Combine(work, "points"));
             var stages = Play(flow, points, Path.Combine(work, "game"));
             int failures = 0;
-            Console.WriteLine($"{flow.Name}:");
+            Console.WriteLine($"{flow.Name}: {points.Taken.Count} crash points tried");
             foreach (var stage in stages)
             {
                 var here = points.Taken.Where(point => point.Stage == stage.Name).ToList();
@@ -66,7 +66,7 @@ internal static class CrashPointsCommand
         }
         catch (Exception exception)
         {
-            Console.WriteLine($"  The flow itself failed: {exception.GetType().Name}: {exception.Message}");
+            Console.WriteLine($"{flow.Name}: the flow itself failed: {exception.GetType().Name}: {exception.Message}");
             return (0, false);
         }
         finally
