@@ -13,14 +13,22 @@ internal sealed class CrashPoints(string root, string store)
     private ulong _stageStart;
     private string? _stage;
     private Func<TimeSpan>? _played;
+    private Func<int>? _frame;
 
     /// <summary>Renames seen while a stage was being crossed.</summary>
     public int Renames { get; private set; }
 
     public IReadOnlyList<CrashPoint> Taken => _taken;
 
-    /// <summary>Starts taking copies for a stage; <paramref name="played"/> tells how long the game has run.</summary>
-    public void Begin(string stage, Func<TimeSpan> played) => (_stage, _played, _lastState, _stageStart) = (stage, played, null, StateOf(root));
+    /// <summary>The frames, counted from the start, in which a stage renamed a save.</summary>
+    public List<(string Stage, int Frame)> RenameFrames { get; } = [];
+
+    /// <summary>
+    /// Starts taking copies for a stage; <paramref name="played"/> tells how long the game has run, and
+    /// <paramref name="frame"/> which frame is running.
+    /// </summary>
+    public void Begin(string stage, Func<TimeSpan> played, Func<int> frame) =>
+        (_stage, _played, _frame, _lastState, _stageStart) = (stage, played, frame, null, StateOf(root));
 
     public void End() => _stage = null;
 
@@ -33,6 +41,11 @@ internal sealed class CrashPoints(string root, string store)
         }
 
         Renames++;
+        if (!RenameFrames.Contains((_stage, _frame!())))
+        {
+            RenameFrames.Add((_stage, _frame!()));
+        }
+
         Take(Path.GetRelativePath(root, path));
     }
 

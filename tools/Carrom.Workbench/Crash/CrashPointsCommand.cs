@@ -8,7 +8,8 @@ namespace Carrom.Workbench;
 /// </summary>
 internal static class CrashPointsCommand
 {
-    public static bool Run(string filter)
+    /// <param name="quits">Also plays each flow again for every frame that renamed a save, and quits cleanly after it.</param>
+    public static bool Run(string filter, bool quits)
     {
         var flows = Discovery.Find<CrashFlow>(filter);
         if (flows.Count == 0)
@@ -17,37 +18,42 @@ internal static class CrashPointsCommand
         }
 
         var failed = new List<string>();
-        int tried = 0;
+        int tried = 0, quitsTried = 0;
         foreach (var type in flows)
         {
             var flow = Discovery.Create<CrashFlow>(type);
-            var outcome = Check(flow);
+            var outcome = Check(flow, quits);
             tried += outcome.Tried;
+            quitsTried += outcome.Quits;
             if (!outcome.Held)
             {
                 failed.Add(flow.Name);
             }
         }
 
+        string started = $"Started the game on {tried} crash points{(quits ? $" and after {quitsTried} quits" : "")} of {flows.Count} flows";
         Console.WriteLine(failed.Count == 0
-            ? $"Started the game on {tried} crash points of {flows.Count} flows; none lost or doubled value."
-            : $"Started the game on {tried} crash points of {flows.Count} flows; value was lost or doubled in {string.Join(", ", failed)}.");
+            ? $"{started}; none lost or doubled value."
+            : $"{started}; value was lost or doubled in {string.Join(", ", failed)}.");
         return failed.Count == 0;
     }
 
-    private static (int Tried, bool Held) Check(CrashFlow flow)
+    private static (int Tried, int Quits, bool Held) Check(CrashFlow flow, bool quits)
     {
         string work = Directory.CreateTempSubdirectory("carrom-crashpoints-").FullName;
         try
         {
             var points = new CrashPoints(Path.Combine(work, "game"), Path.Combine(work, "points"));
             var stages = Play(flow, points, Path.Combine(work, "game"));
-            int failures = 0;
+            int failures = 0, quitsTried = 0;
             Console.WriteLine($"{flow.Name}: {points.Taken.Count} crash points tried");
             foreach (var stage in stages)
             {
                 var here = points.Taken.Where(point => point.Stage == stage.Name).ToList();
                 var misses = here.Select(point => Restart(flow, point, stage)).OfType<string>().ToList();
+                int[] quitFrames = quits ? [.. points.RenameFrames.Where(rename => rename.Stage == stage.Name).Select(rename => rename.Frame)] : [];
+                quitsTried += quitFrames.Length;
+                misses.AddRange(quitFrames.Select(frame => QuitAndRestart(flow, frame, stage, Path.Combine(work, $"quit-{frame}"))).OfType<string>());
 
                 // Without renames the exchange is not saved at all, or the game no longer calls the hook.
                 if (stage.Renames == 0)
@@ -57,17 +63,17 @@ internal static class CrashPointsCommand
 
                 failures += misses.Count;
                 Console.WriteLine(
-                    $"  {stage.Name}: {here.Count} crash points of {stage.Renames} renames, {(misses.Count == 0 ? "all held" : $"{misses.Count} failed")}" +
+                    $"  {stage.Name}: {here.Count} crash points of {stage.Renames} renames{(quits ? $", {quitFrames.Length} quits" : "")}, {(misses.Count == 0 ? "all held" : $"{misses.Count} failed")}" +
                     $" (before {stage.Before.Value}: {stage.Before.Parts}; after {stage.After.Value}: {stage.After.Parts}; at least {stage.Least})");
                 misses.ForEach(miss => Console.WriteLine($"    {miss}"));
             }
 
-            return (points.Taken.Count, failures == 0);
+            return (points.Taken.Count, quitsTried, failures == 0);
         }
         catch (Exception exception)
         {
             Console.WriteLine($"{flow.Name}: the flow itself failed: {exception.GetType().Name}: {exception.Message}");
-            return (0, false);
+            return (0, 0, false);
         }
         finally
         {
@@ -80,11 +86,13 @@ internal static class CrashPointsCommand
     {
         var stages = new List<Stage>();
         using var game = HeadlessGame.Start(flow.Options with { DataFolder = folder, BeforeRename = points.BeforeRename });
+        int framesRun = 0;
+        game.FrameRan += _ => framesRun++;
         flow.Play(game, new Exchanges((name, steps, floor) =>
         {
             var before = Holding.Of(flow);
             int renames = points.Renames;
-            points.Begin(name, () => game.Played);
+            points.Begin(name, () => game.Played, () => framesRun + 1);
             steps();
 
             // Preferences are written at the end of a frame.
@@ -97,23 +105,60 @@ internal static class CrashPointsCommand
     }
 
     /// <summary>Starts the game on a crash point's folder, and answers what was wrong, or null.</summary>
-    private static string? Restart(CrashFlow flow, CrashPoint point, Stage stage)
+    private static string? Restart(CrashFlow flow, CrashPoint point, Stage stage) =>
+        StartAndCheck(flow, point.Folder, point.Played, stage.LeastAt(point), stage.Most, $"#{point.Number}, before renaming {point.BeforeRenaming}");
+
+    /// <summary>
+    /// Plays the flow again in a fresh folder and quits cleanly, as closing the window does, right after a frame in which
+    /// it renamed a save; a seed repeats the run exactly. Then starts on what the quit left, and answers what was wrong, or null.
+    /// </summary>
+    private static string? QuitAndRestart(CrashFlow flow, int frame, Stage stage, string folder)
     {
-        string where = $"#{point.Number}, before renaming {point.BeforeRenaming}";
+        TimeSpan played;
+        try
+        {
+            using var game = HeadlessGame.Start(flow.Options with { DataFolder = folder });
+            int framesRun = 0;
+            game.FrameRan += _ =>
+            {
+                if (++framesRun == frame)
+                {
+                    throw new QuitHere();
+                }
+            };
+            try
+            {
+                flow.Play(game, new Exchanges((_, steps, _) => steps()));
+            }
+            catch (QuitHere)
+            {
+            }
+
+            played = game.Played;
+        }
+        catch (Exception exception)
+        {
+            return $"quit after frame {frame}: the quit failed: {exception.GetType().Name}: {exception.Message.ReplaceLineEndings(" ")}";
+        }
+
+        return StartAndCheck(flow, folder, played, stage.Least, stage.Most, $"quit after frame {frame}");
+    }
+
+    private static string? StartAndCheck(CrashFlow flow, string folder, TimeSpan played, long least, long most, string where)
+    {
         try
         {
             var options = flow.Options with
             {
-                DataFolder = point.Folder,
-                StartTime = flow.Options.StartTime + point.Played,
+                DataFolder = folder,
+                StartTime = flow.Options.StartTime + played,
                 Preferences = [],
             };
             using var game = HeadlessGame.Start(options);
             flow.Settle(game);
             var held = Holding.Of(flow);
-            long least = stage.LeastAt(point);
             return held.Value < least ? $"{where}: LOST {least - held.Value}, holds {held.Value} ({held.Parts})"
-                : held.Value > stage.Most ? $"{where}: GAINED {held.Value - stage.Most}, holds {held.Value} ({held.Parts})"
+                : held.Value > most ? $"{where}: GAINED {held.Value - most}, holds {held.Value} ({held.Parts})"
                 : null;
         }
         catch (Exception exception)
@@ -121,6 +166,9 @@ internal static class CrashPointsCommand
             return $"{where}: the start failed: {exception.GetType().Name}: {exception.Message.ReplaceLineEndings(" ")}";
         }
     }
+
+    /// <summary>Stops a flow where it stands.</summary>
+    private sealed class QuitHere : Exception;
 
     private sealed record Stage(string Name, Holding Before, Holding After, Floor Floor, int Renames)
     {
