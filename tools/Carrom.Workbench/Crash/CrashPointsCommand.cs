@@ -95,7 +95,7 @@ internal static class CrashPointsCommand
             points.Begin(name, () => game.Played, () => framesRun + 1);
             steps();
 
-            // Preferences are written at the end of a frame.
+            // Preferences are written at the end of a frame; a replay for a quit runs it too.
             game.Frames(1);
             points.TakeAtEnd();
             points.End();
@@ -128,7 +128,14 @@ internal static class CrashPointsCommand
             };
             try
             {
-                flow.Play(game, new Exchanges((_, steps, _) => steps()));
+                flow.Play(game, new Exchanges((_, steps, _) =>
+                {
+                    steps();
+                    game.Frames(1);
+                }));
+
+                // A run that strays from the first would quit somewhere else.
+                return $"quit after frame {frame}: the flow ended after {framesRun} frames";
             }
             catch (QuitHere)
             {
