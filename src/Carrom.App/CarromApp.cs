@@ -40,6 +40,7 @@ public static class CarromApp
             SortingLayers = CarromContent.SortingLayers,
             Services = services,
             LogSink = launch.LogSink,
+            BeforeRename = launch.BeforeRename,
         });
         if (problem is not null)
         {

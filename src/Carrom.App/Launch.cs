@@ -16,4 +16,7 @@ public sealed record Launch(DataFolders Folders, TimeProvider Wall, int Seed)
 
     /// <inheritdoc cref="GameHost.LogSink"/>
     public Action<LogEntry>? LogSink { get; init; }
+
+    /// <inheritdoc cref="GameHost.BeforeRename"/>
+    public Action<string>? BeforeRename { get; init; }
 }

@@ -27,6 +27,9 @@ public sealed record GameOptions
     /// <summary>JSON that overrides the settings.</summary>
     public string? Settings { get; init; }
 
+    /// <inheritdoc cref="GameHost.BeforeRename"/>
+    public Action<string>? BeforeRename { get; init; }
+
     /// <summary>Starts in an empty scene, with no manager initialised.</summary>
     public bool SkipsSplash { get; init; }
 }

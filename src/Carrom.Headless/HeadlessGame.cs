@@ -105,6 +105,7 @@ public sealed partial class HeadlessGame : IDisposable
         Settings = _options.Settings,
         Services = AdjustServices,
         LogSink = _log.Write,
+        BeforeRename = _options.BeforeRename,
     });
 
     private void AdjustServices(ServiceRegistry services)

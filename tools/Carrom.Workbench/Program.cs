@@ -7,6 +7,8 @@ const string Usage = """
     bench [filter]                 measures the game; one "name value" line for each figure
     soak [hours] [seed] [filter]   long seeded random play
     kill [times] [seed]            kills the game while it saves, 200 times by default, and checks its files after each
+    crashpoints [filter] [quits]   starts the game from before every rename of flows that exchange value, and checks what the player holds;
+                                   "quits" also quits cleanly after each frame that renamed a save
     time-start                     starts the game once and prints the milliseconds until its lobby took a press
     solve DIR [filter]             the most forgiving three-star shot of each PeakShot level, and sheets of them
     """;
@@ -20,6 +22,7 @@ bool succeeded = args switch
     ["bench", ..] => BenchCommand.Run(Argument(1, "")),
     ["kill", ..] when int.TryParse(Argument(1, "200"), out int kills) && int.TryParse(Argument(2, "1"), out int seed) =>
         KillCommand.Run(kills, seed),
+    ["crashpoints", ..] => CrashPointsCommand.Run(Argument(1, ""), quits: Argument(2, "") == "quits"),
     [KillCommand.VictimCommand, var folder] => KillCommand.SaveBusily(folder),
     [StartProbe.Command] => StartProbe.Run(),
     ["soak", ..] when double.TryParse(Argument(1, "20"), out double hours) && int.TryParse(Argument(2, "1"), out int seed) =>

@@ -30,4 +30,10 @@ public sealed record GameHost
 
     /// <summary>Receives every log entry, before the game's own filter.</summary>
     public Action<LogEntry>? LogSink { get; init; }
+
+    /// <summary>
+    /// Told the path of each save just before its new contents are renamed over it: the folder then stands as a crash at
+    /// that instant would leave it.
+    /// </summary>
+    public Action<string>? BeforeRename { get; init; }
 }

@@ -25,6 +25,7 @@ public static class SafeFile
             stream.Flush(flushToDisk: GameLoop.CurrentOrNull?.Host.RunsWorkInline != true);
         }
 
+        GameLoop.CurrentOrNull?.Host.BeforeRename?.Invoke(path);
         File.Move(temporary, path, overwrite: true);
     }
 

@@ -1,0 +1,50 @@
+using Carrom.Ludo.Core;
+using Carrom.Ludo.Views;
+using Carrom.SubGames;
+
+namespace Carrom.Workbench;
+
+/// <summary>
+/// A staked game against Ludo's computer, continued one move from the player's win, whose wheel is declined: the win
+/// gives the stake back and pays the prize in the host's coins. A win on record has been paid for, so the value nets each
+/// win recorded since the flow began against what it pays.
+/// </summary>
+internal sealed class LudoGameFlow : CrashFlow
+{
+    private const int Stake = 1000;
+    private const long WinPays = 2 * Stake;
+    private const int WheelTurns = 4;
+
+    private int _winsAtStart;
+
+    private static int Wins => SubGamePlayerPrefsHelper.GetInt(LudoPrefKey.PlayerScore);
+
+    public override void Play(HeadlessGame game, Exchanges exchanges)
+    {
+        game.WaitForLobby();
+        LudoSkinFlow.EnterLudo(game);
+        _winsAtStart = Wins;
+        game.ResumeLudoGame(LudoBattleSteps.LudoGame("P-C-", GameMode.Computer, Stake), "56 57 57 57");
+        game.WaitUntil(AdsHelper.GetInstance().IsLoadReward);
+        exchanges.Cross("win, stake back and prize", () =>
+        {
+            game.PlayLudoTurn(roll: 1);
+            var wheel = game.WaitFor<RotateRewardView>();
+            game.WaitUntil(() => wheel.CaculateCurrentTime() == WheelTurns);
+            game.TapAt(game.Reach("nothanks"));
+            game.WaitFor<PanelGameOver>();
+            game.Seconds(3);
+        }, Floor.Before);
+    }
+
+    public override long Value() => base.Value() - (WinPays * (Wins - _winsAtStart));
+
+    public override string Describe() =>
+        $"{base.Describe()}, {Wins - _winsAtStart} wins of {WinPays} on record, {(SavedGame.Exists ? "a saved game" : "no saved game")}";
+
+    public override void Settle(HeadlessGame game)
+    {
+        base.Settle(game);
+        LudoSkinFlow.EnterLudo(game);
+    }
+}

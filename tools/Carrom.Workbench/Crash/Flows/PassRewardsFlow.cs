@@ -1,0 +1,42 @@
+using Carrom.Game.Economy;
+using Carrom.Game.Progression;
+
+namespace Carrom.Workbench;
+
+/// <summary>
+/// The weekly pass opened with three levels filled, which pays their free rewards at once. A free reward that waits
+/// counts as held, and so does each striker card, at one coin.
+/// </summary>
+internal sealed class PassRewardsFlow : CrashFlow
+{
+    private const int Levels = 3;
+    private const float CelebrationSeconds = 4f;
+
+    public override void Play(HeadlessGame game, Exchanges exchanges)
+    {
+        game.EnterLobby();
+        PassSteps.CompletePassLevels(Levels);
+        game.Frames(1);
+        exchanges.Cross("free rewards", () =>
+        {
+            game.OpenPass();
+            game.Seconds(CelebrationSeconds);
+        });
+    }
+
+    public override long Value() => base.Value() + Cards + Waiting();
+
+    public override string Describe() => $"{base.Describe()}, {Cards} striker cards, free rewards worth {Waiting()} waiting";
+
+    public override void Settle(HeadlessGame game)
+    {
+        base.Settle(game);
+        game.Frames(1);
+    }
+
+    private static long Cards => Props.Get(PropIds.StrikerExp)?.Num ?? 0;
+
+    private static long Waiting() =>
+        PassDataMgr.GetInstance().GetUnRewardItems().Where(reward => reward.Type == PassAwardItem.Free)
+            .Sum(reward => Worth(reward.RewardId, reward.RewardNum));
+}

@@ -1,0 +1,33 @@
+using Carrom.Platform;
+
+namespace Carrom.Workbench;
+
+/// <summary>
+/// A stake match won as in <see cref="StakeMatchFlow"/>, but the wheel after it is stopped and claimed with an ad: the win
+/// and the wheel up to the ad's reward may spend nothing, and once the ad has been watched every crash point must hold the
+/// slot's prize and the match's.
+/// </summary>
+internal sealed class StakeSpinFlow : StakeMatchFlow
+{
+    private const string ClaimSpinButton = "spin3/ClaimButton";
+    private const int Slot = 1;
+
+    protected override void Win(HeadlessGame game, Exchanges exchanges)
+    {
+        RewardedAdCard? ad = null;
+        exchanges.Cross("win and wheel", () =>
+        {
+            game.PlayRobotMatch();
+            game.WaitUntil(() => game.ShowsNode(ClaimSpinButton));
+            game.StopSpinAt(Slot);
+            ad = (RewardedAdCard)game.WaitForAd(AdKind.Rewarded);
+            game.WaitUntil(() => ad.IsEarned);
+        }, Floor.Before);
+        exchanges.Cross("slot and prize for an ad", () =>
+        {
+            game.Tap("AdCollect");
+            game.WaitUntil(() => game.ShowsNode("ImageRematch"));
+            game.Seconds(1);
+        }, Floor.After);
+    }
+}
