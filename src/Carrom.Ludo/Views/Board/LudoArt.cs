@@ -3,7 +3,7 @@ namespace Carrom.Ludo.Views;
 /// <summary>The pictures and templates that a game's views ask for by number or name.</summary>
 internal static class LudoArt
 {
-    public static Sprite Named(string name) => AssetCacheManager.GetInstance().GetSprite(name);
+    public static Sprite Named([ContentName(ContentKind.Sprite)] string name) => AssetCacheManager.GetInstance().GetSprite(name);
 
     public static Sprite Token(string color, int skin) => Named($"checkers_{color}_0{skin}");
 
