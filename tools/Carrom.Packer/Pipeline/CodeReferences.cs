@@ -56,6 +56,40 @@ public static class CodeReferences
         return found;
     }
 
+    /// <summary>
+    /// Where code of an assembly writes to an element of a static readonly array, or hands the array on where it could be written:
+    /// stores it, returns it as an array, or passes it as an array, a span or a reference to a method that is not known to only read.
+    /// </summary>
+    public static List<(FieldInfo Field, string Location)> ArrayWrites(Assembly assembly)
+    {
+        using var lines = Lines.For(assembly);
+        var methods = assembly.GetTypes().SelectMany(type => type.GetMethods(Declared).Cast<MethodBase>().Concat(type.GetConstructors(Declared)))
+            .Where(method => method.GetMethodBody() is not null).ToList();
+
+        // The assembly's own methods that write to an array parameter, and the fields that lambdas hold arrays in, found again until
+        // neither grows.
+        var writing = new HashSet<(int Method, int Position)>();
+        var captured = new Dictionary<FieldInfo, object>();
+        List<(object Table, string Location)> writes;
+        int known;
+        do
+        {
+            known = writing.Count + captured.Count;
+            writes = [.. methods.SelectMany(method => WritesOf(method, lines, writing, captured))];
+            writing.UnionWith(writes.Select(write => write.Table).OfType<ParameterInfo>().Select(parameter => (parameter.Member.MetadataToken, parameter.Position)));
+        }
+        while (writing.Count + captured.Count != known);
+
+        return [.. writes.Where(write => write.Table is FieldInfo).Select(write => ((FieldInfo)write.Table, write.Location))];
+    }
+
+    private static List<(object Table, string Location)> WritesOf(MethodBase method, Lines lines, IReadOnlySet<(int, int)> writing, Dictionary<FieldInfo, object> captured)
+    {
+        var walk = new Walk(method, method.GetMethodBody()!, lines) { Writing = writing, Captured = captured };
+        walk.Run();
+        return walk.Writes;
+    }
+
     private static IEnumerable<CodeReference> InAttributes(Type type, Lines lines)
     {
         foreach (var attribute in type.GetCustomAttributesData())
@@ -111,7 +145,8 @@ public static class CodeReferences
     };
 
     /// <summary>What is known of a value on the stack or in a local: the constants it may be, where it comes from a choice of them.</summary>
-    private readonly record struct Value(string[]? Texts = null, string? Bundle = null, bool Forwarded = false)
+    /// <param name="Table">The static readonly array field or the array parameter that the value is, or is a part of.</param>
+    private readonly record struct Value(string[]? Texts = null, string? Bundle = null, bool Forwarded = false, object? Table = null, bool Element = false)
     {
         public string? Text => Texts is [var only] ? only : null;
 
@@ -132,6 +167,14 @@ public static class CodeReferences
         private readonly Dictionary<int, Value[]> _atTarget = [];
         private readonly Dictionary<int, Value> _locals = [];
         private List<Value> _stack = [];
+
+        /// <summary>The assembly's own methods known to write to an array parameter; null when arrays are not followed.</summary>
+        public IReadOnlySet<(int Method, int Position)>? Writing { get; init; }
+
+        /// <summary>Fields of the classes that hold a lambda's variables, with the array that each was given.</summary>
+        public Dictionary<FieldInfo, object>? Captured { get; init; }
+
+        public List<(object Table, string Location)> Writes { get; } = [];
 
         public List<CodeReference> Run()
         {
@@ -197,11 +240,52 @@ public static class CodeReferences
             }
             else if (ArgumentRead(code, instruction.Operand) is { } argument)
             {
-                _stack.Add(new Value(Forwarded: IsMarked(argument)));
+                _stack.Add(new Value(Forwarded: IsMarked(argument), Table: Parameter(argument) is { ParameterType.IsArray: true } array ? array : null));
             }
             else if (LocalStored(instruction) is { } stored && code != OpCodes.Ldloca && code != OpCodes.Ldloca_S)
             {
                 _locals[stored] = Pop(1)[0];
+                if (stores.GetValueOrDefault(stored) != 1)
+                {
+                    Written(_locals[stored], instruction.Offset);
+                }
+            }
+            else if (code == OpCodes.Ldsfld)
+            {
+                var field = _module.ResolveField((int)instruction.Operand, TypeArguments(), method.IsGenericMethod ? method.GetGenericArguments() : null);
+                _stack.Add(field is { IsInitOnly: true, FieldType.IsArray: true } ? new Value(Table: field) : default);
+            }
+            else if (code == OpCodes.Ldelem_Ref)
+            {
+                var array = Pop(2)[0];
+                _stack.Add(array.Table is null ? default : array with { Element = false });
+            }
+            else if (code == OpCodes.Ldelema)
+            {
+                var array = Pop(2)[0];
+                _stack.Add(array.Table is null ? default : array with { Element = true });
+            }
+            else if (code == OpCodes.Ret && method is MethodInfo { ReturnType.IsArray: true } && _stack.Count > 0)
+            {
+                Written(Pop(1)[0], instruction.Offset);
+            }
+            else if ((code == OpCodes.Stfld || code == OpCodes.Ldfld) && Captured is not null
+                && _module.ResolveField((int)instruction.Operand, TypeArguments(), method.IsGenericMethod ? method.GetGenericArguments() : null) is
+                    { DeclaringType: { } holder } field && holder.IsDefined(typeof(System.Runtime.CompilerServices.CompilerGeneratedAttribute)))
+            {
+                var popped = Pop(code == OpCodes.Stfld ? 2 : 1);
+                if (code == OpCodes.Ldfld)
+                {
+                    _stack.Add(Captured.TryGetValue(field, out var table) ? new Value(Table: table) : default);
+                }
+                else if (popped[1].Table is { } table && !popped[1].Element)
+                {
+                    Captured[field] = table;
+                }
+            }
+            else if (Stores(code))
+            {
+                Pop(Pops(code)).ToList().ForEach(value => Written(value, instruction.Offset));
             }
             else if (code == OpCodes.Call || code == OpCodes.Callvirt || code == OpCodes.Newobj)
             {
@@ -236,6 +320,19 @@ public static class CodeReferences
             return code.FlowControl is not (FlowControl.Branch or FlowControl.Return or FlowControl.Throw);
         }
 
+        /// <summary>Whether an instruction stores: into an array, through an address or into a field, all of which a table must not meet.</summary>
+        private static bool Stores(OpCode code) =>
+            code.Name!.StartsWith("stelem", StringComparison.Ordinal) || code.Name.StartsWith("stind", StringComparison.Ordinal)
+            || code == OpCodes.Stobj || code == OpCodes.Initobj || code == OpCodes.Cpobj || code == OpCodes.Stfld || code == OpCodes.Stsfld;
+
+        private void Written(Value value, int offset)
+        {
+            if (Writing is not null && value.Table is { } table)
+            {
+                Writes.Add((table, lines.At(method, offset, null)));
+            }
+        }
+
         private void Call(OpCode code, int token, int offset, List<CodeReference> found)
         {
             var callee = _module.ResolveMethod(token, TypeArguments(), method.IsGenericMethod ? method.GetGenericArguments() : null)
@@ -243,6 +340,18 @@ public static class CodeReferences
             var parameters = callee.GetParameters();
             var arguments = Pop(parameters.Length);
             Value? receiver = callee.IsStatic || code == OpCodes.Newobj ? null : Pop(1)[0];
+            for (int index = 0; index < parameters.Length; index++)
+            {
+                if (!OnlyReads(callee, parameters[index]))
+                {
+                    Written(arguments[index] with { Element = false }, offset);
+                }
+            }
+
+            if (receiver is { Table: not null } self && (self.Element ? !IsReadOnly(callee) : callee.Name is "SetValue" or "Initialize"))
+            {
+                Written(self, offset);
+            }
             var references = Marked(parameters, arguments, receiver, callee, "").ToList();
             found.AddRange(references.Select(reference => reference with { Location = lines.At(method, offset, reference.Name) }));
 
@@ -258,13 +367,30 @@ public static class CodeReferences
             }
         }
 
+        private static readonly HashSet<string> ArrayReaders =
+        [
+            "IndexOf", "LastIndexOf", "Find", "FindAll", "FindIndex", "FindLast", "FindLastIndex", "Exists", "TrueForAll", "BinarySearch",
+            "AsReadOnly", "ConvertAll", "ForEach", "Contains",
+        ];
+
+        /// <summary>Whether a method only reads an array that it takes as this parameter.</summary>
+        private bool OnlyReads(MethodBase callee, ParameterInfo parameter) =>
+            parameter.ParameterType is var type
+            && !(type.IsArray || type.IsByRef || type == typeof(Array) || type is { IsGenericType: true } generic && generic.GetGenericTypeDefinition() == typeof(Span<>))
+            || callee.Module == _module && Writing?.Contains((callee.MetadataToken, parameter.Position)) == false
+            || callee.DeclaringType == typeof(string)
+            || callee.DeclaringType == typeof(Array) && ArrayReaders.Contains(callee.Name)
+            || callee.DeclaringType is { IsGenericType: true } owner && (owner.GetGenericTypeDefinition() == typeof(ReadOnlySpan<>) || owner.GetGenericTypeDefinition() == typeof(ReadOnlyMemory<>));
+
+        private static bool IsReadOnly(MethodBase callee) =>
+            callee.IsDefined(typeof(System.Runtime.CompilerServices.IsReadOnlyAttribute))
+            || callee.DeclaringType?.IsDefined(typeof(System.Runtime.CompilerServices.IsReadOnlyAttribute)) == true;
+
         private Type[]? TypeArguments() => method.DeclaringType is { IsGenericType: true } owner ? owner.GetGenericArguments() : null;
 
-        private bool IsMarked(int argument)
-        {
-            int index = method.IsStatic ? argument : argument - 1;
-            return index >= 0 && method.GetParameters()[index].IsDefined(typeof(ContentNameAttribute));
-        }
+        private bool IsMarked(int argument) => Parameter(argument)?.IsDefined(typeof(ContentNameAttribute)) == true;
+
+        private ParameterInfo? Parameter(int argument) => (method.IsStatic ? argument : argument - 1) is >= 0 and var index ? method.GetParameters()[index] : null;
 
         private Value[] Pop(int count)
         {
