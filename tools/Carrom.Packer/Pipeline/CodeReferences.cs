@@ -252,8 +252,7 @@ public static class CodeReferences
             }
             else if (code == OpCodes.Ldsfld)
             {
-                var field = _module.ResolveField((int)instruction.Operand, TypeArguments(), method.IsGenericMethod ? method.GetGenericArguments() : null);
-                _stack.Add(field is { IsInitOnly: true, FieldType.IsArray: true } ? new Value(Table: field) : default);
+                _stack.Add(Field(instruction) is { IsInitOnly: true, FieldType.IsArray: true } table ? new Value(Table: table) : default);
             }
             else if (code == OpCodes.Ldelem_Ref)
             {
@@ -269,9 +268,7 @@ public static class CodeReferences
             {
                 Written(Pop(1)[0], instruction.Offset);
             }
-            else if ((code == OpCodes.Stfld || code == OpCodes.Ldfld) && Captured is not null
-                && _module.ResolveField((int)instruction.Operand, TypeArguments(), method.IsGenericMethod ? method.GetGenericArguments() : null) is
-                    { DeclaringType: { } holder } field && holder.IsDefined(typeof(System.Runtime.CompilerServices.CompilerGeneratedAttribute)))
+            else if ((code == OpCodes.Stfld || code == OpCodes.Ldfld) && Captured is not null && Field(instruction) is var field && IsLambdaHeld(field))
             {
                 var popped = Pop(code == OpCodes.Stfld ? 2 : 1);
                 if (code == OpCodes.Ldfld)
@@ -385,6 +382,13 @@ public static class CodeReferences
         private static bool IsReadOnly(MethodBase callee) =>
             callee.IsDefined(typeof(System.Runtime.CompilerServices.IsReadOnlyAttribute))
             || callee.DeclaringType?.IsDefined(typeof(System.Runtime.CompilerServices.IsReadOnlyAttribute)) == true;
+
+        private static bool IsLambdaHeld(FieldInfo field) =>
+            field.DeclaringType?.IsDefined(typeof(System.Runtime.CompilerServices.CompilerGeneratedAttribute)) == true;
+
+        private FieldInfo Field(Instruction instruction) =>
+            _module.ResolveField((int)instruction.Operand, TypeArguments(), method.IsGenericMethod ? method.GetGenericArguments() : null)
+            ?? throw new InvalidOperationException("A field is not found.");
 
         private Type[]? TypeArguments() => method.DeclaringType is { IsGenericType: true } owner ? owner.GetGenericArguments() : null;
 
