@@ -8,11 +8,11 @@ public static class CodeCheck
     internal static void Run(ContentPackage package, IEnumerable<Type> code, MistakeList mistakes)
     {
         var content = new Known(package);
-        foreach (var types in code.GroupBy(type => type.Assembly))
+        var read = code.GroupBy(type => type.Assembly).Where(types => CanName(types.Key)).AsParallel()
+            .Select(types => (Name: types.Key.GetName().Name!, References: CodeReferences.In(types.Key, types, out var unread), Unread: unread))
+            .ToList();
+        foreach (var (name, references, unread) in read)
         {
-            var assembly = types.Key;
-            var references = CodeReferences.In(assembly, types, out var unread);
-            string name = assembly.GetName().Name!;
             unread.ForEach(method => mistakes.Add(new ContentException($"The packer cannot follow the code of {method}.", name)));
             foreach (var reference in references.Where(reference => reference.Name is not null))
             {
@@ -23,6 +23,11 @@ public static class CodeCheck
             }
         }
     }
+
+    /// <summary>Only code that sees the engine can hand a name to a marked parameter.</summary>
+    private static bool CanName(Assembly assembly) =>
+        assembly == typeof(ContentNameAttribute).Assembly
+        || assembly.GetReferencedAssemblies().Any(used => used.Name == typeof(ContentNameAttribute).Assembly.GetName().Name);
 
     /// <summary>The types of the game's assemblies and of the ones of ours that they use.</summary>
     public static IEnumerable<Type> GameCode(params Assembly[] roots) => Ours(roots).SelectMany(assembly => assembly.GetTypes());

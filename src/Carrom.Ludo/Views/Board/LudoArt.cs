@@ -10,7 +10,7 @@ internal static class LudoArt
     /// <summary>0 is the die that has not been rolled.</summary>
     public static Sprite DieFace(int number) => Named($"dice_0{number}");
 
-    public static Node Create(string template, Node? parent, string? name = null)
+    public static Node Create([ContentName(ContentKind.Template)] string template, Node? parent, string? name = null)
     {
         var node = AssetCacheManager.GetInstance().GetTemplate(template).Instantiate(parent);
         node.Name = name ?? template;
