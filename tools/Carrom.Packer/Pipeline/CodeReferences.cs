@@ -10,8 +10,7 @@ namespace Carrom.Packer;
 /// null where the code makes them while it runs.
 /// </summary>
 /// <param name="Kind">The asset's class; null for a bundle, a clip or a text key, or where a type argument was not known.</param>
-/// <param name="Forwarded">The name is a parameter that is itself marked, so its callers are the ones checked.</param>
-public sealed record CodeReference(ContentNameAttribute Rule, Type? Kind, string? Name, string? Bundle, bool Forwarded, string Location);
+public sealed record CodeReference(ContentNameAttribute Rule, Type? Kind, string? Name, string? Bundle, string Location);
 
 /// <summary>
 /// Finds the names of content in compiled code: follows each method's instructions, keeping the constants on the evaluation stack,
@@ -129,7 +128,7 @@ public static class CodeReferences
             var argument = arguments[index];
             foreach (string? name in (string?[]?)argument.Texts ?? [null])
             {
-                yield return new CodeReference(rule, KindOf(rule.Kind, callee), name, bundle, argument.Forwarded, location);
+                yield return new CodeReference(rule, KindOf(rule.Kind, callee), name, bundle, location);
             }
         }
     }
@@ -146,7 +145,7 @@ public static class CodeReferences
 
     /// <summary>What is known of a value on the stack or in a local: the constants it may be, where it comes from a choice of them.</summary>
     /// <param name="Table">The static readonly array field or the array parameter that the value is, or is a part of.</param>
-    private readonly record struct Value(string[]? Texts = null, string? Bundle = null, bool Forwarded = false, object? Table = null, bool Element = false)
+    private readonly record struct Value(string[]? Texts = null, string? Bundle = null, object? Table = null, bool Element = false)
     {
         public string? Text => Texts is [var only] ? only : null;
 
@@ -240,7 +239,7 @@ public static class CodeReferences
             }
             else if (ArgumentRead(code, instruction.Operand) is { } argument)
             {
-                _stack.Add(new Value(Forwarded: IsMarked(argument), Table: Parameter(argument) is { ParameterType.IsArray: true } array ? array : null));
+                _stack.Add(new Value(Table: Parameter(argument) is { ParameterType.IsArray: true } array ? array : null));
             }
             else if (LocalStored(instruction) is { } stored && code != OpCodes.Ldloca && code != OpCodes.Ldloca_S)
             {
@@ -391,8 +390,6 @@ public static class CodeReferences
             ?? throw new InvalidOperationException("A field is not found.");
 
         private Type[]? TypeArguments() => method.DeclaringType is { IsGenericType: true } owner ? owner.GetGenericArguments() : null;
-
-        private bool IsMarked(int argument) => Parameter(argument)?.IsDefined(typeof(ContentNameAttribute)) == true;
 
         private ParameterInfo? Parameter(int argument) => (method.IsStatic ? argument : argument - 1) is >= 0 and var index ? method.GetParameters()[index] : null;
 
