@@ -16,8 +16,9 @@ public sealed class ContentFolder : IDisposable
 
     public ContentPackage Package => new(Path.Combine(_root, "out"), Key);
 
-    public BuildReport Build() =>
-        new ContentBuild(Path.Combine(_root, "content"), Path.Combine(_root, "out"), new ImportCache(Path.Combine(_root, "cache"), "")).Run();
+    /// <summary>Packs the folder, and checks the names of content in the code of the given types against it.</summary>
+    public BuildReport Build(IEnumerable<Type>? code = null) =>
+        new ContentBuild(Path.Combine(_root, "content"), Path.Combine(_root, "out"), new ImportCache(Path.Combine(_root, "cache"), ""), code).Run();
 
     public void Write(string path, string text)
     {

@@ -1,3 +1,5 @@
+using Carrom.Game;
+using Carrom.Ludo;
 using Carrom.Packer;
 
 if (args is not [var sources, var output, var cache, var importerSources])
@@ -6,7 +8,8 @@ if (args is not [var sources, var output, var cache, var importerSources])
     return 2;
 }
 
-var report = new ContentBuild(sources, output, ImportCache.ForImportersIn(importerSources, cache)).Run();
+var code = CodeCheck.GameCode(typeof(CarromContent).Assembly, LudoContent.Assembly);
+var report = new ContentBuild(sources, output, ImportCache.ForImportersIn(importerSources, cache), code).Run();
 foreach (var mistake in report.Mistakes)
 {
     // In the form that build tools and editors recognise.

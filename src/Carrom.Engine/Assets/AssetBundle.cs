@@ -61,10 +61,10 @@ public sealed class AssetBundle
     public IEnumerable<string> Names<T>()
         where T : Asset => Contents.Where(asset => asset.Kind == typeof(T).Name).Select(asset => asset.Name);
 
-    public T? TryLoad<T>(string name)
+    public T? TryLoad<T>([ContentName(ContentKind.Asset, BundleFrom = "this")] string name)
         where T : Asset => (T?)TryLoad(typeof(T), name);
 
-    public T Load<T>(string name)
+    public T Load<T>([ContentName(ContentKind.Asset, BundleFrom = "this")] string name)
         where T : Asset => TryLoad<T>(name) ?? throw new ContentException($"The bundle \"{Path}\" has no {typeof(T).Name} \"{name}\".");
 
     public Asset? TryLoad(Type kind, string name)

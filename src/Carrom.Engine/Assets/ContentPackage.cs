@@ -39,7 +39,7 @@ public sealed class ContentPackage(string folder, string key)
     public bool IsOpen(string path) => _opened.ContainsKey(path);
 
     /// <summary>A bundle, which is read once and then stays open until it is closed.</summary>
-    public AssetBundle Open(string path)
+    public AssetBundle Open([ContentName(ContentKind.Bundle)] string path)
     {
         if (!IsOpen(path))
         {
@@ -62,7 +62,7 @@ public sealed class ContentPackage(string folder, string key)
     }
 
     /// <summary>Finds an asset by its name alone, or as "bundle:name".</summary>
-    public T Resolve<T>(string reference)
+    public T Resolve<T>([ContentName(ContentKind.Asset)] string reference)
         where T : Asset => (T)Resolve(typeof(T), reference);
 
     /// <inheritdoc cref="Resolve{T}"/>

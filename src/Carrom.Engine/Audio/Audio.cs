@@ -20,6 +20,6 @@ public static class Audio
     }
 
     /// <summary>Plays the package's clip of that name to its end.</summary>
-    public static void Play(string name, float volume = 1f, float pitch = 1f) =>
+    public static void Play([ContentName(ContentKind.SoundClip)] string name, float volume = 1f, float pitch = 1f) =>
         Play(ContentPackage.Current.Resolve<SoundClip>(name), volume, pitch);
 }

@@ -40,7 +40,7 @@ public sealed class Animator : Component
     /// <param name="name">The clip.</param>
     /// <param name="loop">Overrides whether the clip loops.</param>
     /// <param name="layer">A higher layer plays beside the lower ones and wins where they set the same value.</param>
-    public void Play(string name, bool? loop = null, int layer = 0)
+    public void Play([ContentName(ContentKind.Clip)] string name, bool? loop = null, int layer = 0)
     {
         var clip = Clips[name];
         if (!_bound.TryGetValue(clip, out var bound))
@@ -62,7 +62,7 @@ public sealed class Animator : Component
     }
 
     /// <summary>Plays a clip once and waits until it has ended or was cut short; cancelled if the animator is destroyed.</summary>
-    public Task PlayAsync(string name)
+    public Task PlayAsync([ContentName(ContentKind.Clip)] string name)
     {
         Play(name, loop: false);
         var playback = _layers[0];

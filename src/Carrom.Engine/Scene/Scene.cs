@@ -24,7 +24,7 @@ public static class Scene
     private static SceneTree Tree => GameLoop.Current.Scenes;
 
     /// <summary>Replaces the scene, after this frame, with a fresh instance of the template of that name.</summary>
-    public static void Load(string name) => Load(ContentPackage.Current.Resolve<Template>(name));
+    public static void Load([ContentName(ContentKind.Template)] string name) => Load(ContentPackage.Current.Resolve<Template>(name));
 
     /// <inheritdoc cref="Load(string)"/>
     public static void Load(Template scene) => Tree.SwitchAfterFrame(scene);

@@ -1,9 +1,11 @@
+using System.Runtime.InteropServices;
+
 namespace Carrom.Engine;
 
 /// <summary>Copies a live branch; references and handlers that point inside it are pointed at the copy.</summary>
 internal sealed class NodeCloner
 {
-    private static readonly List<BoundMember> NodeMembers = BoundMember.Of(typeof(Node));
+    private static readonly BoundMember[] NodeMembers = [.. BoundMember.Of(typeof(Node))];
 
     private readonly OrderedDictionary<object, object> _copies = [];
 
@@ -15,7 +17,7 @@ internal sealed class NodeCloner
         {
             if (from is Component)
             {
-                cloner.CopyMembers(ComponentType.Of(from.GetType()).Members, from, to);
+                cloner.CopyMembers(CollectionsMarshal.AsSpan(ComponentType.Of(from.GetType()).Members), from, to);
             }
         }
 
@@ -40,7 +42,7 @@ internal sealed class NodeCloner
         return copy;
     }
 
-    private void CopyMembers(List<BoundMember> members, object from, object to)
+    private void CopyMembers(ReadOnlySpan<BoundMember> members, object from, object to)
     {
         foreach (var member in members)
         {

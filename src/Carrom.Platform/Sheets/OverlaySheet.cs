@@ -6,7 +6,7 @@ public abstract class OverlaySheet : Component
     /// <summary>The bundle of the stand-ins' sheets and cards.</summary>
     public const string Bundle = "abs/abplatform";
 
-    internal static Node Instantiate(string template) =>
+    internal static Node Instantiate([ContentName(ContentKind.Template, Bundle = Bundle)] string template) =>
         ContentPackage.Current.Open(Bundle).Load<Template>(template).Instantiate(Scene.Overlay);
 
     protected override void OnCreate() => GameLoop.Current.Hold();

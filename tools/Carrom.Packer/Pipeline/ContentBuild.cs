@@ -3,8 +3,11 @@ using System.Text;
 
 namespace Carrom.Packer;
 
-/// <summary>One run of the packer: imports the sources, writes the bundles that changed, and checks them as the game would load them.</summary>
-public sealed class ContentBuild(string contentFolder, string outputFolder, ImportCache cache)
+/// <summary>
+/// One run of the packer: imports the sources, writes the bundles that changed, and checks them as the game would load them, and the
+/// names of content that the code gives.
+/// </summary>
+public sealed class ContentBuild(string contentFolder, string outputFolder, ImportCache cache, IEnumerable<Type>? code = null)
 {
     /// <summary>Files in this folder ship as they are, beside the bundles.</summary>
     private const string LooseFolder = "package";
@@ -36,7 +39,7 @@ public sealed class ContentBuild(string contentFolder, string outputFolder, Impo
         files[ContentPackage.IndexFile] = Index(bundles);
         sources.FindAll(source => source.Area == LooseFolder).ForEach(source => files[source.FileName] = source.Bytes);
         int written = WriteChanged(files);
-        ContentCheck.Run(new ContentPackage(outputFolder, key), settings, _mistakes);
+        ContentCheck.Run(new ContentPackage(outputFolder, key), settings, code ?? [], _mistakes);
         return new BuildReport(written, _mistakes.ToList());
     }
 

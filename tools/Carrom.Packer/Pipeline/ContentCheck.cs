@@ -3,10 +3,13 @@ using Carrom.Ludo;
 
 namespace Carrom.Packer;
 
-/// <summary>Loads every packed asset and builds every template with the game's own code, so that no player meets a wrong reference.</summary>
+/// <summary>
+/// Loads every packed asset and builds every template with the game's own code, and checks the names that the code gives, so that no
+/// player meets a wrong reference.
+/// </summary>
 internal static class ContentCheck
 {
-    public static void Run(ContentPackage package, SettingsFile settings, MistakeList mistakes)
+    public static void Run(ContentPackage package, SettingsFile settings, IEnumerable<Type> code, MistakeList mistakes)
     {
         using var loop = new GameLoop(new GameHost
         {
@@ -31,5 +34,7 @@ internal static class ContentCheck
                 });
             }
         }
+
+        mistakes.Attempt("code", () => CodeCheck.Run(package, code, mistakes));
     }
 }

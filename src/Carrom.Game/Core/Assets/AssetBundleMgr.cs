@@ -11,18 +11,18 @@ public sealed class AssetBundleMgr
     public static AssetBundleMgr Instance => GameLoop.Current.Shared<AssetBundleMgr>();
 
     /// <summary>An asset of a bundle, which is loaded if need be.</summary>
-    public static T Load<T>(string path, string name)
+    public static T Load<T>([ContentName(ContentKind.Bundle)] string path, [ContentName(ContentKind.Asset, BundleFrom = nameof(path))] string name)
         where T : Asset => Instance.LoadAssetBundle(path).Load<T>(name);
 
     /// <summary>A fresh record read from a JSON table of a bundle.</summary>
-    public static T LoadTable<T>(string path, string name) =>
+    public static T LoadTable<T>([ContentName(ContentKind.Bundle)] string path, [ContentName(ContentKind.TextAsset, BundleFrom = nameof(path))] string name) =>
         Load<TextAsset>(path, name).Text.FromJson<T>() ?? throw new ContentException($"The table \"{name}\" is empty.");
 
     /// <exception cref="FileNotFoundException">The package has no such bundle.</exception>
-    public AssetBundle LoadAssetBundle(string path) => _package.Open(path);
+    public AssetBundle LoadAssetBundle([ContentName(ContentKind.Bundle)] string path) => _package.Open(path);
 
     /// <summary>Reads, decrypts and builds a bundle off the main thread.</summary>
-    public async Task<AssetBundle> LoadAssetBundleAsync(string path)
+    public async Task<AssetBundle> LoadAssetBundleAsync([ContentName(ContentKind.Bundle)] string path)
     {
         if (!_package.IsOpen(path))
         {
@@ -40,5 +40,5 @@ public sealed class AssetBundleMgr
     public byte[] DecryptBytes(string path, byte[] bytes) => _package.Decrypt(bytes);
 
     /// <summary>Lets go of a bundle and its assets. Those still in use keep working, and a later load reads the file anew.</summary>
-    public void UnLoadAssetBundle(string path) => _package.Close(path);
+    public void UnLoadAssetBundle([ContentName(ContentKind.Bundle)] string path) => _package.Close(path);
 }

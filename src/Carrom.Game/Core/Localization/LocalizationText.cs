@@ -23,7 +23,7 @@ public class LocalizationText : Component
     private protected virtual FontFace? Font => I18nMgr.GetInstance().GetFont(englishFontName, hindiFontName);
 
     /// <summary>Shows another key at once; the arguments fill its {0} placeholders.</summary>
-    public void SetTextKey(string key, params object[] arguments)
+    public void SetTextKey([ContentName(ContentKind.Text, Bundle = ABPathConst.AB_COMMON, Table = I18nMgr.const_english)] string key, params object[] arguments)
     {
         (textKey, _arguments) = (key, arguments);
         UpdateText();

@@ -7,7 +7,7 @@ public static class PropPictures
 {
     private const string ThumbnailSuffix = "_thumbnail";
 
-    public static Sprite? Named(string name) => AssetBundleMgr.Instance.LoadAssetBundle(ABPathConst.AB_HOTASSET).TryLoad<Sprite>(name);
+    public static Sprite? Named([ContentName(ContentKind.Sprite, Bundle = ABPathConst.AB_HOTASSET)] string name) => AssetBundleMgr.Instance.LoadAssetBundle(ABPathConst.AB_HOTASSET).TryLoad<Sprite>(name);
 
     /// <summary>A prop as an award: strikers and piece sets by their thumbnails, boards at full size.</summary>
     public static Sprite? Of(PropInfo prop) => prop.Type == PropTypes.Board ? Named(prop.Image) : ThumbnailOf(prop);

@@ -11,7 +11,7 @@ public sealed partial class AssetsMgrBehaviour : AnonymityTweenBehaviour, ILobby
     private const float WaitingDelaySeconds = 0.3f;
     private const float WaitingCloseButtonSeconds = 3f;
 
-    private static readonly Dictionary<string, int> TabTypes = new()
+    private static readonly IReadOnlyDictionary<string, int> TabTypes = new Dictionary<string, int>
     {
         ["striker"] = PropTypes.Striker,
         ["pucks"] = PropTypes.Puck,

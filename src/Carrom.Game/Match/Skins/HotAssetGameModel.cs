@@ -59,7 +59,7 @@ public sealed class HotAssetGameModel : Singleton<HotAssetGameModel>
 
     public int GetOpponentStrikerHaloLevel() => 1;
 
-    public Sprite? LoadSprite(string name) => hotAssetBundle?.TryLoad<Sprite>(name);
+    public Sprite? LoadSprite([ContentName(ContentKind.Sprite, Bundle = ABPathConst.AB_HOTASSET)] string name) => hotAssetBundle?.TryLoad<Sprite>(name);
 
     public Sprite LoadWhitePuck() => LoadOr(_whitePuckName, _default_white);
 

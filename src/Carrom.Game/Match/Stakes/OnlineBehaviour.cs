@@ -114,7 +114,7 @@ public sealed class OnlineBehaviour : AnonymityTweenBehaviour
         GlobalInfo.Instance.boardName = "";
     }
 
-    private static T Create<T>(string template, Node parent)
+    private static T Create<T>([ContentName(ContentKind.Template, Bundle = ABPathConst.AB_GAMEBOARD)] string template, Node parent)
         where T : Component => AssetBundleMgr.Load<Template>(ABPathConst.AB_GAMEBOARD, template).Instantiate<T>(parent);
 
     private void RegisterEventListener()

@@ -9,7 +9,7 @@ public sealed class AdaptabilityTip : Component
 
     private Tween? _tween;
 
-    public void ShowTipByKey(string key, float seconds) => ShowTip(I18nMgr.Text(key), seconds);
+    public void ShowTipByKey([ContentName(ContentKind.Text, Bundle = ABPathConst.AB_COMMON, Table = I18nMgr.const_english)] string key, float seconds) => ShowTip(I18nMgr.Text(key), seconds);
 
     public void ShowTip(string text, float seconds)
     {

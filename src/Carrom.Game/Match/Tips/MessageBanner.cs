@@ -5,7 +5,7 @@ public abstract class MessageBanner : SlidingBanner
 {
     protected abstract Label Message { get; }
 
-    public void ShowTipByKey(string key, float seconds) => ShowTip(I18nMgr.Text(key), seconds);
+    public void ShowTipByKey([ContentName(ContentKind.Text, Bundle = ABPathConst.AB_COMMON, Table = I18nMgr.const_english)] string key, float seconds) => ShowTip(I18nMgr.Text(key), seconds);
 
     public void ShowTip(string text, float seconds)
     {

@@ -11,7 +11,7 @@ public sealed class StartTip : SlidingBanner
 
     private bool _isForMe;
 
-    public void ShowTipByKey(bool me, string startKey, string tipKey, PlayMode mode, float seconds) =>
+    public void ShowTipByKey(bool me, [ContentName(ContentKind.Text, Bundle = ABPathConst.AB_COMMON, Table = I18nMgr.const_english)] string startKey, [ContentName(ContentKind.Text, Bundle = ABPathConst.AB_COMMON, Table = I18nMgr.const_english)] string tipKey, PlayMode mode, float seconds) =>
         ShowTip(me, I18nMgr.Text(startKey), I18nMgr.Text(tipKey), mode, seconds);
 
     public void ShowTip(bool me, string start, string tip, PlayMode mode, float seconds)

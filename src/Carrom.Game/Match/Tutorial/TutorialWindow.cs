@@ -7,7 +7,7 @@ public abstract class TutorialWindow : BombWinBase
 
     public override bool WinSupportClose => false;
 
-    protected static void Open<T>(string bundle, Node parent, Action action)
+    protected static void Open<T>([ContentName(ContentKind.Bundle)] string bundle, Node parent, Action action)
         where T : TutorialWindow => Dialogs.OpenOnce<T>(bundle, typeof(T).Name, parent)?._action = action;
 
     protected void OnAgreeClick() => Dismiss(then: _action);

@@ -11,11 +11,11 @@ public sealed class AssetCacheManager
 
     public static void DestoryInstance() => Current.Value = null;
 
-    public Template GetTemplate(string name) => Get<Template>(name);
+    public Template GetTemplate([ContentName(ContentKind.Template)] string name) => Get<Template>(name);
 
-    public Sprite GetSprite(string name) => Get<Sprite>(name);
+    public Sprite GetSprite([ContentName(ContentKind.Sprite)] string name) => Get<Sprite>(name);
 
-    public string GetCfgContent(string fileName) => Get<TextAsset>(fileName).Text;
+    public string GetCfgContent([ContentName(ContentKind.TextAsset)] string fileName) => Get<TextAsset>(fileName).Text;
 
     public void PreloadCommonAsset()
     {

@@ -10,14 +10,14 @@ public static class LudoBundles
 
     private const string Prefix = "subgame_ludo_";
 
-    public static AssetBundle Open(string path) => ContentPackage.Current.Open(path);
+    public static AssetBundle Open([ContentName(ContentKind.Bundle)] string path) => ContentPackage.Current.Open(path);
 
-    public static T? TryLoad<T>(string name)
+    public static T? TryLoad<T>([ContentName(ContentKind.Asset)] string name)
         where T : Asset =>
         ContentPackage.Current.BundlesHolding<T>(name).FirstOrDefault(IsOurs) is { } path ? Open(path).Load<T>(name) : null;
 
     /// <summary>Ludo's own asset of that name, else the one that it shares with the host.</summary>
-    public static T Load<T>(string name)
+    public static T Load<T>([ContentName(ContentKind.Asset)] string name)
         where T : Asset => TryLoad<T>(name) ?? ContentPackage.Current.Resolve<T>(name);
 
     /// <summary>Lets go of all that was loaded; assets still in use keep working.</summary>

@@ -30,10 +30,10 @@ public sealed class AudioManager : Component
     private static bool IsSoundOn => KeyPlayerPref.IsOn(KeyPlayerPref.SOUND);
 
     /// <summary>Short for <c>Main?.AddPlay(name)</c>.</summary>
-    public static void PlayEffect(string name) => Main?.AddPlay(name);
+    public static void PlayEffect([ContentName(ContentKind.SoundClip)] string name) => Main?.AddPlay(name);
 
     /// <summary>Plays a clip on the music source. An unknown name plays nothing.</summary>
-    public void Play(string name, AudioMode mode, float time = 0f)
+    public void Play([ContentName(ContentKind.SoundClip)] string name, AudioMode mode, float time = 0f)
     {
         if (ClipNamed(name) is { } clip)
         {
@@ -93,7 +93,7 @@ public sealed class AudioManager : Component
     }
 
     /// <summary>Plays an effect once, whatever the mode. An unknown name plays nothing.</summary>
-    public void AddPlay(string name, AudioMode mode = AudioMode.now, float time = 0f)
+    public void AddPlay([ContentName(ContentKind.SoundClip)] string name, AudioMode mode = AudioMode.now, float time = 0f)
     {
         if (ClipNamed(name) is { } clip)
         {

@@ -68,7 +68,7 @@ public sealed partial class AISystem : BaseAISystem
         Load("ai_dice", _aiDiceConfigs, row => row.id);
     }
 
-    private static void Load<T>(string table, Dictionary<int, T> rows, Func<T, int> keyOf) =>
+    private static void Load<T>([ContentName(ContentKind.TextAsset)] string table, Dictionary<int, T> rows, Func<T, int> keyOf) =>
         SerializeTools.ListFromJson<T>(AssetCacheManager.GetInstance().GetCfgContent(table)).ForEach(row => rows[keyOf(row)] = row);
 
     /// <summary>How much of its weight a move condition earns.</summary>

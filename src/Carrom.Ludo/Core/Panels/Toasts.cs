@@ -5,5 +5,5 @@ public static class Toasts
 {
     private const float Seconds = 1.5f;
 
-    public static void Show(string key, params object[] arguments) => UIManager.Instance.Toast(I18N.Text(key, arguments), Seconds).Forget();
+    public static void Show([ContentName(ContentKind.Text, Bundle = LudoBundles.Config, Table = "string_EN", Separator = ':')] string key, params object[] arguments) => UIManager.Instance.Toast(I18N.Text(key, arguments), Seconds).Forget();
 }

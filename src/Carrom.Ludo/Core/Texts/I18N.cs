@@ -35,7 +35,7 @@ public sealed class I18N : Component
     public LanguageFont? CurrentCustomFont { get; private set; }
 
     /// <summary>Short for <c>instance.getValue</c>.</summary>
-    public static string Text(string? key, params object[] arguments) => instance.getValue(key, arguments);
+    public static string Text([ContentName(ContentKind.Text, Bundle = LudoBundles.Config, Table = "string_EN", Separator = ':')] string? key, params object[] arguments) => instance.getValue(key, arguments);
 
     /// <summary>Takes the stored language. Without one, only a device that names no language starts in Hindi.</summary>
     public void Init()

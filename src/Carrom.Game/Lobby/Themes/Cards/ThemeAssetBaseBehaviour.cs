@@ -85,7 +85,7 @@ public abstract class ThemeAssetBaseBehaviour : Component
         }
     }
 
-    protected static T Load<T>(string template, Node parent, PropInfo prop)
+    protected static T Load<T>([ContentName(ContentKind.Template, Bundle = ABPathConst.AB_USERASSET)] string template, Node parent, PropInfo prop)
         where T : ThemeAssetBaseBehaviour
     {
         var card = AssetBundleMgr.Load<Template>(ABPathConst.AB_USERASSET, template).Instantiate<T>(parent);

@@ -49,7 +49,7 @@ public class AssetsUnlock : PropOfferDialog
         }
     }
 
-    protected static bool TryOpen(string template, Node? parent, int propId)
+    protected static bool TryOpen([ContentName(ContentKind.Template, Bundle = ABPathConst.AB_USERASSET)] string template, Node? parent, int propId)
     {
         if (statisticsLayer.Value.Exists())
         {

@@ -60,7 +60,7 @@ public sealed partial class MissionTreeBehaviour : Component, IBackEventProcesso
         AdMgr.GetInstance().ShowInterstitialAd(AdMobInterstitialUnit.DEFAULT, AdInterstitialShowScenes.MissionTree, "MissionTree");
     }
 
-    private Node Make(string template) => AssetBundleMgr.Load<Template>(ABPathConst.AB_MISSION_TREE, template).Instantiate(_poolParent);
+    private Node Make([ContentName(ContentKind.Template, Bundle = ABPathConst.AB_MISSION_TREE)] string template) => AssetBundleMgr.Load<Template>(ABPathConst.AB_MISSION_TREE, template).Instantiate(_poolParent);
 
     private void OnAwardGot(GetTaskTreeAwardResp claim)
     {

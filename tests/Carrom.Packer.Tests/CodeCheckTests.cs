@@ -1,0 +1,61 @@
+using System.Runtime.CompilerServices;
+using Carrom.Game.Core;
+
+namespace Carrom.Packer.Tests;
+
+public sealed class CodeCheckTests : IDisposable
+{
+    private readonly ContentFolder _content = new();
+
+    public void Dispose() => _content.Dispose();
+
+    [Fact]
+    public void EveryWrongNameInCodeFailsAtItsLineAndNoRightOneDoes()
+    {
+        _content.Write("One/Screen.xml", "<Template />");
+        _content.Write("Two/note.txt", "");
+        _content.Write("One/dot.svg", """<svg xmlns="http://www.w3.org/2000/svg" width="4" height="4"><rect width="4" height="4" /></svg>""");
+        _content.Write("One/Spin.clips.xml", """<Clips><ClipSet name="Spinner"><Clip name="spin" length="1" /></ClipSet></Clips>""");
+        _content.Write("One/Words.texts.xml", """<Texts><Text key="Hello" en="Hello" hi="Namaste" /></Texts>""");
+
+        var report = _content.Build(typeof(NamingCode).Assembly.GetTypes().Where(type => type.FullName!.StartsWith(typeof(NamingCode).FullName!)));
+
+        Assert.Equal(string.Join("\n", NamingCode.Wrong()), string.Join("\n", report.Mistakes.Select(mistake => $"{mistake.Location}: {mistake.Problem}").Order()));
+    }
+}
+
+/// <summary>Code that names content, read by the check and never run. Each wrong name's line ends with what the build says of it.</summary>
+[Popup("abs/one", "Screne")] // wrong: The bundle "abs/one" has no Template "Screne".
+internal sealed class NamingCode
+{
+    private const string Two = "abs/two";
+    private const string Marker = "// wr" + "ong: ";
+
+    public static IEnumerable<string> Wrong([CallerFilePath] string file = "") =>
+        File.ReadAllLines(file).Select((line, index) => (Text: line.Split(Marker), Line: index + 1))
+            .Where(line => line.Text.Length == 2)
+            .Select(line => $"{file}({line.Line}): {line.Text[1]}")
+            .Order();
+
+    public static async Task Names(Animator animator, bool either)
+    {
+        Dialogs.Open<Label>("abs/one", "Screen", null);
+        Dialogs.Open<Label>("abs/one", "Screne", null); // wrong: The bundle "abs/one" has no Template "Screne".
+        Dialogs.Open<Label>(Two, "Screen", null); // wrong: The bundle "abs/two" has no Template "Screen".
+        ContentPackage.Current.Open("abs/three"); // wrong: There is no bundle "abs/three".
+        var one = ContentPackage.Current.Open("abs/one");
+        one.Load<Sprite>("dot");
+        await Task.Yield();
+        one.Load<Sprite>("dto"); // wrong: No bundle has a Sprite "dto".
+        ContentPackage.Current.Open(Two).Load<Sprite>("dot"); // wrong: The bundle "abs/two" has no Sprite "dot".
+        Scene.Load("abs/one:Screen");
+        Scene.Load("abs/two:Screen"); // wrong: The bundle "abs/two" has no Template "Screen".
+        I18nMgr.Text(either
+            ? "Hello"
+            : "Helo"); // wrong: The table "abs/abcommon:english" has no key "Helo".
+        animator.Play("spin");
+        animator.Play("spni"); // wrong: No clip set has a clip "spni".
+        animator.Play($"spin{either}");
+        Audio.Play("ding"); // wrong: No bundle has a SoundClip "ding".
+    }
+}

@@ -1,0 +1,118 @@
+using System.Reflection;
+
+namespace Carrom.Packer;
+
+/// <summary>Checks every constant name of content in the game's code against the packed content, at the line of the code.</summary>
+public static class CodeCheck
+{
+    internal static void Run(ContentPackage package, IEnumerable<Type> code, MistakeList mistakes)
+    {
+        var content = new Known(package);
+        var read = code.GroupBy(type => type.Assembly).Where(types => CanName(types.Key)).AsParallel()
+            .Select(types => (Name: types.Key.GetName().Name!, References: CodeReferences.In(types.Key, types, out var unread), Unread: unread))
+            .ToList();
+        foreach (var (name, references, unread) in read)
+        {
+            unread.ForEach(method => mistakes.Add(new ContentException($"The packer cannot follow the code of {method}.", name)));
+            foreach (var reference in references.Where(reference => reference.Name is not null))
+            {
+                if (content.Problem(reference) is { } problem)
+                {
+                    mistakes.Add(new ContentException(problem, reference.Location));
+                }
+            }
+        }
+    }
+
+    /// <summary>Only code that sees the engine can hand a name to a marked parameter.</summary>
+    private static bool CanName(Assembly assembly) =>
+        assembly == typeof(ContentNameAttribute).Assembly
+        || assembly.GetReferencedAssemblies().Any(used => used.Name == typeof(ContentNameAttribute).Assembly.GetName().Name);
+
+    /// <summary>The types of the game's assemblies and of the ones of ours that they use.</summary>
+    public static IEnumerable<Type> GameCode(params Assembly[] roots) => Ours(roots).SelectMany(assembly => assembly.GetTypes());
+
+    private static IEnumerable<Assembly> Ours(Assembly[] roots)
+    {
+        var found = new Dictionary<string, Assembly>();
+        var waiting = new Queue<Assembly>(roots);
+        while (waiting.TryDequeue(out var assembly))
+        {
+            if (found.TryAdd(assembly.GetName().Name!, assembly))
+            {
+                foreach (var used in assembly.GetReferencedAssemblies().Where(used => used.Name!.StartsWith("Carrom.", StringComparison.Ordinal)))
+                {
+                    waiting.Enqueue(Assembly.Load(used));
+                }
+            }
+        }
+
+        return found.Values;
+    }
+
+    /// <summary>What the package holds, read as the questions come.</summary>
+    private sealed class Known(ContentPackage package)
+    {
+        private readonly HashSet<string> _bundles = [.. package.BundlePaths];
+        private readonly Dictionary<string, HashSet<(string Kind, string Name)>> _assets = [];
+        private readonly Dictionary<(string Bundle, string Table), HashSet<string>> _keys = [];
+        private HashSet<string>? _clips;
+
+        public string? Problem(CodeReference reference)
+        {
+            string name = reference.Name!;
+            switch (reference.Rule.Kind)
+            {
+                case ContentKind.Bundle:
+                    return _bundles.Contains(name) ? null : $"There is no bundle \"{name}\".";
+                case ContentKind.Clip:
+                    return Clips().Contains(name) ? null : $"No clip set has a clip \"{name}\".";
+                case ContentKind.Text:
+                    var (bundle, table) = (reference.Rule.Bundle!, reference.Rule.Table!);
+                    return Keys(bundle, table, reference.Rule.Separator).Contains(name) ? null : $"The table \"{bundle}:{table}\" has no key \"{name}\".";
+            }
+
+            if (reference.Kind is not { } kind)
+            {
+                return null;
+            }
+
+            var (home, asset) = reference.Bundle is null && name.Split(':', 2) is [var path, var rest] ? (path, rest) : (reference.Bundle, name);
+            if (home is null)
+            {
+                return _bundles.Any(bundle => Holds(bundle, kind, asset)) ? null : $"No bundle has a {kind.Name} \"{asset}\".";
+            }
+
+            return !_bundles.Contains(home) ? $"There is no bundle \"{home}\"."
+                : Holds(home, kind, asset) ? null
+                : $"The bundle \"{home}\" has no {kind.Name} \"{asset}\".";
+        }
+
+        private bool Holds(string bundle, Type kind, string name)
+        {
+            if (!_assets.TryGetValue(bundle, out var assets))
+            {
+                _assets[bundle] = assets = [.. package.Open(bundle).Contents.Select(packed => (packed.Kind, packed.Name))];
+            }
+
+            return assets.Contains((kind.Name, name));
+        }
+
+        private HashSet<string> Clips() => _clips ??=
+        [
+            .. _bundles.Select(package.Open).SelectMany(bundle => bundle.Names<ClipSet>().SelectMany(set => bundle.Load<ClipSet>(set).Clips))
+                .Select(clip => clip.Name),
+        ];
+
+        private HashSet<string> Keys(string bundle, string table, char separator)
+        {
+            if (!_keys.TryGetValue((bundle, table), out var keys))
+            {
+                string text = _bundles.Contains(bundle) ? package.Open(bundle).TryLoad<TextAsset>(table)?.Text ?? "" : "";
+                _keys[(bundle, table)] = keys = [.. text.Split('\n').Select(line => line.Split(separator, 2)[0])];
+            }
+
+            return keys;
+        }
+    }
+}

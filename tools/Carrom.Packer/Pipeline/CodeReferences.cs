@@ -1,0 +1,550 @@
+using System.Reflection;
+using System.Reflection.Emit;
+using System.Reflection.Metadata;
+using System.Reflection.Metadata.Ecma335;
+
+namespace Carrom.Packer;
+
+/// <summary>
+/// A name of content that code hands to a parameter marked with <see cref="ContentNameAttribute"/>. The name and the bundle are
+/// null where the code makes them while it runs.
+/// </summary>
+/// <param name="Kind">The asset's class; null for a bundle, a clip or a text key, or where a type argument was not known.</param>
+public sealed record CodeReference(ContentNameAttribute Rule, Type? Kind, string? Name, string? Bundle, string Location);
+
+/// <summary>
+/// Finds the names of content in compiled code: follows each method's instructions, keeping the constants on the evaluation stack,
+/// and notes the line of every call to a marked parameter from the program database beside the assembly.
+/// </summary>
+public static class CodeReferences
+{
+    private const BindingFlags Declared =
+        BindingFlags.DeclaredOnly | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static;
+
+    private static readonly Dictionary<short, OpCode> Codes = typeof(OpCodes).GetFields(BindingFlags.Public | BindingFlags.Static)
+        .Select(field => (OpCode)field.GetValue(null)!).ToDictionary(code => code.Value);
+
+    /// <summary>The references in the code of types of one assembly and in their attributes.</summary>
+    /// <param name="unread">Methods whose instructions could not be followed, which sound code has none of.</param>
+    public static List<CodeReference> In(Assembly assembly, IEnumerable<Type> types, out List<string> unread)
+    {
+        using var lines = Lines.For(assembly);
+        var found = new List<CodeReference>();
+        unread = [];
+        foreach (var type in types)
+        {
+            found.AddRange(InAttributes(type, lines));
+            foreach (var method in type.GetMethods(Declared).Cast<MethodBase>().Concat(type.GetConstructors(Declared)))
+            {
+                if (method.GetMethodBody() is not { } body)
+                {
+                    continue;
+                }
+
+                try
+                {
+                    found.AddRange(new Walk(method, body, lines).Run());
+                }
+                catch (Exception exception) when (exception is InvalidOperationException or ArgumentException or BadImageFormatException)
+                {
+                    unread.Add($"{type.FullName}.{method.Name}: {exception.Message}");
+                }
+            }
+        }
+
+        return found;
+    }
+
+    /// <summary>
+    /// Where code of an assembly writes to an element of a static readonly array, or hands the array on where it could be written:
+    /// stores it, returns it as an array, or passes it as an array, a span or a reference to a method that is not known to only read.
+    /// </summary>
+    public static List<(FieldInfo Field, string Location)> ArrayWrites(Assembly assembly)
+    {
+        using var lines = Lines.For(assembly);
+        var methods = assembly.GetTypes().SelectMany(type => type.GetMethods(Declared).Cast<MethodBase>().Concat(type.GetConstructors(Declared)))
+            .Where(method => method.GetMethodBody() is not null).ToList();
+
+        // The assembly's own methods that write to an array parameter, and the fields that lambdas hold arrays in, found again until
+        // neither grows.
+        var writing = new HashSet<(int Method, int Position)>();
+        var captured = new Dictionary<FieldInfo, object>();
+        List<(object Table, string Location)> writes;
+        int known;
+        do
+        {
+            known = writing.Count + captured.Count;
+            writes = [.. methods.SelectMany(method => WritesOf(method, lines, writing, captured))];
+            writing.UnionWith(writes.Select(write => write.Table).OfType<ParameterInfo>().Select(parameter => (parameter.Member.MetadataToken, parameter.Position)));
+        }
+        while (writing.Count + captured.Count != known);
+
+        return [.. writes.Where(write => write.Table is FieldInfo).Select(write => ((FieldInfo)write.Table, write.Location))];
+    }
+
+    private static List<(object Table, string Location)> WritesOf(MethodBase method, Lines lines, IReadOnlySet<(int, int)> writing, Dictionary<FieldInfo, object> captured)
+    {
+        var walk = new Walk(method, method.GetMethodBody()!, lines) { Writing = writing, Captured = captured };
+        walk.Run();
+        return walk.Writes;
+    }
+
+    private static IEnumerable<CodeReference> InAttributes(Type type, Lines lines)
+    {
+        foreach (var attribute in type.GetCustomAttributesData())
+        {
+            var parameters = attribute.Constructor.GetParameters();
+            if (!parameters.Any(parameter => parameter.IsDefined(typeof(ContentNameAttribute))))
+            {
+                continue;
+            }
+
+            var arguments = attribute.ConstructorArguments.Select(argument => Value.Of(argument.Value as string)).ToArray();
+            string location = lines.OfAttribute(type, attribute.AttributeType.Name);
+            foreach (var reference in Marked(parameters, arguments, null, attribute.Constructor, location))
+            {
+                yield return reference;
+            }
+        }
+    }
+
+    private static IEnumerable<CodeReference> Marked(ParameterInfo[] parameters, Value[] arguments, Value? receiver, MethodBase callee, string location)
+    {
+        for (int index = 0; index < parameters.Length; index++)
+        {
+            if (parameters[index].GetCustomAttribute<ContentNameAttribute>() is not { } rule)
+            {
+                continue;
+            }
+
+            string? bundle = rule.BundleFrom switch
+            {
+                null => rule.Bundle,
+                "this" => receiver?.Bundle,
+                var from => Array.FindIndex(parameters, parameter => parameter.Name == from) is >= 0 and var at
+                    ? arguments[at].Text
+                    : throw new InvalidOperationException($"{callee.Name} has no parameter \"{from}\"."),
+            };
+            var argument = arguments[index];
+            foreach (string? name in (string?[]?)argument.Texts ?? [null])
+            {
+                yield return new CodeReference(rule, KindOf(rule.Kind, callee), name, bundle, location);
+            }
+        }
+    }
+
+    private static Type? KindOf(ContentKind kind, MethodBase callee) => kind switch
+    {
+        ContentKind.Asset => callee.IsGenericMethod ? callee.GetGenericArguments().FirstOrDefault(type => type.IsSubclassOf(typeof(Asset))) : null,
+        ContentKind.Template => typeof(Template),
+        ContentKind.Sprite => typeof(Sprite),
+        ContentKind.SoundClip => typeof(SoundClip),
+        ContentKind.TextAsset => typeof(TextAsset),
+        _ => null,
+    };
+
+    /// <summary>What is known of a value on the stack or in a local: the constants it may be, where it comes from a choice of them.</summary>
+    /// <param name="Table">The static readonly array field or the array parameter that the value is, or is a part of.</param>
+    private readonly record struct Value(string[]? Texts = null, string? Bundle = null, object? Table = null, bool Element = false)
+    {
+        public string? Text => Texts is [var only] ? only : null;
+
+        public static Value Of(string? text) => new(text is null ? null : [text]);
+
+        public static Value Merge(Value one, Value other) =>
+            one == other ? one
+            : one.Texts is { } some && other.Texts is { } more ? new Value([.. some.Union(more)])
+            : default;
+    }
+
+    private readonly record struct Instruction(int Offset, OpCode Code, long Operand, int[] Targets);
+
+    /// <summary>One pass through a method's instructions in their order, with the stack as each branch left it.</summary>
+    private sealed class Walk(MethodBase method, MethodBody body, Lines lines)
+    {
+        private readonly Module _module = method.Module;
+        private readonly Dictionary<int, Value[]> _atTarget = [];
+        private readonly Dictionary<int, Value> _locals = [];
+        private List<Value> _stack = [];
+
+        /// <summary>The assembly's own methods known to write to an array parameter; null when arrays are not followed.</summary>
+        public IReadOnlySet<(int Method, int Position)>? Writing { get; init; }
+
+        /// <summary>Fields of the classes that hold a lambda's variables, with the array that each was given.</summary>
+        public Dictionary<FieldInfo, object>? Captured { get; init; }
+
+        public List<(object Table, string Location)> Writes { get; } = [];
+
+        public List<CodeReference> Run()
+        {
+            var instructions = Decode(body.GetILAsByteArray() ?? []);
+            var stores = instructions.Where(instruction => LocalStored(instruction) is not null).CountBy(instruction => LocalStored(instruction)!.Value)
+                .ToDictionary();
+            var handlers = body.ExceptionHandlingClauses
+                .SelectMany(clause => clause.Flags == ExceptionHandlingClauseOptions.Filter
+                    ? [(clause.FilterOffset, true), (clause.HandlerOffset, true)]
+                    : new[] { (clause.HandlerOffset, clause.Flags == ExceptionHandlingClauseOptions.Clause) })
+                .ToDictionary(handler => handler.Item1, handler => handler.Item2);
+            var found = new List<CodeReference>();
+            bool reachable = true;
+            foreach (var instruction in instructions)
+            {
+                if (handlers.TryGetValue(instruction.Offset, out bool catches))
+                {
+                    _stack = catches ? [default] : [];
+                }
+                else if (_atTarget.Remove(instruction.Offset, out var saved))
+                {
+                    _stack = reachable ? Merge(_stack, saved) : [.. saved];
+                }
+                else if (!reachable)
+                {
+                    _stack = [];
+                }
+
+                reachable = Step(instruction, stores, found);
+            }
+
+            return found;
+        }
+
+        private static List<Value> Merge(List<Value> current, Value[] saved) =>
+            current.Count == saved.Length ? [.. current.Zip(saved, Value.Merge)] : current;
+
+        private static int? LocalStored(Instruction instruction) => instruction.Code.Value switch
+        {
+            0x0A or 0x0B or 0x0C or 0x0D => instruction.Code.Value - 0x0A,
+            _ when instruction.Code == OpCodes.Stloc_S || instruction.Code == OpCodes.Stloc => (int)instruction.Operand,
+            _ when instruction.Code == OpCodes.Ldloca_S || instruction.Code == OpCodes.Ldloca => (int)instruction.Operand,
+            _ => null,
+        };
+
+        /// <summary>Carries out one instruction on the stack; false if the next one is not reached from it.</summary>
+        private bool Step(Instruction instruction, Dictionary<int, int> stores, List<CodeReference> found)
+        {
+            var code = instruction.Code;
+            if (code == OpCodes.Ldstr)
+            {
+                _stack.Add(Value.Of(_module.ResolveString((int)instruction.Operand)));
+            }
+            else if (code == OpCodes.Dup)
+            {
+                var top = Pop(1)[0];
+                _stack.Add(top);
+                _stack.Add(top);
+            }
+            else if (LocalRead(code, instruction.Operand) is { } read)
+            {
+                _stack.Add(stores.GetValueOrDefault(read) == 1 ? _locals.GetValueOrDefault(read) : default);
+            }
+            else if (ArgumentRead(code, instruction.Operand) is { } argument)
+            {
+                _stack.Add(new Value(Table: Parameter(argument) is { ParameterType.IsArray: true } array ? array : null));
+            }
+            else if (LocalStored(instruction) is { } stored && code != OpCodes.Ldloca && code != OpCodes.Ldloca_S)
+            {
+                _locals[stored] = Pop(1)[0];
+                if (stores.GetValueOrDefault(stored) != 1)
+                {
+                    Written(_locals[stored], instruction.Offset);
+                }
+            }
+            else if (code == OpCodes.Ldsfld)
+            {
+                _stack.Add(Field(instruction) is { IsInitOnly: true, FieldType.IsArray: true } table ? new Value(Table: table) : default);
+            }
+            else if (code == OpCodes.Ldelem_Ref)
+            {
+                var array = Pop(2)[0];
+                _stack.Add(array.Table is null ? default : array with { Element = false });
+            }
+            else if (code == OpCodes.Ldelema)
+            {
+                var array = Pop(2)[0];
+                _stack.Add(array.Table is null ? default : array with { Element = true });
+            }
+            else if (code == OpCodes.Ret && method is MethodInfo { ReturnType.IsArray: true } && _stack.Count > 0)
+            {
+                Written(Pop(1)[0], instruction.Offset);
+            }
+            else if ((code == OpCodes.Stfld || code == OpCodes.Ldfld) && Captured is not null && Field(instruction) is var field && IsLambdaHeld(field))
+            {
+                var popped = Pop(code == OpCodes.Stfld ? 2 : 1);
+                if (code == OpCodes.Ldfld)
+                {
+                    _stack.Add(Captured.TryGetValue(field, out var table) ? new Value(Table: table) : default);
+                }
+                else if (popped[1].Table is { } table && !popped[1].Element)
+                {
+                    Captured[field] = table;
+                }
+            }
+            else if (Stores(code))
+            {
+                Pop(Pops(code)).ToList().ForEach(value => Written(value, instruction.Offset));
+            }
+            else if (code == OpCodes.Call || code == OpCodes.Callvirt || code == OpCodes.Newobj)
+            {
+                Call(code, (int)instruction.Operand, instruction.Offset, found);
+            }
+            else if (code == OpCodes.Calli || code == OpCodes.Jmp)
+            {
+                throw new InvalidOperationException($"{code.Name} is not followed.");
+            }
+            else
+            {
+                Pop(Pops(code));
+                for (int pushed = Pushes(code); pushed > 0; pushed--)
+                {
+                    _stack.Add(default);
+                }
+            }
+
+            if (code == OpCodes.Leave || code == OpCodes.Leave_S)
+            {
+                _stack.Clear();
+            }
+
+            foreach (int target in instruction.Targets)
+            {
+                if (target > instruction.Offset)
+                {
+                    _atTarget[target] = _atTarget.TryGetValue(target, out var other) ? [.. Merge(_stack, other)] : [.. _stack];
+                }
+            }
+
+            return code.FlowControl is not (FlowControl.Branch or FlowControl.Return or FlowControl.Throw);
+        }
+
+        /// <summary>Whether an instruction stores: into an array, through an address or into a field, all of which a table must not meet.</summary>
+        private static bool Stores(OpCode code) =>
+            code.Name!.StartsWith("stelem", StringComparison.Ordinal) || code.Name.StartsWith("stind", StringComparison.Ordinal)
+            || code == OpCodes.Stobj || code == OpCodes.Initobj || code == OpCodes.Cpobj || code == OpCodes.Stfld || code == OpCodes.Stsfld;
+
+        private void Written(Value value, int offset)
+        {
+            if (Writing is not null && value.Table is { } table)
+            {
+                Writes.Add((table, lines.At(method, offset, null)));
+            }
+        }
+
+        private void Call(OpCode code, int token, int offset, List<CodeReference> found)
+        {
+            var callee = _module.ResolveMethod(token, TypeArguments(), method.IsGenericMethod ? method.GetGenericArguments() : null)
+                ?? throw new InvalidOperationException("A called method is not found.");
+            var parameters = callee.GetParameters();
+            var arguments = Pop(parameters.Length);
+            Value? receiver = callee.IsStatic || code == OpCodes.Newobj ? null : Pop(1)[0];
+            for (int index = 0; index < parameters.Length; index++)
+            {
+                if (!OnlyReads(callee, parameters[index]))
+                {
+                    Written(arguments[index] with { Element = false }, offset);
+                }
+            }
+
+            if (receiver is { Table: not null } self && (self.Element ? !IsReadOnly(callee) : callee.Name is "SetValue" or "Initialize"))
+            {
+                Written(self, offset);
+            }
+            var references = Marked(parameters, arguments, receiver, callee, "").ToList();
+            found.AddRange(references.Select(reference => reference with { Location = lines.At(method, offset, reference.Name) }));
+
+            if (code == OpCodes.Newobj)
+            {
+                _stack.Add(default);
+            }
+            else if (callee is MethodInfo { ReturnType: var returned } && returned != typeof(void))
+            {
+                // A bundle opened by a constant path is known to what is loaded from it.
+                var opened = references.Find(reference => reference.Rule.Kind == ContentKind.Bundle);
+                _stack.Add(returned == typeof(AssetBundle) && opened is { Name: { } path } ? new Value(Bundle: path) : default);
+            }
+        }
+
+        private static readonly HashSet<string> ArrayReaders =
+        [
+            "IndexOf", "LastIndexOf", "Find", "FindAll", "FindIndex", "FindLast", "FindLastIndex", "Exists", "TrueForAll", "BinarySearch",
+            "AsReadOnly", "ConvertAll", "ForEach", "Contains",
+        ];
+
+        /// <summary>Whether a method only reads an array that it takes as this parameter.</summary>
+        private bool OnlyReads(MethodBase callee, ParameterInfo parameter) =>
+            parameter.ParameterType is var type
+            && !(type.IsArray || type.IsByRef || type == typeof(Array) || type is { IsGenericType: true } generic && generic.GetGenericTypeDefinition() == typeof(Span<>))
+            || callee.Module == _module && Writing?.Contains((callee.MetadataToken, parameter.Position)) == false
+            || callee.DeclaringType == typeof(string)
+            || callee.DeclaringType == typeof(Array) && ArrayReaders.Contains(callee.Name)
+            || callee.DeclaringType is { IsGenericType: true } owner && (owner.GetGenericTypeDefinition() == typeof(ReadOnlySpan<>) || owner.GetGenericTypeDefinition() == typeof(ReadOnlyMemory<>));
+
+        private static bool IsReadOnly(MethodBase callee) =>
+            callee.IsDefined(typeof(System.Runtime.CompilerServices.IsReadOnlyAttribute))
+            || callee.DeclaringType?.IsDefined(typeof(System.Runtime.CompilerServices.IsReadOnlyAttribute)) == true;
+
+        private static bool IsLambdaHeld(FieldInfo field) =>
+            field.DeclaringType?.IsDefined(typeof(System.Runtime.CompilerServices.CompilerGeneratedAttribute)) == true;
+
+        private FieldInfo Field(Instruction instruction) =>
+            _module.ResolveField((int)instruction.Operand, TypeArguments(), method.IsGenericMethod ? method.GetGenericArguments() : null)
+            ?? throw new InvalidOperationException("A field is not found.");
+
+        private Type[]? TypeArguments() => method.DeclaringType is { IsGenericType: true } owner ? owner.GetGenericArguments() : null;
+
+        private ParameterInfo? Parameter(int argument) => (method.IsStatic ? argument : argument - 1) is >= 0 and var index ? method.GetParameters()[index] : null;
+
+        private Value[] Pop(int count)
+        {
+            if (count > _stack.Count)
+            {
+                throw new InvalidOperationException($"The stack runs dry in {method.Name}.");
+            }
+
+            var popped = _stack[^count..].ToArray();
+            _stack.RemoveRange(_stack.Count - count, count);
+            return popped;
+        }
+
+        private int Pops(OpCode code) => code.StackBehaviourPop switch
+        {
+            StackBehaviour.Pop0 => 0,
+            StackBehaviour.Pop1 or StackBehaviour.Popi or StackBehaviour.Popref => 1,
+            StackBehaviour.Pop1_pop1 or StackBehaviour.Popi_pop1 or StackBehaviour.Popi_popi or StackBehaviour.Popi_popi8
+                or StackBehaviour.Popi_popr4 or StackBehaviour.Popi_popr8 or StackBehaviour.Popref_pop1 or StackBehaviour.Popref_popi => 2,
+            StackBehaviour.Varpop when code == OpCodes.Ret => _stack.Count,
+            StackBehaviour.Varpop => throw new InvalidOperationException($"{code.Name} is not followed."),
+            _ => 3,
+        };
+
+        private static int Pushes(OpCode code) => code.StackBehaviourPush switch
+        {
+            StackBehaviour.Push0 => 0,
+            StackBehaviour.Push1_push1 => 2,
+            _ => 1,
+        };
+
+        private static int? LocalRead(OpCode code, long operand) => code.Value switch
+        {
+            0x06 or 0x07 or 0x08 or 0x09 => code.Value - 0x06,
+            _ when code == OpCodes.Ldloc_S || code == OpCodes.Ldloc => (int)operand,
+            _ => null,
+        };
+
+        private static int? ArgumentRead(OpCode code, long operand) => code.Value switch
+        {
+            0x02 or 0x03 or 0x04 or 0x05 => code.Value - 0x02,
+            _ when code == OpCodes.Ldarg_S || code == OpCodes.Ldarg => (int)operand,
+            _ => null,
+        };
+
+        private static List<Instruction> Decode(byte[] il)
+        {
+            var instructions = new List<Instruction>();
+            int at = 0;
+            while (at < il.Length)
+            {
+                int offset = at;
+                short value = il[at++];
+                if (value == 0xFE)
+                {
+                    value = (short)(0xFE00 | il[at++]);
+                }
+
+                var code = Codes.TryGetValue(value, out var known) ? known : throw new BadImageFormatException($"Unknown instruction {value:x}.");
+                (long operand, int[] targets, int size) = code.OperandType switch
+                {
+                    OperandType.InlineNone => (0L, [], 0),
+                    OperandType.ShortInlineBrTarget => (0, [offset + code.Size + 1 + (sbyte)il[at]], 1),
+                    OperandType.ShortInlineI or OperandType.ShortInlineVar => (il[at], [], 1),
+                    OperandType.InlineVar => (BitConverter.ToUInt16(il, at), [], 2),
+                    OperandType.InlineBrTarget => (0, [offset + code.Size + 4 + BitConverter.ToInt32(il, at)], 4),
+                    OperandType.InlineI8 or OperandType.InlineR => (0, [], 8),
+                    OperandType.InlineSwitch => Switch(il, at),
+                    _ => (BitConverter.ToInt32(il, at), [], 4),
+                };
+                at += size;
+                instructions.Add(new Instruction(offset, code, operand, targets));
+            }
+
+            return instructions;
+        }
+
+        private static (long, int[], int) Switch(byte[] il, int at)
+        {
+            int count = BitConverter.ToInt32(il, at);
+            int next = at + 4 + (count * 4);
+            return (0, [.. Enumerable.Range(0, count).Select(index => next + BitConverter.ToInt32(il, at + 4 + (index * 4)))], 4 + (count * 4));
+        }
+    }
+
+    /// <summary>The source lines of an assembly's methods, from its portable program database.</summary>
+    private sealed class Lines : IDisposable
+    {
+        private readonly MetadataReaderProvider? _provider;
+        private readonly MetadataReader? _reader;
+        private readonly string _assembly;
+        private readonly Dictionary<string, string[]> _sources = [];
+
+        private Lines(Assembly assembly)
+        {
+            _assembly = assembly.GetName().Name!;
+            string database = Path.ChangeExtension(assembly.Location, ".pdb");
+            if (File.Exists(database))
+            {
+                _provider = MetadataReaderProvider.FromPortablePdbStream(File.OpenRead(database));
+                _reader = _provider.GetMetadataReader();
+            }
+        }
+
+        public static Lines For(Assembly assembly) => new(assembly);
+
+        /// <summary>"file(line)" of the statement that holds an instruction: the line in it that spells the name, if one does.</summary>
+        public string At(MethodBase method, int offset, string? name)
+        {
+            var point = Points(method).LastOrDefault(point => point.Offset <= offset && !point.IsHidden);
+            if (point.Document.IsNil)
+            {
+                return $"{_assembly}: {method.DeclaringType?.FullName}.{method.Name}";
+            }
+
+            string file = Document(point);
+            var source = Source(file);
+            int line = Enumerable.Range(point.StartLine, Math.Max(0, Math.Min(point.EndLine, source.Length) - point.StartLine + 1))
+                .FirstOrDefault(line => name is not null && source[line - 1].Contains($"\"{name}\"", StringComparison.Ordinal), point.StartLine);
+            return $"{file}({line})";
+        }
+
+        /// <summary>"file(line)" of an attribute on a type, found by its name in the type's source.</summary>
+        public string OfAttribute(Type type, string attribute)
+        {
+            string shortName = attribute.EndsWith("Attribute", StringComparison.Ordinal) ? attribute[..^"Attribute".Length] : attribute;
+            foreach (var method in type.GetMethods(Declared).Cast<MethodBase>().Concat(type.GetConstructors(Declared)))
+            {
+                if (Points(method).FirstOrDefault(point => !point.IsHidden) is { Document.IsNil: false } point)
+                {
+                    int line = Array.FindIndex(Source(Document(point)), text => text.Contains($"[{shortName}(", StringComparison.Ordinal));
+                    return $"{Document(point)}({(line < 0 ? point.StartLine : line + 1)})";
+                }
+            }
+
+            return $"{_assembly}: {type.FullName}";
+        }
+
+        public void Dispose() => _provider?.Dispose();
+
+        private string[] Source(string file)
+        {
+            if (!_sources.TryGetValue(file, out var source))
+            {
+                _sources[file] = source = File.Exists(file) ? File.ReadAllLines(file) : [];
+            }
+
+            return source;
+        }
+
+        private string Document(SequencePoint point) => _reader!.GetString(_reader.GetDocument(point.Document).Name);
+
+        private IEnumerable<SequencePoint> Points(MethodBase method) =>
+            _reader is null ? [] : _reader.GetMethodDebugInformation(MetadataTokens.MethodDefinitionHandle(method.MetadataToken)).GetSequencePoints();
+    }
+}
