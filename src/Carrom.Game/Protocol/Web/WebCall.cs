@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Net;
 using Carrom.Platform;
 
@@ -16,7 +17,7 @@ public sealed class WebCall(string? url, string method)
     private const int ReadChunkBytes = 16 * 1024;
 
     // What any server may see; every other header the game sets can name the account.
-    private static readonly HashSet<string> HeadersForAnyOrigin = new(StringComparer.OrdinalIgnoreCase) { "Accept", "Accept-Language" };
+    private static readonly FrozenSet<string> HeadersForAnyOrigin = new[] { "Accept", "Accept-Language" }.ToFrozenSet(StringComparer.OrdinalIgnoreCase);
 
     public byte[]? Body { get; init; }
 
