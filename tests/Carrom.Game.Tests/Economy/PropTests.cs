@@ -41,6 +41,23 @@ public sealed class PropTests
     }
 
     [Fact]
+    public void Every_prop_shown_by_its_description_has_one_of_its_own_in_both_languages()
+    {
+        using var game = StartEconomy();
+        int[] counted = [PropTypes.Coin, PropTypes.Gem, PropTypes.StrikerExp, PropTypes.Chest];
+        var described = Catalogue.GetPropConfig()!.Values.Where(prop => !counted.Contains(prop.Type)).ToList();
+
+        // Two gifts of one present that read alike look like one gift twice.
+        Assert.All(described, prop => Assert.Equal(prop.Desc, PropTexts.DescOf(prop)));
+        Assert.Equal(described.Count, described.DistinctBy(prop => prop.Desc).Count());
+
+        I18nMgr.GetInstance().SetCurrentLanguage(I18nMgr.const_hindi);
+        var hindi = described.ToDictionary(prop => prop.Id, PropTexts.DescOf);
+        Assert.All(described, prop => Assert.NotEqual(prop.Desc, hindi[prop.Id]));
+        Assert.Equal(hindi.Count, hindi.Values.Distinct().Count());
+    }
+
+    [Fact]
     public void A_prop_that_left_the_catalogue_is_hidden_but_kept()
     {
         using var game = StartEconomy();

@@ -34,7 +34,7 @@ public abstract class TrialSetDialog : EffectWinBase
         if (image is not null)
         {
             (image.Sprite, image.Node.Active) = (PropPictures.ThumbnailOf(prop), true);
-            image.Node.Find<Label>("TextDesc").Text = prop.Desc;
+            image.Node.Find<Label>("TextDesc").Text = PropTexts.DescOf(prop);
         }
     }
 }

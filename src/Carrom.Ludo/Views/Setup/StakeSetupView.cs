@@ -3,7 +3,7 @@ namespace Carrom.Ludo.Views;
 /// <summary>A setup in which the player takes the first seat against computers, picks a colour and puts up a stake.</summary>
 public abstract class StakeSetupView : GameSetupView
 {
-    protected const string OwnSeatCaption = "You";
+    protected static string OwnSeatCaption => I18N.Text("game_you");
 
     private const float HalfTurnDegrees = -180f;
     private const float HalfTurnSeconds = 0.5f;

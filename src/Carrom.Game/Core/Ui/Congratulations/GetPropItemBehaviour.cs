@@ -30,7 +30,7 @@ public sealed class GetPropItemBehaviour : Component
         {
             PropTypes.StrikerExp or PropTypes.Chest => $"X{num}",
             PropTypes.Coin or PropTypes.Gem => Utility.IndianNumberFormat(num),
-            _ => info.Desc ?? "",
+            _ => PropTexts.DescOf(info),
         };
         if (info.Type == PropTypes.Frame)
         {

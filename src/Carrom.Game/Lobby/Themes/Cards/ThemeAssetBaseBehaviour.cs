@@ -139,7 +139,7 @@ public abstract class ThemeAssetBaseBehaviour : Component
     private void SetItemImage() => itemImage.Sprite = PropPictures.ThumbnailOf(CurrItemInfo);
 
     private void SetOfferText() =>
-        freeButton.Node.Find<Label>("Text (TMP)").Text = Id == PropIds.FirstPayBoard ? "Buy" : I18nMgr.Text("Theme_Unlock");
+        freeButton.Node.Find<Label>("Text (TMP)").Text = I18nMgr.Text(Id == PropIds.FirstPayBoard ? "Theme_Buy" : "Theme_Unlock");
 
     private void SetTrialTime()
     {

@@ -77,8 +77,8 @@ public class AssetsUnlock : PropOfferDialog
         (textDesc.Text, itemImage.Sprite) = (prop.Name, PropPictures.Of(prop));
         _avatarInFrame?.Active = prop.Type == PropTypes.Frame;
         contentText.Text = IsPortrait
-            ? "Change to take effect soon."
-            : "Unlock with coins, or try it free for {0} mins?".With(RlsDbg.ASSET_TRIAL_MINUTES);
+            ? I18nMgr.Text("Theme_ChangeSoon")
+            : I18nMgr.Text("Theme_UnlockOrTry", RlsDbg.ASSET_TRIAL_MINUTES);
         if (IsPortrait)
         {
             exchangeButton.Active = false;

@@ -50,7 +50,7 @@ public sealed class MissionAwardItem : Component
     {
         PropTypes.Coin or PropTypes.Gem => IndianNumbers.Format(_count),
         PropTypes.StrikerExp or PropTypes.Chest => "X{0}".With(_count),
-        _ => prop.Desc,
+        _ => PropTexts.DescOf(prop),
     };
 
     private string TipText(PropInfo prop) => prop.Type switch
@@ -58,7 +58,7 @@ public sealed class MissionAwardItem : Component
         PropTypes.Coin or PropTypes.Gem => IndianNumbers.Format(_count) + " ",
         PropTypes.StrikerExp => I18nMgr.Text(_count > 1 ? "Mission_Spins" : "Mission_Spin", _count),
         PropTypes.Chest => "",
-        _ => prop.Desc,
+        _ => PropTexts.DescOf(prop),
     };
 
     private void OnAwardClick()
