@@ -16,7 +16,7 @@ public static class CodeWarmer
     // The game's own assemblies; the runtime's are compiled ahead already.
     private static readonly Assembly[] Game =
     [
-        typeof(Engine.GameLoop).Assembly, typeof(Platform.AdKind).Assembly, typeof(Game.Core.SceneName).Assembly,
+        typeof(GameLoop).Assembly, typeof(Platform.AdKind).Assembly, typeof(Game.Core.SceneName).Assembly,
         typeof(Ludo.LudoContent).Assembly, typeof(SubGames.SubGameLaunchData).Assembly, typeof(CarromApp).Assembly,
     ];
 

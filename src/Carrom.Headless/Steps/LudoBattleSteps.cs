@@ -32,7 +32,7 @@ public static class LudoBattleSteps
         game.Seconds(SettleSeconds);
     }
 
-    /// <summary>Continues a game whose tokens stand as <see cref="LudoTable.Place"/> puts them.</summary>
+    /// <summary>Continues a game whose tokens stand as <see cref="LudoTable.Place(IBattleDataInterface, string)"/> puts them.</summary>
     public static void ResumeLudoGame(
         this HeadlessGame game, EnterGameWithParam param, string progress, Action<BattleDataSystem>? arrange = null)
     {

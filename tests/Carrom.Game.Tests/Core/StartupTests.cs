@@ -101,7 +101,7 @@ public sealed class StartupTests
         using var game = HeadlessGame.Start();
         WaitForStartUp(game);
         bool isBack = false;
-        Carrom.SubGames.Test.GameEntry.SubGameLaunchData = new() { OnExitAction = () => isBack = true };
+        SubGames.Test.GameEntry.SubGameLaunchData = new() { OnExitAction = () => isBack = true };
 
         Scene.Load("SubGameTestScene");
         game.Tap("CloseButton");

@@ -13,7 +13,7 @@ public sealed class FlightTests
         var target = new Vector2(-2f, 7f);
         int completions = 0;
 
-        foreach (var amount in Enum.GetValues<CoinCollection.AmountTypeEnum>())
+        foreach (var amount in Enum.GetValues<TreasureCollection.AmountTypeEnum>())
         {
             coins.CollectCoins(Vector2.Zero, target, amount, playAudio: true, () => completions++, sortingOrder: 0);
             game.Seconds(coins.MaxAnimDuration + 0.1f);

@@ -90,7 +90,7 @@ public sealed class WalletTests
         using var game = StartEconomy();
         var (striker, puck) = GiveSomeOfEverything();
         int reloads = 0;
-        Wallet.Listen(E_NOTIFY_USERASSET_RELOADED, () => { reloads++; });
+        Wallet.Listen(E_NOTIFY_USERASSET_RELOADED, () => reloads++);
         UserAssetCacheMgr.GetInstance().SaveCache(7, new() { coin_num = 42 });
         GlobalInfo.Instance.GameDataUserId = 7;
 

@@ -1,6 +1,5 @@
 using Carrom.Game.Economy;
 using Carrom.Game.Match;
-using Carrom.Game.Modes;
 using Carrom.Game.Progression;
 using static Carrom.Game.Lobby.LobbyBottomButton;
 using static Carrom.Game.Modes.Lucky7Mgr;

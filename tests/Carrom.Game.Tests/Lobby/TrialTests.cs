@@ -1,6 +1,5 @@
 using Carrom.Game.Economy;
 using Carrom.Game.Lobby;
-using Carrom.Game.Match;
 using static Carrom.Game.Lobby.LobbyBottomButton;
 using static Carrom.Game.Tests.Economy.EconomyRig;
 using static Carrom.Game.Tests.Lobby.ThemeRig;

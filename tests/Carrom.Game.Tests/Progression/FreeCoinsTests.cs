@@ -1,7 +1,5 @@
-using Carrom.Game.Core;
 using Carrom.Game.Economy;
 using Carrom.Game.Progression;
-using Carrom.Headless;
 
 namespace Carrom.Game.Tests.Progression;
 

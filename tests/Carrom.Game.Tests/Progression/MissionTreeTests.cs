@@ -1,11 +1,7 @@
-using Carrom.Game.Core;
 using Carrom.Game.Economy;
 using Carrom.Game.Match;
 using Carrom.Game.Progression;
-using Carrom.Headless;
 using Carrom.Messages.TaskTree;
-using Carrom.SubGames;
-using static Carrom.Game.Core.ZariEventType;
 using static Carrom.Game.Progression.MissionTreeMgr;
 
 namespace Carrom.Game.Tests.Progression;

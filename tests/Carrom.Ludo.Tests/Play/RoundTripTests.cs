@@ -36,7 +36,7 @@ public sealed class RoundTripTests
     {
         using var game = LobbySteps.StartInLobby();
         game.EnterLobby();
-        PlayerPrefsHelper.SetString(Carrom.Game.Core.PlayerPrefKey.KEY_FREECOINS_POP_DONE_DATE, "");
+        PlayerPrefsHelper.SetString(Game.Core.PlayerPrefKey.KEY_FREECOINS_POP_DONE_DATE, "");
         game.Tap("ButtonSubGame");
         game.WaitForScene(LoadingScene.HomeSceneName);
 

@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using Carrom.App;
 using Carrom.Game.Core;
-using Carrom.Game.Match;
 
 namespace Carrom.Workbench;
 

@@ -1,5 +1,4 @@
 using Carrom.Game.Economy;
-using Carrom.Headless;
 using static Carrom.Game.Lobby.LobbyBottomButton;
 
 namespace Carrom.Workbench;

@@ -1,7 +1,6 @@
 using Carrom.Game.Core;
 using Carrom.Game.Economy;
 using Carrom.Game.Protocol;
-using Carrom.Headless;
 using static Carrom.Game.Core.ZariEventType;
 
 namespace Carrom.Workbench;

@@ -1,5 +1,4 @@
 using Carrom.Game.Progression;
-using Carrom.Headless;
 
 namespace Carrom.Workbench;
 

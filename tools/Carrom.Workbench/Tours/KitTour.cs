@@ -1,5 +1,3 @@
-using Carrom.Headless;
-
 namespace Carrom.Workbench;
 
 /// <summary>The style kit at a glance.</summary>

@@ -1,7 +1,6 @@
 using Carrom.Game.Core;
 using Carrom.Game.Economy;
 using Carrom.Game.Lobby;
-using Carrom.Headless;
 using static Carrom.Game.Lobby.LobbyBottomButton;
 
 namespace Carrom.Workbench;

@@ -1,6 +1,5 @@
 using Carrom.Game.Core;
 using Carrom.Game.Modes;
-using Carrom.Headless;
 using Carrom.Messages.Business;
 using static Carrom.Game.Modes.Lucky7Mgr;
 

@@ -1,4 +1,3 @@
-using Carrom.Headless;
 using Carrom.Ludo.Core;
 using static Carrom.Headless.LudoBattleSteps;
 

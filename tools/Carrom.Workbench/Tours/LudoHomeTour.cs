@@ -1,4 +1,3 @@
-using Carrom.Headless;
 using Carrom.Ludo.Core;
 using Carrom.Ludo.Views;
 using Carrom.SubGames;

@@ -1,4 +1,3 @@
-using Carrom.Game.Core;
 using Carrom.Game.Progression;
 
 namespace Carrom.Workbench;

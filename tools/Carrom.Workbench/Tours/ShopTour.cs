@@ -1,5 +1,4 @@
 using Carrom.Game.Economy;
-using Carrom.Headless;
 
 namespace Carrom.Workbench;
 

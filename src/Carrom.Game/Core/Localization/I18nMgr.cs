@@ -34,7 +34,7 @@ public sealed class I18nMgr : Singleton<I18nMgr>
     private bool IsHindi => currentLanguage == const_hindi;
 
     /// <summary>The text of a key in the current language, with its {0} placeholders filled in.</summary>
-    public static string Text([ContentName(ContentKind.Text, Bundle = ABPathConst.AB_COMMON, Table = I18nMgr.const_english)] string key, params object[] arguments) => GetInstance().GetValue(key, arguments);
+    public static string Text([ContentName(ContentKind.Text, Bundle = ABPathConst.AB_COMMON, Table = const_english)] string key, params object[] arguments) => GetInstance().GetValue(key, arguments);
 
     public string GetCurrentLanguage() => currentLanguage;
 
@@ -55,7 +55,7 @@ public sealed class I18nMgr : Singleton<I18nMgr>
     }
 
     /// <inheritdoc cref="Text"/>
-    public string GetValue([ContentName(ContentKind.Text, Bundle = ABPathConst.AB_COMMON, Table = I18nMgr.const_english)] string key, params object[] arguments)
+    public string GetValue([ContentName(ContentKind.Text, Bundle = ABPathConst.AB_COMMON, Table = const_english)] string key, params object[] arguments)
     {
         if (!mDictionary.TryGetValue(key, out string? value))
         {

@@ -64,6 +64,6 @@ public abstract class ShortfallDialog : PopupWinBase
             FreePlayButton.Node.Position,
             GlobalInfo.Instance.CoinEndPos,
             completeAction: CloseAfterReward,
-            sortingOrder: Math.Max(CoinCollection.DEFAULT_SORTING_ORDER, Canvas.SortingOrder + 1));
+            sortingOrder: Math.Max(TreasureCollection.DEFAULT_SORTING_ORDER, Canvas.SortingOrder + 1));
     }
 }

@@ -11,7 +11,6 @@ public sealed class LobbyHomeGuideMgr : Singleton<LobbyHomeGuideMgr>
 {
     private bool _detected;
     private bool _isCarromOrFreestyleFirstGuide;
-    private bool _isCarromOrFreestyleSecondaryGuide;
 
     /// <summary>The guide on the screen.</summary>
     public LobbyHomeGuideItemEnum CurrGuideItem { get; set; }
@@ -50,11 +49,8 @@ public sealed class LobbyHomeGuideMgr : Singleton<LobbyHomeGuideMgr>
             _ => Rng.Range(0, 2) == 0 ? OnlineCarromOrFreestyleEnum.Carrom : OnlineCarromOrFreestyleEnum.Freestyle,
         };
 
-    public void SetCarromOrFreestyleGuide(int times)
-    {
-        _isCarromOrFreestyleFirstGuide |= times == 1;
-        _isCarromOrFreestyleSecondaryGuide |= times == 2;
-    }
+    // Nothing would read a second round's flag: the second guide goes by its stored preference alone.
+    public void SetCarromOrFreestyleGuide(int times) => _isCarromOrFreestyleFirstGuide |= times == 1;
 
     /// <summary>The first mode guide is done by reaching the rooms; the second only by playing both rule sets.</summary>
     public void CompleteCarromOrFreestyleGuide()
@@ -64,7 +60,7 @@ public sealed class LobbyHomeGuideMgr : Singleton<LobbyHomeGuideMgr>
             Set(KEY_CARROM_OR_FREESTYLE_FIRST_GUIDED);
         }
 
-        _isCarromOrFreestyleFirstGuide = _isCarromOrFreestyleSecondaryGuide = false;
+        _isCarromOrFreestyleFirstGuide = false;
     }
 
     /// <summary>A player counts as new until the detection says otherwise.</summary>

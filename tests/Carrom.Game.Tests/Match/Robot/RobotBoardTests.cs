@@ -15,8 +15,8 @@ public sealed class RobotBoardTests : IDisposable
     public RobotBoardTests()
     {
         var bus = ZariEventCenter.GetInstance();
-        bus.AddListener<VsRobotBoutResultEventArgs>(ZariEventType.E_ON_GAME_VS_ROBOT_BOUT_RESULT, bout => _bouts.Add(bout.Winner));
-        bus.AddListener<Winner, long, int>(ZariEventType.E_ON_GAME_ONLINE_RESULT, (winner, earned, _) => _results.Add((winner, earned)));
+        bus.AddListener<VsRobotBoutResultEventArgs>(E_ON_GAME_VS_ROBOT_BOUT_RESULT, bout => _bouts.Add(bout.Winner));
+        bus.AddListener<Winner, long, int>(E_ON_GAME_ONLINE_RESULT, (winner, earned, _) => _results.Add((winner, earned)));
     }
 
     public void Dispose() => _game.Dispose();
@@ -31,7 +31,7 @@ public sealed class RobotBoardTests : IDisposable
         _game.OpenRobotBoard(mode, room);
 
         Assert.Equal(winner, _game.PlayRobotMatch(toWin: winner == Winner.Me));
-        ZariEventType.E_ON_GAME_LEAVE_CLICK.Post();
+        E_ON_GAME_LEAVE_CLICK.Post();
         _game.Seconds(3);
 
         var wallet = UserAssetMgr.GetInstance();
@@ -52,7 +52,7 @@ public sealed class RobotBoardTests : IDisposable
         _game.FrameRan += _ =>
         {
             if (board.IsAnythingMoving())
-                ZariEventType.E_ON_GAME_LEAVE_CLICK.Post();
+                E_ON_GAME_LEAVE_CLICK.Post();
         };
 
         _game.Pot(mine[0]);
@@ -76,7 +76,7 @@ public sealed class RobotBoardTests : IDisposable
         var machine = board.robotManager.robotBehaviour.fsm;
         _game.WasteMyTurn();
         _game.WaitUntil(() => machine.CurrentState is ShotStartState);
-        ZariEventType.E_ON_GAME_LEAVE_CLICK.Post();
+        E_ON_GAME_LEAVE_CLICK.Post();
         string layout = board.DumpPuckPositions("");
         _game.Seconds(6);
 

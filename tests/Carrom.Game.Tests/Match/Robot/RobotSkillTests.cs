@@ -1,4 +1,3 @@
-using Carrom.Game.Core;
 using Carrom.Game.Match;
 
 namespace Carrom.Game.Tests.Match;

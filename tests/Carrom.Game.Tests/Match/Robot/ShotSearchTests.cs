@@ -1,4 +1,3 @@
-using Carrom.Game.Core;
 using Carrom.Game.Match;
 using Carrom.Game.Physics;
 using static Carrom.Game.Match.PuckBehaviour;

@@ -44,7 +44,7 @@ internal sealed class LudoSkinFlow : CrashFlow
     internal static void EnterLudo(HeadlessGame game)
     {
         game.Tap("ButtonSubGame");
-        game.WaitForScene(Carrom.Ludo.Core.LoadingScene.HomeSceneName);
+        game.WaitForScene(Ludo.Core.LoadingScene.HomeSceneName);
         game.Seconds(1);
     }
 }

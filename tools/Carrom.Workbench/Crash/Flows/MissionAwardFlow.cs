@@ -1,5 +1,4 @@
 using Carrom.Game.Progression;
-using Carrom.Messages.TaskTree;
 
 namespace Carrom.Workbench;
 

@@ -97,7 +97,7 @@ public sealed class StrikerPropLvProgress : BxBehaviour, IPropLvProgress
         PlaySegmentSound();
         _currNextLevelExp = endValue;
         float seconds = (float)(endValue - starValue) / lvExp * SecondsPerLevel;
-        Tween.Value(starValue, (float)endValue, seconds, exp => SetLvProgress(lv, (int)exp, lvExp)).OwnedBy(this)
+        Tween.Value(starValue, endValue, seconds, exp => SetLvProgress(lv, (int)exp, lvExp)).OwnedBy(this)
             .OnComplete(endValue == lvExp ? () => _propLvProgressBar.PlayGlowAnimation(onAddComplete) : onAddComplete);
     }
 

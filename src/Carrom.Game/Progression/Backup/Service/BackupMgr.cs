@@ -22,13 +22,13 @@ public sealed class BackupMgr : Singleton<BackupMgr>
     public static void RequestGet(int businessId, Action<bool, int, GetBackupRespData?> done) =>
         Call(FormattableString.Invariant($"api/backup/get?BusinessId={businessId}"), json: null, done);
 
-    public static void Download(string? fileUrl, Action<bool, byte[]?> done) => HttpRequestClient.Instance.SendRequest(
+    public static void Download(string? fileUrl, Action<bool, byte[]?> done) => Instance.SendRequest(
         fileUrl ?? "", HttpMethodEnum.GET, headers: null, body: null, (bytes, _) => done(true, bytes), () => done(false, null), addressIsSecret: true);
 
     public static void RequestApplyBackupUploadUrl(int businessId, Action<bool, int, ApplyBackupUploadRespData?> done) =>
         Call("api/backup/applyuploadurl", FormattableString.Invariant($"{{ \"BusinessId\" : {businessId} }}"), done);
 
-    public static void UploadByUrl(string? preSignedUrl, byte[]? bytes, Action<bool> done) => HttpRequestClient.Instance.SendRequest(
+    public static void UploadByUrl(string? preSignedUrl, byte[]? bytes, Action<bool> done) => Instance.SendRequest(
         preSignedUrl ?? "", HttpMethodEnum.PUT, headers: null, bytes, (_, _) => done(true), () => done(false), addressIsSecret: true);
 
     public static void RequestSet(int businessId, string fileUrl, Action<bool, int> done) => Call<object>(
@@ -109,7 +109,7 @@ public sealed class BackupMgr : Singleton<BackupMgr>
     private static void Call<T>(string path, string? json, Action<bool, int, T?> done)
         where T : class
     {
-        HttpRequestClient.Instance.SendRequest(
+        Instance.SendRequest(
             RlsDbg.USER_DATA_BACKUP_API_HOST + path,
             json is null ? HttpMethodEnum.GET : HttpMethodEnum.POST,
             GetCommonHeaderUseUserIdKey(),

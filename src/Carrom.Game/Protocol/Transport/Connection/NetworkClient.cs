@@ -87,14 +87,11 @@ public class NetworkClient : Component
 
     public void UnRegisteNetworkMessageHandler(uint messageNo) => networkMessageHandlers.Remove(messageNo);
 
-    protected override void OnStart()
-    {
-        smartTcpClient.RegisterEventHandler(
+    protected override void OnStart() => smartTcpClient.RegisterEventHandler(
             client => Queue(() => OnTcpClientOpen(client)),
             (client, data, requestId) => Queue(() => OnTcpClientMessage(client, data, requestId)),
             (client, errorMsg) => Queue(() => OnTcpClientError(client, errorMsg)),
             (client, closeCode) => Queue(() => OnTcpClientClose(client, closeCode)));
-    }
 
     protected override void OnQuit() => smartTcpClient.Abandon();
 

@@ -23,7 +23,7 @@ public sealed partial class UserSdkMgr : Singleton<UserSdkMgr>
         };
     }
 
-    /// <summary>Ends in exactly one <see cref="ZariEventType.E_ON_USER_SDK_REQ_FACEBOOK_LOGIN_COMPLETED"/>.</summary>
+    /// <summary>Ends in exactly one <see cref="E_ON_USER_SDK_REQ_FACEBOOK_LOGIN_COMPLETED"/>.</summary>
     public void RequestFbLogin(string openID, string accessToken) => HttpRequestClient.Instance.SendRequest(
         RlsDbg.KEY_USER_SDK_API_HOST + "login/authorize",
         HttpRequestClient.HttpMethodEnum.POST,
