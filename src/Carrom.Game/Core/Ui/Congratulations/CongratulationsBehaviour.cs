@@ -25,6 +25,7 @@ public sealed class CongratulationsBehaviour : Component, IPopup
     private bool _loadPropsCompleted;
     private bool _entryAnimationEnd;
     private bool _isCredited;
+    private long? _owedId;
     private Action? onCloseAction;
 
     /// <summary>Whether a pop-up made by <see cref="Open"/> exists.</summary>
@@ -42,6 +43,7 @@ public sealed class CongratulationsBehaviour : Component, IPopup
             Opened.Value = true;
             var popup = Dialogs.Open<CongratulationsBehaviour>(ABPathConst.AB_GETPROPS, TemplateName, parent);
             (popup.CurrList, popup.OnlyShow) = (list, onlyShow);
+            popup.OweOnce();
         }
     }
 
@@ -55,6 +57,7 @@ public sealed class CongratulationsBehaviour : Component, IPopup
         if ((CongratulationsData?)data is { } award)
         {
             (CurrList, OnlyShow, onCloseAction) = (award.list, award.OnlyShow, award.onCloseAction);
+            OweOnce();
         }
     }
 
@@ -86,7 +89,7 @@ public sealed class CongratulationsBehaviour : Component, IPopup
         MakeRoomFor(CurrList is null ? 0 : AwardList.Totals(CurrList).Count());
     }
 
-    // The award is already recorded as given, so it must not be lost with a pop-up that is cut short.
+    // The award is already recorded as given, so it is paid also when the pop-up is cut short.
     protected override void OnQuit() => CreditOnce();
 
     protected override void OnDestroy()
@@ -113,12 +116,22 @@ public sealed class CongratulationsBehaviour : Component, IPopup
         _plate.Size += new Vector2(0f, furtherRows * (grid.CellSize.GetValueOrDefault().Y + grid.Spacing.Y));
     }
 
+    // The award is owed as soon as the pop-up has it, and paid when its props are revealed, or at the next start.
+    private void OweOnce()
+    {
+        if (!OnlyShow && _owedId is null && CurrList is { Count: > 0 } list)
+        {
+            _owedId = AwardList.Owe(list);
+        }
+    }
+
     private void CreditOnce()
     {
         if (!OnlyShow && !_isCredited)
         {
             _isCredited = true;
-            AwardList.Credit(CurrList ?? []);
+            OweOnce();
+            AwardList.Credit(CurrList ?? [], _owedId ?? 0);
         }
     }
 
