@@ -10,6 +10,9 @@ public sealed class OwedLedger : Singleton<OwedLedger>
     private readonly Dictionary<string, Action<Owed>> _finishers = [];
     private bool _hasStarted;
 
+    /// <summary>Called after each of the ledger's saves and before it pays, where a stop would leave a state of its own.</summary>
+    internal Action? Stepped { get; set; }
+
     /// <summary>What is owed now, oldest first.</summary>
     public IReadOnlyList<Owed> Pending => Record.owed;
 
@@ -28,6 +31,7 @@ public sealed class OwedLedger : Singleton<OwedLedger>
             record.owed.Add(owed);
             alongside?.Invoke(record);
         });
+        Stepped?.Invoke();
         return owed.Id;
     }
 
@@ -87,17 +91,21 @@ public sealed class OwedLedger : Singleton<OwedLedger>
 
     private void Pay(Owed owed, Action<Owed>? finish)
     {
+        Stepped?.Invoke();
         if (owed.Props.Count > 0)
         {
             UserPropAssetMgr.GetInstance().Grant(owed.Id, owed.Props, isStillOwed: id => Find(id) is not null);
+            Stepped?.Invoke();
         }
 
         finish?.Invoke(owed);
+        Stepped?.Invoke();
 
         Wallet.Commit(record =>
         {
             (record.coin_num, record.gem_num) = (record.coin_num + owed.Coins, record.gem_num + owed.Gems);
             record.owed.Remove(owed);
         });
+        Stepped?.Invoke();
     }
 }

@@ -1,0 +1,142 @@
+using Carrom.Game.Economy;
+using Carrom.Game.Lobby;
+using Carrom.Game.Match;
+using Carrom.Game.Modes;
+using Carrom.Game.Progression;
+using Carrom.Game.Protocol;
+using Carrom.Messages.Business;
+using Carrom.Messages.TaskTree;
+
+namespace Carrom.Game.Tests.Economy;
+
+/// <summary>Plays each exchange of value, copies the folder at every state that it passes through, and starts the game on each copy.</summary>
+public sealed class ExchangeCrashTests
+{
+    private const string DeclineSpinButton = "spin3/NoThanksButton";
+
+    public static TheoryData<string> Exchanges =>
+        ["stake prize", "Lucky7 winnings", "theme prop", "PeakShot stars", "mission award", "store purchase", "pass rewards", "award pop-up", "gem exchange"];
+
+    private static OwedLedger Ledger => OwedLedger.GetInstance();
+
+    [Theory]
+    [MemberData(nameof(Exchanges))]
+    public void A_stop_at_any_state_of_an_exchange_neither_loses_nor_doubles_what_it_moves(string exchange)
+    {
+        using var points = new CrashPoints();
+        string before, after;
+        using (var game = LobbySteps.StartInLobby(new GameOptions { DataFolder = points.Played, OnlyRewardedAds = true }))
+        {
+            var play = Prepare(game, exchange);
+            before = CrashPoints.Held();
+            Ledger.Stepped = points.Take;
+            play(points);
+            Ledger.Stepped = null;
+            after = CrashPoints.Held();
+        }
+
+        Assert.InRange(points.Check(before, after, isOwingOnTheWay: exchange != "gem exchange"), 2, 200);
+    }
+
+    private static Action<CrashPoints> Prepare(HeadlessGame game, string exchange)
+    {
+        var wallet = UserAssetMgr.GetInstance();
+        switch (exchange)
+        {
+            case "stake prize":
+                game.StartStakeMatch();
+                return points =>
+                {
+                    points.Take();
+                    Assert.Equal(Winner.Me, game.PlayRobotMatch());
+                    points.Frames(game, until: () =>
+                    {
+                        if (game.ShowsNode(DeclineSpinButton))
+                        {
+                            game.Tap(DeclineSpinButton);
+                        }
+
+                        return game.ShowsNode("ImageRematch") && Ledger.Pending.Count == 0;
+                    });
+                };
+
+            case "Lucky7 winnings":
+                game.OpenLucky7();
+                game.PickRange(Lucky7Mgr.BetRangeEnum.Seven);
+                return points =>
+                {
+                    var dim = Scene.Get<Lucky7Behaviour>().Node.Find("Canvas/GameMaskBg");
+                    Lucky7Mgr.GetInstance().NetworkLucky7RollResponse(new LuckySevenResultResp { Win = true, Coin = 500_000, Points = { 3, 4 } });
+                    bool isDimmed = false;
+                    points.Frames(game, until: () => (isDimmed |= dim.Active) && !dim.Active);
+                };
+
+            case "theme prop":
+                int prop = ThemeSteps.FirstLocked(PropTypes.Striker);
+                wallet.CoinNum = AssetsMgr.GetInstance().GetTrialCoins(prop) + 1;
+                game.OpenTab(LobbyBottomButton.EButtonType.Theme);
+                game.TapCard(prop);
+                return points =>
+                {
+                    points.Take();
+                    game.Press("ExchangeButton");
+                    game.Release();
+                    points.Frames(game, until: () => wallet.StrikerUsing == prop && Ledger.Pending.Count == 0);
+                };
+
+            case "PeakShot stars":
+                game.OpenLevel(1);
+                return points =>
+                {
+                    game.SolveLevel();
+                    points.Frames(game, until: () => game.ShowsNode("ButtonNext") && Ledger.Pending.Count == 0);
+                };
+
+            case "mission award":
+                var missions = MissionTreeMgr.GetInstance();
+                var room = new RoomMgr.RoomConfig { game_exp = $"{Enumerable.Range(1, 3).Sum(missions.GetLevelExp) + 1}|0" };
+                RoomMgr.GetInstance().SelectedRoomConfig = room;
+                E_ON_GAME_VS_ROBOT_BOUT_RESULT.Post(new VsRobotBoutResultEventArgs { RoomConfig = room, Winner = Winner.Me });
+                game.Frames(2);
+                return points =>
+                {
+                    bool isGot = false;
+                    missions.Listen<GetTaskTreeAwardResp>(E_ON_MISSION_TREE_AWARD_GOT, _ => isGot = true);
+                    missions.RequestGetTaskTreeAllAward();
+                    points.Frames(game, until: () => isGot);
+                };
+
+            case "store purchase":
+                game.OpenTab(LobbyBottomButton.EButtonType.Shop);
+                return points =>
+                {
+                    game.Tap("Coin2/Button");
+                    game.AnswerPurchase();
+                    points.Frames(game, until: () => true);
+                };
+
+            case "pass rewards":
+                PassSteps.CompletePassLevels(2);
+                return points =>
+                {
+                    game.OpenPass();
+                    points.Frames(game, until: () => Ledger.Pending.Count == 0);
+                };
+
+            case "award pop-up":
+                return points =>
+                {
+                    CongratulationsBehaviour.Open(null, [new GetPropItemInfo { propId = PropIds.Coins, num = 7_000 }, new GetPropItemInfo { propId = PropIds.Gems, num = 3 }]);
+                    points.Frames(game, until: () => !CongratulationsBehaviour.isOpened);
+                };
+
+            default:
+                return points =>
+                {
+                    points.Take();
+                    Assert.True(wallet.GemExchangeCoins(3));
+                    points.Take();
+                };
+        }
+    }
+}
