@@ -24,6 +24,24 @@ public sealed class LudoHost : IMainGameUserAssets, IMainGameLogEvent
 
     public void SetCoins(long coins) => Preferences.SetString(CoinsKey, $"{coins}");
 
+    /// <summary>Coins owed and not yet paid, by record.</summary>
+    public Dictionary<long, long> Owed { get; } = [];
+
+    public long OweCoins(long coins)
+    {
+        long id = Owed.Count == 0 ? 1 : Owed.Keys.Max() + 1;
+        Owed[id] = coins;
+        return id;
+    }
+
+    public void PayOwed(long id)
+    {
+        if (Owed.Remove(id, out long coins))
+        {
+            SetCoins(GetCoins() + coins);
+        }
+    }
+
     public void LogEvent(string eventName) => Events.Add(eventName);
 
     public void LogInterstitialAdImpression() => Events.Add(nameof(LogInterstitialAdImpression));

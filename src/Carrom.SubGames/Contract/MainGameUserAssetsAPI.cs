@@ -8,4 +8,10 @@ public static class MainGameUserAssetsAPI
     public static long GetCoins() => Service.Value.GetCoins();
 
     public static void SetCoins(long coins) => Service.Value.SetCoins(coins);
+
+    /// <inheritdoc cref="IMainGameUserAssets.OweCoins"/>
+    public static long OweCoins(long coins) => Service.Value.OweCoins(coins);
+
+    /// <inheritdoc cref="IMainGameUserAssets.PayOwed"/>
+    public static void PayOwed(long id) => Service.Value.PayOwed(id);
 }

@@ -43,6 +43,7 @@ public static class OwedKinds
     public const string Purchase = "purchase";
     public const string Award = "award";
     public const string PassReward = "pass-reward";
+    public const string SubGame = "sub-game";
 
     /// <summary>Kinds whose other halves live in a store of their own, which must have loaded before a stop's debt is paid.</summary>
     internal static readonly string[] FinishedByTheirFeature = [PeakShotStars, MissionAward, PassReward];
