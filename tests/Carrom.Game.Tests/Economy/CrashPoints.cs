@@ -1,5 +1,6 @@
 using Carrom.Game.Economy;
 using Carrom.Game.Modes;
+using Carrom.Game.Progression;
 
 namespace Carrom.Game.Tests.Economy;
 
@@ -18,12 +19,19 @@ internal sealed class CrashPoints : IDisposable
     /// <summary>Each copy, and whether the playing game owed anything when it was taken.</summary>
     public IReadOnlyList<(string Folder, bool IsOwing)> Points => _points;
 
-    /// <summary>What the player holds, owed records aside: coins, gems and the stock of every owned prop.</summary>
+    /// <summary>
+    /// What the player holds, owed records aside: coins, gems, the stock of every owned prop, and what is still theirs
+    /// to claim or earn, which an exchange may turn into coins only once.
+    /// </summary>
     public static string Held()
     {
         var items = UserPropAssetMgr.GetInstance().UserPropAssetsInfo?.Items ?? [];
         string props = string.Join(" ", items.OrderBy(item => item.Id).Select(item => $"{item.Id}:{item.Num}"));
-        return $"{UserAssetMgr.GetInstance().CoinNum} coins, {UserAssetMgr.GetInstance().GemNum} gems, props {props}";
+        int missions = MissionTreeMgr.GetInstance().GetLevelInfos()?.Count(level => level.AwardStatus == MissionAwardStatus.Unclaimed) ?? 0;
+        int passRewards = PassDataMgr.GetInstance().GetUnRewardItems().Count;
+        int stars = Enumerable.Range(1, 30).Sum(level => PeakShotMgr.GetInstance().PeakShotProgress?.GetByLevelId(level)?.S ?? 0);
+        return $"{UserAssetMgr.GetInstance().CoinNum} coins, {UserAssetMgr.GetInstance().GemNum} gems, props {props}; "
+            + $"unclaimed missions {missions}, pass rewards {passRewards}, PeakShot stars {stars}";
     }
 
     /// <summary>Copies the played folder if anything in it changed since the last copy.</summary>

@@ -15,7 +15,7 @@ public sealed class ExchangeCrashTests
     private const string DeclineSpinButton = "spin3/NoThanksButton";
 
     public static TheoryData<string> Exchanges =>
-        ["stake prize", "Lucky7 winnings", "theme prop", "PeakShot stars", "mission award", "store purchase", "pass rewards", "award pop-up", "gem exchange"];
+        ["stake prize", "Lucky7 winnings", "theme prop", "PeakShot stars", "mission award", "store purchase", "pass rewards", "award pop-up", "gem exchange", "Ludo coins in flight"];
 
     private static OwedLedger Ledger => OwedLedger.GetInstance();
 
@@ -128,6 +128,15 @@ public sealed class ExchangeCrashTests
                 {
                     CongratulationsBehaviour.Open(null, [new GetPropItemInfo { propId = PropIds.Coins, num = 7_000 }, new GetPropItemInfo { propId = PropIds.Gems, num = 3 }]);
                     points.Frames(game, until: () => !CongratulationsBehaviour.isOpened);
+                };
+
+            case "Ludo coins in flight":
+                game.Tap("ButtonSubGame");
+                game.WaitForScene(Ludo.Core.LoadingScene.HomeSceneName);
+                return points =>
+                {
+                    var flight = Ludo.Views.CoinPayout.Fly(default, 2_500);
+                    points.Frames(game, until: () => flight.IsCompleted);
                 };
 
             default:
