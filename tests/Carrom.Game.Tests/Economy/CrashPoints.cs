@@ -47,12 +47,20 @@ internal sealed class CrashPoints : IDisposable
         }
     }
 
+    /// <summary>When set, <see cref="Frames"/> runs no more than this many frames, as if the game were closed then.</summary>
+    public int? FramesBeforeQuit { get; init; }
+
     /// <summary>Runs frames until a condition holds, taking a copy after each.</summary>
     public void Frames(HeadlessGame game, Func<bool> until, int mostFrames = 4000)
     {
         Take();
         for (int frame = 0; !until(); frame++)
         {
+            if (frame == FramesBeforeQuit)
+            {
+                return;
+            }
+
             Assert.True(frame < mostFrames, "the exchange did not end");
             game.Frames();
             Take();

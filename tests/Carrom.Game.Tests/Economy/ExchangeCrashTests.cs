@@ -38,6 +38,37 @@ public sealed class ExchangeCrashTests
         Assert.InRange(points.Check(before, after, isOwingOnTheWay: exchange != "gem exchange"), 2, 200);
     }
 
+    [Theory]
+    [InlineData("stake prize", 1)]
+    [InlineData("stake prize", 45)]
+    [InlineData("Lucky7 winnings", 20)]
+    [InlineData("theme prop", 4)]
+    [InlineData("PeakShot stars", 1)]
+    [InlineData("award pop-up", 3)]
+    [InlineData("Ludo coins in flight", 10)]
+    public void Closing_the_game_in_the_middle_of_an_exchange_pays_it_by_the_next_start(string exchange, int frames)
+    {
+        string after;
+        using (var points = new CrashPoints())
+        using (var game = LobbySteps.StartInLobby(new GameOptions { DataFolder = points.Played, OnlyRewardedAds = true }))
+        {
+            Prepare(game, exchange)(points);
+            after = CrashPoints.Held();
+        }
+
+        using (var points = new CrashPoints { FramesBeforeQuit = frames })
+        using (var game = LobbySteps.StartInLobby(new GameOptions { DataFolder = points.Played, OnlyRewardedAds = true }))
+        {
+            Prepare(game, exchange)(points);
+            Assert.NotEqual(after, CrashPoints.Held());
+            game.Restart();
+            game.WaitForScene(SceneName.Main);
+            game.WaitUntil(() => PeakShotMgr.GetInstance().IsReady());
+            game.Seconds(1f);
+            Assert.Equal(after, CrashPoints.Held());
+        }
+    }
+
     private static Action<CrashPoints> Prepare(HeadlessGame game, string exchange)
     {
         var wallet = UserAssetMgr.GetInstance();
