@@ -15,7 +15,7 @@ public sealed class ExchangeCrashTests
     private const string DeclineSpinButton = "spin3/NoThanksButton";
 
     public static TheoryData<string> Exchanges =>
-        ["stake prize", "Lucky7 winnings", "theme prop", "PeakShot stars", "mission award", "store purchase", "pass rewards", "award pop-up", "gem exchange", "Ludo coins in flight"];
+        ["stake prize", "Lucky7 winnings", "theme prop", "PeakShot stars", "mission award", "store purchase", "pass rewards", "award pop-up", "gem exchange", "Ludo coins in flight", "free coins"];
 
     private static OwedLedger Ledger => OwedLedger.GetInstance();
 
@@ -46,6 +46,7 @@ public sealed class ExchangeCrashTests
     [InlineData("PeakShot stars", 1)]
     [InlineData("award pop-up", 3)]
     [InlineData("Ludo coins in flight", 10)]
+    [InlineData("free coins", 2)]
     public void Closing_the_game_in_the_middle_of_an_exchange_pays_it_by_the_next_start(string exchange, int frames)
     {
         string after;
@@ -159,6 +160,14 @@ public sealed class ExchangeCrashTests
                 {
                     CongratulationsBehaviour.Open(null, [new GetPropItemInfo { propId = PropIds.Coins, num = 7_000 }, new GetPropItemInfo { propId = PropIds.Gems, num = 3 }]);
                     points.Frames(game, until: () => !CongratulationsBehaviour.isOpened);
+                };
+
+            case "free coins":
+                return points =>
+                {
+                    string unpaid = CrashPoints.Held();
+                    FreeTaskMgr.GetInstance().CollectFreeCoinAward();
+                    points.Frames(game, until: () => Ledger.Pending.Count == 0 && CrashPoints.Held() != unpaid);
                 };
 
             case "Ludo coins in flight":

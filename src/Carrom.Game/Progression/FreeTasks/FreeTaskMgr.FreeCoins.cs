@@ -11,6 +11,7 @@ public sealed partial class FreeTaskMgr
 
     private const int TimedSlot = 0;
 
+    private readonly Queue<long> _owedFreeCoins = new();
     private FreeCoinAwardInfo _timed = new();
     private Dictionary<int, FreeCoinAwardInfo> _adSlots = [];
 
@@ -65,6 +66,9 @@ public sealed partial class FreeTaskMgr
         }
     }
 
+    /// <summary>The owed record of the oldest announced free coins that no pop-up has taken, or 0.</summary>
+    public long TakeOwedFreeCoins() => _owedFreeCoins.TryDequeue(out long id) ? id : 0;
+
     public FreeCoinAwardInfo CreateFreeCoinAwardInfo() => CreateFreeCoinAwardInfoByConfig(TimedSlot);
 
     public List<FreeCoinAwardInfo> CreateFreeAdCoinAwardInfos() =>
@@ -81,8 +85,10 @@ public sealed partial class FreeTaskMgr
     {
         slot.Received = true;
         SaveFreeCoinsCache();
+        var award = new AwardItem { PropId = slot.PropId, Count = slot.Count };
+        _owedFreeCoins.Enqueue(Owe(award));
         LogEventHelper.LogEvent(analyticsEvent);
-        RepeatedField<AwardItem> items = [new AwardItem { PropId = slot.PropId, Count = slot.Count }];
+        RepeatedField<AwardItem> items = [award];
         E_NOTIFY_ON_FREETASK_GET_REWARD_COMPLETED.PostAsync(items);
     }
 

@@ -4,9 +4,14 @@ using Google.Protobuf;
 
 namespace Carrom.Game.Progression;
 
-/// <summary>The shop's daily ad tasks and the free coins. It announces rewards; the congratulations pop-up credits them.</summary>
+/// <summary>
+/// The shop's daily ad tasks and the free coins. It records each reward as owed as it is given and announces it; the
+/// congratulations pop-up pays it, or else the next start.
+/// </summary>
 public sealed partial class FreeTaskMgr : Singleton<FreeTaskMgr>
 {
+    private readonly Queue<long> _owedShopRewards = new();
+
     private const string TaskPath = "freetaskawarddata/freetaskawarddata{0}.data";
     private const int Available = 0;
     private const int UsedUp = 2;
@@ -55,11 +60,19 @@ public sealed partial class FreeTaskMgr : Singleton<FreeTaskMgr>
             task.AwardItem.Count = _config.shopad_configs.First(row => row.index == index).DrawAmount(Rng.Gameplay);
             task.RemainCount--;
             task.AwardStatus = task.RemainCount == 0 ? UsedUp : Available;
+            SaveCache();
+            _owedShopRewards.Enqueue(Owe(task.AwardItem));
             E_NOTIFY_ON_SHOP_AD_TASK_GET_REWARD_COMPLETED.PostAsync(true, task.AwardItem.Clone());
+            return;
         }
 
         SaveCache();
     }
+
+    /// <summary>The owed record of the oldest announced shop reward that no pop-up has taken, or 0.</summary>
+    public long TakeOwedShopReward() => _owedShopRewards.TryDequeue(out long id) ? id : 0;
+
+    private static long Owe(AwardItem award) => AwardList.Owe([new GetPropItemInfo { propId = award.PropId, num = award.Count }]);
 
     private void LoadConfig() => _config = AssetBundleMgr.LoadTable<FreeTaskConfig>(ABPathConst.AB_CONFIG, RlsDbg.FREETASK_CONFIG_NAME);
 

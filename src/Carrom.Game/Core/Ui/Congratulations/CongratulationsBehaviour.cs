@@ -36,14 +36,15 @@ public sealed class CongratulationsBehaviour : Component, IPopup
     public List<GetPropItemInfo>? CurrList { get; private set; }
 
     /// <summary>While one is open a further list is neither shown nor credited: several screens may hear of the same award.</summary>
-    public static void Open(Node? parent, List<GetPropItemInfo>? list, bool onlyShow = false)
+    /// <param name="owedId">The record of the list's coins and gems, if the feature that gave them recorded them as owed.</param>
+    public static void Open(Node? parent, List<GetPropItemInfo>? list, bool onlyShow = false, long owedId = 0)
     {
         if (!isOpened)
         {
             Opened.Value = true;
             var popup = Dialogs.Open<CongratulationsBehaviour>(ABPathConst.AB_GETPROPS, TemplateName, parent);
             (popup.CurrList, popup.OnlyShow) = (list, onlyShow);
-            popup.OweOnce();
+            popup.OweOnce(owedId);
         }
     }
 
@@ -57,7 +58,7 @@ public sealed class CongratulationsBehaviour : Component, IPopup
         if ((CongratulationsData?)data is { } award)
         {
             (CurrList, OnlyShow, onCloseAction) = (award.list, award.OnlyShow, award.onCloseAction);
-            OweOnce();
+            OweOnce(award.OwedId);
         }
     }
 
@@ -117,11 +118,11 @@ public sealed class CongratulationsBehaviour : Component, IPopup
     }
 
     // The award is owed as soon as the pop-up has it, and paid when its props are revealed, or at the next start.
-    private void OweOnce()
+    private void OweOnce(long owedId = 0)
     {
         if (!OnlyShow && _owedId is null && CurrList is { Count: > 0 } list)
         {
-            _owedId = AwardList.Owe(list);
+            _owedId = owedId != 0 ? owedId : AwardList.Owe(list);
         }
     }
 
