@@ -6,7 +6,7 @@ namespace Carrom.Game.Economy;
 /// </summary>
 public sealed class Owed
 {
-    /// <summary>Unique for the wallet's user; the props store remembers it once it has handed the props over.</summary>
+    /// <summary>Unique for the wallet's user, and never smaller than the clock's ticks when it was made; the props store remembers it once it has handed the props over.</summary>
     public long Id;
 
     /// <summary>Which exchange owes it, one of <see cref="OwedKinds"/>.</summary>

@@ -26,7 +26,8 @@ public sealed class OwedLedger : Singleton<OwedLedger>
     {
         Wallet.Commit(record =>
         {
-            owed.Id = ++record.owed_last;
+            // Ids grow with the clock too, so that a wallet that had to start anew cannot reuse one that the props' save remembers.
+            owed.Id = record.owed_last = Math.Max(record.owed_last + 1, Clock.Now.Ticks);
             (record.coin_num, record.gem_num) = (record.coin_num - coinCost, record.gem_num - gemCost);
             record.owed.Add(owed);
             alongside?.Invoke(record);

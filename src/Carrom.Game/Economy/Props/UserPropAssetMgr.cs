@@ -125,7 +125,9 @@ public sealed class UserPropAssetMgr : Singleton<UserPropAssetMgr>
     /// </summary>
     internal void Grant(long owedId, IReadOnlyList<OwedProp> props, Func<long, bool> isStillOwed)
     {
-        if (UserPropAssetsInfo?.Settled.Contains(owedId) == true)
+        _record = UserPropAssetsInfo ?? new UserPropAssets();
+        _record.Settled.RemoveAll(id => !isStillOwed(id));
+        if (_record.Settled.Contains(owedId))
         {
             return;
         }
@@ -147,8 +149,6 @@ public sealed class UserPropAssetMgr : Singleton<UserPropAssetMgr>
             }
         }
 
-        _record ??= new UserPropAssets();
-        _record.Settled.RemoveAll(id => !isStillOwed(id));
         _record.Settled.Add(owedId);
         SaveCache();
         if (isExpAdded)
