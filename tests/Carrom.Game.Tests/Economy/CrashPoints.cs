@@ -30,9 +30,13 @@ internal sealed class CrashPoints : IDisposable
         int missions = MissionTreeMgr.GetInstance().GetLevelInfos()?.Count(level => level.AwardStatus == MissionAwardStatus.Unclaimed) ?? 0;
         int passRewards = PassDataMgr.GetInstance().GetUnRewardItems().Count;
         int stars = Enumerable.Range(1, 30).Sum(level => PeakShotMgr.GetInstance().PeakShotProgress?.GetByLevelId(level)?.S ?? 0);
+        var striker = UserStrikerAttributeMgr.GetInstance().GetOrDefault(CardStriker);
         return $"{UserAssetMgr.GetInstance().CoinNum} coins, {UserAssetMgr.GetInstance().GemNum} gems, props {props}; "
-            + $"unclaimed missions {missions}, pass rewards {passRewards}, PeakShot stars {stars}";
+            + $"unclaimed missions {missions}, pass rewards {passRewards}, PeakShot stars {stars}, striker {striker.Level}:{striker.LevelExp}";
     }
+
+    /// <summary>The striker that experience cards raise; matches raise the one in use, which is another.</summary>
+    public static int CardStriker => AssetsMgr.GetInstance().GetTrialPropsByType(PropTypes.Striker)[1].Id;
 
     /// <summary>Copies the played folder if anything in it changed since the last copy.</summary>
     public void Take()

@@ -15,7 +15,7 @@ public sealed class ExchangeCrashTests
     private const string DeclineSpinButton = "spin3/NoThanksButton";
 
     public static TheoryData<string> Exchanges =>
-        ["stake prize", "Lucky7 winnings", "theme prop", "PeakShot stars", "mission award", "store purchase", "pass rewards", "award pop-up", "gem exchange", "Ludo coins in flight", "free coins"];
+        ["stake prize", "Lucky7 winnings", "theme prop", "PeakShot stars", "mission award", "store purchase", "pass rewards", "award pop-up", "gem exchange", "Ludo coins in flight", "free coins", "striker experience cards"];
 
     private static OwedLedger Ledger => OwedLedger.GetInstance();
 
@@ -160,6 +160,16 @@ public sealed class ExchangeCrashTests
                 {
                     CongratulationsBehaviour.Open(null, [new GetPropItemInfo { propId = PropIds.Coins, num = 7_000 }, new GetPropItemInfo { propId = PropIds.Gems, num = 3 }]);
                     points.Frames(game, until: () => !CongratulationsBehaviour.isOpened);
+                };
+
+            case "striker experience cards":
+                UserPropAssetMgr.GetInstance().Add(CrashPoints.CardStriker);
+                UserPropAssetMgr.GetInstance().Add(PropIds.StrikerExp, 1_000);
+                return points =>
+                {
+                    points.Take();
+                    Assert.True(UserStrikerAttributeMgr.GetInstance().UpgradeByExpProp(CrashPoints.CardStriker));
+                    points.Take();
                 };
 
             case "free coins":

@@ -25,7 +25,7 @@ public sealed class OwedProp
 {
     public int Id;
 
-    /// <summary>0 for a cosmetic.</summary>
+    /// <summary>0 for a cosmetic; below 0 to take from the stock, as a price.</summary>
     public long Num;
 
     /// <summary>Whether the prop is put in use when it is handed over.</summary>
@@ -44,7 +44,8 @@ public static class OwedKinds
     public const string Award = "award";
     public const string PassReward = "pass-reward";
     public const string SubGame = "sub-game";
+    public const string StrikerExp = "striker-exp";
 
     /// <summary>Kinds whose other halves live in a store of their own, which must have loaded before a stop's debt is paid.</summary>
-    internal static readonly string[] FinishedByTheirFeature = [PeakShotStars, MissionAward, PassReward];
+    internal static readonly string[] FinishedByTheirFeature = [PeakShotStars, MissionAward, PassReward, StrikerExp];
 }

@@ -57,6 +57,18 @@ public sealed class OwedLedger : Singleton<OwedLedger>
         return true;
     }
 
+    /// <summary>Pays a record as a start would, finishing its kind's other halves first; false if it is paid already.</summary>
+    public bool Finish(long id)
+    {
+        if (Find(id) is not { } owed)
+        {
+            return false;
+        }
+
+        Finish(owed);
+        return true;
+    }
+
     /// <summary>Pays every record of a kind.</summary>
     public void SettleKind(string kind) => Array.ForEach([.. Record.owed.Where(owed => owed.Kind == kind)], Pay);
 
