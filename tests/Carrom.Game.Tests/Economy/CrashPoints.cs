@@ -29,10 +29,11 @@ internal sealed class CrashPoints : IDisposable
         string props = string.Join(" ", items.OrderBy(item => item.Id).Select(item => $"{item.Id}:{item.Num}"));
         int missions = MissionTreeMgr.GetInstance().GetLevelInfos()?.Count(level => level.AwardStatus == MissionAwardStatus.Unclaimed) ?? 0;
         int passRewards = PassDataMgr.GetInstance().GetUnRewardItems().Count;
-        int stars = Enumerable.Range(1, 30).Sum(level => PeakShotMgr.GetInstance().PeakShotProgress?.GetByLevelId(level)?.S ?? 0);
+        var levels = Enumerable.Range(1, 30).Select(level => PeakShotMgr.GetInstance().PeakShotProgress?.GetByLevelId(level)).ToList();
+        var (stars, bouts) = (levels.Sum(level => level?.S ?? 0), levels.Sum(level => level?.B ?? 0));
         var striker = UserStrikerAttributeMgr.GetInstance().GetOrDefault(CardStriker);
         return $"{UserAssetMgr.GetInstance().CoinNum} coins, {UserAssetMgr.GetInstance().GemNum} gems, props {props}; "
-            + $"unclaimed missions {missions}, pass rewards {passRewards}, PeakShot stars {stars}, striker {striker.Level}:{striker.LevelExp}";
+            + $"unclaimed missions {missions}, pass rewards {passRewards}, PeakShot stars {stars} in {bouts} bouts, striker {striker.Level}:{striker.LevelExp}";
     }
 
     /// <summary>The striker that experience cards raise; matches raise the one in use, which is another.</summary>
@@ -73,10 +74,10 @@ internal sealed class CrashPoints : IDisposable
 
     /// <summary>
     /// Starts the game twice on every copy and checks that it holds the value before the exchange or after it, that
-    /// a copy taken while something was owed holds the value after it, that nothing stays owed, and that the second
-    /// start changes nothing. Answers the number of copies tried.
+    /// a copy taken while something was owed holds the value after it (unless what is owed is a price to give back),
+    /// that nothing stays owed, and that the second start changes nothing. Answers the number of copies tried.
     /// </summary>
-    public int Check(string before, string after, bool isOwingOnTheWay = true)
+    public int Check(string before, string after, bool isOwingOnTheWay = true, bool isOwedPaid = true)
     {
         Assert.NotEqual(before, after);
         Assert.Equal(isOwingOnTheWay, _points.Any(point => point.IsOwing));
@@ -84,7 +85,7 @@ internal sealed class CrashPoints : IDisposable
         {
             string first = HeldAfterStart(folder);
             Assert.True(first == before || first == after, $"{folder} started with {first}; before: {before}; after: {after}");
-            if (isOwing)
+            if (isOwing && isOwedPaid)
             {
                 Assert.Equal(after, first);
             }

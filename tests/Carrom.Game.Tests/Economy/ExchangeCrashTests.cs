@@ -13,9 +13,10 @@ namespace Carrom.Game.Tests.Economy;
 public sealed class ExchangeCrashTests
 {
     private const string DeclineSpinButton = "spin3/NoThanksButton";
+    private const int OneHeartLevel = 57;
 
     public static TheoryData<string> Exchanges =>
-        ["stake prize", "Lucky7 winnings", "theme prop", "PeakShot stars", "mission award", "store purchase", "pass rewards", "award pop-up", "gem exchange", "Ludo coins in flight", "free coins", "striker experience cards"];
+        ["stake prize", "Lucky7 winnings", "theme prop", "PeakShot stars", "mission award", "store purchase", "pass rewards", "award pop-up", "gem exchange", "Ludo coins in flight", "free coins", "striker experience cards", "PeakShot retry"];
 
     private static OwedLedger Ledger => OwedLedger.GetInstance();
 
@@ -35,7 +36,8 @@ public sealed class ExchangeCrashTests
             after = CrashPoints.Held();
         }
 
-        Assert.InRange(points.Check(before, after, isOwingOnTheWay: exchange != "gem exchange"), 2, 200);
+        // A retry's price is owed back until its bout begins, so a stop before then gives the price back.
+        Assert.InRange(points.Check(before, after, isOwingOnTheWay: exchange != "gem exchange", isOwedPaid: exchange != "PeakShot retry"), 2, 200);
     }
 
     [Theory]
@@ -170,6 +172,19 @@ public sealed class ExchangeCrashTests
                     points.Take();
                     Assert.True(UserStrikerAttributeMgr.GetInstance().UpgradeByExpProp(CrashPoints.CardStriker));
                     points.Take();
+                };
+
+            case "PeakShot retry":
+                game.SetLevelProgress(OneHeartLevel, bouts: 3);
+                game.OpenLevel(OneHeartLevel);
+                game.WasteHearts();
+                game.WaitUntil(() => game.ShowsNode("ButtonCoin"));
+                return points =>
+                {
+                    points.Take();
+                    game.Press("ButtonCoin");
+                    game.Release();
+                    points.Frames(game, until: () => Scene.TryGet<PeakShotLevelPlayBoard>() is { Attempts.Used: 0 } && Ledger.Pending.Count == 0);
                 };
 
             case "free coins":

@@ -13,6 +13,7 @@ public sealed class Owed
     public string Kind = "";
 
     /// <summary>What the exchange needs to finish its own halves after a stop, such as a level or a prop.</summary>
+    /// <remarks>A kind's finisher may lower what is owed, where the other half shows that it was delivered.</remarks>
     public string Key = "";
 
     public long Coins;
@@ -46,6 +47,9 @@ public static class OwedKinds
     public const string SubGame = "sub-game";
     public const string StrikerExp = "striker-exp";
 
+    /// <summary>The price of a retry, owed back until the bout that it pays for has begun.</summary>
+    public const string PeakShotRetry = "peakshot-retry";
+
     /// <summary>Kinds whose other halves live in a store of their own, which must have loaded before a stop's debt is paid.</summary>
-    internal static readonly string[] FinishedByTheirFeature = [PeakShotStars, MissionAward, PassReward, StrikerExp];
+    internal static readonly string[] FinishedByTheirFeature = [PeakShotStars, PeakShotRetry, MissionAward, PassReward, StrikerExp];
 }

@@ -69,6 +69,9 @@ public sealed class OwedLedger : Singleton<OwedLedger>
         return true;
     }
 
+    /// <summary>Pays every record of a kind as a start would.</summary>
+    public void FinishKind(string kind) => Array.ForEach([.. Record.owed.Where(owed => owed.Kind == kind)], Finish);
+
     /// <summary>Pays every record of a kind.</summary>
     public void SettleKind(string kind) => Array.ForEach([.. Record.owed.Where(owed => owed.Kind == kind)], Pay);
 

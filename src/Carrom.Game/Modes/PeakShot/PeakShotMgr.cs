@@ -94,6 +94,7 @@ public sealed class PeakShotMgr : Singleton<PeakShotMgr>, IPeakShotMgr
 
         InnerPeakShotProgress = new PeakShotProgress(season, serverProgress: null);
         OwedLedger.GetInstance().OnFinish(OwedKinds.PeakShotStars, FinishStars);
+        OwedLedger.GetInstance().OnFinish(OwedKinds.PeakShotRetry, ForgiveStartedRetry);
         bool isSupported = season.ClientIsSupport(out _);
         PeakShotLevel = isSupported ? new PeakShotLevel(season, data.LevelData) : null;
         foreach (var config in data.LevelConfigs)
@@ -120,6 +121,16 @@ public sealed class PeakShotMgr : Singleton<PeakShotMgr>, IPeakShotMgr
         {
             record.S = earned;
             InnerPeakShotProgress?.Update(record);
+        }
+    }
+
+    // A retry whose bout has begun has been delivered, and its price is no longer owed back.
+    private void ForgiveStartedRetry(Owed owed)
+    {
+        if (owed.Key.Split(':') is [var level, var bouts] && int.TryParse(level, out int levelId) && int.TryParse(bouts, out int before)
+            && InnerPeakShotProgress?.GetByLevelId(levelId)?.B > before)
+        {
+            owed.Coins = 0;
         }
     }
 
