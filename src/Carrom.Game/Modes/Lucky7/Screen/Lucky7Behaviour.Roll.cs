@@ -52,7 +52,15 @@ public sealed partial class Lucky7Behaviour
         _currLuckySevenResultResp = result;
         _currPoints = result.Points.Sum();
         // The stake and the winnings that the dice will show are saved together; the winnings are paid after the animation.
-        OwedLedger.GetInstance().Owe(new Owed { Kind = OwedKinds.Lucky7Winnings, Coins = result.Coin }, coinCost: _isAdRetry ? 0 : Stake);
+        long stake = _isAdRetry ? 0 : Stake;
+        if (result.Coin > 0)
+        {
+            OwedLedger.GetInstance().Owe(new Owed { Kind = OwedKinds.Lucky7Winnings, Coins = result.Coin }, coinCost: stake);
+        }
+        else
+        {
+            Wallet.CoinNum -= stake;
+        }
 
         _freePlay.Refresh();
         _dim.Node.Active = true;
