@@ -33,7 +33,8 @@ internal sealed class CrashPoints : IDisposable
         var (stars, bouts) = (levels.Sum(level => level?.S ?? 0), levels.Sum(level => level?.B ?? 0));
         var striker = UserStrikerAttributeMgr.GetInstance().GetOrDefault(CardStriker);
         return $"{UserAssetMgr.GetInstance().CoinNum} coins, {UserAssetMgr.GetInstance().GemNum} gems, props {props}; "
-            + $"unclaimed missions {missions}, pass rewards {passRewards}, PeakShot stars {stars} in {bouts} bouts, striker {striker.Level}:{striker.LevelExp}";
+            + $"unclaimed missions {missions}, pass rewards {passRewards}, PeakShot stars {stars} in {bouts} bouts, striker {striker.Level}:{striker.LevelExp}, "
+            + $"free coins left {FreeTaskMgr.GetInstance().GetCanCollectCount()}";
     }
 
     /// <summary>The striker that experience cards raise; matches raise the one in use, which is another.</summary>

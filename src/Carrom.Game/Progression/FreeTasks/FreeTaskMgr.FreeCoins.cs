@@ -1,3 +1,5 @@
+using Carrom.Game.Economy;
+using Carrom.Game.Protocol;
 using Carrom.Messages.FreeTask;
 using Google.Protobuf.Collections;
 
@@ -83,13 +85,32 @@ public sealed partial class FreeTaskMgr
 
     private void Collect(FreeCoinAwardInfo slot, string analyticsEvent)
     {
+        // Owed before the slot is saved as received; a start after a stop between the two marks it again.
+        var award = new AwardItem { PropId = slot.PropId, Count = slot.Count };
+        var owed = AwardList.Owing([new GetPropItemInfo { propId = award.PropId, num = award.Count }], OwedKinds.FreeCoins, $"{slot.Id}:{_timed.NextDateTimeStamp}");
+        _owedFreeCoins.Enqueue(OwedLedger.GetInstance().Owe(owed));
         slot.Received = true;
         SaveFreeCoinsCache();
-        var award = new AwardItem { PropId = slot.PropId, Count = slot.Count };
-        _owedFreeCoins.Enqueue(Owe(award));
         LogEventHelper.LogEvent(analyticsEvent);
         RepeatedField<AwardItem> items = [award];
         E_NOTIFY_ON_FREETASK_GET_REWARD_COMPLETED.PostAsync(items);
+    }
+
+    // Marks received the slot of a collection that a stop cut short, in the set that was stored then.
+    private void MarkReceived(Owed owed)
+    {
+        if (owed.Key.Split(':') is not [var id, var stamp] || !int.TryParse(id, out int slotId) || !long.TryParse(stamp, out long nextSet))
+        {
+            return;
+        }
+
+        var slot = slotId == TimedSlot ? _timed : _adSlots.GetValueOrDefault(slotId);
+        if (slot is { Received: false })
+        {
+            slot.Received = true;
+            _timed.NextDateTimeStamp = nextSet;
+            SaveFreeCoinsCache();
+        }
     }
 
     private void DrawSet()

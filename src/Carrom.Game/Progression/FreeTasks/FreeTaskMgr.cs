@@ -1,3 +1,4 @@
+using Carrom.Game.Economy;
 using Carrom.Game.Protocol;
 using Carrom.Messages.FreeTask;
 using Google.Protobuf;
@@ -31,6 +32,7 @@ public sealed partial class FreeTaskMgr : Singleton<FreeTaskMgr>
         FreshCache();
         SaveCache();
         LoadFreeCoinsCache();
+        OwedLedger.GetInstance().OnFinish(OwedKinds.FreeCoins, MarkReceived);
     }
 
     public ShopAdRewardInfo? GetShopAdRewardInfo(int index) => ShopAdTaskAwardDic.GetValueOrDefault(index);
