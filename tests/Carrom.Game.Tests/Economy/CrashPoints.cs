@@ -34,7 +34,8 @@ internal sealed class CrashPoints : IDisposable
         var striker = UserStrikerAttributeMgr.GetInstance().GetOrDefault(CardStriker);
         return $"{UserAssetMgr.GetInstance().CoinNum} coins, {UserAssetMgr.GetInstance().GemNum} gems, props {props}; "
             + $"unclaimed missions {missions}, pass rewards {passRewards}, PeakShot stars {stars} in {bouts} bouts, striker {striker.Level}:{striker.LevelExp}, "
-            + $"free coins left {FreeTaskMgr.GetInstance().GetCanCollectCount()}";
+            + $"free coins left {FreeTaskMgr.GetInstance().GetCanCollectCount()}, "
+            + $"shop rewards left {FreeTaskMgr.GetInstance().ShopAdTaskAwardDic.Values.Sum(task => task.RemainCount)}";
     }
 
     /// <summary>The striker that experience cards raise; matches raise the one in use, which is another.</summary>

@@ -16,7 +16,7 @@ public sealed class ExchangeCrashTests
     private const int OneHeartLevel = 57;
 
     public static TheoryData<string> Exchanges =>
-        ["stake prize", "Lucky7 winnings", "theme prop", "PeakShot stars", "mission award", "store purchase", "pass rewards", "award pop-up", "gem exchange", "Ludo coins in flight", "free coins", "striker experience cards", "PeakShot retry"];
+        ["stake prize", "Lucky7 winnings", "theme prop", "PeakShot stars", "mission award", "store purchase", "pass rewards", "award pop-up", "gem exchange", "Ludo coins in flight", "free coins", "striker experience cards", "PeakShot retry", "shop ad reward"];
 
     private static OwedLedger Ledger => OwedLedger.GetInstance();
 
@@ -185,6 +185,16 @@ public sealed class ExchangeCrashTests
                     game.Press("ButtonCoin");
                     game.Release();
                     points.Frames(game, until: () => Scene.TryGet<PeakShotLevelPlayBoard>() is { Attempts.Used: 0 } && Ledger.Pending.Count == 0);
+                };
+
+            case "shop ad reward":
+                game.OpenTab(LobbyBottomButton.EButtonType.Shop);
+                return points =>
+                {
+                    string unpaid = CrashPoints.Held();
+                    var tasks = FreeTaskMgr.GetInstance();
+                    tasks.RequestGetShopAdReward(tasks.ShopAdTaskAwardDic.Keys.First());
+                    points.Frames(game, until: () => Ledger.Pending.Count == 0 && CrashPoints.Held() != unpaid);
                 };
 
             case "free coins":

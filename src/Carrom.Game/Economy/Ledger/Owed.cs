@@ -47,10 +47,11 @@ public static class OwedKinds
     public const string SubGame = "sub-game";
     public const string StrikerExp = "striker-exp";
     public const string FreeCoins = "free-coins";
+    public const string ShopAdReward = "shop-ad-reward";
 
     /// <summary>The price of a retry, owed back until the bout that it pays for has begun.</summary>
     public const string PeakShotRetry = "peakshot-retry";
 
     /// <summary>Kinds whose other halves live in a store of their own, which must have loaded before a stop's debt is paid.</summary>
-    internal static readonly string[] FinishedByTheirFeature = [PeakShotStars, PeakShotRetry, MissionAward, PassReward, StrikerExp, FreeCoins];
+    internal static readonly string[] FinishedByTheirFeature = [PeakShotStars, PeakShotRetry, MissionAward, PassReward, StrikerExp, FreeCoins, ShopAdReward];
 }

@@ -87,8 +87,7 @@ public sealed partial class FreeTaskMgr
     {
         // Owed before the slot is saved as received; a start after a stop between the two marks it again.
         var award = new AwardItem { PropId = slot.PropId, Count = slot.Count };
-        var owed = AwardList.Owing([new GetPropItemInfo { propId = award.PropId, num = award.Count }], OwedKinds.FreeCoins, $"{slot.Id}:{_timed.NextDateTimeStamp}");
-        _owedFreeCoins.Enqueue(OwedLedger.GetInstance().Owe(owed));
+        _owedFreeCoins.Enqueue(Owe(award, OwedKinds.FreeCoins, $"{slot.Id}:{_timed.NextDateTimeStamp}"));
         slot.Received = true;
         SaveFreeCoinsCache();
         LogEventHelper.LogEvent(analyticsEvent);
