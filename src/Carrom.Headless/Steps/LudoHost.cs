@@ -42,6 +42,21 @@ public sealed class LudoHost : IMainGameUserAssets, IMainGameLogEvent
         }
     }
 
+    /// <summary>Goods paid for and not yet delivered, by record.</summary>
+    public Dictionary<long, string> Goods { get; } = [];
+
+    public long OweGoods(long price, string goods)
+    {
+        SetCoins(GetCoins() - price);
+        long id = Goods.Count == 0 ? 1 : Goods.Keys.Max() + 1;
+        Goods[id] = goods;
+        return id;
+    }
+
+    public IReadOnlyList<(long Id, string Goods)> OwedGoods() => [.. Goods.Select(static pair => (pair.Key, pair.Value))];
+
+    public void ClearOwedGoods(long id) => Goods.Remove(id);
+
     public void LogEvent(string eventName) => Events.Add(eventName);
 
     public void LogInterstitialAdImpression() => Events.Add(nameof(LogInterstitialAdImpression));

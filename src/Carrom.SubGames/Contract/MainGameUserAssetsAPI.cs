@@ -14,4 +14,13 @@ public static class MainGameUserAssetsAPI
 
     /// <inheritdoc cref="IMainGameUserAssets.PayOwed"/>
     public static void PayOwed(long id) => Service.Value.PayOwed(id);
+
+    /// <inheritdoc cref="IMainGameUserAssets.OweGoods"/>
+    public static long OweGoods(long price, string goods) => Service.Value.OweGoods(price, goods);
+
+    /// <inheritdoc cref="IMainGameUserAssets.OwedGoods"/>
+    public static IReadOnlyList<(long Id, string Goods)> OwedGoods() => Service.Value.OwedGoods();
+
+    /// <inheritdoc cref="IMainGameUserAssets.ClearOwedGoods"/>
+    public static void ClearOwedGoods(long id) => Service.Value.ClearOwedGoods(id);
 }

@@ -72,6 +72,39 @@ public sealed class ExchangeCrashTests
         }
     }
 
+    [Fact]
+    public void A_Ludo_skin_whose_price_a_stop_took_is_delivered_when_Ludo_next_starts()
+    {
+        const int Board = 2;
+        using var points = new CrashPoints();
+        long before;
+        using (var game = LobbySteps.StartInLobby(new GameOptions { DataFolder = points.Played, OnlyRewardedAds = true }))
+        {
+            UserAssetMgr.GetInstance().CoinNum = before = 50_000_000;
+            EnterLudo(game);
+            Ledger.Stepped = points.Take;
+            Assert.NotNull(Ludo.Views.SkinShop.TryPay(Ludo.Views.SkinShop.BoardPrice(Board), Ludo.Core.GlobalInfo.BoardSkin, Board));
+            Ledger.Stepped = null;
+        }
+
+        var (folder, isOwing) = Assert.Single(points.Points);
+        Assert.True(isOwing);
+        for (int start = 0; start < 2; start++)
+        {
+            using var game = LobbySteps.StartInLobby(new GameOptions { DataFolder = folder, OnlyRewardedAds = true });
+            EnterLudo(game);
+            Assert.True(Ludo.Core.GlobalInfo.Instance.CanUseMap(Board));
+            Assert.Equal(before - Ludo.Views.SkinShop.BoardPrice(Board), UserAssetMgr.GetInstance().CoinNum);
+            Assert.Empty(Ledger.Pending);
+        }
+    }
+
+    private static void EnterLudo(HeadlessGame game)
+    {
+        game.Tap("ButtonSubGame");
+        game.WaitForScene(Ludo.Core.LoadingScene.HomeSceneName);
+    }
+
     private static Action<CrashPoints> Prepare(HeadlessGame game, string exchange)
     {
         var wallet = UserAssetMgr.GetInstance();
@@ -206,8 +239,7 @@ public sealed class ExchangeCrashTests
                 };
 
             case "Ludo coins in flight":
-                game.Tap("ButtonSubGame");
-                game.WaitForScene(Ludo.Core.LoadingScene.HomeSceneName);
+                EnterLudo(game);
                 return points =>
                 {
                     var flight = Ludo.Views.CoinPayout.Fly(default, 2_500);

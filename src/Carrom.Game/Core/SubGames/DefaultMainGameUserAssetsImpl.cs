@@ -13,6 +13,14 @@ public sealed class DefaultMainGameUserAssetsImpl : IMainGameUserAssets
 
     public void PayOwed(long id) => OwedLedger.GetInstance().Settle(id);
 
+    public long OweGoods(long price, string goods) =>
+        OwedLedger.GetInstance().Owe(new Owed { Kind = OwedKinds.SubGameGoods, Key = goods }, coinCost: price);
+
+    public IReadOnlyList<(long Id, string Goods)> OwedGoods() =>
+        [.. OwedLedger.GetInstance().Pending.Where(static owed => owed.Kind == OwedKinds.SubGameGoods).Select(static owed => (owed.Id, owed.Key))];
+
+    public void ClearOwedGoods(long id) => OwedLedger.GetInstance().Settle(id);
+
     /// <summary>Answers false, and changes nothing, if the balance would fall below zero.</summary>
     public bool AddCoins(long amount)
     {
