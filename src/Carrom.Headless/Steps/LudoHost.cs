@@ -24,6 +24,39 @@ public sealed class LudoHost : IMainGameUserAssets, IMainGameLogEvent
 
     public void SetCoins(long coins) => Preferences.SetString(CoinsKey, $"{coins}");
 
+    /// <summary>Coins owed and not yet paid, by record.</summary>
+    public Dictionary<long, long> Owed { get; } = [];
+
+    public long OweCoins(long coins)
+    {
+        long id = Owed.Count == 0 ? 1 : Owed.Keys.Max() + 1;
+        Owed[id] = coins;
+        return id;
+    }
+
+    public void PayOwed(long id)
+    {
+        if (Owed.Remove(id, out long coins))
+        {
+            SetCoins(GetCoins() + coins);
+        }
+    }
+
+    /// <summary>Goods paid for and not yet delivered, by record.</summary>
+    public Dictionary<long, string> Goods { get; } = [];
+
+    public long OweGoods(long price, string goods)
+    {
+        SetCoins(GetCoins() - price);
+        long id = Goods.Count == 0 ? 1 : Goods.Keys.Max() + 1;
+        Goods[id] = goods;
+        return id;
+    }
+
+    public IReadOnlyList<(long Id, string Goods)> OwedGoods() => [.. Goods.Select(static pair => (pair.Key, pair.Value))];
+
+    public void ClearOwedGoods(long id) => Goods.Remove(id);
+
     public void LogEvent(string eventName) => Events.Add(eventName);
 
     public void LogInterstitialAdImpression() => Events.Add(nameof(LogInterstitialAdImpression));

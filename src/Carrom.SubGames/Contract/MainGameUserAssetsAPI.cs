@@ -8,4 +8,19 @@ public static class MainGameUserAssetsAPI
     public static long GetCoins() => Service.Value.GetCoins();
 
     public static void SetCoins(long coins) => Service.Value.SetCoins(coins);
+
+    /// <inheritdoc cref="IMainGameUserAssets.OweCoins"/>
+    public static long OweCoins(long coins) => Service.Value.OweCoins(coins);
+
+    /// <inheritdoc cref="IMainGameUserAssets.PayOwed"/>
+    public static void PayOwed(long id) => Service.Value.PayOwed(id);
+
+    /// <inheritdoc cref="IMainGameUserAssets.OweGoods"/>
+    public static long OweGoods(long price, string goods) => Service.Value.OweGoods(price, goods);
+
+    /// <inheritdoc cref="IMainGameUserAssets.OwedGoods"/>
+    public static IReadOnlyList<(long Id, string Goods)> OwedGoods() => Service.Value.OwedGoods();
+
+    /// <inheritdoc cref="IMainGameUserAssets.ClearOwedGoods"/>
+    public static void ClearOwedGoods(long id) => Service.Value.ClearOwedGoods(id);
 }

@@ -22,9 +22,9 @@ internal static class EconomyRig
         return game;
     }
 
-    public static void RestartEconomy(this HeadlessGame game)
+    public static void RestartEconomy(this HeadlessGame game, Action? whileStopped = null)
     {
-        game.Restart();
+        game.Restart(whileStopped: whileStopped);
         InitializeManagers();
     }
 

@@ -85,6 +85,24 @@ public sealed class WalletTests
     }
 
     [Fact]
+    public void Saves_from_before_owed_records_load_whole_and_owe_nothing()
+    {
+        using var game = StartEconomy();
+        string password = Settings.Text("passwords.wallet");
+        byte[] wallet = """{"coin_num":777,"gem_num":4,"win_bout":2,"IapCacheInfo":{"IapPayed":true}}"""u8.ToArray();
+        byte[] props = """{"Items":[{"Id":7027,"Type":6,"Equipping":true,"Num":0}]}"""u8.ToArray();
+        LocalCacheHelper.Save(WalletFile, () => wallet, password);
+        LocalCacheHelper.Save("gamedata/0/userpropasset.data", () => props, password);
+
+        game.RestartEconomy();
+        OwedLedger.GetInstance().SettleAll();
+
+        Assert.Equal((777L, 4L, 2, true), (Wallet.CoinNum, Wallet.GemNum, Wallet.WinBout, Wallet.IapCacheInfo.IapPayed));
+        Assert.Empty(OwedLedger.GetInstance().Pending);
+        Assert.Equal(7027, Props.GetEquipping(6)?.Id);
+    }
+
+    [Fact]
     public void A_restore_reloads_all_but_the_trials_from_the_new_users_folder()
     {
         using var game = StartEconomy();

@@ -61,10 +61,11 @@ internal static class StartupGroups
             () => GameDataBackupMgr.GetInstance().Initialize(),
         ],
 
-        // 7: what needs the owned props or the ads.
+        // 7: what needs the owned props or the ads, and paying what a stop left owed.
         [
             () => UserStrikerAttributeMgr.GetInstance().Initialize(),
             BackgroundInterstitialTrigger.Initialize,
+            () => OwedLedger.GetInstance().SettleAll(),
         ],
     ];
 

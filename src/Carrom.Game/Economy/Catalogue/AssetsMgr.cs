@@ -18,6 +18,23 @@ public sealed partial class AssetsMgr : Singleton<AssetsMgr>
     {
         LoadPropConfig();
         LoadTrialAssetsFromCache();
+        OwedLedger.GetInstance().OnFinish(OwedKinds.ThemeProp, owed =>
+        {
+            if (int.TryParse(owed.Key, out int propId))
+            {
+                EndTrialOf(propId);
+                UseAsset(propId);
+            }
+        });
+    }
+
+    /// <summary>Drops the ended trial of a prop that has been bought, which would otherwise offer it for sale a second time.</summary>
+    public void EndTrialOf(int propId)
+    {
+        if (_trials.Values.FirstOrDefault(trial => trial.PropId == propId) is { } ended)
+        {
+            RemoveTrialAsset(ended.PropType);
+        }
     }
 
     public void LoadPropConfig()

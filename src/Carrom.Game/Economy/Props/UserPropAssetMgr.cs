@@ -111,15 +111,50 @@ public sealed class UserPropAssetMgr : Singleton<UserPropAssetMgr>
             return false;
         }
 
-        var previous = FindEquipped(entry.Type);
-        if (previous?.Id != propId)
+        if (MarkEquipped(entry))
         {
-            previous?.Equipping = false;
-            entry.Equipping = true;
             SaveCache();
         }
 
         return true;
+    }
+
+    /// <summary>
+    /// Hands over the props of an owed record in one save, once: the record's id is kept here until the wallet has
+    /// cleared it, so that a stop between the two saves cannot hand them over twice.
+    /// </summary>
+    internal void Grant(long owedId, IReadOnlyList<OwedProp> props, Func<long, bool> isStillOwed)
+    {
+        _record = UserPropAssetsInfo ?? new UserPropAssets();
+        _record.Settled.RemoveAll(id => !isStillOwed(id));
+        if (_record.Settled.Contains(owedId))
+        {
+            return;
+        }
+
+        bool isExpAdded = false;
+        foreach (var owed in props)
+        {
+            if (Catalogue.GetUserAssetById(owed.Id) is not { } prop)
+            {
+                continue;
+            }
+
+            var entry = Find(owed.Id) ?? Append(prop);
+            entry.Num += owed.Num;
+            isExpAdded |= owed.Id == PropIds.StrikerExp && owed.Num != 0;
+            if (owed.Equip)
+            {
+                MarkEquipped(entry);
+            }
+        }
+
+        _record.Settled.Add(owedId);
+        SaveCache();
+        if (isExpAdded)
+        {
+            E_ASSETS_ITEM_EXP_FRESH.Post();
+        }
     }
 
     public void SaveCache() => _file.Save(_record);
@@ -137,6 +172,19 @@ public sealed class UserPropAssetMgr : Singleton<UserPropAssetMgr>
     private UserPropAsset? Find(int propId) => UserPropAssetsInfo?.Items.Find(entry => entry.Id == propId);
 
     private UserPropAsset? FindEquipped(int type) => UserPropAssetsInfo?.Items.Find(entry => entry.Type == type && entry.Equipping);
+
+    private bool MarkEquipped(UserPropAsset entry)
+    {
+        var previous = FindEquipped(entry.Type);
+        if (previous == entry)
+        {
+            return false;
+        }
+
+        previous?.Equipping = false;
+        entry.Equipping = true;
+        return true;
+    }
 
     private UserPropAsset Append(PropInfo prop)
     {
@@ -161,5 +209,8 @@ public sealed class UserPropAssetMgr : Singleton<UserPropAssetMgr>
     public sealed class UserPropAssets
     {
         public List<UserPropAsset> Items = [];
+
+        /// <summary>The owed records whose props have been handed over and that the wallet may not have cleared yet.</summary>
+        public List<long> Settled = [];
     }
 }

@@ -81,8 +81,9 @@ public sealed partial class LobbyShop
         E_NOTIFY_WAITING_HIDDEN.PostAsync();
         if (succeeded && award is not null)
         {
-            // The pop-up is what credits the coins or gems.
-            CongratulationsBehaviour.Open(lobbyPop, [new GetPropItemInfo { propId = award.PropId, num = award.Count }]);
+            // The pop-up is what pays the coins or gems, which the task recorded as owed.
+            CongratulationsBehaviour.Open(
+                lobbyPop, [new GetPropItemInfo { propId = award.PropId, num = award.Count }], owedId: FreeTaskMgr.GetInstance().TakeOwedShopReward());
             shopFreeItems.ForEach(item => item.LoadData());
         }
     }

@@ -29,30 +29,34 @@ public sealed partial class IAPMgr
     public void OnPurchaseSucceed(string productId)
     {
         LogOperation(Operation.GrantStarted);
-        Wallet.CoinNum += AmountIn(availableProducts);
-        Wallet.GemNum += AmountIn(availableGemProducts);
-        if (availableFirstPayProducts.Exists(pack => pack.id == productId))
+        var owed = new Owed
         {
-            GrantFirstPayPack();
+            Kind = OwedKinds.Purchase,
+            Key = productId,
+            Coins = AmountIn(availableProducts),
+            Gems = AmountIn(availableGemProducts),
+            Props = [new OwedProp { Id = PropIds.NoAd, Equip = true }],
+        };
+        bool isFirstPay = availableFirstPayProducts.Exists(pack => pack.id == productId);
+        bool isBoardNew = isFirstPay && UserPropAssetMgr.GetInstance().Get(PropIds.FirstPayBoard) is null;
+        if (isFirstPay)
+        {
+            // Credited here and not by the offer's window, which may be gone by the time the store answers.
+            (owed.Coins, owed.Gems) = (owed.Coins + FirstPayPack.Coins, owed.Gems + FirstPayPack.Gems);
+            owed.Props.Add(new OwedProp { Id = PropIds.FirstPayBoard });
         }
 
-        PurchaseCache.IapPayed = true;
-        SaveCache();
-        Wallet.SetNoAd();
-        E_NETWORK_LOBBY_PURCHASE_SUCCEED.Post(productId);
-
-        long AmountIn(List<AvailableProduct> packs) => packs.Find(pack => pack.id == productId)?.productCoin.product_body.ToLong() ?? 0;
-    }
-
-    // Credited here and not by the offer's window, which may be gone by the time the store answers.
-    private static void GrantFirstPayPack()
-    {
-        Wallet.CoinNum += FirstPayPack.Coins;
-        Wallet.GemNum += FirstPayPack.Gems;
-        if (UserPropAssetMgr.GetInstance().Add(PropIds.FirstPayBoard))
+        // Everything that the purchase gives is owed in one save with the mark that a purchase was made, and then paid.
+        var ledger = OwedLedger.GetInstance();
+        ledger.Settle(ledger.Owe(owed, alongside: record => record.IapCacheInfo.IapPayed = true));
+        if (isBoardNew)
         {
             E_ASSETSMGR_EVENT_UPDATE_CONFIG.PostAsync();
         }
+
+        E_NETWORK_LOBBY_PURCHASE_SUCCEED.Post(productId);
+
+        long AmountIn(List<AvailableProduct> packs) => packs.Find(pack => pack.id == productId)?.productCoin.product_body.ToLong() ?? 0;
     }
 
     private void OnUserAssetReloaded() => LoadCache();

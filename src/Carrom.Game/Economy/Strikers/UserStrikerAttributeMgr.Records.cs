@@ -41,6 +41,9 @@ public sealed partial class UserStrikerAttributeMgr
     public sealed class UserStrikerAttribute
     {
         public List<UserStrikerAttributeInfo> UserStrikerAttributeList = [];
+
+        /// <summary>The owed records whose experience has been added and that the wallet may not have cleared yet.</summary>
+        public List<long> Settled = [];
     }
 
     /// <summary>The tables of striker progression.</summary>

@@ -21,6 +21,7 @@ public sealed partial class UserStrikerAttributeMgr : Singleton<UserStrikerAttri
     private Dictionary<int, StrikerLevelExpConfigInfo> _levelRows = [];
     private Dictionary<long, StrikerBoutExpConfigInfo> _boutRows = [];
     private Dictionary<int, UserStrikerAttributeInfo> _records = [];
+    private List<long> _settled = [];
 
     private static UserPropAssetMgr Props => UserPropAssetMgr.GetInstance();
 
@@ -29,6 +30,7 @@ public sealed partial class UserStrikerAttributeMgr : Singleton<UserStrikerAttri
         LoadConfig();
         LoadCache(isStartUp: true);
         RegisterEventListeners();
+        OwedLedger.GetInstance().OnFinish(OwedKinds.StrikerExp, AddOwedExp);
     }
 
     public void LoadConfig()
@@ -42,9 +44,14 @@ public sealed partial class UserStrikerAttributeMgr : Singleton<UserStrikerAttri
         }
     }
 
-    public void LoadCache(bool isStartUp) => _records = FirstByKey(_file.Load()?.UserStrikerAttributeList ?? [], info => info.PropId);
+    public void LoadCache(bool isStartUp)
+    {
+        var stored = _file.Load();
+        _records = FirstByKey(stored?.UserStrikerAttributeList ?? [], info => info.PropId);
+        _settled = stored?.Settled ?? [];
+    }
 
-    public void Save() => _file.Save(new UserStrikerAttribute { UserStrikerAttributeList = [.. _records.Values] });
+    public void Save() => _file.Save(new UserStrikerAttribute { UserStrikerAttributeList = [.. _records.Values], Settled = _settled });
 
     public void OnAutoBackupOpened(bool useOld)
     {
@@ -133,13 +140,32 @@ public sealed partial class UserStrikerAttributeMgr : Singleton<UserStrikerAttri
     public bool UpgradeByExpProp(int propId)
     {
         int need = MissingExp(propId);
-        if (!CanLevelupByExpProp(propId) || !Props.Use(PropIds.StrikerExp, need))
+        if (!CanLevelupByExpProp(propId))
         {
             return false;
         }
 
-        E_ASSETS_ITEM_EXP_FRESH.Post();
-        return AddExp(propId, need);
+        // The cards and the experience that they buy lie in two saves, so the exchange is one owed record.
+        var ledger = OwedLedger.GetInstance();
+        var owed = new Owed { Kind = OwedKinds.StrikerExp, Key = $"{propId}:{need}", Props = [new OwedProp { Id = PropIds.StrikerExp, Num = -need }] };
+        return ledger.Finish(ledger.Owe(owed));
+    }
+
+    // Adds the experience of an owed record once: the record's id is kept here until the wallet has cleared it.
+    private void AddOwedExp(Owed owed)
+    {
+        _settled.RemoveAll(id => !OwedLedger.GetInstance().Pending.Any(pending => pending.Id == id));
+        if (_settled.Contains(owed.Id) || owed.Key.Split(':') is not [var striker, var exp]
+            || !int.TryParse(striker, out int propId) || !int.TryParse(exp, out int need))
+        {
+            return;
+        }
+
+        _settled.Add(owed.Id);
+        if (!AddExp(propId, need))
+        {
+            Save();
+        }
     }
 
     public bool UserStrikerAttributeTypeIsMax(int propId, AttributeTypeEnum attributeType) =>

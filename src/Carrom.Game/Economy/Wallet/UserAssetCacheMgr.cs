@@ -48,5 +48,11 @@ public sealed class UserAssetCacheMgr : MgrBase<UserAssetCacheMgr>
         public string nick_name = "Player";
         public IapCache IapCacheInfo = new();
         public bool striker_exp_prop_guided;
+
+        /// <summary>What exchanges still owe, paid at the next start if a stop cut them short.</summary>
+        public List<Owed> owed = [];
+
+        /// <summary>The last id given to an owed record.</summary>
+        public long owed_last;
     }
 }

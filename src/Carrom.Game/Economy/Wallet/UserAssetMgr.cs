@@ -107,15 +107,37 @@ public sealed class UserAssetMgr : Singleton<UserAssetMgr>
             return false;
         }
 
-        GemNum -= gemNums;
-        CoinNum += gemNums * CoinsPerGem;
+        // Both balances change in one save, so that no stop can take the gems without giving the coins.
+        Commit(record => (record.gem_num, record.coin_num) = (record.gem_num - gemNums, record.coin_num + gemNums * CoinsPerGem), gemsFirst: true);
         return true;
     }
 
-    public void SetNoAd()
+    /// <summary>Changes the record and saves it once, then announces the balances that moved, as their setters do.</summary>
+    internal void Commit(Action<UserAssetCacheMgr.UserAssetCache> change, bool gemsFirst = false)
     {
-        Props.Add(PropIds.NoAd);
-        Equip(PropIds.NoAd);
+        var record = Record;
+        var (coins, gems) = (record.coin_num, record.gem_num);
+        change(record);
+        _cache.SaveCache();
+        if (gemsFirst)
+        {
+            Announce(gems, record.gem_num, E_NOTIFY_GEM_UPDATE);
+        }
+
+        Announce(coins, record.coin_num, E_NOTIFY_COIN_UPDATE);
+        if (!gemsFirst)
+        {
+            Announce(gems, record.gem_num, E_NOTIFY_GEM_UPDATE);
+        }
+    }
+
+    private static void Announce(long before, long after, ZariEventType notice)
+    {
+        const float AtOnce = 0f;
+        if (before != after)
+        {
+            notice.PostAsync(after, AtOnce, AtOnce);
+        }
     }
 
     private void PutInUse(int propId, int type, int defaultId)
@@ -138,10 +160,10 @@ public sealed class UserAssetMgr : Singleton<UserAssetMgr>
 
     private void ChangeBalance(ref long balance, long value, ZariEventType notice)
     {
-        const float AtOnce = 0f;
+        long before = balance;
         if (Change(ref balance, value))
         {
-            notice.PostAsync(value, AtOnce, AtOnce);
+            Announce(before, value, notice);
         }
     }
 

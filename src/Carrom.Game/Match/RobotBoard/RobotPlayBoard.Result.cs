@@ -42,8 +42,9 @@ public sealed partial class RobotPlayBoard
         StopPlay();
         bool isWon = seat == me;
         var winner = isWon ? Winner.Me : Winner.Opponent;
+        // The win and its prize are saved together; the prize is paid when its view lands it, or at the next start.
         if (isWon)
-            UserAssetMgr.GetInstance().WinBout++;
+            OwedLedger.GetInstance().Owe(new Owed { Kind = OwedKinds.StakePrize, Coins = Prize }, alongside: record => record.win_bout++);
         GlobalInfo.Instance.GameConsecutiveWins = isWon ? GlobalInfo.Instance.GameConsecutiveWins + 1 : 0;
 
         string outcome = isWon ? "VSRobotWin" : "VSRobotLost";

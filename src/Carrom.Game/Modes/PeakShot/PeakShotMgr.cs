@@ -1,3 +1,4 @@
+using Carrom.Game.Economy;
 using Carrom.Game.Protocol;
 using Carrom.Messages.PeakShot;
 
@@ -92,6 +93,8 @@ public sealed class PeakShotMgr : Singleton<PeakShotMgr>, IPeakShotMgr
         }
 
         InnerPeakShotProgress = new PeakShotProgress(season, serverProgress: null);
+        OwedLedger.GetInstance().OnFinish(OwedKinds.PeakShotStars, FinishStars);
+        OwedLedger.GetInstance().OnFinish(OwedKinds.PeakShotRetry, ForgiveStartedRetry);
         bool isSupported = season.ClientIsSupport(out _);
         PeakShotLevel = isSupported ? new PeakShotLevel(season, data.LevelData) : null;
         foreach (var config in data.LevelConfigs)
@@ -103,6 +106,32 @@ public sealed class PeakShotMgr : Singleton<PeakShotMgr>, IPeakShotMgr
         (isReady, inProcess) = (true, false);
         data.CheckUpdate(season.CurrentVersion);
         E_NOTIFY_PEAKSHOT_INITIALIZE_COMPLETED.Post(new PeakShotInitializeCompletedEventArgs { ClientIsSupport = isSupported });
+    }
+
+    // Stars whose coins a stop left owed are saved with the coins, if they were not yet.
+    private void FinishStars(Owed owed)
+    {
+        if (owed.Key.Split(':') is not [var level, var stars] || !int.TryParse(level, out int levelId) || !int.TryParse(stars, out int earned))
+        {
+            return;
+        }
+
+        var record = InnerPeakShotProgress?.GetByLevelId(levelId) ?? LevelProgressDo.Init(levelId);
+        if (record.S < earned)
+        {
+            record.S = earned;
+            InnerPeakShotProgress?.Update(record);
+        }
+    }
+
+    // A retry whose bout has begun has been delivered, and its price is no longer owed back.
+    private void ForgiveStartedRetry(Owed owed)
+    {
+        if (owed.Key.Split(':') is [var level, var bouts] && int.TryParse(level, out int levelId) && int.TryParse(bouts, out int before)
+            && InnerPeakShotProgress?.GetByLevelId(levelId)?.B > before)
+        {
+            owed.Coins = 0;
+        }
     }
 
     private void OnInitializeCompleted(PeakShotInitializeCompletedEventArgs args)

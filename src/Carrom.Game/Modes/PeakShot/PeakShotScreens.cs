@@ -15,13 +15,13 @@ internal static class PeakShotScreens
     public static PeakShotGameCost? AgainCostOf(this IPeakShotMgr mgr, LevelProgressDo record) =>
         mgr.GetAgainCost(record.Id, record.B, record.S);
 
-    /// <summary>Credits the coins for the stars that the last result added, once.</summary>
+    /// <summary>Pays the coins for the stars that the last result added, once.</summary>
     public static void PayStarCoins(this IPeakShotMgr mgr, LevelProgressDo record)
     {
         if (record.IsRewardDue)
         {
             record.IsRewardDue = false;
-            UserAssetMgr.GetInstance().CoinNum += mgr.GetLevelStarAwardCoins(record.Id, record.StarDiff, record.S);
+            OwedLedger.GetInstance().Settle(record.OwedId);
         }
     }
 

@@ -1,3 +1,5 @@
+using Carrom.Game.Economy;
+using Carrom.Game.Protocol;
 using Carrom.Messages.FreeTask;
 using Google.Protobuf.Collections;
 
@@ -11,6 +13,7 @@ public sealed partial class FreeTaskMgr
 
     private const int TimedSlot = 0;
 
+    private readonly Queue<long> _owedFreeCoins = new();
     private FreeCoinAwardInfo _timed = new();
     private Dictionary<int, FreeCoinAwardInfo> _adSlots = [];
 
@@ -65,6 +68,9 @@ public sealed partial class FreeTaskMgr
         }
     }
 
+    /// <summary>The owed record of the oldest announced free coins that no pop-up has taken, or 0.</summary>
+    public long TakeOwedFreeCoins() => _owedFreeCoins.TryDequeue(out long id) ? id : 0;
+
     public FreeCoinAwardInfo CreateFreeCoinAwardInfo() => CreateFreeCoinAwardInfoByConfig(TimedSlot);
 
     public List<FreeCoinAwardInfo> CreateFreeAdCoinAwardInfos() =>
@@ -79,11 +85,31 @@ public sealed partial class FreeTaskMgr
 
     private void Collect(FreeCoinAwardInfo slot, string analyticsEvent)
     {
+        // Owed before the slot is saved as received; a start after a stop between the two marks it again.
+        var award = new AwardItem { PropId = slot.PropId, Count = slot.Count };
+        _owedFreeCoins.Enqueue(Owe(award, OwedKinds.FreeCoins, $"{slot.Id}:{_timed.NextDateTimeStamp}"));
         slot.Received = true;
         SaveFreeCoinsCache();
         LogEventHelper.LogEvent(analyticsEvent);
-        RepeatedField<AwardItem> items = [new AwardItem { PropId = slot.PropId, Count = slot.Count }];
+        RepeatedField<AwardItem> items = [award];
         E_NOTIFY_ON_FREETASK_GET_REWARD_COMPLETED.PostAsync(items);
+    }
+
+    // Marks received the slot of a collection that a stop cut short, in the set that was stored then.
+    private void MarkReceived(Owed owed)
+    {
+        if (owed.Key.Split(':') is not [var id, var stamp] || !int.TryParse(id, out int slotId) || !long.TryParse(stamp, out long nextSet))
+        {
+            return;
+        }
+
+        var slot = slotId == TimedSlot ? _timed : _adSlots.GetValueOrDefault(slotId);
+        if (slot is { Received: false })
+        {
+            slot.Received = true;
+            _timed.NextDateTimeStamp = nextSet;
+            SaveFreeCoinsCache();
+        }
     }
 
     private void DrawSet()

@@ -1,12 +1,18 @@
+using Carrom.Game.Economy;
 using Carrom.Game.Protocol;
 using Carrom.Messages.FreeTask;
 using Google.Protobuf;
 
 namespace Carrom.Game.Progression;
 
-/// <summary>The shop's daily ad tasks and the free coins. It announces rewards; the congratulations pop-up credits them.</summary>
+/// <summary>
+/// The shop's daily ad tasks and the free coins. It records each reward as owed as it is given and announces it; the
+/// congratulations pop-up pays it, or else the next start.
+/// </summary>
 public sealed partial class FreeTaskMgr : Singleton<FreeTaskMgr>
 {
+    private readonly Queue<long> _owedShopRewards = new();
+
     private const string TaskPath = "freetaskawarddata/freetaskawarddata{0}.data";
     private const int Available = 0;
     private const int UsedUp = 2;
@@ -26,6 +32,8 @@ public sealed partial class FreeTaskMgr : Singleton<FreeTaskMgr>
         FreshCache();
         SaveCache();
         LoadFreeCoinsCache();
+        OwedLedger.GetInstance().OnFinish(OwedKinds.FreeCoins, MarkReceived);
+        OwedLedger.GetInstance().OnFinish(OwedKinds.ShopAdReward, CountReward);
     }
 
     public ShopAdRewardInfo? GetShopAdRewardInfo(int index) => ShopAdTaskAwardDic.GetValueOrDefault(index);
@@ -55,10 +63,34 @@ public sealed partial class FreeTaskMgr : Singleton<FreeTaskMgr>
             task.AwardItem.Count = _config.shopad_configs.First(row => row.index == index).DrawAmount(Rng.Gameplay);
             task.RemainCount--;
             task.AwardStatus = task.RemainCount == 0 ? UsedUp : Available;
+
+            // Owed before the task is saved; a start after a stop between the two counts the reward again.
+            _owedShopRewards.Enqueue(Owe(task.AwardItem, OwedKinds.ShopAdReward, $"{index}:{task.RemainCount}:{task.CooldownTime}"));
+            SaveCache();
             E_NOTIFY_ON_SHOP_AD_TASK_GET_REWARD_COMPLETED.PostAsync(true, task.AwardItem.Clone());
+            return;
         }
 
         SaveCache();
+    }
+
+    /// <summary>The owed record of the oldest announced shop reward that no pop-up has taken, or 0.</summary>
+    public long TakeOwedShopReward() => _owedShopRewards.TryDequeue(out long id) ? id : 0;
+
+    private static long Owe(AwardItem award, string kind, string key) =>
+        OwedLedger.GetInstance().Owe(AwardList.Owing([new GetPropItemInfo { propId = award.PropId, num = award.Count }], kind, key));
+
+    // Counts a reward that a stop cut short, if its day's count is still the one that was stored then.
+    private void CountReward(Owed owed)
+    {
+        if (owed.Key.Split(':') is [var index, var remain, var cooldown] && int.TryParse(index, out int at)
+            && int.TryParse(remain, out int left) && long.TryParse(cooldown, out long until)
+            && _tasks.GetValueOrDefault(at) is { } task && task.CooldownTime == until && task.RemainCount > left)
+        {
+            task.RemainCount = left;
+            task.AwardStatus = left == 0 ? UsedUp : Available;
+            SaveCache();
+        }
     }
 
     private void LoadConfig() => _config = AssetBundleMgr.LoadTable<FreeTaskConfig>(ABPathConst.AB_CONFIG, RlsDbg.FREETASK_CONFIG_NAME);

@@ -1,3 +1,4 @@
+using Carrom.Game.Economy;
 using Carrom.Game.Protocol;
 using Carrom.Messages.TaskTree;
 
@@ -6,7 +7,11 @@ namespace Carrom.Game.Progression;
 /// <summary>Pays a claim, and shows one that has been paid.</summary>
 internal static class MissionAwards
 {
-    public static void Credit(GetTaskTreeAwardResp claim) => AwardList.Credit(Lines(claim));
+    /// <summary>Records what a claim owes; the key names the claimed levels, to be marked again after a stop.</summary>
+    public static long Owe(GetTaskTreeAwardResp claim, string key) =>
+        OwedLedger.GetInstance().Owe(AwardList.Owing(Lines(claim), OwedKinds.MissionAward, key));
+
+    public static void Credit(GetTaskTreeAwardResp claim, long owedId) => AwardList.Credit(Lines(claim), owedId);
 
     public static void Congratulate(GetTaskTreeAwardResp claim, Node? parent)
     {

@@ -1,3 +1,4 @@
+using Carrom.Game.Economy;
 using Carrom.Messages.TaskTree;
 using Google.Protobuf;
 
@@ -33,6 +34,7 @@ public sealed partial class MissionTreeMgr : Singleton<MissionTreeMgr>
         this.Listen(E_BACKUP_GAME_DATA_AUTO_BACKUP_OPENED, OnAutoBackupOpened);
         LoadAwardCache();
         LoadMissionTreeProgressCache();
+        OwedLedger.GetInstance().OnFinish(OwedKinds.MissionAward, MarkClaimed);
     }
 
     /// <summary>The tree is decided on the device, so there are no server messages to handle.</summary>

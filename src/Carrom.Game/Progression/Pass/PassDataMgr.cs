@@ -1,6 +1,11 @@
+using Carrom.Game.Economy;
+using Carrom.Game.Protocol;
 namespace Carrom.Game.Progression;
 
-/// <summary>The weekly pass: it earns keys from matches and PeakShot stars, and starts afresh every Monday. It grants nothing.</summary>
+/// <summary>
+/// The weekly pass: it earns keys from matches and PeakShot stars, and starts afresh every Monday. It records what a
+/// collected reward owes, which the screen that shows it pays.
+/// </summary>
 public sealed class PassDataMgr : Singleton<PassDataMgr>
 {
     private const int ExpPerStar = 5;
@@ -22,7 +27,11 @@ public sealed class PassDataMgr : Singleton<PassDataMgr>
         this.Listen(E_ON_PEAKSHOT_GET_STARS, AddPeakShotStar);
         this.Listen(E_ON_GAME_VS_ROBOT_BOUT_RESULT, AddGameStar);
         RefreshPassData(useOld: false);
+        OwedLedger.GetInstance().OnFinish(OwedKinds.PassReward, MarkCollected);
     }
+
+    /// <summary>The record of what the last collected rewards owe.</summary>
+    public long OwedId { get; private set; }
 
     public long SecondsLeft => _record.EndTimeStamp - DateHelper.UnixNow;
 
@@ -74,6 +83,7 @@ public sealed class PassDataMgr : Singleton<PassDataMgr>
             return false;
         }
 
+        Owe([GetPassLevelItem(level)!.Rewards[type]]);
         MarkCollected(level, type);
         Save();
         return true;
@@ -83,6 +93,11 @@ public sealed class PassDataMgr : Singleton<PassDataMgr>
     public List<PassAwardItem> AwardAllFreeItems()
     {
         var rewards = GetUnRewardItems().FindAll(static reward => reward.Type == PassAwardItem.Free);
+        if (rewards.Count > 0)
+        {
+            Owe(rewards);
+        }
+
         rewards.ForEach(reward => MarkCollected(reward.Level, reward.Type));
         Save();
         return rewards;
@@ -128,6 +143,44 @@ public sealed class PassDataMgr : Singleton<PassDataMgr>
         if (GameAddExp.TryGetValue(result.RoomConfig.boot, out var room))
         {
             AddExp((result.Winner == Winner.Me ? room.win : room.lose) + (result.HitRedPuck ? ExpForQueen : 0));
+        }
+    }
+
+    /// <summary>The lines of an award that the rewards make.</summary>
+    public static List<GetPropItemInfo> LinesOf(IEnumerable<PassAwardItem> rewards) =>
+        [.. rewards.Select(static reward => new GetPropItemInfo { propId = reward.RewardId, num = reward.RewardNum })];
+
+    // Saved before the rewards are marked collected; every prop is added to its stock, and coins and gems also reach the wallet.
+    private void Owe(List<PassAwardItem> rewards)
+    {
+        var lines = LinesOf(rewards);
+        var owed = AwardList.Owing(lines, OwedKinds.PassReward, $"{_record.EndTimeStamp};{string.Join(',', rewards.Select(static reward => $"{reward.Level}:{reward.Type}"))}");
+        owed.Props = [.. AwardList.Totals(lines).Select(static total => new OwedProp { Id = total.Prop.Id, Num = total.Total })];
+        OwedId = OwedLedger.GetInstance().Owe(owed);
+    }
+
+    // After a stop, marks collected what the week that owed the rewards had not yet saved.
+    private void MarkCollected(Owed owed)
+    {
+        if (owed.Key.Split(';') is not [var week, var rewards] || week != $"{_record.EndTimeStamp}")
+        {
+            return;
+        }
+
+        bool isChanged = false;
+        foreach (string reward in rewards.Split(',', StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (reward.Split(':') is [var level, var type] && int.TryParse(level, out int at) && int.TryParse(type, out int kind)
+                && GetPassLevelItem(at) is { } item && kind is PassAwardItem.Free or PassAwardItem.Ad && !item.IsCollected(kind))
+            {
+                MarkCollected(at, kind);
+                isChanged = true;
+            }
+        }
+
+        if (isChanged)
+        {
+            Save();
         }
     }
 

@@ -6,6 +6,11 @@ public sealed partial class GlobalInfo
     private const int FreeSkin = 1;
     private const int LastBottle = 8;
 
+    /// <summary>How the host's record names a skin: its kind, a colon and its number.</summary>
+    public const string BoardSkin = "board";
+    public const string BottleSkin = "bottle";
+    public const string TokenSkin = "token";
+
     private IEnumerable<int> LockedMaps => Define.MapQuest.Keys.Where(id => id != Data.CurrentMap && !CanUseMap(id));
 
     public int GetCurrentMapId() => Data.CurrentMap;
@@ -47,6 +52,42 @@ public sealed partial class GlobalInfo
     public int GetCurrentChessId() => Data.CurrentChessId;
 
     public void SetChessCurrentId(int id) => Data.CurrentChessId = id;
+
+    /// <summary>Takes the price of a skin; the host records the skin as owed until <see cref="Delivered"/>.</summary>
+    public long PayForSkin(int price, string skin)
+    {
+        long owedId = MainGameUserAssetsAPI.OweGoods(price, skin);
+        E_UPDATE_PLAER_COINS.Post();
+        return owedId;
+    }
+
+    /// <summary>Clears the host's record once the bought skin is saved.</summary>
+    public static void Delivered(long owedId) => MainGameUserAssetsAPI.ClearOwedGoods(owedId);
+
+    /// <summary>Saves the bought skins whose price a stop took before they were saved, and clears their records.</summary>
+    public void DeliverOwedSkins()
+    {
+        foreach (var (owedId, skin) in MainGameUserAssetsAPI.OwedGoods())
+        {
+            if (skin.Split(':') is [var kind, var number] && int.TryParse(number, out int id))
+            {
+                var skins = kind switch
+                {
+                    BoardSkin => Data.OwnMaps,
+                    BottleSkin => Data.OwnBottle,
+                    TokenSkin => Data.OwnChess,
+                    _ => null,
+                };
+                if (skins is not null)
+                {
+                    Grant(skins, id, hours: 0, bought: true);
+                }
+            }
+
+            SavePlayerData();
+            Delivered(owedId);
+        }
+    }
 
     private static SimpleDataWithTimeStamp? EntryOf(List<SimpleDataWithTimeStamp> skins, int id) => skins.Find(skin => skin.Id == id);
 

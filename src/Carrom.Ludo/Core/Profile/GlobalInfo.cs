@@ -38,6 +38,13 @@ public sealed partial class GlobalInfo
         E_UPDATE_PLAER_COINS.Post();
     }
 
+    /// <summary>Pays coins that the host recorded as owed.</summary>
+    public void PayOwedCoins(long owedId)
+    {
+        MainGameUserAssetsAPI.PayOwed(owedId);
+        E_UPDATE_PLAER_COINS.Post();
+    }
+
     public int GetMachineLevel() => Data.MachineLevel;
 
     public void SetMachineLevel(int level) => Data.MachineLevel = level;

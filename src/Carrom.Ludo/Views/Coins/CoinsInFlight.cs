@@ -1,16 +1,19 @@
 namespace Carrom.Ludo.Views;
 
-/// <summary>Coins that are earned but have not landed. They outlast the scene, and are credited at once if the game is closed.</summary>
+/// <summary>
+/// Coins that are earned but have not landed. The host records them as owed, so that a stop before they land loses
+/// none; they outlast the scene, and are credited at once if the game is closed.
+/// </summary>
 public sealed class CoinsInFlight : Component
 {
-    private int _coins;
+    private long _owedId;
 
     public static CoinsInFlight Owe(int coins)
     {
         var node = new Node(nameof(CoinsInFlight));
         node.KeepAlive();
         var owed = node.Add<CoinsInFlight>();
-        owed._coins = coins;
+        owed._owedId = MainGameUserAssetsAPI.OweCoins(coins);
         return owed;
     }
 
@@ -20,7 +23,7 @@ public sealed class CoinsInFlight : Component
         if (!IsDestroyed)
         {
             Node.Destroy();
-            GlobalInfo.Instance.UpdatePlayerCoin(_coins);
+            GlobalInfo.Instance.PayOwedCoins(_owedId);
             GlobalInfo.Instance.SavePlayerData();
         }
     }

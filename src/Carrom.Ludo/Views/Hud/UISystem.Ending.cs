@@ -7,11 +7,14 @@ public sealed partial class UISystem
     {
         Data.GameOver = true;
         var reward = GameTally.Record(Data);
+
+        // The stake that a win gives back is owed before the saved game goes, and paid when its panel opens.
+        long owedId = reward == EnumGetCoinEntry.ComputerModeWin && Data.GameParam.Coin > 0 ? MainGameUserAssetsAPI.OweCoins(Data.GameParam.Coin) : 0;
         OnSaveData();
         if (reward == EnumGetCoinEntry.ComputerModeWin)
         {
             UIManager.Instance.OpenUIWithCallBack<PanelLudoGetCoinGameOver>(
-                UIName.LUDO_GAMEOVER_GET_COIN, null, new BattleCoinParam(Data.GameParam.Coin, MachineLevel: 0, reward), ShowRanking);
+                UIName.LUDO_GAMEOVER_GET_COIN, null, new BattleCoinParam(Data.GameParam.Coin, MachineLevel: 0, reward) { OwedId = owedId }, ShowRanking);
         }
         else
         {

@@ -67,7 +67,11 @@ public sealed class PanelLudoGetCoinGameOver : BasePanel
         _coinParam = (BattleCoinParam)value!;
         _noThanks.Active = true;
         basicCoin = _coinParam.BasicCoin;
-        if (basicCoin > 0)
+        if (_coinParam.OwedId != 0)
+        {
+            GlobalInfo.Instance.PayOwedCoins(_coinParam.OwedId);
+        }
+        else if (basicCoin > 0)
         {
             GlobalInfo.Instance.UpdatePlayerCoin(basicCoin);
         }

@@ -58,9 +58,10 @@ public sealed class GameMapChangeView : SkinChooser
 
     private void OnBuyClick()
     {
-        if (SkinShop.TryPay(basicCoin))
+        if (SkinShop.TryPay(basicCoin, GlobalInfo.BoardSkin, previewMapId) is { } owed)
         {
             Grant(bought: true);
+            GlobalInfo.Delivered(owed);
         }
     }
 

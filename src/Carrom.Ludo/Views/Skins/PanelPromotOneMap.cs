@@ -15,6 +15,8 @@ public sealed class PanelPromotOneMap : SkinOffer
         Present(SkinShop.BoardPicture(newMapId), price, HallFrameworkUtility.IndianNumberFormat(price));
     }
 
+    protected override (string Kind, int Id) Skin => (GlobalInfo.BoardSkin, newMapId);
+
     protected override void Grant(bool bought)
     {
         Toasts.Show("newMapEquit");

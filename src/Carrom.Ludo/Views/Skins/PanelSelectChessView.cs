@@ -43,10 +43,11 @@ public sealed class PanelSelectChessView : SkinChooser
 
     private void OnBuyClick()
     {
-        if (SkinShop.TryPay(SkinShop.TokenPrice(_prviewChessId)))
+        if (SkinShop.TryPay(SkinShop.TokenPrice(_prviewChessId), GlobalInfo.TokenSkin, _prviewChessId) is { } owed)
         {
             GlobalInfo.Instance.BoughtChess(_prviewChessId);
             Equip("own_new_chess_got");
+            GlobalInfo.Delivered(owed);
         }
     }
 

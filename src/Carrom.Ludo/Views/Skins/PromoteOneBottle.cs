@@ -13,6 +13,8 @@ public sealed class PromoteOneBottle : SkinOffer
         Present(AssetCacheManager.GetInstance().GetSprite($"bottle{promotedId:00}"), price, $"{price}");
     }
 
+    protected override (string Kind, int Id) Skin => (GlobalInfo.BottleSkin, promotedId);
+
     protected override void Grant(bool bought)
     {
         GlobalInfo.Instance.GotNewBottleWithId(promotedId, SkinShop.TrialHours, bought);

@@ -12,6 +12,9 @@ public abstract class SkinOffer : TemplatePanel
 
     protected abstract void Grant(bool bought);
 
+    /// <summary>The offered skin as the host's record names it: a kind of <see cref="GlobalInfo"/> and a number.</summary>
+    protected abstract (string Kind, int Id) Skin { get; }
+
     protected override void initUI(object? value) => actionCallBack = value as Action<bool>;
 
     protected void Present(Sprite picture, int price, string priceText)
@@ -33,9 +36,10 @@ public abstract class SkinOffer : TemplatePanel
 
     protected void OnBuyClick()
     {
-        if (SkinShop.TryPay(basicCoin))
+        if (SkinShop.TryPay(basicCoin, Skin.Kind, Skin.Id) is { } owed)
         {
             Accept(bought: true);
+            GlobalInfo.Delivered(owed);
         }
     }
 

@@ -18,17 +18,21 @@ public static class SkinShop
 
     public static bool IsBoardUsable(int board) => !Define.MapQuest.ContainsKey(board) || Profile.CanUseMap(board);
 
-    /// <summary>Takes the price, or tells the player that the coins do not suffice.</summary>
-    public static bool TryPay(int price)
+    /// <summary>
+    /// Takes the price of a skin, named as its kind and number, or tells the player that the coins do not suffice. The
+    /// host keeps the skin owed until <see cref="GlobalInfo.Delivered"/>, after the skin is saved, so that a stop
+    /// between the two costs nothing.
+    /// </summary>
+    /// <returns>The host's record, or null if nothing was taken.</returns>
+    public static long? TryPay(int price, string kind, int id)
     {
         if (!Profile.HasPlayerEnoughCoin(price))
         {
             Toasts.Show("your_coin_not_enough");
-            return false;
+            return null;
         }
 
-        Profile.UpdatePlayerCoin(-price);
-        return true;
+        return Profile.PayForSkin(price, $"{kind}:{id}");
     }
 
     /// <summary>Puts a board to use, for good or on trial.</summary>

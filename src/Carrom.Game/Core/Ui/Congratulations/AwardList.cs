@@ -21,25 +21,43 @@ internal static class AwardList
         }
     }
 
-    public static void Credit(IEnumerable<GetPropItemInfo> lines)
+    /// <summary>The coins and gems of an award, as a record of what it owes.</summary>
+    public static Owed Owing(IEnumerable<GetPropItemInfo> lines, string kind, string key = "")
     {
+        var owed = new Owed { Kind = kind, Key = key };
         foreach (var (prop, total) in Totals(lines))
         {
-            Credit(prop, total);
+            switch (prop.Type)
+            {
+                case PropTypes.Coin:
+                    owed.Coins += total;
+                    break;
+                case PropTypes.Gem:
+                    owed.Gems += total;
+                    break;
+            }
+        }
+
+        return owed;
+    }
+
+    /// <summary>Owes an award and pays it.</summary>
+    public static long Owe(IEnumerable<GetPropItemInfo> lines) => OwedLedger.GetInstance().Owe(Owing(lines, OwedKinds.Award));
+
+    /// <summary>Pays the coins and gems that an award owes, in one save, and logs the rest, which the feature that made the list grants.</summary>
+    public static void Credit(IEnumerable<GetPropItemInfo> lines, long owedId)
+    {
+        OwedLedger.GetInstance().Settle(owedId);
+        foreach (var (prop, total) in Totals(lines))
+        {
+            Log(prop, total);
         }
     }
 
-    /// <summary>Props other than coins and gems are granted by the feature that made the list.</summary>
-    public static void Credit(PropInfo prop, long total)
+    private static void Log(PropInfo prop, long total)
     {
         switch (prop.Type)
         {
-            case PropTypes.Coin:
-                UserAssetMgr.GetInstance().CoinNum += total;
-                break;
-            case PropTypes.Gem:
-                UserAssetMgr.GetInstance().GemNum += total;
-                break;
             case PropTypes.Chest:
                 OperateLogMgr.GetInstance().LogAction(ChestReceivedAction, prop.Id, total);
                 break;

@@ -25,6 +25,7 @@ public sealed class CongratulationsBehaviour : Component, IPopup
     private bool _loadPropsCompleted;
     private bool _entryAnimationEnd;
     private bool _isCredited;
+    private long? _owedId;
     private Action? onCloseAction;
 
     /// <summary>Whether a pop-up made by <see cref="Open"/> exists.</summary>
@@ -35,13 +36,15 @@ public sealed class CongratulationsBehaviour : Component, IPopup
     public List<GetPropItemInfo>? CurrList { get; private set; }
 
     /// <summary>While one is open a further list is neither shown nor credited: several screens may hear of the same award.</summary>
-    public static void Open(Node? parent, List<GetPropItemInfo>? list, bool onlyShow = false)
+    /// <param name="owedId">The record of the list's coins and gems, if the feature that gave them recorded them as owed.</param>
+    public static void Open(Node? parent, List<GetPropItemInfo>? list, bool onlyShow = false, long owedId = 0)
     {
         if (!isOpened)
         {
             Opened.Value = true;
             var popup = Dialogs.Open<CongratulationsBehaviour>(ABPathConst.AB_GETPROPS, TemplateName, parent);
             (popup.CurrList, popup.OnlyShow) = (list, onlyShow);
+            popup.OweOnce(owedId);
         }
     }
 
@@ -55,6 +58,7 @@ public sealed class CongratulationsBehaviour : Component, IPopup
         if ((CongratulationsData?)data is { } award)
         {
             (CurrList, OnlyShow, onCloseAction) = (award.list, award.OnlyShow, award.onCloseAction);
+            OweOnce(award.OwedId);
         }
     }
 
@@ -86,7 +90,7 @@ public sealed class CongratulationsBehaviour : Component, IPopup
         MakeRoomFor(CurrList is null ? 0 : AwardList.Totals(CurrList).Count());
     }
 
-    // The award is already recorded as given, so it must not be lost with a pop-up that is cut short.
+    // The award is already recorded as given, so it is paid also when the pop-up is cut short.
     protected override void OnQuit() => CreditOnce();
 
     protected override void OnDestroy()
@@ -113,12 +117,22 @@ public sealed class CongratulationsBehaviour : Component, IPopup
         _plate.Size += new Vector2(0f, furtherRows * (grid.CellSize.GetValueOrDefault().Y + grid.Spacing.Y));
     }
 
+    // The award is owed as soon as the pop-up has it, and paid when its props are revealed, or at the next start.
+    private void OweOnce(long owedId = 0)
+    {
+        if (!OnlyShow && _owedId is null && CurrList is { Count: > 0 } list)
+        {
+            _owedId = owedId != 0 ? owedId : AwardList.Owe(list);
+        }
+    }
+
     private void CreditOnce()
     {
         if (!OnlyShow && !_isCredited)
         {
             _isCredited = true;
-            AwardList.Credit(CurrList ?? []);
+            OweOnce();
+            AwardList.Credit(CurrList ?? [], _owedId ?? 0);
         }
     }
 

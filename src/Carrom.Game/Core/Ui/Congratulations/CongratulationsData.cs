@@ -11,4 +11,7 @@ public sealed class CongratulationsData : IPopupData
     public List<GetPropItemInfo> list { get; set; } = [];
 
     public Action? onCloseAction { get; set; }
+
+    /// <summary>The record of the list's coins and gems, when the feature that gave them has recorded them as owed.</summary>
+    public long OwedId { get; set; }
 }

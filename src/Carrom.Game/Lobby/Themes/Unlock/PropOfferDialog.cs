@@ -8,6 +8,7 @@ public abstract class PropOfferDialog : EffectWinBase
 {
     [Child("Canvas/wincontent/ExchangeButton/CountText")] private Label countText = null!;
     private Action? _grant;
+    private long? _owedId;
 
     public int PropId { get; protected set; }
 
@@ -69,7 +70,9 @@ public abstract class PropOfferDialog : EffectWinBase
             return false;
         }
 
-        wallet.CoinNum -= Price;
+        // The price and the prop that it buys are saved together; the prop is handed over as the dialog closes.
+        _owedId = OwedLedger.GetInstance().Owe(
+            new Owed { Kind = OwedKinds.ThemeProp, Key = $"{PropId}", Props = [new OwedProp { Id = PropId }] }, coinCost: Price);
         return true;
     }
 
@@ -94,13 +97,17 @@ public abstract class PropOfferDialog : EffectWinBase
 
     private void Own()
     {
-        UserPropAssetMgr.GetInstance().Add(PropId);
-
-        // Its ended trial would otherwise offer the prop for sale a second time.
-        if (Catalogue.GetTrialAssets().Values.FirstOrDefault(trial => trial.PropId == PropId) is { } ended)
+        if (_owedId is { } paid)
         {
-            Catalogue.RemoveTrialAsset(ended.PropType);
+            _owedId = null;
+            OwedLedger.GetInstance().Settle(paid);
         }
+        else
+        {
+            UserPropAssetMgr.GetInstance().Add(PropId);
+        }
+
+        Catalogue.EndTrialOf(PropId);
     }
 
     private void HandOver()

@@ -1,3 +1,4 @@
+using Carrom.Game.Economy;
 using static Carrom.Game.Match.SeatAnimation;
 
 namespace Carrom.Game.Match;
@@ -63,6 +64,8 @@ public sealed class OnlinePrize : Component
     private void OnStartMuliply()
     {
         CoinCount += CoinCount * _muliplyVaule / 100;
+        if (OwedLedger.GetInstance().Latest(OwedKinds.StakePrize) is { } owed)
+            OwedLedger.GetInstance().Reprice(owed.Id, CoinCount);
         var change = Restart().Append(numberText.Node.ScaleTo(0f, ShrinkSeconds)).AppendCallback(() => numberText.SetNumber(CoinCount));
         foreach (float scale in Bounce)
             change.Append(numberText.Node.ScaleTo(scale, BounceSeconds));

@@ -164,7 +164,10 @@ public sealed class OnlineResult : AnonymityTweenBehaviour, IBackEventProcessor
             return;
 
         _isPrizeCredited = true;
-        UserAssetMgr.GetInstance().CoinNum += _onlinePrize.CoinCount;
+        var ledger = OwedLedger.GetInstance();
+        long id = ledger.Latest(OwedKinds.StakePrize)?.Id ?? ledger.Owe(new Owed { Kind = OwedKinds.StakePrize });
+        ledger.Reprice(id, _onlinePrize.CoinCount);
+        ledger.Settle(id);
     }
 
     private void Pay()

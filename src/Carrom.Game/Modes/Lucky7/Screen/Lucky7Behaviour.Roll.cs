@@ -1,3 +1,4 @@
+using Carrom.Game.Economy;
 using Carrom.Messages.Business;
 using static Carrom.Game.Modes.Lucky7Mgr;
 
@@ -30,7 +31,6 @@ public sealed partial class Lucky7Behaviour
     private LuckySevenResultResp _currLuckySevenResultResp = new();
     private int _currPoints;
     private bool _isAdRetry;
-    private long _unpaidWinnings;
 
     private void Roll(RollTypeEnum type)
     {
@@ -51,10 +51,15 @@ public sealed partial class Lucky7Behaviour
 
         _currLuckySevenResultResp = result;
         _currPoints = result.Points.Sum();
-        _unpaidWinnings += result.Coin;
-        if (!_isAdRetry)
+        // The stake and the winnings that the dice will show are saved together; the winnings are paid after the animation.
+        long stake = _isAdRetry ? 0 : Stake;
+        if (result.Coin > 0)
         {
-            Wallet.CoinNum -= Stake;
+            OwedLedger.GetInstance().Owe(new Owed { Kind = OwedKinds.Lucky7Winnings, Coins = result.Coin }, coinCost: stake);
+        }
+        else
+        {
+            Wallet.CoinNum -= stake;
         }
 
         _freePlay.Refresh();
@@ -114,15 +119,7 @@ public sealed partial class Lucky7Behaviour
         ShowInterstitial();
     }
 
-    private void PayWinnings()
-    {
-        long coins = _unpaidWinnings;
-        _unpaidWinnings = 0;
-        if (coins > 0)
-        {
-            Wallet.CoinNum += coins;
-        }
-    }
+    private static void PayWinnings() => OwedLedger.GetInstance().SettleKind(OwedKinds.Lucky7Winnings);
 
     private void OnTrayGone()
     {

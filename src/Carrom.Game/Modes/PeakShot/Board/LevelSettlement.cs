@@ -1,3 +1,4 @@
+using Carrom.Game.Economy;
 using Carrom.Game.Protocol;
 
 namespace Carrom.Game.Modes;
@@ -22,6 +23,14 @@ public sealed class LevelSettlement(IPeakShotMgr mgr, LevelInfo level, LevelProg
         PlayerPrefsHelper.SetBool(PeakShotMgr.TutorialDoneKey, true);
         if (record.StarDiff > 0)
         {
+            // The coins for the new stars are owed before the stars are saved; the win window pays them, or else the next start.
+            var owed = new Owed
+            {
+                Kind = OwedKinds.PeakShotStars,
+                Key = $"{record.Id}:{stars}",
+                Coins = mgr.GetLevelStarAwardCoins(record.Id, record.StarDiff, stars),
+            };
+            record.OwedId = OwedLedger.GetInstance().Owe(owed);
             (record.S, record.IsRewardDue) = (stars, true);
             mgr.PeakShotProgress?.Update(record);
             E_ON_PEAKSHOT_GET_STARS.PostAsync(record.StarDiff);

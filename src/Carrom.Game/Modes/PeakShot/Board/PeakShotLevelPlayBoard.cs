@@ -113,6 +113,7 @@ public sealed class PeakShotLevelPlayBoard : AnonymityTweenBehaviour, BoardInter
 
         record.B++;
         mgr.PeakShotProgress?.Update(record);
+        OwedLedger.GetInstance().FinishKind(OwedKinds.PeakShotRetry);
         RegisterEventListener();
         BackEventMonitor.AddProcessor(this);
         JoinBoardCore();

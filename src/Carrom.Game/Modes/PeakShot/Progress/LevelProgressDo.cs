@@ -26,6 +26,9 @@ public sealed class LevelProgressDo()
     /// <summary>Whether the coins for those stars have yet to be paid.</summary>
     [JsonIgnore] public bool IsRewardDue { get; set; }
 
+    /// <summary>The wallet's record of those coins.</summary>
+    [JsonIgnore] public long OwedId { get; set; }
+
     public static LevelProgressDo Init(int levelId) => new() { Id = levelId, U = 1 };
 
     public bool IsGetBetter() => StarDiff != 0 || S == PeakShotLevel.StarsPerLevel;

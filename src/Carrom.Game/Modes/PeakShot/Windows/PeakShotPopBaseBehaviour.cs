@@ -182,7 +182,9 @@ public abstract class PeakShotPopBaseBehaviour : BombWinBase
     {
         if (!IsClosing && peakShotGameCost is { TryCostType: LevelPrices.Coins, TryCost: var price } && Wallet.CoinNum >= price)
         {
-            Wallet.CoinNum -= price;
+            // Until the bout that it pays for begins, the price is owed back: a stop on the way to the board costs nothing.
+            var refund = new Owed { Kind = OwedKinds.PeakShotRetry, Key = $"{CurrLevelId}:{Record.B}", Coins = price };
+            OwedLedger.GetInstance().Owe(refund, coinCost: price);
             Retry(Payment.Coins, price);
         }
     }

@@ -42,6 +42,7 @@ public sealed class FreeCoinsPopup : BombWinBase
             PopupMgr.Instance.Open<CongratulationsBehaviour>(new CongratulationsData
             {
                 list = [.. rewards.Select(static reward => new GetPropItemInfo { propId = reward.PropId, num = reward.Count })],
+                OwedId = FreeTaskMgr.GetInstance().TakeOwedFreeCoins(),
                 onCloseAction = () =>
                 {
                     if (!owner.IsDestroyed)

@@ -57,8 +57,7 @@ public sealed class PassBehaviour : Component, IBackEventProcessor
 
     protected override void OnDestroy() => BackEventMonitor.RemoveProcessor(this);
 
-    private static List<GetPropItemInfo> LinesOf(List<PassAwardItem> rewards) =>
-        rewards.ConvertAll(static reward => new GetPropItemInfo { propId = reward.RewardId, num = reward.RewardNum });
+    private static List<GetPropItemInfo> LinesOf(List<PassAwardItem> rewards) => PassDataMgr.LinesOf(rewards);
 
     private IEnumerable<Yield> CollectFreeRewards()
     {
@@ -77,11 +76,7 @@ public sealed class PassBehaviour : Component, IBackEventProcessor
 
     private void Pay(List<PassAwardItem> rewards)
     {
-        foreach (var (prop, total) in AwardList.Totals(LinesOf(rewards)))
-        {
-            UserPropAssetMgr.GetInstance().Add(prop.Id, total);
-            AwardList.Credit(prop, total);
-        }
+        AwardList.Credit(LinesOf(rewards), Pass.OwedId);
 
         _animated.AddRange(rewards);
         _tree.PlayAwardItemsAni(rewards);

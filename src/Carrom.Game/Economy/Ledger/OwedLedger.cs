@@ -1,0 +1,127 @@
+namespace Carrom.Game.Economy;
+
+/// <summary>
+/// The one way to take one half of an exchange now and give the other later. <see cref="Owe"/> takes the price and
+/// records what is owed in one save of the wallet; <see cref="Settle"/> hands the props over, once, and then pays the
+/// coins and gems and clears the record in one save. Whatever a stop leaves owed is paid at the next start.
+/// </summary>
+public sealed class OwedLedger : Singleton<OwedLedger>
+{
+    private readonly Dictionary<string, Action<Owed>> _finishers = [];
+    private bool _hasStarted;
+
+    /// <summary>Called after each of the ledger's saves and before it pays, where a stop would leave a state of its own.</summary>
+    internal Action? Stepped { get; set; }
+
+    /// <summary>What is owed now, oldest first.</summary>
+    public IReadOnlyList<Owed> Pending => Record.owed;
+
+    private static UserAssetMgr Wallet => UserAssetMgr.GetInstance();
+
+    private static UserAssetCacheMgr.UserAssetCache Record => UserAssetCacheMgr.GetInstance().UserAssetCacheInfo;
+
+    /// <summary>Takes a price and records what is owed for it, together with any other change to the wallet, in one save.</summary>
+    /// <returns>The record's id, by which it is paid.</returns>
+    public long Owe(Owed owed, long coinCost = 0, long gemCost = 0, Action<UserAssetCacheMgr.UserAssetCache>? alongside = null)
+    {
+        Wallet.Commit(record =>
+        {
+            // Ids grow with the clock too, so that a wallet that had to start anew cannot reuse one that the props' save remembers.
+            owed.Id = record.owed_last = Math.Max(record.owed_last + 1, Clock.Now.Ticks);
+            (record.coin_num, record.gem_num) = (record.coin_num - coinCost, record.gem_num - gemCost);
+            record.owed.Add(owed);
+            alongside?.Invoke(record);
+        });
+        Stepped?.Invoke();
+        return owed.Id;
+    }
+
+    /// <summary>Changes the coins that a record owes, as when a prize is raised before it is paid.</summary>
+    public void Reprice(long id, long coins)
+    {
+        if (Find(id) is { } owed && owed.Coins != coins)
+        {
+            Wallet.Commit(_ => owed.Coins = coins);
+        }
+    }
+
+    /// <summary>Pays a record; false if it is paid already.</summary>
+    public bool Settle(long id)
+    {
+        if (Find(id) is not { } owed)
+        {
+            return false;
+        }
+
+        Pay(owed);
+        return true;
+    }
+
+    /// <summary>Pays a record as a start would, finishing its kind's other halves first; false if it is paid already.</summary>
+    public bool Finish(long id)
+    {
+        if (Find(id) is not { } owed)
+        {
+            return false;
+        }
+
+        Finish(owed);
+        return true;
+    }
+
+    /// <summary>Pays every record of a kind as a start would.</summary>
+    public void FinishKind(string kind) => Array.ForEach([.. Record.owed.Where(owed => owed.Kind == kind)], Finish);
+
+    /// <summary>Pays every record of a kind.</summary>
+    public void SettleKind(string kind) => Array.ForEach([.. Record.owed.Where(owed => owed.Kind == kind)], Pay);
+
+    /// <summary>Pays, at the start, what a stop left owed. A kind finished by its feature waits until the feature says how.</summary>
+    public void SettleAll()
+    {
+        _hasStarted = true;
+        Array.ForEach([.. Record.owed.Where(owed => _finishers.ContainsKey(owed.Kind) || !OwedKinds.FinishedByTheirFeature.Contains(owed.Kind))], Finish);
+    }
+
+    /// <summary>
+    /// Says how a kind's other halves are finished after a stop, such as marking an award claimed; it must do nothing
+    /// where they are done already. Records of the kind that the start found are then paid.
+    /// </summary>
+    public void OnFinish(string kind, Action<Owed> finish)
+    {
+        _finishers[kind] = finish;
+        if (_hasStarted)
+        {
+            Array.ForEach([.. Record.owed.Where(owed => owed.Kind == kind)], Finish);
+        }
+    }
+
+    /// <summary>The newest record of a kind, if any is owed.</summary>
+    public Owed? Latest(string kind) => Record.owed.FindLast(owed => owed.Kind == kind);
+
+    private Owed? Find(long id) => Record.owed.Find(owed => owed.Id == id);
+
+    private void Finish(Owed owed) => Pay(owed, _finishers.GetValueOrDefault(owed.Kind));
+
+    // Every step before the last save can be done again, so that a stop anywhere leaves the record to be paid once.
+    private void Pay(Owed owed) => Pay(owed, finish: null);
+
+    private void Pay(Owed owed, Action<Owed>? finish)
+    {
+        Stepped?.Invoke();
+        if (owed.Props.Count > 0)
+        {
+            UserPropAssetMgr.GetInstance().Grant(owed.Id, owed.Props, isStillOwed: id => Find(id) is not null);
+            Stepped?.Invoke();
+        }
+
+        finish?.Invoke(owed);
+        Stepped?.Invoke();
+
+        Wallet.Commit(record =>
+        {
+            (record.coin_num, record.gem_num) = (record.coin_num + owed.Coins, record.gem_num + owed.Gems);
+            record.owed.Remove(owed);
+        });
+        Stepped?.Invoke();
+    }
+}

@@ -1,0 +1,258 @@
+using Carrom.Game.Economy;
+using Carrom.Game.Lobby;
+using Carrom.Game.Match;
+using Carrom.Game.Modes;
+using Carrom.Game.Progression;
+using Carrom.Game.Protocol;
+using Carrom.Messages.Business;
+using Carrom.Messages.TaskTree;
+
+namespace Carrom.Game.Tests.Economy;
+
+/// <summary>Plays each exchange of value, copies the folder at every state that it passes through, and starts the game on each copy.</summary>
+public sealed class ExchangeCrashTests
+{
+    private const string DeclineSpinButton = "spin3/NoThanksButton";
+    private const int OneHeartLevel = 57;
+
+    public static TheoryData<string> Exchanges =>
+        ["stake prize", "Lucky7 winnings", "theme prop", "PeakShot stars", "mission award", "store purchase", "pass rewards", "award pop-up", "gem exchange", "Ludo coins in flight", "free coins", "striker experience cards", "PeakShot retry", "shop ad reward"];
+
+    private static OwedLedger Ledger => OwedLedger.GetInstance();
+
+    [Theory]
+    [MemberData(nameof(Exchanges))]
+    public void A_stop_at_any_state_of_an_exchange_neither_loses_nor_doubles_what_it_moves(string exchange)
+    {
+        using var points = new CrashPoints();
+        string before, after;
+        using (var game = LobbySteps.StartInLobby(new GameOptions { DataFolder = points.Played, OnlyRewardedAds = true }))
+        {
+            var play = Prepare(game, exchange);
+            before = CrashPoints.Held();
+            Ledger.Stepped = points.Take;
+            play(points);
+            Ledger.Stepped = null;
+            after = CrashPoints.Held();
+        }
+
+        // A retry's price is owed back until its bout begins, so a stop before then gives the price back.
+        Assert.InRange(points.Check(before, after, isOwingOnTheWay: exchange != "gem exchange", isOwedPaid: exchange != "PeakShot retry"), 2, 200);
+    }
+
+    [Theory]
+    [InlineData("stake prize", 1)]
+    [InlineData("stake prize", 45)]
+    [InlineData("Lucky7 winnings", 20)]
+    [InlineData("theme prop", 4)]
+    [InlineData("PeakShot stars", 1)]
+    [InlineData("award pop-up", 3)]
+    [InlineData("Ludo coins in flight", 10)]
+    [InlineData("free coins", 2)]
+    public void Closing_the_game_in_the_middle_of_an_exchange_pays_it_by_the_next_start(string exchange, int frames)
+    {
+        string after;
+        using (var points = new CrashPoints())
+        using (var game = LobbySteps.StartInLobby(new GameOptions { DataFolder = points.Played, OnlyRewardedAds = true }))
+        {
+            Prepare(game, exchange)(points);
+            after = CrashPoints.Held();
+        }
+
+        using (var points = new CrashPoints { FramesBeforeQuit = frames })
+        using (var game = LobbySteps.StartInLobby(new GameOptions { DataFolder = points.Played, OnlyRewardedAds = true }))
+        {
+            Prepare(game, exchange)(points);
+            Assert.NotEqual(after, CrashPoints.Held());
+            game.Restart();
+            game.WaitForScene(SceneName.Main);
+            game.WaitUntil(() => PeakShotMgr.GetInstance().IsReady());
+            game.Seconds(1f);
+            Assert.Equal(after, CrashPoints.Held());
+        }
+    }
+
+    [Fact]
+    public void A_Ludo_skin_whose_price_a_stop_took_is_delivered_when_Ludo_next_starts()
+    {
+        const int Board = 2;
+        using var points = new CrashPoints();
+        long before;
+        using (var game = LobbySteps.StartInLobby(new GameOptions { DataFolder = points.Played, OnlyRewardedAds = true }))
+        {
+            UserAssetMgr.GetInstance().CoinNum = before = 50_000_000;
+            EnterLudo(game);
+            Ledger.Stepped = points.Take;
+            Assert.NotNull(Ludo.Views.SkinShop.TryPay(Ludo.Views.SkinShop.BoardPrice(Board), Ludo.Core.GlobalInfo.BoardSkin, Board));
+            Ledger.Stepped = null;
+        }
+
+        var (folder, isOwing) = Assert.Single(points.Points);
+        Assert.True(isOwing);
+        for (int start = 0; start < 2; start++)
+        {
+            using var game = LobbySteps.StartInLobby(new GameOptions { DataFolder = folder, OnlyRewardedAds = true });
+            EnterLudo(game);
+            Assert.True(Ludo.Core.GlobalInfo.Instance.CanUseMap(Board));
+            Assert.Equal(before - Ludo.Views.SkinShop.BoardPrice(Board), UserAssetMgr.GetInstance().CoinNum);
+            Assert.Empty(Ledger.Pending);
+        }
+    }
+
+    private static void EnterLudo(HeadlessGame game)
+    {
+        game.Tap("ButtonSubGame");
+        game.WaitForScene(Ludo.Core.LoadingScene.HomeSceneName);
+    }
+
+    private static Action<CrashPoints> Prepare(HeadlessGame game, string exchange)
+    {
+        var wallet = UserAssetMgr.GetInstance();
+        switch (exchange)
+        {
+            case "stake prize":
+                game.StartStakeMatch();
+                return points =>
+                {
+                    points.Take();
+                    Assert.Equal(Winner.Me, game.PlayRobotMatch());
+                    points.Frames(game, until: () =>
+                    {
+                        if (game.ShowsNode(DeclineSpinButton))
+                        {
+                            game.Tap(DeclineSpinButton);
+                        }
+
+                        return game.ShowsNode("ImageRematch") && Ledger.Pending.Count == 0;
+                    });
+                };
+
+            case "Lucky7 winnings":
+                game.OpenLucky7();
+                game.PickRange(Lucky7Mgr.BetRangeEnum.Seven);
+                return points =>
+                {
+                    var dim = Scene.Get<Lucky7Behaviour>().Node.Find("Canvas/GameMaskBg");
+                    Lucky7Mgr.GetInstance().NetworkLucky7RollResponse(new LuckySevenResultResp { Win = true, Coin = 500_000, Points = { 3, 4 } });
+                    bool isDimmed = false;
+                    points.Frames(game, until: () => (isDimmed |= dim.Active) && !dim.Active);
+                };
+
+            case "theme prop":
+                int prop = ThemeSteps.FirstLocked(PropTypes.Striker);
+                wallet.CoinNum = AssetsMgr.GetInstance().GetTrialCoins(prop) + 1;
+                game.OpenTab(LobbyBottomButton.EButtonType.Theme);
+                game.TapCard(prop);
+                return points =>
+                {
+                    points.Take();
+                    game.Press("ExchangeButton");
+                    game.Release();
+                    points.Frames(game, until: () => wallet.StrikerUsing == prop && Ledger.Pending.Count == 0);
+                };
+
+            case "PeakShot stars":
+                game.OpenLevel(1);
+                return points =>
+                {
+                    game.SolveLevel();
+                    points.Frames(game, until: () => game.ShowsNode("ButtonNext") && Ledger.Pending.Count == 0);
+                };
+
+            case "mission award":
+                var missions = MissionTreeMgr.GetInstance();
+                var room = new RoomMgr.RoomConfig { game_exp = $"{Enumerable.Range(1, 3).Sum(missions.GetLevelExp) + 1}|0" };
+                RoomMgr.GetInstance().SelectedRoomConfig = room;
+                E_ON_GAME_VS_ROBOT_BOUT_RESULT.Post(new VsRobotBoutResultEventArgs { RoomConfig = room, Winner = Winner.Me });
+                game.Frames(2);
+                return points =>
+                {
+                    bool isGot = false;
+                    missions.Listen<GetTaskTreeAwardResp>(E_ON_MISSION_TREE_AWARD_GOT, _ => isGot = true);
+                    missions.RequestGetTaskTreeAllAward();
+                    points.Frames(game, until: () => isGot);
+                };
+
+            case "store purchase":
+                game.OpenTab(LobbyBottomButton.EButtonType.Shop);
+                return points =>
+                {
+                    game.Tap("Coin2/Button");
+                    game.AnswerPurchase();
+                    points.Frames(game, until: () => true);
+                };
+
+            case "pass rewards":
+                PassSteps.CompletePassLevels(2);
+                return points =>
+                {
+                    game.OpenPass();
+                    points.Frames(game, until: () => Ledger.Pending.Count == 0);
+                };
+
+            case "award pop-up":
+                return points =>
+                {
+                    CongratulationsBehaviour.Open(null, [new GetPropItemInfo { propId = PropIds.Coins, num = 7_000 }, new GetPropItemInfo { propId = PropIds.Gems, num = 3 }]);
+                    points.Frames(game, until: () => !CongratulationsBehaviour.isOpened);
+                };
+
+            case "striker experience cards":
+                UserPropAssetMgr.GetInstance().Add(CrashPoints.CardStriker);
+                UserPropAssetMgr.GetInstance().Add(PropIds.StrikerExp, 1_000);
+                return points =>
+                {
+                    points.Take();
+                    Assert.True(UserStrikerAttributeMgr.GetInstance().UpgradeByExpProp(CrashPoints.CardStriker));
+                    points.Take();
+                };
+
+            case "PeakShot retry":
+                game.SetLevelProgress(OneHeartLevel, bouts: 3);
+                game.OpenLevel(OneHeartLevel);
+                game.WasteHearts();
+                game.WaitUntil(() => game.ShowsNode("ButtonCoin"));
+                return points =>
+                {
+                    points.Take();
+                    game.Press("ButtonCoin");
+                    game.Release();
+                    points.Frames(game, until: () => Scene.TryGet<PeakShotLevelPlayBoard>() is { Attempts.Used: 0 } && Ledger.Pending.Count == 0);
+                };
+
+            case "shop ad reward":
+                game.OpenTab(LobbyBottomButton.EButtonType.Shop);
+                return points =>
+                {
+                    string unpaid = CrashPoints.Held();
+                    var tasks = FreeTaskMgr.GetInstance();
+                    tasks.RequestGetShopAdReward(tasks.ShopAdTaskAwardDic.Keys.First());
+                    points.Frames(game, until: () => Ledger.Pending.Count == 0 && CrashPoints.Held() != unpaid);
+                };
+
+            case "free coins":
+                return points =>
+                {
+                    string unpaid = CrashPoints.Held();
+                    FreeTaskMgr.GetInstance().CollectFreeCoinAward();
+                    points.Frames(game, until: () => Ledger.Pending.Count == 0 && CrashPoints.Held() != unpaid);
+                };
+
+            case "Ludo coins in flight":
+                EnterLudo(game);
+                return points =>
+                {
+                    var flight = Ludo.Views.CoinPayout.Fly(default, 2_500);
+                    points.Frames(game, until: () => flight.IsCompleted);
+                };
+
+            default:
+                return points =>
+                {
+                    points.Take();
+                    Assert.True(wallet.GemExchangeCoins(3));
+                    points.Take();
+                };
+        }
+    }
+}
