@@ -1,5 +1,4 @@
 using Carrom.Game.Economy;
-using Carrom.Game.Protocol;
 using Carrom.Messages.FreeTask;
 using Google.Protobuf.Collections;
 
