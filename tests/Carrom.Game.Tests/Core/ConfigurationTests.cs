@@ -13,7 +13,12 @@ public sealed class ConfigurationTests
     [InlineData("ExtraTurnPlan", "2333", "2333")]
     [InlineData("EnableBackgroundInterstitial", "2", false)]
     [InlineData("DisableOpenAppAd", "2", true)]
-    [InlineData("ExtraTurnCd", "4294967297", 1)]
+    [InlineData("ExtraTurnCd", "4294967297", 60)]
+    [InlineData("ExtraTurnCd", "\"9999999999\"", 60)]
+    [InlineData("ExtraTurnCd", "-3", 1)]
+    [InlineData("RewardADPlayerCanCloseDelaySecond", "9999999999", 60)]
+    [InlineData("LocalAdRewardBoutNum", "-9999999999", 0)]
+    [InlineData("BannerAdThreshold", "99999999999999", (long)int.MaxValue)]
     [InlineData("ExtraTurnCd", "\"abc\"", 5)]
     [InlineData("AdsLTVThreshold", "\"{broken\"", null)]
     public void Remote_values_are_read_tolerantly(string key, string json, object? expected)

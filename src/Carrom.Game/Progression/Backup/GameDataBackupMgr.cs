@@ -16,6 +16,7 @@ public sealed class GameDataBackupMgr : MgrBase<GameDataBackupMgr>
     private int _getRetries;
     private int _saveRetries;
     private Tween? _nextStep;
+    private IReadOnlyList<string> _uploading = [];
 
     public static int BUSINESS_ID => (Info.gameid * 1000) + 1;
 
@@ -34,6 +35,13 @@ public sealed class GameDataBackupMgr : MgrBase<GameDataBackupMgr>
 
     // The folder in use is never unpacked over.
     private static byte[]? ArchiveToStore => Info.GameDataUserId == Info.UserId ? null : Cloud.GetBackupBytes(BUSINESS_ID);
+
+    /// <summary>The files that the last backup to reach the cloud held, one a line.</summary>
+    private static IReadOnlyList<string> HeldByLastBackup
+    {
+        get => PlayerPrefsHelper.GetString(PlayerPrefKey.KEY_GAME_DATA_BACKED_UP_FILES).Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        set => PlayerPrefsHelper.SetString(PlayerPrefKey.KEY_GAME_DATA_BACKED_UP_FILES, string.Join('\n', value));
+    }
 
     private static long LastBackupTime
     {
@@ -105,10 +113,28 @@ public sealed class GameDataBackupMgr : MgrBase<GameDataBackupMgr>
         _nextStep = Tween.Delay(seconds, BeginAutoBack);
     }
 
+    /// <summary>A save that the cloud holds a good copy of and the folder lacks, or holds only damaged; null if there is none.</summary>
+    public string? FindLostSave()
+    {
+        var folder = GameDataMgr.GetInstance();
+        var held = HeldByLastBackup;
+
+        // Without a record of the last backup, any damaged save might be one that it holds.
+        return folder.SetAsideFiles(Info.GameDataUserId).FirstOrDefault(path => held.Count == 0 || held.Contains(path))
+            ?? held.Except(folder.HeldFiles(Info.GameDataUserId)).FirstOrDefault();
+    }
+
     private void Save()
     {
-        if (GetBackupBytes() is { } archive)
+        if (FindLostSave() is { } lost)
         {
+            // An upload now would replace the cloud's good copy with the damage.
+            Log.Error($"Not backing up while {lost} is damaged or missing.");
+            E_BACKUP_REQ_SAVE_COMPLETED.PostAsync(BUSINESS_ID, false);
+        }
+        else if (GetBackupBytes() is { } archive)
+        {
+            _uploading = GameDataMgr.GetInstance().HeldFiles(Info.GameDataUserId);
             Cloud.RequestSaveBackup(archive, BUSINESS_ID);
         }
         else
@@ -123,6 +149,11 @@ public sealed class GameDataBackupMgr : MgrBase<GameDataBackupMgr>
         if (businessId != BUSINESS_ID)
         {
             return;
+        }
+
+        if (succeeded)
+        {
+            HeldByLastBackup = _uploading;
         }
 
         if (TakesRetry(!succeeded, ref _saveRetries))

@@ -22,7 +22,7 @@ public sealed class GameDataMgr : Singleton<GameDataMgr>
             LocalCacheHelper.Save("gamedatabak_{0}.zip".With(userId), () => archive);
             return archive;
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException or SharpZipBaseException)
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or SharpZipBaseException or InvalidDataException)
         {
             Log.Error($"Could not pack the game data: {error.Message}");
             return null;
@@ -57,9 +57,26 @@ public sealed class GameDataMgr : Singleton<GameDataMgr>
         }
     }
 
+    /// <summary>The files of the folder that a backup takes, by their path inside it.</summary>
+    public IReadOnlyList<string> HeldFiles(int userId) => [.. Entries(userId).Where(static path => !SafeFile.IsLeftover(path))];
+
+    /// <summary>The saves of the folder whose damaged bytes were set aside, by the path that they had.</summary>
+    public IReadOnlyList<string> SetAsideFiles(int userId) =>
+        [.. Entries(userId).Where(SafeFile.IsSetAside).Select(static path => Path.ChangeExtension(path, null)).Distinct()];
+
     public void Clear(int userId) => LocalCacheHelper.ClearDirectory(GetGameDataPath(userId));
 
     private string FullPath(int userId) => LocalCacheHelper.GetFullPath(GetGameDataPath(userId));
+
+    private IEnumerable<string> Entries(int userId)
+    {
+        string folder = FullPath(userId);
+        return Directory.Exists(folder)
+            ? Directory.EnumerateFileSystemEntries(folder, "*", SearchOption.AllDirectories)
+                .Where(static path => !Directory.Exists(path) || SafeFile.IsSetAside(path))
+                .Select(path => Path.GetRelativePath(folder, path).Replace('\\', '/'))
+            : [];
+    }
 
     private string VersionPath(int userId) => GetGameDataPath(userId) + "/appversion.txt";
 }
