@@ -65,7 +65,7 @@ public static class CarromApp
             problem = refused.Count > 0 ? $"Ignoring in {overridePath}: {string.Join("; ", refused)}; the shipped value stands." : null;
             return settings;
         }
-        catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException or InvalidDataException)
+        catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException)
         {
             problem = $"Ignoring {overridePath}: {exception.Message}";
             return Shipped;

@@ -6,6 +6,7 @@ namespace Carrom.Engine;
 public sealed class LostFiles
 {
     private readonly ConcurrentQueue<string> _paths = new();
+    private int _told;
 
     /// <summary>The running game's, or null outside one.</summary>
     public static LostFiles? Current =>
@@ -13,6 +14,15 @@ public sealed class LostFiles
 
     /// <summary>Every lost save so far, by full path, in the order they were found.</summary>
     public IReadOnlyList<string> Paths => [.. _paths];
+
+    /// <summary>Whether a save was lost since the last call, which then counts it as told.</summary>
+    public bool TakeUntold()
+    {
+        int count = _paths.Count;
+        bool hasUntold = count > _told;
+        _told = count;
+        return hasUntold;
+    }
 
     internal void Note(string path) => _paths.Enqueue(Path.GetFullPath(path));
 }

@@ -31,7 +31,7 @@ internal static partial class NativeFiles
         if (!stream.CanSeek)
         {
             stream.Dispose();
-            throw new InvalidDataException("It is no ordinary file.");
+            throw new IOException("It is no ordinary file.");
         }
 
         return stream;

@@ -12,6 +12,7 @@ public static class SafeFile
     private const string TemporarySuffix = ".tmp";
     private const string PreviousSuffix = ".previous";
     private const string SetAsideMark = ".damaged";
+    private const string LostMark = ".lost";
     private const long DefaultLargestRead = 32L << 20;
 
     /// <summary>Writes beside the file, flushes, keeps the file as the previous generation, and renames over it.</summary>
@@ -37,7 +38,7 @@ public static class SafeFile
         // Between the two renames only the previous generation is there, and a read falls back to it.
         if (File.Exists(path))
         {
-            File.Move(path, path + PreviousSuffix, overwrite: true);
+            File.Move(path, PreviousGeneration(path), overwrite: true);
         }
 
         File.Move(temporary, path, overwrite: true);
@@ -69,7 +70,7 @@ public static class SafeFile
     public static T? ReadOrSetAside<T>(string path, Func<byte[], T?> parse)
         where T : class
     {
-        string previous = path + PreviousSuffix;
+        string previous = PreviousGeneration(path);
         var (current, currentFault) = TryParse(path, parse);
         if (current is not null)
         {
@@ -85,6 +86,7 @@ public static class SafeFile
         if (older is not null)
         {
             Log.Error($"Using the previous copy of {Path.GetFileName(path)}.");
+            Reinstate(previous, path);
             return older;
         }
 
@@ -96,17 +98,18 @@ public static class SafeFile
         if (currentFault is not null)
         {
             LostFiles.Current?.Note(path);
+            MarkLost(path);
         }
 
         return null;
     }
 
-    /// <summary>A whole file, or null if there is none. A folder, a pipe or a device in its place, or one larger than the bound, throws.</summary>
+    /// <summary>A whole file, or null if there is none. A folder, a pipe or a device in its place, or one larger than the bound, throws an <see cref="IOException"/>.</summary>
     public static byte[]? Read(string path)
     {
         if (Directory.Exists(path))
         {
-            throw new InvalidDataException("A folder stands in its place.");
+            throw new IOException("A folder stands in its place.");
         }
 
         if (!File.Exists(path))
@@ -118,7 +121,7 @@ public static class SafeFile
         long largest = LargestRead;
         if (stream.Length > largest)
         {
-            throw new InvalidDataException($"It holds {stream.Length} bytes, more than the {largest} allowed.");
+            throw new IOException($"It holds {stream.Length} bytes, more than the {largest} allowed.");
         }
 
         using var bytes = new MemoryStream((int)stream.Length);
@@ -129,7 +132,7 @@ public static class SafeFile
             // A file can grow while it is read.
             if (bytes.Length + read > largest)
             {
-                throw new InvalidDataException($"It holds more than the {largest} bytes allowed.");
+                throw new IOException($"It holds more than the {largest} bytes allowed.");
             }
 
             bytes.Write(buffer, 0, read);
@@ -141,7 +144,7 @@ public static class SafeFile
     /// <summary>Deletes a save and its previous generation, so that neither comes back.</summary>
     public static void Delete(string path)
     {
-        foreach (string generation in (string[])[path, path + PreviousSuffix])
+        foreach (string generation in (string[])[path, PreviousGeneration(path)])
         {
             if (File.Exists(generation))
             {
@@ -172,10 +175,19 @@ public static class SafeFile
         }
     }
 
+    /// <summary>Whether a file marks a save whose every generation was damaged, until the save is restored.</summary>
+    public static bool IsLostMark(string path) => path.EndsWith(LostMark, StringComparison.Ordinal);
+
+    /// <summary>The save that a lost mark stands for.</summary>
+    public static string SaveOfLostMark(string path) => path[..^LostMark.Length];
+
+    /// <summary>The path at which a save's previous generation is kept.</summary>
+    public static string PreviousGeneration(string path) => path + PreviousSuffix;
+
     /// <summary>Whether a file is a temporary, previous or set-aside one, which never belongs in a backup.</summary>
     public static bool IsLeftover(string path) =>
         path.EndsWith(TemporarySuffix, StringComparison.Ordinal) || path.EndsWith(PreviousSuffix, StringComparison.Ordinal)
-        || IsSetAside(path);
+        || IsSetAside(path) || IsLostMark(path);
 
     /// <summary>Whether a file is one that was set aside as damaged.</summary>
     public static bool IsSetAside(string path) => Path.GetExtension(path).StartsWith(SetAsideMark, StringComparison.Ordinal);
@@ -184,6 +196,35 @@ public static class SafeFile
         GameLoop.CurrentOrNull?.Host.Settings is { } settings && settings.Has(LargestReadSetting)
             ? settings.Number(LargestReadSetting)
             : DefaultLargestRead;
+
+    // The save stands whole again at once, so that a backup made before its next write holds it.
+    private static void Reinstate(string previous, string path)
+    {
+        try
+        {
+            if (!Path.Exists(path))
+            {
+                File.Copy(previous, path);
+            }
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Could not put back the previous copy of {Path.GetFileName(path)}: {exception.Message}");
+        }
+    }
+
+    // A mark beside the save outlives the run, so that a fresh save in its place is never taken for the lost one.
+    private static void MarkLost(string path)
+    {
+        try
+        {
+            File.WriteAllBytes(path + LostMark, []);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Could not mark {Path.GetFileName(path)} as lost: {exception.Message}");
+        }
+    }
 
     private static (T? Value, Exception? Fault) TryParse<T>(string path, Func<byte[], T?> parse)
         where T : class

@@ -40,7 +40,7 @@ public sealed class LocalRemoteConfig(string dataFolder) : IRemoteConfigService
         {
             return SafeFile.Read(path) is { } bytes ? RecordJson.Read<Dictionary<string, JsonElement>>(Encoding.UTF8.GetString(bytes)) : [];
         }
-        catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException or InvalidDataException)
+        catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException)
         {
             Log.Error($"Could not read {FileName}: {exception.Message}");
             return null;

@@ -42,7 +42,14 @@ public sealed partial class UserStrikerAttributeMgr : Singleton<UserStrikerAttri
         }
     }
 
-    public void LoadCache(bool isStartUp) => _records = FirstByKey(_file.Load()?.UserStrikerAttributeList ?? [], info => info.PropId);
+    /// <summary>Whether the player's records have been read, so that a backup holds what they hold.</summary>
+    public bool IsReady { get; private set; }
+
+    public void LoadCache(bool isStartUp)
+    {
+        _records = FirstByKey(_file.Load()?.UserStrikerAttributeList ?? [], info => info.PropId);
+        IsReady = true;
+    }
 
     public void Save() => _file.Save(new UserStrikerAttribute { UserStrikerAttributeList = [.. _records.Values] });
 

@@ -60,7 +60,8 @@ public sealed class GameDataBackupMgr : MgrBase<GameDataBackupMgr>
         UserAssetCacheMgr.GetInstance().IsReady()
         && PeakShotMgr.GetInstance().IsReady()
         && MissionTreeMgr.GetInstance().IsReady()
-        && UserPropAssetMgr.GetInstance().IsReady();
+        && UserPropAssetMgr.GetInstance().IsReady()
+        && UserStrikerAttributeMgr.GetInstance().IsReady;
 
     public byte[]? GetBackupBytes() => GameDataMgr.GetInstance().CompressFolderToZip(Info.GameDataUserId);
 
@@ -72,6 +73,21 @@ public sealed class GameDataBackupMgr : MgrBase<GameDataBackupMgr>
     {
         appVersion = UnknownVersion;
         return ArchiveToStore is { } archive && GameDataMgr.GetInstance().DecompressZipToFolder(Info.UserId, archive, out appVersion);
+    }
+
+    /// <summary>Unpacks the cloud's copy over the folder in use, whose saves were lost to damage, and has their owners load it.</summary>
+    public bool TryToRestoreInUse()
+    {
+        var folder = GameDataMgr.GetInstance();
+        if (Cloud.GetBackupBytes(BUSINESS_ID) is not { } archive || !folder.DecompressZipToFolder(Info.GameDataUserId, archive, out _))
+        {
+            return false;
+        }
+
+        // The cloud's copy stands in their place now, so they no longer hold the backup back.
+        folder.DeleteSetAside(Info.GameDataUserId);
+        OpenAutoBackup(useOld: true);
+        return true;
     }
 
     /// <summary>Switches to the login's folder for good.</summary>
@@ -119,13 +135,15 @@ public sealed class GameDataBackupMgr : MgrBase<GameDataBackupMgr>
         var folder = GameDataMgr.GetInstance();
         var held = HeldByLastBackup;
 
-        // Without a record of the last backup, any damaged save might be one that it holds.
-        return folder.SetAsideFiles(Info.GameDataUserId).FirstOrDefault(path => held.Count == 0 || held.Contains(path))
+        // Without a record of the last backup, any lost save might be one that it holds.
+        return folder.LostFiles(Info.GameDataUserId).FirstOrDefault(path => held.Count == 0 || held.Contains(path))
             ?? held.Except(folder.HeldFiles(Info.GameDataUserId)).FirstOrDefault();
     }
 
     private void Save()
     {
+        // The one save that is read only on first use is read now, so that damage in it shows before it can be uploaded.
+        _ = PeakShotMgr.GetInstance().InnerPeakShotProgress?.LocalProgressDic;
         if (FindLostSave() is { } lost)
         {
             // An upload now would replace the cloud's good copy with the damage.

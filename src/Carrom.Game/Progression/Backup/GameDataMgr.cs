@@ -22,7 +22,7 @@ public sealed class GameDataMgr : Singleton<GameDataMgr>
             LocalCacheHelper.Save("gamedatabak_{0}.zip".With(userId), () => archive);
             return archive;
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException or SharpZipBaseException or InvalidDataException)
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or SharpZipBaseException)
         {
             Log.Error($"Could not pack the game data: {error.Message}");
             return null;
@@ -60,9 +60,25 @@ public sealed class GameDataMgr : Singleton<GameDataMgr>
     /// <summary>The files of the folder that a backup takes, by their path inside it.</summary>
     public IReadOnlyList<string> HeldFiles(int userId) => [.. Entries(userId).Where(static path => !SafeFile.IsLeftover(path))];
 
-    /// <summary>The saves of the folder whose damaged bytes were set aside, by the path that they had.</summary>
-    public IReadOnlyList<string> SetAsideFiles(int userId) =>
-        [.. Entries(userId).Where(SafeFile.IsSetAside).Select(static path => Path.ChangeExtension(path, null)).Distinct()];
+    /// <summary>The saves of the folder that were damaged in every generation and not yet restored, by their path inside it.</summary>
+    public IReadOnlyList<string> LostFiles(int userId) => [.. Entries(userId).Where(SafeFile.IsLostMark).Select(SafeFile.SaveOfLostMark)];
+
+    /// <summary>Deletes the damaged files that were set aside in the folder, and the marks of those lost.</summary>
+    public void DeleteSetAside(int userId)
+    {
+        var marks = Entries(userId).Where(path => SafeFile.IsSetAside(path) || SafeFile.IsLostMark(path)).ToList();
+        foreach (string path in marks.Select(path => Path.Combine(FullPath(userId), path)))
+        {
+            if (Directory.Exists(path))
+            {
+                Directory.Delete(path, recursive: true);
+            }
+            else
+            {
+                File.Delete(path);
+            }
+        }
+    }
 
     public void Clear(int userId) => LocalCacheHelper.ClearDirectory(GetGameDataPath(userId));
 
@@ -74,6 +90,7 @@ public sealed class GameDataMgr : Singleton<GameDataMgr>
         return Directory.Exists(folder)
             ? Directory.EnumerateFileSystemEntries(folder, "*", SearchOption.AllDirectories)
                 .Where(static path => !Directory.Exists(path) || SafeFile.IsSetAside(path))
+                .ToList()
                 .Select(path => Path.GetRelativePath(folder, path).Replace('\\', '/'))
             : [];
     }
