@@ -93,6 +93,27 @@ public sealed class SaveDamageTests : IClassFixture<SaveDamageTests.PlayedFolder
     }
 
     [Fact]
+    public void A_wallet_lost_in_both_generations_comes_back_from_the_backup_when_the_player_asks()
+    {
+        string folder = _played.Copy();
+        string wallet = Path.Combine(folder, _played.BackedUp, "userasset.data");
+        Damage(wallet, "scrambled");
+        Damage(SafeFile.PreviousGeneration(wallet), "truncated");
+
+        using (var game = HeadlessGame.Start(new GameOptions { DataFolder = folder, OnlyRewardedAds = true }))
+        {
+            game.WaitForText(LostNotices[0]);
+            Assert.NotEqual(_played.BackedUpCoins, UserAssetMgr.GetInstance().CoinNum);
+            game.TapText("Restore");
+            game.WaitUntil(() => UserAssetMgr.GetInstance().CoinNum == _played.BackedUpCoins, what: "the wallet of the backup");
+        }
+
+        // The restored folder is whole again, so it no longer holds the backup back.
+        Assert.DoesNotContain(Directory.GetFiles(Path.GetDirectoryName(wallet)!), path => SafeFile.IsSetAside(path) || SafeFile.IsLostMark(path));
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Fact]
     public void A_folder_that_takes_no_writes_stops_neither_the_game_nor_its_play()
     {
         string folder = _played.Copy();
@@ -255,6 +276,7 @@ public sealed class SaveDamageTests : IClassFixture<SaveDamageTests.PlayedFolder
                 game.AskForBackup();
                 game.AcceptLogin();
                 game.WaitUntil(() => PlayerPrefsHelper.GetLong(PlayerPrefKey.KEY_GAME_DATA_NEXT_BACKUP_TIMESTAMP) > 0, what: "a backup");
+                BackedUpCoins = UserAssetMgr.GetInstance().CoinNum;
                 game.Seconds(2);
                 Holdings = Hold();
                 BackedUp = Path.Combine("saves", "gamedata", $"{GlobalInfo.Instance.GameDataUserId}");
@@ -271,6 +293,9 @@ public sealed class SaveDamageTests : IClassFixture<SaveDamageTests.PlayedFolder
                 File.Copy(Path.Combine(_root, save), SafeFile.PreviousGeneration(Path.Combine(_root, save)), overwrite: true);
             }
         }
+
+        /// <summary>The coins that the backup holds.</summary>
+        public long BackedUpCoins { get; }
 
         /// <summary>The folder in use, which the backup holds, relative to the data folder.</summary>
         public string BackedUp { get; }
