@@ -155,7 +155,7 @@ public sealed class SaveDamageTests : IClassFixture<SaveDamageTests.PlayedFolder
         using var game = HeadlessGame.Start(new GameOptions { DataFolder = folder, OnlyRewardedAds = true, StartTime = later });
         game.WaitUntil(() => Scene.Name is SceneName.Main or SceneName.TUTORIAL_SCENE, what: $"a start with {what}");
         bool told = false;
-        for (int second = 0; second < 90; second += 5)
+        for (int second = 0; second < 30; second += 5)
         {
             game.Seconds(5);
             told = told || LostNotices.Any(game.Shows);
