@@ -35,10 +35,22 @@ public static class SafeFile
             stream.Flush(flushToDisk: flushes);
         }
 
-        // Between the two renames only the previous generation is there, and a read falls back to it.
-        if (File.Exists(path))
+        // Between the two renames only the previous generation is there, and a read falls back to it. Nothing that could
+        // not be read takes the place of a good previous generation.
+        if (Directory.Exists(path))
         {
-            File.Move(path, PreviousGeneration(path), overwrite: true);
+            SetAside(path, new IOException("A folder stands in its place."));
+        }
+        else if (File.Exists(path))
+        {
+            if (Unreadable(path) is { } fault)
+            {
+                SetAside(path, fault);
+            }
+            else
+            {
+                File.Move(path, PreviousGeneration(path), overwrite: true);
+            }
         }
 
         File.Move(temporary, path, overwrite: true);
@@ -196,6 +208,24 @@ public static class SafeFile
         GameLoop.CurrentOrNull?.Host.Settings is { } settings && settings.Has(LargestReadSetting)
             ? settings.Number(LargestReadSetting)
             : DefaultLargestRead;
+
+    // Why a file could not be read whole, without reading it; null when it could.
+    private static IOException? Unreadable(string path)
+    {
+        try
+        {
+            using var stream = NativeFiles.OpenRegular(path);
+            return stream.Length > LargestRead ? new IOException($"It holds {stream.Length} bytes, more than the {LargestRead} allowed.") : null;
+        }
+        catch (IOException exception)
+        {
+            return exception;
+        }
+        catch (UnauthorizedAccessException exception)
+        {
+            return new IOException(exception.Message, exception);
+        }
+    }
 
     // The save stands whole again at once, so that a backup made before its next write holds it.
     private static void Reinstate(string previous, string path)

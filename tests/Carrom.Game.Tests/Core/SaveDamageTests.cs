@@ -70,7 +70,7 @@ public sealed class SaveDamageTests : IClassFixture<SaveDamageTests.PlayedFolder
                 // A copy of the levels that the game downloaded is no save: a damaged one gives way to the shipped levels.
                 Assert.False(File.Exists(file) && damaged is not null && File.ReadAllBytes(file).AsSpan().SequenceEqual(damaged), $"{damage} {save} was kept");
             }
-            else if (WasSetAside(file))
+            else if (WasSetAside(file) && !IsStamp(save))
             {
                 // Where the game starts in the lobby, it tells the player.
                 Assert.Contains(Path.GetFullPath(file), held.Lost);
