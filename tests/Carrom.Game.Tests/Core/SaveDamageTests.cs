@@ -47,6 +47,7 @@ public sealed class SaveDamageTests : IClassFixture<SaveDamageTests.PlayedFolder
             {
                 Assert.False(uploaded.SequenceEqual(BackupWriteTimes(folder)), $"{damage} {save} held the backup back");
             }
+
             Directory.Delete(folder, recursive: true);
         }
     }
