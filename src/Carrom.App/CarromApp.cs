@@ -44,7 +44,7 @@ public static class CarromApp
         });
         if (problem is not null)
         {
-            Log.Error($"Ignoring {launch.Folders.SettingsOverride}: {problem}");
+            Log.Error(problem);
         }
 
         return loop;
@@ -59,14 +59,23 @@ public static class CarromApp
         problem = null;
         try
         {
-            return File.Exists(overridePath) ? Shipped.OverriddenBy(File.ReadAllText(overridePath)) : Shipped;
+            var refused = new List<string>();
+            var settings = SafeFile.Read(overridePath) is { } bytes
+                ? Shipped.OverriddenBy(System.Text.Encoding.UTF8.GetString(bytes), IsFixedLength, refused.Add)
+                : Shipped;
+            problem = refused.Count > 0 ? $"Ignoring in {overridePath}: {string.Join("; ", refused)}; the shipped value stands." : null;
+            return settings;
         }
         catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException)
         {
-            problem = exception.Message;
+            problem = $"Ignoring {overridePath}: {exception.Message}";
             return Shipped;
         }
     }
+
+    // Passwords and keys: a save or a peer can only be read with one of the length that it was made with.
+    private static bool IsFixedLength(string path) =>
+        path.StartsWith("passwords.", StringComparison.Ordinal) || path is "services.frameKey" or "services.deviceIdKey";
 
     // The bundles were encrypted with the shipped key, so another one could only make them unreadable.
     private static SettingsFile KeepBundleKey(SettingsFile settings) =>

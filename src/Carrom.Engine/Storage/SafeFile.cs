@@ -1,15 +1,25 @@
 namespace Carrom.Engine;
 
-/// <summary>Writes files so that a crash leaves the old contents or the new, and sets damaged ones aside.</summary>
+/// <summary>
+/// Writes files so that a crash leaves the old contents or the new, keeps the generation before the last write, and sets
+/// damaged ones aside. A save that cannot be read gives way to its previous generation.
+/// </summary>
 public static class SafeFile
 {
-    private const string TemporarySuffix = ".tmp";
-    private const string SetAsideMark = ".damaged";
+    /// <summary>The setting that bounds the size of a file read whole, in bytes.</summary>
+    public const string LargestReadSetting = "storage.largestFileBytes";
 
-    /// <summary>Writes beside the file, flushes, and renames over it, creating folders as needed.</summary>
+    private const string TemporarySuffix = ".tmp";
+    private const string PreviousSuffix = ".previous";
+    private const string SetAsideMark = ".damaged";
+    private const string LostMark = ".lost";
+    private const long DefaultLargestRead = 32L << 20;
+
+    /// <summary>Writes beside the file, flushes, keeps the file as the previous generation, and renames over it.</summary>
     public static void Write(string path, ReadOnlySpan<byte> bytes, bool ownerOnly = false)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        string folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        Directory.CreateDirectory(folder);
         string temporary = TemporaryPathOf(path);
         var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
         if (ownerOnly && !OperatingSystem.IsWindows())
@@ -17,16 +27,39 @@ public static class SafeFile
             options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
         }
 
+        // A run on a virtual clock saves thousands of times a second and need not survive a power cut.
+        bool flushes = GameLoop.CurrentOrNull?.Host.RunsWorkInline != true;
         using (var stream = new FileStream(temporary, options))
         {
             stream.Write(bytes);
+            stream.Flush(flushToDisk: flushes);
+        }
 
-            // A run on a virtual clock saves thousands of times a second and need not survive a power cut.
-            stream.Flush(flushToDisk: GameLoop.CurrentOrNull?.Host.RunsWorkInline != true);
+        // Between the two renames only the previous generation is there, and a read falls back to it. Nothing that could
+        // not be read takes the place of a good previous generation.
+        if (Directory.Exists(path))
+        {
+            SetAside(path, new IOException("A folder stands in its place."));
+        }
+        else if (File.Exists(path))
+        {
+            if (Unreadable(path) is { } fault)
+            {
+                SetAside(path, fault);
+            }
+            else
+            {
+                GameLoop.CurrentOrNull?.Host.BeforeRename?.Invoke(path);
+                File.Move(path, PreviousGeneration(path), overwrite: true);
+            }
         }
 
         GameLoop.CurrentOrNull?.Host.BeforeRename?.Invoke(path);
         File.Move(temporary, path, overwrite: true);
+        if (flushes)
+        {
+            NativeFiles.FlushFolder(folder);
+        }
     }
 
     /// <summary>Where this process writes a file before the rename; named for the process, so that no other copy writes into it.</summary>
@@ -47,29 +80,111 @@ public static class SafeFile
         }
     }
 
-    /// <summary>Reads a file. One that cannot be read or parses to nothing is set aside and, like a missing one, gives null.</summary>
+    /// <summary>
+    /// Reads a save, or else its previous generation, and sets aside what cannot be read or parses to nothing. Null when
+    /// there is neither; when both were there and damaged, the loss is also noted in <see cref="LostFiles"/>.
+    /// </summary>
     public static T? ReadOrSetAside<T>(string path, Func<byte[], T?> parse)
         where T : class
     {
-        try
+        string previous = PreviousGeneration(path);
+        var (current, currentFault) = TryParse(path, parse);
+        if (current is not null)
         {
-            return File.Exists(path) ? parse(File.ReadAllBytes(path)) ?? throw new InvalidDataException("It holds no record.") : null;
+            return current;
         }
-        catch (Exception exception)
+
+        var (older, olderFault) = TryParse(previous, parse);
+        if (currentFault is not null)
         {
-            // Damaged bytes can fail a parser in any way.
-            SetAside(path, exception);
+            SetAside(path, currentFault);
+        }
+
+        if (older is not null)
+        {
+            Log.Error($"Using the previous copy of {Path.GetFileName(path)}.");
+            Reinstate(previous, path);
+            return older;
+        }
+
+        if (olderFault is not null)
+        {
+            SetAside(previous, olderFault);
+        }
+
+        if (currentFault is not null)
+        {
+            LostFiles.Current?.Note(path);
+            MarkLost(path);
+        }
+
+        return null;
+    }
+
+    /// <summary>A whole file, or null if there is none. A folder, a pipe or a device in its place, or one larger than the bound, throws an <see cref="IOException"/>.</summary>
+    public static byte[]? Read(string path)
+    {
+        if (Directory.Exists(path))
+        {
+            throw new IOException("A folder stands in its place.");
+        }
+
+        if (!File.Exists(path))
+        {
             return null;
+        }
+
+        using var stream = NativeFiles.OpenRegular(path);
+        long largest = LargestRead;
+        if (stream.Length > largest)
+        {
+            throw new IOException($"It holds {stream.Length} bytes, more than the {largest} allowed.");
+        }
+
+        using var bytes = new MemoryStream((int)stream.Length);
+        var buffer = new byte[81920];
+        int read;
+        while ((read = stream.Read(buffer)) > 0)
+        {
+            // A file can grow while it is read.
+            if (bytes.Length + read > largest)
+            {
+                throw new IOException($"It holds more than the {largest} bytes allowed.");
+            }
+
+            bytes.Write(buffer, 0, read);
+        }
+
+        return bytes.ToArray();
+    }
+
+    /// <summary>Deletes a save and its previous generation, so that neither comes back.</summary>
+    public static void Delete(string path)
+    {
+        foreach (string generation in (string[])[path, PreviousGeneration(path)])
+        {
+            if (File.Exists(generation))
+            {
+                File.Delete(generation);
+            }
         }
     }
 
-    /// <summary>Renames an unreadable file so that it is never overwritten. A failure to do so is logged, not raised.</summary>
+    /// <summary>Renames an unreadable file, or whatever stands in its place, so that it is never overwritten. A failure to do so is logged, not raised.</summary>
     public static void SetAside(string path, Exception reason)
     {
         Log.Error($"Setting aside {Path.GetFileName(path)}: {reason.Message}");
         try
         {
-            File.Move(path, Enumerable.Range(1, int.MaxValue - 1).Select(n => $"{path}{SetAsideMark}{n}").First(name => !Path.Exists(name)));
+            string aside = Enumerable.Range(1, int.MaxValue - 1).Select(n => $"{path}{SetAsideMark}{n}").First(name => !Path.Exists(name));
+            if (Directory.Exists(path))
+            {
+                Directory.Move(path, aside);
+            }
+            else
+            {
+                File.Move(path, aside);
+            }
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
@@ -77,7 +192,86 @@ public static class SafeFile
         }
     }
 
-    /// <summary>Whether a file is a temporary or set-aside one, which never belongs in a backup.</summary>
+    /// <summary>Whether a file marks a save whose every generation was damaged, until the save is restored.</summary>
+    public static bool IsLostMark(string path) => path.EndsWith(LostMark, StringComparison.Ordinal);
+
+    /// <summary>The save that a lost mark stands for.</summary>
+    public static string SaveOfLostMark(string path) => path[..^LostMark.Length];
+
+    /// <summary>The path at which a save's previous generation is kept.</summary>
+    public static string PreviousGeneration(string path) => path + PreviousSuffix;
+
+    /// <summary>Whether a file is a temporary, previous or set-aside one, which never belongs in a backup.</summary>
     public static bool IsLeftover(string path) =>
-        path.EndsWith(TemporarySuffix, StringComparison.Ordinal) || Path.GetExtension(path).StartsWith(SetAsideMark, StringComparison.Ordinal);
+        path.EndsWith(TemporarySuffix, StringComparison.Ordinal) || path.EndsWith(PreviousSuffix, StringComparison.Ordinal)
+        || IsSetAside(path) || IsLostMark(path);
+
+    /// <summary>Whether a file is one that was set aside as damaged.</summary>
+    public static bool IsSetAside(string path) => Path.GetExtension(path).StartsWith(SetAsideMark, StringComparison.Ordinal);
+
+    private static long LargestRead =>
+        GameLoop.CurrentOrNull?.Host.Settings is { } settings && settings.Has(LargestReadSetting)
+            ? settings.Number(LargestReadSetting)
+            : DefaultLargestRead;
+
+    // Why a file could not be read whole, without reading it; null when it could.
+    private static IOException? Unreadable(string path)
+    {
+        try
+        {
+            using var stream = NativeFiles.OpenRegular(path);
+            return stream.Length > LargestRead ? new IOException($"It holds {stream.Length} bytes, more than the {LargestRead} allowed.") : null;
+        }
+        catch (IOException exception)
+        {
+            return exception;
+        }
+        catch (UnauthorizedAccessException exception)
+        {
+            return new IOException(exception.Message, exception);
+        }
+    }
+
+    // The save stands whole again at once, so that a backup made before its next write holds it.
+    private static void Reinstate(string previous, string path)
+    {
+        try
+        {
+            if (!Path.Exists(path))
+            {
+                File.Copy(previous, path);
+            }
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Could not put back the previous copy of {Path.GetFileName(path)}: {exception.Message}");
+        }
+    }
+
+    // A mark beside the save outlives the run, so that a fresh save in its place is never taken for the lost one.
+    private static void MarkLost(string path)
+    {
+        try
+        {
+            File.WriteAllBytes(path + LostMark, []);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Could not mark {Path.GetFileName(path)} as lost: {exception.Message}");
+        }
+    }
+
+    private static (T? Value, Exception? Fault) TryParse<T>(string path, Func<byte[], T?> parse)
+        where T : class
+    {
+        try
+        {
+            return Read(path) is { } bytes ? (parse(bytes) ?? throw new InvalidDataException("It holds no record."), null) : (null, null);
+        }
+        catch (Exception exception)
+        {
+            // Damaged bytes can fail a parser in any way.
+            return (null, exception);
+        }
+    }
 }

@@ -24,6 +24,42 @@ public sealed class SettingsFile
         return new SettingsFile(values);
     }
 
+    /// <summary>
+    /// These settings with the values that the JSON text gives in their place, where each is of the same kind as the
+    /// value it replaces and, for the paths named fixed, of the same length. Each value refused is reported once.
+    /// </summary>
+    public SettingsFile OverriddenBy(string json, Func<string, bool> isFixedLength, Action<string> refuse)
+    {
+        var offered = new Dictionary<string, JsonElement>();
+        using (var document = JsonDocument.Parse(json, Lenient))
+        {
+            Flatten(document.RootElement.Clone(), "", offered);
+        }
+
+        var values = new Dictionary<string, JsonElement>(_values);
+        foreach (var (path, value) in offered)
+        {
+            if (!_values.TryGetValue(path, out var current))
+            {
+                values[path] = value;
+            }
+            else if (KindOf(value) != KindOf(current))
+            {
+                refuse($"\"{path}\" must be {KindOf(current)}, not {KindOf(value)}");
+            }
+            else if (isFixedLength(path) && value.ToString().Length != current.ToString().Length)
+            {
+                refuse($"\"{path}\" must be {current.ToString().Length} characters long, not {value.ToString().Length}");
+            }
+            else
+            {
+                values[path] = value;
+            }
+        }
+
+        return new SettingsFile(values);
+    }
+
     public bool Has(string path) => _values.ContainsKey(path);
 
     /// <summary>The value at a path as text; a missing setting is a bug and throws.</summary>
@@ -46,6 +82,16 @@ public sealed class SettingsFile
             Flatten(property.Value, path.Length == 0 ? property.Name : $"{path}.{property.Name}", values);
         }
     }
+
+    private static string KindOf(JsonElement value) => value.ValueKind switch
+    {
+        JsonValueKind.String => "text",
+        JsonValueKind.Number => "a number",
+        JsonValueKind.True or JsonValueKind.False => "true or false",
+        JsonValueKind.Array => "a list",
+        JsonValueKind.Null => "null",
+        _ => "a group",
+    };
 
     private JsonElement Value(string path) =>
         _values.TryGetValue(path, out var value) ? value : throw new KeyNotFoundException($"{FileName} has no \"{path}\".");

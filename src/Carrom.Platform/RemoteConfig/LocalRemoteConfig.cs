@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 
 namespace Carrom.Platform;
@@ -37,7 +38,7 @@ public sealed class LocalRemoteConfig(string dataFolder) : IRemoteConfigService
         string path = Path.Combine(dataFolder, FileName);
         try
         {
-            return File.Exists(path) ? RecordJson.Read<Dictionary<string, JsonElement>>(File.ReadAllText(path)) : [];
+            return SafeFile.Read(path) is { } bytes ? RecordJson.Read<Dictionary<string, JsonElement>>(Encoding.UTF8.GetString(bytes)) : [];
         }
         catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException)
         {

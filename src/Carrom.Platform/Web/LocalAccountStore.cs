@@ -26,21 +26,7 @@ internal sealed class LocalAccountStore(string file)
     public bool IsKeyOf(int userId, string key) =>
         Load().Exists(account => account.UserId == userId && account.KeyHashes.Contains(AccessTokens.Hash(key)));
 
-    private List<Account> Load()
-    {
-        if (!File.Exists(file))
-            return [];
-
-        try
-        {
-            return JsonSerializer.Deserialize<List<Account>>(File.ReadAllBytes(file)) ?? [];
-        }
-        catch (JsonException error)
-        {
-            SafeFile.SetAside(file, error);
-            return [];
-        }
-    }
+    private List<Account> Load() => SafeFile.ReadOrSetAside(file, static bytes => JsonSerializer.Deserialize<List<Account>>(bytes)) ?? [];
 
     private sealed record Account(string OpenId, int UserId, List<string> KeyHashes);
 }

@@ -8,6 +8,7 @@ public sealed class FirebaseRemoteConfig
     private static readonly TimeSpan CacheExpiration = TimeSpan.FromMinutes(300);
 
     private readonly IRemoteConfigService _service = Services.Get<IRemoteConfigService>();
+    private readonly HashSet<string> _reportedClamps = [];
     private bool _fetching;
 
     public static FirebaseRemoteConfig Instance => GameLoop.Current.Shared<FirebaseRemoteConfig>();
@@ -33,12 +34,23 @@ public sealed class FirebaseRemoteConfig
         FetchComplete(fetch);
     }
 
-    /// <summary>The low 32 bits of <see cref="GetLongValue"/>.</summary>
-    public int GetIntValue(string key, int defaultValue = 0) => unchecked((int)GetLongValue(key, defaultValue));
+    public int GetIntValue(string key, int defaultValue = 0) => (int)Bounded(key, defaultValue, asInt: true);
 
-    public long GetLongValue(string key, long defaultValue = 0) => _service.Find(key).ToLong(defaultValue);
+    public long GetLongValue(string key, long defaultValue = 0) => Bounded(key, defaultValue, asInt: false);
 
     public string GetStringValue(string key, string defaultValue = "") => _service.Find(key) ?? defaultValue;
+
+    private long Bounded(string key, long defaultValue, bool asInt) =>
+        RemoteValueBounds.Clamp(key, _service.Find(key).ToLong(defaultValue), asInt, Report);
+
+    // Each getter asks anew, so a value out of range is reported only the first time it is seen.
+    private void Report(string clamp)
+    {
+        if (_reportedClamps.Add(clamp))
+        {
+            Log.Error(clamp);
+        }
+    }
 
     private void FetchComplete(Task<FetchOutcome> fetch)
     {

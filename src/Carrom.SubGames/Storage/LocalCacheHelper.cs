@@ -26,17 +26,11 @@ public static class LocalCacheHelper
 
     /// <summary>Reads a file, if there is one, and lets every failure through; the owner of a save wants <see cref="Load"/>.</summary>
     public static T? Get<T>(string path, Func<byte[], T> convert, string? password = null) =>
-        Exists(path) ? convert(Decrypt(File.ReadAllBytes(GetFullPath(path)), password)) : default;
+        SafeFile.Read(GetFullPath(path)) is { } bytes ? convert(Decrypt(bytes, password)) : default;
 
     public static bool Exists(string path) => File.Exists(GetFullPath(path));
 
-    public static void Delete(string path)
-    {
-        if (Exists(path))
-        {
-            File.Delete(GetFullPath(path));
-        }
-    }
+    public static void Delete(string path) => SafeFile.Delete(GetFullPath(path));
 
     public static string GetFullPath(string path) => $"{FolderHelper.ap}/{path}";
 

@@ -37,7 +37,7 @@ public sealed class PreferencesTests
         Preferences.SetInt("count", Preferences.GetInt("count", 5));
         rig.Frames();
 
-        Assert.Equal(damaged, File.ReadAllText(Directory.GetFiles(rig.Loop.Host.DataFolder).Single(SafeFile.IsLeftover)));
+        Assert.Equal(damaged, File.ReadAllText(Directory.GetFiles(rig.Loop.Host.DataFolder).Single(SafeFile.IsSetAside)));
         Assert.Contains("\"count\":5", File.ReadAllText(FilePath));
     }
 }

@@ -1,3 +1,4 @@
+using Carrom.Game.Economy;
 using Carrom.Messages.Hall;
 using Carrom.Platform;
 
@@ -13,7 +14,12 @@ public sealed class ConfigurationTests
     [InlineData("ExtraTurnPlan", "2333", "2333")]
     [InlineData("EnableBackgroundInterstitial", "2", false)]
     [InlineData("DisableOpenAppAd", "2", true)]
-    [InlineData("ExtraTurnCd", "4294967297", 1)]
+    [InlineData("ExtraTurnCd", "4294967297", 60)]
+    [InlineData("ExtraTurnCd", "\"9999999999\"", 60)]
+    [InlineData("ExtraTurnCd", "-3", 1)]
+    [InlineData("RewardADPlayerCanCloseDelaySecond", "9999999999", 60)]
+    [InlineData("LocalAdRewardBoutNum", "-9999999999", 0)]
+    [InlineData("BannerAdThreshold", "99999999999999", (long)int.MaxValue)]
     [InlineData("ExtraTurnCd", "\"abc\"", 5)]
     [InlineData("AdsLTVThreshold", "\"{broken\"", null)]
     public void Remote_values_are_read_tolerantly(string key, string json, object? expected)
@@ -22,6 +28,29 @@ public sealed class ConfigurationTests
         Serve(game, $"{{\"{key}\": {json}}}");
 
         Assert.Equal(expected, typeof(RemoteConfigMgr).GetProperty(key)!.GetValue(Remote));
+    }
+
+    [Theory]
+    [InlineData("""{ "passwords": { "wallet": "abc" } }""", "\"passwords.wallet\" must be 16 characters long, not 3")]
+    [InlineData("""{ "passwords": { "wallet": 1234567890123456 } }""", "\"passwords.wallet\" must be text, not a number")]
+    [InlineData("""{ "services": { "frameKey": ["f2LrC7yVk1PzD8wo"] } }""", "\"services.frameKey\" must be text, not a list")]
+    public void A_wrong_settings_override_is_refused_in_one_line_and_the_saves_go_on(string json, string said)
+    {
+        using var game = HeadlessGame.Start(new GameOptions().PastTutorial());
+        game.EnterLobby();
+        UserAssetMgr.GetInstance().CoinNum = 123_456;
+        string password = Settings.Text("passwords.wallet");
+
+        game.Restart(whileStopped: () => File.WriteAllText(game.Folders.SettingsOverride, json));
+        game.EnterLobby();
+        UserAssetMgr.GetInstance().CoinNum += 1;
+        game.Restart();
+        game.EnterLobby();
+
+        var errors = game.LogEntries.Where(entry => entry.Level >= LogLevel.Error).Select(entry => entry.Message).ToList();
+        Assert.Contains(errors, message => message.Contains(said, StringComparison.Ordinal));
+        Assert.Equal((123_457, password), (UserAssetMgr.GetInstance().CoinNum, Settings.Text("passwords.wallet")));
+        Assert.DoesNotContain(Directory.GetFiles(game.Folders.Saves, "*", SearchOption.AllDirectories), SafeFile.IsSetAside);
     }
 
     [Fact]

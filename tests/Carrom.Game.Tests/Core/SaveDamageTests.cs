@@ -1,4 +1,6 @@
 using Carrom.Game.Economy;
+using Carrom.Game.Modes;
+using Carrom.Game.Progression;
 using static Carrom.Game.Modes.Lucky7Mgr.BetRangeEnum;
 
 namespace Carrom.Game.Tests.Core;
@@ -6,51 +8,110 @@ namespace Carrom.Game.Tests.Core;
 /// <summary>Damages each file that a played game saved, in turn, and starts the game on what is left.</summary>
 public sealed class SaveDamageTests : IClassFixture<SaveDamageTests.PlayedFolder>
 {
+    private static readonly string[] LostNotices =
+    [
+        "Some of your saved progress could not be read and has been set aside. Restore it from your backup?",
+        "Some of your saved progress could not be read. It has been set aside, and the game goes on without it.",
+    ];
+
+    // Written afresh before each backup, and never read as saves: the version stamp and the local copy of the archive.
+    private static readonly string[] Stamps = ["appversion.txt", "gamedatabak_"];
+
     private static readonly string DownloadedLevels = Path.Combine("saves", "peak");
 
     private readonly PlayedFolder _played;
 
     public SaveDamageTests(PlayedFolder played) => _played = played;
 
-    public static TheoryData<string> Damages => ["empty", "truncated", "scrambled"];
+    public static TheoryData<string> Damages => ["empty", "truncated", "scrambled", "pipe", "folder", "oversized"];
 
     [Theory]
     [MemberData(nameof(Damages))]
-    public void The_game_starts_on_each_damaged_save_and_keeps_the_damaged_bytes(string damage)
+    public void A_damaged_save_gives_way_to_its_previous_generation_and_nothing_is_lost(string damage)
     {
-        var random = new Random(7);
-        foreach (string save in _played.Saves)
+        foreach (string save in _played.Saves.Where(save => !save.StartsWith(DownloadedLevels, StringComparison.Ordinal)))
         {
             string folder = _played.Copy();
             string file = Path.Combine(folder, save);
-            byte[] bytes = File.ReadAllBytes(file);
-            byte[] damaged = damage switch
-            {
-                "empty" => [],
-                "truncated" => bytes[..(bytes.Length / 2)],
-                _ => Scrambled(bytes, random),
-            };
-            File.WriteAllBytes(file, damaged);
+            byte[]? damaged = Damage(file, damage);
+            var uploaded = BackupWriteTimes(folder);
 
-            using (var game = HeadlessGame.Start(new GameOptions { DataFolder = folder, OnlyRewardedAds = true }))
-            {
-                game.WaitUntil(() => Scene.Name is SceneName.Main or SceneName.TUTORIAL_SCENE, what: $"a start with {damage} {save}");
-                game.Seconds(2);
-            }
+            var held = StartAndLook(folder, $"{damage} {save}");
 
-            if (save.StartsWith(DownloadedLevels, StringComparison.Ordinal))
+            Assert.True(held.Holdings.Equals(_played.Holdings), $"{damage} {save}: {held.Holdings} in place of {_played.Holdings}");
+            Assert.True(IsStamp(save) || KeptAside(file, damage, damaged), $"{damage} {save} was not kept aside");
+            Assert.Empty(held.Lost);
+
+            // With nothing lost, the backup that falls due is made as usual.
+            if (save.StartsWith(_played.BackedUp, StringComparison.Ordinal) && !IsStamp(save))
             {
-                // A copy of the levels that the game downloaded is no save: a damaged one gives way to the shipped levels.
-                Assert.False(File.Exists(file) && File.ReadAllBytes(file).AsSpan().SequenceEqual(damaged), $"{damage} {save} was kept");
-            }
-            else
-            {
-                string[] kept = [.. Directory.GetFiles(Path.GetDirectoryName(file)!).Where(SafeFile.IsLeftover)];
-                Assert.True(kept.Any(path => File.ReadAllBytes(path).AsSpan().SequenceEqual(damaged)), $"{damage} {save} was not kept aside");
+                Assert.False(uploaded.SequenceEqual(BackupWriteTimes(folder)), $"{damage} {save} held the backup back");
             }
 
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void The_game_starts_on_each_save_damaged_in_both_generations_tells_the_player_and_uploads_nothing(string damage)
+    {
+        foreach (string save in _played.Saves)
+        {
+            string folder = _played.Copy();
+            string file = Path.Combine(folder, save);
+            byte[]? damaged = Damage(file, damage);
+            Damage(SafeFile.PreviousGeneration(file), damage);
+            var stored = StoredBackups(folder);
+
+            var held = StartAndLook(folder, $"{damage} {save} and its previous generation");
+
+            if (save.StartsWith(DownloadedLevels, StringComparison.Ordinal))
+            {
+                // A copy of the levels that the game downloaded is no save: a damaged one gives way to the shipped levels.
+                Assert.False(File.Exists(file) && damaged is not null && File.ReadAllBytes(file).AsSpan().SequenceEqual(damaged), $"{damage} {save} was kept");
+            }
+            else if (WasSetAside(file) && !IsStamp(save))
+            {
+                // Where the game starts in the lobby, it tells the player.
+                Assert.Contains(Path.GetFullPath(file), held.Lost);
+                Assert.True(held.Told || !held.InLobby, $"the player was not told of {damage} {save}");
+            }
+            else if (!IsStamp(save))
+            {
+                // A save that the game did not open stands as it was damaged.
+                Assert.True(KeptAside(file, damage, damaged), $"{damage} {save} was not kept");
+            }
+
+            if (save.StartsWith(_played.BackedUp, StringComparison.Ordinal) && !IsStamp(save))
+            {
+                // The cloud keeps its copy of whatever the folder lost, however long the game runs.
+                Assert.True(stored.Values.Select(Convert.ToHexString).SequenceEqual(StoredBackups(folder).Values.Select(Convert.ToHexString)), $"{damage} {save} was uploaded over the backup");
+            }
+
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_wallet_lost_in_both_generations_comes_back_from_the_backup_when_the_player_asks()
+    {
+        string folder = _played.Copy();
+        string wallet = Path.Combine(folder, _played.BackedUp, "userasset.data");
+        Damage(wallet, "scrambled");
+        Damage(SafeFile.PreviousGeneration(wallet), "truncated");
+
+        using (var game = HeadlessGame.Start(new GameOptions { DataFolder = folder, OnlyRewardedAds = true }))
+        {
+            game.WaitForText(LostNotices[0]);
+            Assert.NotEqual(_played.BackedUpCoins, UserAssetMgr.GetInstance().CoinNum);
+            game.TapText("Restore");
+            game.WaitUntil(() => UserAssetMgr.GetInstance().CoinNum == _played.BackedUpCoins, what: "the wallet of the backup");
+        }
+
+        // The restored folder is whole again, so it no longer holds the backup back.
+        Assert.DoesNotContain(Directory.GetFiles(Path.GetDirectoryName(wallet)!), path => SafeFile.IsSetAside(path) || SafeFile.IsLostMark(path));
+        Directory.Delete(folder, recursive: true);
     }
 
     [Fact]
@@ -84,6 +145,90 @@ public sealed class SaveDamageTests : IClassFixture<SaveDamageTests.PlayedFolder
 
         Assert.All(before, pair => Assert.Equal(pair.Value, File.ReadAllBytes(Path.Combine(folder, pair.Key))));
         Directory.Delete(folder, recursive: true);
+    }
+
+    /// <summary>Starts the game on a folder, lets a backup fall due, and notes what the player holds and was told.</summary>
+    private static (object Holdings, IReadOnlyList<string> Lost, bool Told, bool InLobby) StartAndLook(string folder, string what)
+    {
+        File.WriteAllText(Path.Combine(folder, "remote-config.json"), """{"GameDataAutoBackupIntervalMinutes": 1}""");
+        // Later than the played game, so that the next backup is due.
+        var later = new GameOptions().StartTime.AddHours(2);
+        using var game = HeadlessGame.Start(new GameOptions { DataFolder = folder, OnlyRewardedAds = true, StartTime = later });
+        game.WaitUntil(() => Scene.Name is SceneName.Main or SceneName.TUTORIAL_SCENE, what: $"a start with {what}");
+        bool told = false;
+        for (int second = 0; second < 30; second += 5)
+        {
+            game.Seconds(5);
+            told = told || LostNotices.Any(game.Shows);
+        }
+
+        // Some saves are read only when what they hold is first asked for.
+        object holdings = PlayedFolder.Hold();
+        game.Seconds(2);
+        return (holdings, LostFiles.Current!.Paths, told || LostNotices.Any(game.Shows), Scene.Name == SceneName.Main);
+    }
+
+    /// <summary>Damages a file in one way, and answers the bytes it then holds, or null when it is no file.</summary>
+    private static byte[]? Damage(string file, string damage)
+    {
+        byte[] bytes = File.ReadAllBytes(file);
+        File.Delete(file);
+        switch (damage)
+        {
+            case "pipe":
+                using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", file))
+                {
+                    mkfifo.WaitForExit();
+                }
+
+                return null;
+            case "folder":
+                Directory.CreateDirectory(Path.Combine(file, "inside"));
+                return null;
+            case "oversized":
+                // Sparse, so that it costs no disk.
+                using (var stream = File.Create(file))
+                {
+                    stream.Write(bytes);
+                    stream.SetLength(2L << 30);
+                }
+
+                return null;
+        }
+
+        byte[] damaged = damage switch
+        {
+            "empty" => [],
+            "truncated" => bytes[..(bytes.Length / 2)],
+            _ => Scrambled(bytes, new Random(bytes.Length)),
+        };
+        File.WriteAllBytes(file, damaged);
+        return damaged;
+    }
+
+    private static Dictionary<string, byte[]> StoredBackups(string folder) =>
+        Directory.GetFiles(Path.Combine(folder, "services", "backups")).Where(path => !SafeFile.IsLeftover(path)).ToDictionary(path => path, File.ReadAllBytes);
+
+    private static DateTime[] BackupWriteTimes(string folder) =>
+        [.. StoredBackups(folder).Keys.Order(StringComparer.Ordinal).Select(File.GetLastWriteTimeUtc)];
+
+    private static bool IsStamp(string save) => Stamps.Any(Path.GetFileName(save).StartsWith);
+
+    private static bool WasSetAside(string file) =>
+        Directory.GetFileSystemEntries(Path.GetDirectoryName(file)!, Path.GetFileName(file) + ".*").Any(SafeFile.IsSetAside);
+
+    /// <summary>Whether the damaged file, or whatever stood in its place, is still there or was set aside beside it.</summary>
+    private static bool KeptAside(string file, string damage, byte[]? damaged)
+    {
+        var aside = Directory.GetFileSystemEntries(Path.GetDirectoryName(file)!, Path.GetFileName(file) + ".*").Where(SafeFile.IsSetAside);
+        return aside.Any(path => damaged is null || (File.Exists(path) && File.ReadAllBytes(path).AsSpan().SequenceEqual(damaged))) || damage switch
+        {
+            // A save that the game has not opened again stands as it was damaged.
+            "pipe" => File.Exists(file) && new FileInfo(file).Length == 0,
+            "folder" => Directory.Exists(file),
+            "oversized" => File.Exists(file) && new FileInfo(file).Length == 2L << 30,
+            _ => File.Exists(file) && File.ReadAllBytes(file).AsSpan().SequenceEqual(damaged),
+        };
     }
 
     private static void SetWritable(string folder, bool writable)
@@ -129,13 +274,35 @@ public sealed class SaveDamageTests : IClassFixture<SaveDamageTests.PlayedFolder
                 game.SolveLevel();
                 UserPropAssetMgr.GetInstance().Add(5013, 1);
                 game.EnterLobby();
+                game.AskForBackup();
+                game.AcceptLogin();
+                game.WaitUntil(() => PlayerPrefsHelper.GetLong(PlayerPrefKey.KEY_GAME_DATA_NEXT_BACKUP_TIMESTAMP) > 0, what: "a backup");
+                BackedUpCoins = UserAssetMgr.GetInstance().CoinNum;
+                game.Seconds(2);
+                Holdings = Hold();
+                BackedUp = Path.Combine("saves", "gamedata", $"{GlobalInfo.Instance.GameDataUserId}");
             }
 
             Saves = [.. Directory.GetFiles(Path.Combine(_root, "saves"), "*", SearchOption.AllDirectories)
                 .Where(path => !SafeFile.IsLeftover(path))
                 .Select(path => Path.GetRelativePath(_root, path))
                 .Order(StringComparer.Ordinal)];
+
+            // Each save's previous generation holds what the save does, so that falling back to it loses nothing.
+            foreach (string save in Saves)
+            {
+                File.Copy(Path.Combine(_root, save), SafeFile.PreviousGeneration(Path.Combine(_root, save)), overwrite: true);
+            }
         }
+
+        /// <summary>The coins that the backup holds.</summary>
+        public long BackedUpCoins { get; }
+
+        /// <summary>The folder in use, which the backup holds, relative to the data folder.</summary>
+        public string BackedUp { get; }
+
+        /// <summary>What the player held when the game that played ended.</summary>
+        public object Holdings { get; }
 
         /// <summary>Every file under the saves, relative to the data folder.</summary>
         public IReadOnlyList<string> Saves { get; }
@@ -154,5 +321,17 @@ public sealed class SaveDamageTests : IClassFixture<SaveDamageTests.PlayedFolder
         }
 
         public void Dispose() => Directory.Delete(_root, recursive: true);
+
+        /// <summary>What the player holds in the running game, and whose folder holds it.</summary>
+        internal static object Hold() => new
+        {
+            UserAssetMgr.GetInstance().CoinNum,
+            UserAssetMgr.GetInstance().GemNum,
+            Striker = UserPropAssetMgr.GetInstance().Get(5013) is not null,
+            Stars = PeakShotMgr.GetInstance().PeakShotProgress?.GetCollectedStars(),
+            Mission = (MissionTreeMgr.GetInstance().GetCurrentLevel(), MissionTreeMgr.GetInstance().GetCurrentExp()),
+            GlobalInfo.Instance.GameDataUserId,
+            Scene.Name,
+        };
     }
 }

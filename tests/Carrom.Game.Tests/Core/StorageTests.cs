@@ -28,7 +28,7 @@ public sealed class StorageTests
         Assert.Null(LocalCacheHelper.LoadJson<HttpResult>(SavePath, Password));
         LocalCacheHelper.SaveJson(SavePath, new HttpResult(), Password);
 
-        Assert.Equal(damaged, File.ReadAllBytes(Directory.GetFiles(Path.GetDirectoryName(file)!).Single(SafeFile.IsLeftover)));
+        Assert.Equal(damaged, File.ReadAllBytes(Directory.GetFiles(Path.GetDirectoryName(file)!).Single(SafeFile.IsSetAside)));
     }
 
     [Fact]

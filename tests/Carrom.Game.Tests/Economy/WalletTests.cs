@@ -59,6 +59,7 @@ public sealed class WalletTests
         string[] saves = Directory.GetFiles(game.Folders.Saves, "*.data", SearchOption.AllDirectories);
         Assert.Equal(4, saves.Length);
         Array.ForEach(saves, save => File.WriteAllText(save, "damaged"));
+        Array.ForEach(saves, save => File.Delete(SafeFile.PreviousGeneration(save))); // With no good previous generation to fall back to.
 
         game.RestartEconomy();
 

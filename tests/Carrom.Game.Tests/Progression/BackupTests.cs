@@ -47,7 +47,7 @@ public sealed class BackupTests : IDisposable
         Stars = PeakShotMgr.GetInstance().PeakShotProgress!.GetCollectedStars(),
     };
 
-    private string StoredFile => Directory.GetFiles(Path.Combine(_game.Folders.Services, "backups")).Single();
+    private string StoredFile => Directory.GetFiles(Path.Combine(_game.Folders.Services, "backups")).Where(path => !SafeFile.IsLeftover(path)).Single();
 
     public void Dispose() => _game.Dispose();
 

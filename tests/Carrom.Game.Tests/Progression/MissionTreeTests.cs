@@ -67,7 +67,14 @@ public sealed class MissionTreeTests
         game.EarnStars(4);
         string target = LocalCacheHelper.GetFullPath(movedTo);
         Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-        File.Move(LocalCacheHelper.GetFullPath(LocalFile.OfUser(LocalFile.KEY_USER_MISSIONTREE_PROGRESS_DATA)), target);
+        string source = LocalCacheHelper.GetFullPath(LocalFile.OfUser(LocalFile.KEY_USER_MISSIONTREE_PROGRESS_DATA));
+        File.Move(source, target);
+
+        // The older versions kept no previous generation either.
+        foreach (string leftover in Directory.GetFiles(Path.GetDirectoryName(source)!, Path.GetFileName(source) + ".*").Where(SafeFile.IsLeftover))
+        {
+            File.Delete(leftover);
+        }
 
         GlobalInfo.Instance.GameDataUserId = user;
         E_BACKUP_GAME_DATA_AUTO_BACKUP_OPENED.Post(true);

@@ -41,7 +41,11 @@ public sealed class HomeScreenTests : AtHome
         saved.GameOver = true;
         byte[] bytes = ObjectGraph.Write(saved);
 
-        Restart(whileStopped: () => File.WriteAllBytes(file, isDamaged ? bytes[..^40] : bytes));
+        Restart(whileStopped: () =>
+        {
+            File.WriteAllBytes(file, isDamaged ? bytes[..^40] : bytes);
+            File.Delete(SafeFile.PreviousGeneration(file)); // With no good previous generation to fall back to.
+        });
 
         Game.Seconds(1);
         Assert.Equal((false, false, true), (SavedGame.Exists, Game.ShowsNode("btn_continue"), Game.ShowsNode("btn_local")));

@@ -76,12 +76,13 @@ public sealed class SavedGameTests : TableTest
         spoil();
         byte[] bytes = ObjectGraph.Write(damage == "another record" ? new SelectPlayerData() : Data);
         SubGameLocalCacheHelper.Save(RecordFile.SavedGame, damage == "cut short" ? bytes[..^40] : bytes);
+        File.Delete(SafeFile.PreviousGeneration(SavePath)); // With no good previous generation to fall back to.
         var layers = Record<EnterGameWithParam>(E_SWITCH_LAYER);
 
         Assert.False(Table.Start(LudoTable.Continue));
         Assert.Equal(GameSceneName.HomeScene, Assert.Single(layers).EnterName);
         Assert.False(SavedGame.Exists);
-        Assert.Single(Directory.GetFiles(Path.GetDirectoryName(SavePath)!, Path.GetFileName(SavePath) + "*"));
+        Assert.Single(Directory.GetFiles(Path.GetDirectoryName(SavePath)!, Path.GetFileName(SavePath) + "*"), path => !SafeFile.IsLostMark(path));
     }
 
     private static void SetSpecialRules()

@@ -44,11 +44,15 @@ public sealed partial class UserStrikerAttributeMgr : Singleton<UserStrikerAttri
         }
     }
 
+    /// <summary>Whether the player's records have been read, so that a backup holds what they hold.</summary>
+    public bool IsReady { get; private set; }
+
     public void LoadCache(bool isStartUp)
     {
         var stored = _file.Load();
         _records = FirstByKey(stored?.UserStrikerAttributeList ?? [], info => info.PropId);
         _settled = stored?.Settled ?? [];
+        IsReady = true;
     }
 
     public void Save() => _file.Save(new UserStrikerAttribute { UserStrikerAttributeList = [.. _records.Values], Settled = _settled });

@@ -18,6 +18,17 @@ internal static class BackupBoxes
             (box.OnButton2Action, box.Button2ActionIsOnClosed) = (retry, true);
         });
 
+    /// <summary>Tells of saves that were lost to damage, and offers the backup where there is one.</summary>
+    public static MessagePopupBoxSetting Lost(Action? restore) =>
+        Notice(restore is null ? "Backup_Lost" : "Backup_LostRestore", restore is null ? "OK" : "Backup_Restore", box =>
+        {
+            (box.OnButton1Action, box.Button1ActionIsOnClosed, box.Button1IsCloseAction) = (restore, true, restore is null);
+            if (restore is not null)
+            {
+                (box.ShowButton2, box.Button2Text, box.Button2Color, box.Button2IsCloseAction) = (true, I18nMgr.Text("Backup_No"), ButtonColorEnum.Yellow, true);
+            }
+        });
+
     public static MessagePopupBoxSetting Update(Action declined) => Notice("Backup_Update", "Backup_Yes", box =>
     {
         box.OnButton1Action = static () => Utility.OpenAppStore();

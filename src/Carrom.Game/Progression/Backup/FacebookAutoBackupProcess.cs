@@ -7,6 +7,9 @@ namespace Carrom.Game.Progression;
 /// <summary>Switches auto backup on: logs in, fetches the cloud's progress, and keeps that or the local one.</summary>
 public sealed class FacebookAutoBackupProcess : Component
 {
+    // Saves are read as their owners need them, so the lobby looks again now and then.
+    private const float LostCheckSeconds = 1f;
+
     private static readonly int[] GiftProps = [5059, 6062];
 
     /// <summary>The parent of the flow's boxes.</summary>
@@ -15,6 +18,9 @@ public sealed class FacebookAutoBackupProcess : Component
 
     // Set whenever the overlay is down, so that a late or repeated answer opens nothing.
     private bool isStop = true;
+
+    // Set while the cloud's copy is fetched to take the place of saves that were lost to damage.
+    private bool _restoresLost;
 
     public static FacebookAutoBackupProcess? Instance => Scene.TryGet<FacebookAutoBackupProcess>();
 
@@ -45,6 +51,7 @@ public sealed class FacebookAutoBackupProcess : Component
         }
 
         isStop = false;
+        _restoresLost = false;
         LogEventHelper.LogEvent("FaceBookAutoBackup_Start");
         var waiting = new NotifyWaitingShowEventArgs { ShowCloseButton = true, OnCloseAction = () => isStop = true };
         E_NOTIFY_WAITING_SHOW_WITH_ARGS.Post(waiting);
@@ -67,6 +74,7 @@ public sealed class FacebookAutoBackupProcess : Component
         this.Listen<bool>(E_BACKUP_REQ_GET_GAME_DATA_COMPLETED, succeeded => Proceed(succeeded, OnCloudAnswered));
         this.Listen(E_NOTIFY_BACKUP_GAME_DATA_SELECT_SAVE_NEW, SaveNew);
         this.Listen(E_NOTIFY_BACKUP_GAME_DATA_SELECT_USE_OLD, UseOld);
+        Tween.Every(LostCheckSeconds, TellOfLostSaves).OwnedBy(this);
     }
 
     private static Version ReadVersion(string? text) => Version.TryParse(text, out var version)
@@ -94,10 +102,34 @@ public sealed class FacebookAutoBackupProcess : Component
         }
     }
 
+    private void TellOfLostSaves()
+    {
+        if (LostFiles.Current?.TakeUntold() == true)
+        {
+            MessagePopupBox.Open(_popups, BackupBoxes.Lost(restore: Backup.IsAutoBackupOpened ? RestoreLost : null));
+        }
+    }
+
+    private void RestoreLost()
+    {
+        _restoresLost = true;
+        isStop = false;
+        E_NOTIFY_WAITING_SHOW_WITH_ARGS.Post(new NotifyWaitingShowEventArgs { ShowCloseButton = true, OnCloseAction = () => isStop = true });
+        Backup.RequestGetGameDataBackup();
+    }
+
     private void OnCloudAnswered()
     {
         StopWaiting();
-        if (!Backup.HasArchiveToStore)
+        if (_restoresLost)
+        {
+            _restoresLost = false;
+            if (!Backup.TryToRestoreInUse())
+            {
+                MessagePopupBox.Open(_popups, BackupBoxes.Failed(retry: RestoreLost));
+            }
+        }
+        else if (!Backup.HasArchiveToStore)
         {
             SaveNew();
             LogEventHelper.LogEvent("FaceBookAutoBackup_NoBackup");
@@ -154,5 +186,5 @@ public sealed class FacebookAutoBackupProcess : Component
 
     private void ShowOpenedNotice() => MessagePopupBox.Open(_popups, BackupBoxes.Opened(closed: isAutoBackupOpened ? null : ShowGift));
 
-    private void ShowFailure() => MessagePopupBox.Open(_popups, BackupBoxes.Failed(retry: Begin));
+    private void ShowFailure() => MessagePopupBox.Open(_popups, BackupBoxes.Failed(retry: _restoresLost ? RestoreLost : Begin));
 }

@@ -16,6 +16,7 @@ public sealed class GameDataBackupMgr : MgrBase<GameDataBackupMgr>
     private int _getRetries;
     private int _saveRetries;
     private Tween? _nextStep;
+    private IReadOnlyList<string> _uploading = [];
 
     public static int BUSINESS_ID => (Info.gameid * 1000) + 1;
 
@@ -35,6 +36,13 @@ public sealed class GameDataBackupMgr : MgrBase<GameDataBackupMgr>
     // The folder in use is never unpacked over.
     private static byte[]? ArchiveToStore => Info.GameDataUserId == Info.UserId ? null : Cloud.GetBackupBytes(BUSINESS_ID);
 
+    /// <summary>The files that the last backup to reach the cloud held, one a line.</summary>
+    private static IReadOnlyList<string> HeldByLastBackup
+    {
+        get => PlayerPrefsHelper.GetString(PlayerPrefKey.KEY_GAME_DATA_BACKED_UP_FILES).Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        set => PlayerPrefsHelper.SetString(PlayerPrefKey.KEY_GAME_DATA_BACKED_UP_FILES, string.Join('\n', value));
+    }
+
     private static long LastBackupTime
     {
         get => PlayerPrefsHelper.GetLong(PlayerPrefKey.KEY_GAME_DATA_NEXT_BACKUP_TIMESTAMP);
@@ -52,7 +60,8 @@ public sealed class GameDataBackupMgr : MgrBase<GameDataBackupMgr>
         UserAssetCacheMgr.GetInstance().IsReady()
         && PeakShotMgr.GetInstance().IsReady()
         && MissionTreeMgr.GetInstance().IsReady()
-        && UserPropAssetMgr.GetInstance().IsReady();
+        && UserPropAssetMgr.GetInstance().IsReady()
+        && UserStrikerAttributeMgr.GetInstance().IsReady;
 
     public byte[]? GetBackupBytes() => GameDataMgr.GetInstance().CompressFolderToZip(Info.GameDataUserId);
 
@@ -64,6 +73,21 @@ public sealed class GameDataBackupMgr : MgrBase<GameDataBackupMgr>
     {
         appVersion = UnknownVersion;
         return ArchiveToStore is { } archive && GameDataMgr.GetInstance().DecompressZipToFolder(Info.UserId, archive, out appVersion);
+    }
+
+    /// <summary>Unpacks the cloud's copy over the folder in use, whose saves were lost to damage, and has their owners load it.</summary>
+    public bool TryToRestoreInUse()
+    {
+        var folder = GameDataMgr.GetInstance();
+        if (Cloud.GetBackupBytes(BUSINESS_ID) is not { } archive || !folder.DecompressZipToFolder(Info.GameDataUserId, archive, out _))
+        {
+            return false;
+        }
+
+        // The cloud's copy stands in their place now, so they no longer hold the backup back.
+        folder.DeleteSetAside(Info.GameDataUserId);
+        OpenAutoBackup(useOld: true);
+        return true;
     }
 
     /// <summary>Switches to the login's folder for good.</summary>
@@ -105,10 +129,30 @@ public sealed class GameDataBackupMgr : MgrBase<GameDataBackupMgr>
         _nextStep = Tween.Delay(seconds, BeginAutoBack);
     }
 
+    /// <summary>A save that the cloud holds a good copy of and the folder lacks, or holds only damaged; null if there is none.</summary>
+    public string? FindLostSave()
+    {
+        var folder = GameDataMgr.GetInstance();
+        var held = HeldByLastBackup;
+
+        // Without a record of the last backup, any lost save might be one that it holds.
+        return folder.LostFiles(Info.GameDataUserId).FirstOrDefault(path => held.Count == 0 || held.Contains(path))
+            ?? held.Except(folder.HeldFiles(Info.GameDataUserId)).FirstOrDefault();
+    }
+
     private void Save()
     {
-        if (GetBackupBytes() is { } archive)
+        // The one save that is read only on first use is read now, so that damage in it shows before it can be uploaded.
+        _ = PeakShotMgr.GetInstance().InnerPeakShotProgress?.LocalProgressDic;
+        if (FindLostSave() is { } lost)
         {
+            // An upload now would replace the cloud's good copy with the damage.
+            Log.Error($"Not backing up while {lost} is damaged or missing.");
+            E_BACKUP_REQ_SAVE_COMPLETED.PostAsync(BUSINESS_ID, false);
+        }
+        else if (GetBackupBytes() is { } archive)
+        {
+            _uploading = GameDataMgr.GetInstance().HeldFiles(Info.GameDataUserId);
             Cloud.RequestSaveBackup(archive, BUSINESS_ID);
         }
         else
@@ -123,6 +167,11 @@ public sealed class GameDataBackupMgr : MgrBase<GameDataBackupMgr>
         if (businessId != BUSINESS_ID)
         {
             return;
+        }
+
+        if (succeeded)
+        {
+            HeldByLastBackup = _uploading;
         }
 
         if (TakesRetry(!succeeded, ref _saveRetries))

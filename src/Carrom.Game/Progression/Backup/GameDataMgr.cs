@@ -57,9 +57,43 @@ public sealed class GameDataMgr : Singleton<GameDataMgr>
         }
     }
 
+    /// <summary>The files of the folder that a backup takes, by their path inside it.</summary>
+    public IReadOnlyList<string> HeldFiles(int userId) => [.. Entries(userId).Where(static path => !SafeFile.IsLeftover(path))];
+
+    /// <summary>The saves of the folder that were damaged in every generation and not yet restored, by their path inside it.</summary>
+    public IReadOnlyList<string> LostFiles(int userId) => [.. Entries(userId).Where(SafeFile.IsLostMark).Select(SafeFile.SaveOfLostMark)];
+
+    /// <summary>Deletes the damaged files that were set aside in the folder, and the marks of those lost.</summary>
+    public void DeleteSetAside(int userId)
+    {
+        var marks = Entries(userId).Where(path => SafeFile.IsSetAside(path) || SafeFile.IsLostMark(path)).ToList();
+        foreach (string path in marks.Select(path => Path.Combine(FullPath(userId), path)))
+        {
+            if (Directory.Exists(path))
+            {
+                Directory.Delete(path, recursive: true);
+            }
+            else
+            {
+                File.Delete(path);
+            }
+        }
+    }
+
     public void Clear(int userId) => LocalCacheHelper.ClearDirectory(GetGameDataPath(userId));
 
     private string FullPath(int userId) => LocalCacheHelper.GetFullPath(GetGameDataPath(userId));
+
+    private IEnumerable<string> Entries(int userId)
+    {
+        string folder = FullPath(userId);
+        return Directory.Exists(folder)
+            ? Directory.EnumerateFileSystemEntries(folder, "*", SearchOption.AllDirectories)
+                .Where(static path => !Directory.Exists(path) || SafeFile.IsSetAside(path))
+                .ToList()
+                .Select(path => Path.GetRelativePath(folder, path).Replace('\\', '/'))
+            : [];
+    }
 
     private string VersionPath(int userId) => GetGameDataPath(userId) + "/appversion.txt";
 }

@@ -95,10 +95,11 @@ public static class ZipHelper
     {
         foreach (var fileName in Directory.GetFiles(path).Where(file => !SafeFile.IsLeftover(file)))
         {
-            using var file = File.OpenRead(fileName);
+            // Read as a save is, so that a pipe or an outsized file in the folder fails the packing rather than stalling it.
+            byte[] file = SafeFile.Read(fileName) ?? throw new FileNotFoundException("A file left the folder while it was packed.", fileName);
             var name = ZipEntry.CleanName(fileName[folderOffset..]);
             zipStream.PutNextEntry(new ZipEntry(name) { DateTime = File.GetLastWriteTime(fileName), Size = file.Length });
-            file.CopyTo(zipStream, CopyBufferBytes);
+            zipStream.Write(file);
             zipStream.CloseEntry();
         }
 

@@ -64,8 +64,9 @@ public sealed class Lucky7RulesTests
 
         string file = LocalCacheHelper.GetFullPath(LocalFile.LUCKY7_CACHE_DATA_PATH);
         File.WriteAllText(file, "damaged");
+        File.Delete(SafeFile.PreviousGeneration(file)); // With no good previous generation to fall back to.
         Assert.Equal((0, 0, true), AfterRestart());
-        Assert.Equal("damaged", File.ReadAllText(Assert.Single(Directory.GetFiles(Path.GetDirectoryName(file)!, "lucky7*"))));
+        Assert.Equal("damaged", File.ReadAllText(Assert.Single(Directory.GetFiles(Path.GetDirectoryName(file)!, "lucky7*"), SafeFile.IsSetAside)));
 
         (long Bout, int AdCount, bool CanFreePlay) AfterRestart()
         {

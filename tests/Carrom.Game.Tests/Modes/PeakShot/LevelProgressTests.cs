@@ -32,7 +32,7 @@ public sealed class LevelProgressTests
 
         Assert.Equal(stars, Start(game).GetCollectedStars());
         Assert.Equal(stars > 0, LocalCacheHelper.Exists(OwnFile));
-        Assert.Single(Directory.GetFiles(LocalCacheHelper.GetFullPath("gamedata/0")));
+        Assert.Single(Directory.GetFiles(LocalCacheHelper.GetFullPath("gamedata/0")), path => !SafeFile.IsLostMark(path));
     }
 
     [Theory]

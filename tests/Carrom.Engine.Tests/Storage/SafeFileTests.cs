@@ -1,0 +1,89 @@
+using System.Diagnostics;
+using System.Text;
+
+namespace Carrom.Engine.Tests;
+
+public sealed class SafeFileTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("carrom-safefile-").FullName;
+
+    private string SavePath => Path.Combine(_folder, "save.data");
+
+    public static TheoryData<string> Damages => ["empty", "truncated", "pipe", "folder", "oversized"];
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void A_damaged_save_gives_way_to_its_previous_generation_which_is_put_back(string damage)
+    {
+        SafeFile.Write(SavePath, "good"u8);
+        SafeFile.Write(SavePath, "newer"u8);
+        Damage(damage);
+
+        Assert.Equal("good", SafeFile.ReadOrSetAside(SavePath, Parse));
+        Assert.Equal("good", File.ReadAllText(SavePath));
+        Assert.Single(Directory.GetFileSystemEntries(_folder), SafeFile.IsSetAside);
+        Assert.DoesNotContain(Directory.GetFiles(_folder), SafeFile.IsLostMark);
+    }
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void A_save_damaged_in_both_generations_is_set_aside_whole_and_marked_lost(string damage)
+    {
+        SafeFile.Write(SavePath, "newer"u8);
+        Damage(damage);
+
+        Assert.Null(SafeFile.ReadOrSetAside(SavePath, Parse));
+        Assert.Contains(Directory.GetFiles(_folder), SafeFile.IsLostMark);
+        Assert.Single(Directory.GetFileSystemEntries(_folder), SafeFile.IsSetAside);
+        Assert.False(Path.Exists(SavePath));
+    }
+
+    [Theory]
+    [InlineData("pipe")]
+    [InlineData("folder")]
+    [InlineData("oversized")]
+    public void Writing_over_what_cannot_be_read_sets_it_aside_and_keeps_the_good_previous_generation(string damage)
+    {
+        SafeFile.Write(SavePath, "good"u8);
+        SafeFile.Write(SavePath, "newer"u8);
+        Damage(damage);
+
+        SafeFile.Write(SavePath, "latest"u8);
+
+        Assert.Equal(("latest", "good"), (File.ReadAllText(SavePath), File.ReadAllText(SafeFile.PreviousGeneration(SavePath))));
+        Assert.Single(Directory.GetFileSystemEntries(_folder), SafeFile.IsSetAside);
+    }
+
+    private static string? Parse(byte[] bytes) => bytes is [] || bytes.Length < 4 ? null : Encoding.UTF8.GetString(bytes);
+
+    private void Damage(string damage)
+    {
+        File.Delete(SavePath);
+        switch (damage)
+        {
+            case "pipe":
+                using (var mkfifo = Process.Start("mkfifo", SavePath))
+                {
+                    mkfifo.WaitForExit();
+                }
+
+                break;
+            case "folder":
+                Directory.CreateDirectory(Path.Combine(SavePath, "inside"));
+                break;
+            case "oversized":
+                // Sparse, so that it costs no disk.
+                using (var stream = File.Create(SavePath))
+                {
+                    stream.SetLength(2L << 30);
+                }
+
+                break;
+            default:
+                File.WriteAllBytes(SavePath, damage == "empty" ? [] : "ne"u8.ToArray());
+                break;
+        }
+    }
+}
