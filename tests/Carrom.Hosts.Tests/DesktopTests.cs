@@ -106,4 +106,30 @@ public sealed class DesktopTests
             Directory.Delete(folder, recursive: true);
         }
     }
+
+    [Fact]
+    public void Taking_the_lock_clears_the_temporary_files_of_stopped_copies_and_nothing_else()
+    {
+        string folder = Directory.CreateTempSubdirectory().FullName;
+        try
+        {
+            string saves = Path.Combine(folder, "saves", "gamedata", "0");
+            Directory.CreateDirectory(saves);
+            string save = Path.Combine(saves, "userasset.data");
+            File.WriteAllText(save, "wallet");
+            File.WriteAllText(SafeFile.PreviousGeneration(save), "older wallet");
+            File.WriteAllText(save + ".4242.tmp", "half a wallet");
+            File.WriteAllText(Path.Combine(folder, "saves", "preferences.json.tmp"), "{");
+
+            DataFolderLock.Take(folder).Dispose();
+
+            Assert.Empty(Directory.GetFiles(folder, "*.tmp", SearchOption.AllDirectories));
+            Assert.Equal("wallet", File.ReadAllText(save));
+            Assert.Equal("older wallet", File.ReadAllText(SafeFile.PreviousGeneration(save)));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }

@@ -9,14 +9,18 @@ internal static class DataFolderLock
     private const int BusyOnMac = 35;
     private const int BusyOnWindows = unchecked((int)0x80070020);
 
-    /// <summary>Holds the folder's lock for as long as the result is kept.</summary>
+    /// <summary>Holds the folder's lock for as long as the result is kept, and clears the temporary files that stopped copies left.</summary>
     /// <exception cref="StartupException">Another copy holds it, or it cannot be held at all: a copy without it must not write.</exception>
     public static IDisposable Take(string folder)
     {
         try
         {
             Directory.CreateDirectory(folder);
-            return File.Open(Path.Combine(folder, FileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            var held = File.Open(Path.Combine(folder, FileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+
+            // Each writer names its temporary files for its process, so those of stopped copies would pile up.
+            SafeFile.DeleteTemporaries(folder);
+            return held;
         }
         catch (IOException exception) when (exception.HResult is BusyOnLinux or BusyOnMac or BusyOnWindows)
         {

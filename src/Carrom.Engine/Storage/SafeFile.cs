@@ -65,6 +65,30 @@ public static class SafeFile
     /// <summary>Where this process writes a file before the rename; named for the process, so that no other copy writes into it.</summary>
     public static string TemporaryPathOf(string path) => $"{path}.{Environment.ProcessId}{TemporarySuffix}";
 
+    /// <summary>
+    /// Deletes the temporary files that stopped writers left anywhere in a folder. Only the copy that holds the folder's
+    /// lock may call it, since then no other copy is writing; a write that never reached its rename is simply lost.
+    /// </summary>
+    public static void DeleteTemporaries(string folder)
+    {
+        if (!Directory.Exists(folder))
+        {
+            return;
+        }
+
+        foreach (string leftover in Directory.EnumerateFiles(folder, "*" + TemporarySuffix, SearchOption.AllDirectories))
+        {
+            try
+            {
+                File.Delete(leftover);
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                Log.Error($"Could not delete {Path.GetFileName(leftover)}: {exception.Message}");
+            }
+        }
+    }
+
     /// <summary>Like <see cref="Write"/>, but a failure is logged and answered with false.</summary>
     public static bool TryWrite(string path, ReadOnlySpan<byte> bytes, bool ownerOnly = false)
     {
