@@ -87,6 +87,6 @@ internal static class KillCommand
         static long? Fail(string message) => Report.Failure(message) ? null : null;
     }
 
-    // A temporary file is what a kill ought to leave; the window deletes such files when it takes the folder's lock.
-    private static bool IsSetAside(string path) => SafeFile.IsLeftover(path) && Path.GetExtension(path) != ".tmp";
+    // A temporary file or a previous generation is what a kill ought to leave; only a damaged or lost save is a fault.
+    private static bool IsSetAside(string path) => SafeFile.IsSetAside(path) || SafeFile.IsLostMark(path);
 }
