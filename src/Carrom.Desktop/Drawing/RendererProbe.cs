@@ -14,13 +14,8 @@ internal sealed class RendererProbe : IDisposable
     private static readonly TimeSpan LongestWait = TimeSpan.FromSeconds(10);
 
     private readonly Process? _copy;
-    private readonly Task<string>? _answer;
 
-    private RendererProbe(Process? copy)
-    {
-        _copy = copy;
-        _answer = copy?.StandardOutput.ReadToEndAsync();
-    }
+    private RendererProbe(Process? copy) => _copy = copy;
 
     /// <summary>Starts the copy, which works while the game starts.</summary>
     public static RendererProbe Start()
@@ -41,10 +36,7 @@ internal sealed class RendererProbe : IDisposable
         start.ArgumentList.Add(Command);
         try
         {
-            var copy = Process.Start(start);
-            copy?.ErrorDataReceived += (_, _) => { };
-            copy?.BeginErrorReadLine();
-            return new RendererProbe(copy);
+            return new RendererProbe(Process.Start(start));
         }
         catch (Exception exception) when (exception is InvalidOperationException or System.ComponentModel.Win32Exception)
         {
@@ -55,18 +47,21 @@ internal sealed class RendererProbe : IDisposable
     /// <summary>What the copy said draws the OpenGL here; null if it found no OpenGL or could not tell in time.</summary>
     public string? Renderer()
     {
-        if (_copy is null || _answer is null)
+        if (_copy is null)
         {
             return null;
         }
 
-        if (!_copy.WaitForExit(LongestWait) || !_answer.Wait(LongestWait))
+        // What it says fits in the pipes, so it is read once it has gone: reading as it goes would start a thread for the
+        // rest of the game's life. A copy that says more than that, and so cannot finish, is stopped.
+        if (!_copy.WaitForExit(LongestWait))
         {
             _copy.Kill();
             return null;
         }
 
-        return _copy.ExitCode == 0 && _answer.Result.Trim() is { Length: > 0 } name ? name : null;
+        _copy.StandardError.ReadToEnd();
+        return _copy.ExitCode == 0 && _copy.StandardOutput.ReadToEnd().Trim() is { Length: > 0 } name ? name : null;
     }
 
     /// <summary>The copy's side: prints the renderer's name, or fails without a word.</summary>
