@@ -24,6 +24,7 @@ internal sealed unsafe class GameWindow : IDisposable
             ? probed
             : null;
         var openGl = choice is DrawingChoice.Raster || processorRenderer is not null ? null : OpenGlSurface.TryOpen(flags => Create(opening, flags));
+        // Where the copy could not tell: the driver stays loaded, but at least it draws nothing.
         if (openGl is { IsDrawnByProcessor: true } && choice is DrawingChoice.Fastest)
         {
             processorRenderer = openGl.Renderer;
