@@ -14,12 +14,12 @@ internal sealed unsafe class DesktopGame(GameLoop loop, GameWindow window, Input
     private readonly FramePacer _pacer = new();
     private readonly Stopwatch _time = Stopwatch.StartNew();
 
-    public static void Run(CommandLine commandLine)
+    public static void Run(CommandLine commandLine, RendererProbe? probe)
     {
         // Disposed of in reverse: the game saves while the signals are still caught and before anything native goes.
         using var signals = new QuitSignals();
         using var sdl = new SdlLibrary();
-        using var window = new GameWindow(commandLine.WindowSize, commandLine.ForcesRaster);
+        using var window = new GameWindow(commandLine.WindowSize, commandLine.Drawing, probe?.Renderer());
         using var loop = CarromApp.Create(CreateLaunch(commandLine));
         using var input = new InputDevices(window);
         using var speaker = new Speaker();

@@ -1,5 +1,10 @@
 using Carrom.Desktop;
 
+if (args is [RendererProbe.Command])
+{
+    return RendererProbe.Tell();
+}
+
 try
 {
     var commandLine = CommandLine.Parse(args);
@@ -10,8 +15,9 @@ try
     }
 
     using var folderLock = DataFolderLock.Take(commandLine.DataFolder);
+    using var probe = commandLine.Drawing is DrawingChoice.Fastest ? RendererProbe.Start() : null;
     Carrom.App.CodeWarmer.Start();
-    DesktopGame.Run(commandLine);
+    DesktopGame.Run(commandLine, probe);
     return 0;
 }
 catch (StartupException exception)

@@ -58,6 +58,8 @@ public sealed class DesktopTests
     [InlineData("--size 0x960")]
     [InlineData("--data-dir ")]
     [InlineData("--fullscreen")]
+    [InlineData("--raster --opengl")]
+    [InlineData("--opengl --raster")]
     public void A_wrong_command_line_is_refused(string line) => Assert.Throws<StartupException>(() => CommandLine.Parse(line.Split(' ')));
 
     [Theory]
@@ -85,6 +87,31 @@ public sealed class DesktopTests
             Directory.Delete(folder, recursive: true);
         }
     }
+
+    [Theory]
+    [InlineData("", "Fastest")]
+    [InlineData("--raster", "Raster")]
+    [InlineData("--opengl --opengl", "OpenGl")]
+    public void The_command_line_chooses_how_to_draw(string line, string drawing) =>
+        Assert.Equal(drawing, CommandLine.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)).Drawing.ToString());
+
+    [Theory]
+    [InlineData("llvmpipe (LLVM 15.0.6, 256 bits)", true)]
+    [InlineData("softpipe", true)]
+    [InlineData("Software Rasterizer", true)]
+    [InlineData("ANGLE (Google, Vulkan 1.3.0 (SwiftShader Device (Subzero) (0x0000C0DE)), SwiftShader driver)", true)]
+    [InlineData("zink Vulkan 1.3(llvmpipe (LLVM 15.0.6, 256 bits) (MESA_LLVMPIPE))", true)]
+    [InlineData("GDI Generic", true)]
+    [InlineData("D3D12 (Microsoft Basic Render Driver)", true)]
+    [InlineData("Apple Software Renderer", true)]
+    [InlineData("Mesa Intel(R) UHD Graphics 620 (KBL GT2)", false)]
+    [InlineData("NVIDIA GeForce RTX 3060/PCIe/SSE2", false)]
+    [InlineData("AMD Radeon RX 6600 (radeonsi, navi23, LLVM 15.0.6, DRM 3.49, 6.1.0-18-amd64)", false)]
+    [InlineData("virgl (Intel(R) UHD Graphics 620)", false)]
+    [InlineData("Apple M1", false)]
+    [InlineData("", false)]
+    public void Only_an_opengl_drawn_by_the_processor_is_passed_over(string renderer, bool passedOver) =>
+        Assert.Equal(passedOver, OpenGlSurface.IsProcessorRenderer(renderer));
 
     [Fact]
     public void A_second_copy_on_the_same_folder_is_refused_until_the_first_has_gone()

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Carrom.Desktop;
@@ -7,6 +8,12 @@ internal sealed unsafe class OpenGlSurface : IWindowSurface
 {
     private const int ChannelBits = 8;
     private const int StencilBits = 8;
+    private const uint RendererName = 0x1F01;
+
+    // What the renderers that draw on the processor call themselves: Mesa's, the one that browsers carry, and the ones that
+    // Windows and macOS fall back to without a graphics driver.
+    private static readonly string[] ProcessorRenderers =
+        ["llvmpipe", "softpipe", "swrast", "software rasterizer", "software renderer", "swiftshader", "gdi generic", "basic render driver"];
 
     private readonly SDL_GLContextState* _context;
     private readonly GRGlInterface? _functions;
@@ -20,9 +27,16 @@ internal sealed unsafe class OpenGlSurface : IWindowSurface
         _context = window is null ? null : SDL_GL_CreateContext(window);
         _functions = _context is null ? null : GRGlInterface.Create(FindFunction);
         _skia = _functions is null ? null : GRContext.CreateGl(_functions);
+        Renderer = _skia is null ? "" : ReadRenderer();
     }
 
-    public string Name => "OpenGL";
+    public string Name => $"OpenGL ({Renderer})";
+
+    /// <summary>What the OpenGL here calls the thing that draws it.</summary>
+    public string Renderer { get; }
+
+    /// <summary>Whether the processor draws this OpenGL, which then costs far more than drawing without it.</summary>
+    public bool IsDrawnByProcessor => IsProcessorRenderer(Renderer);
 
     public SDL_Window* Window { get; }
 
@@ -77,6 +91,15 @@ internal sealed unsafe class OpenGlSurface : IWindowSurface
         _functions?.Dispose();
         SDL_GL_DestroyContext(_context);
         SDL_DestroyWindow(Window);
+    }
+
+    public static bool IsProcessorRenderer(string renderer) =>
+        ProcessorRenderers.Any(name => renderer.Contains(name, StringComparison.OrdinalIgnoreCase));
+
+    private static string ReadRenderer()
+    {
+        var getString = (delegate* unmanaged<uint, byte*>)SDL_GL_GetProcAddress("glGetString");
+        return getString is null ? "" : Marshal.PtrToStringUTF8((IntPtr)getString(RendererName)) ?? "";
     }
 
     // GLX answers every name with a stub, and Skia would call the EGL ones.

@@ -16,6 +16,7 @@ internal sealed record CommandLine
                            instead of {DefaultDataFolder}
           --size WxH       open the window at this size, such as 540x960
           --raster         draw without OpenGL
+          --opengl         draw with OpenGL even where it is drawn by the processor
           --verbose        print the whole log, not only errors
           --help           show this text
 
@@ -30,7 +31,7 @@ internal sealed record CommandLine
     /// <summary>Null fits the window to the display.</summary>
     public Size? WindowSize { get; private init; }
 
-    public bool ForcesRaster { get; private init; }
+    public DrawingChoice Drawing { get; private init; }
 
     public bool IsVerbose { get; private init; }
 
@@ -46,7 +47,8 @@ internal sealed record CommandLine
             {
                 "--data-dir" => parsed with { DataFolder = Path.TrimEndingDirectorySeparator(Path.GetFullPath(ValueOf(option))) },
                 "--size" => parsed with { WindowSize = ParseSize(ValueOf(option)) },
-                "--raster" => parsed with { ForcesRaster = true },
+                "--raster" => parsed with { Drawing = Choose(DrawingChoice.Raster) },
+                "--opengl" => parsed with { Drawing = Choose(DrawingChoice.OpenGl) },
                 "--verbose" => parsed with { IsVerbose = true },
                 "--help" or "-h" => parsed with { WantsHelp = true },
                 _ => throw new StartupException($"There is no option \"{option}\"; --help lists them."),
@@ -54,6 +56,10 @@ internal sealed record CommandLine
         }
 
         return parsed;
+
+        DrawingChoice Choose(DrawingChoice choice) => parsed.Drawing == DrawingChoice.Fastest || parsed.Drawing == choice
+            ? choice
+            : throw new StartupException("--raster and --opengl ask for two ways of drawing; give one.");
 
         string ValueOf(string option) =>
             pending.TryDequeue(out string? value) && value.Length > 0 ? value : throw new StartupException($"{option} needs a value.");

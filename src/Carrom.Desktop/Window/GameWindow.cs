@@ -3,7 +3,7 @@ using SkiaSharp;
 
 namespace Carrom.Desktop;
 
-/// <summary>The native window, drawn with OpenGL where there is one and by the processor elsewhere.</summary>
+/// <summary>The native window, drawn with OpenGL where a graphics card draws it and by the processor elsewhere.</summary>
 internal sealed unsafe class GameWindow : IDisposable
 {
     private const float ShareOfDisplay = 0.9f;
@@ -12,11 +12,28 @@ internal sealed unsafe class GameWindow : IDisposable
     private static readonly SKColor Margin = new(0x04, 0x16, 0x1C);
 
     private readonly IWindowSurface _surface;
+    private readonly string _passedOver;
 
-    public GameWindow(Size? size, bool forcesRaster)
+    /// <param name="probedRenderer">What draws the OpenGL here, if it is known before opening it.</param>
+    public GameWindow(Size? size, DrawingChoice choice, string? probedRenderer = null)
     {
         var opening = size ?? FitDisplay();
-        _surface = (forcesRaster ? null : OpenGlSurface.TryOpen(flags => Create(opening, flags)))
+
+        // Drawing on the processor through OpenGL takes several times the time and memory of drawing there directly.
+        string? processorRenderer = choice is DrawingChoice.Fastest && probedRenderer is { } probed && OpenGlSurface.IsProcessorRenderer(probed)
+            ? probed
+            : null;
+        var openGl = choice is DrawingChoice.Raster || processorRenderer is not null ? null : OpenGlSurface.TryOpen(flags => Create(opening, flags));
+        // Where the copy could not tell: the driver stays loaded, but at least it draws nothing.
+        if (openGl is { IsDrawnByProcessor: true } && choice is DrawingChoice.Fastest)
+        {
+            processorRenderer = openGl.Renderer;
+            openGl.Dispose();
+            openGl = null;
+        }
+
+        _passedOver = processorRenderer is null ? "" : $", since the OpenGL here ({processorRenderer}) is drawn by the processor";
+        _surface = openGl
             ?? (IWindowSurface?)RasterSurface.TryOpen(flags => Create(opening, flags))
             ?? throw new StartupException($"Carrom could not open its window: {SDL_GetError()}");
         SDL_SetWindowMinimumSize(Handle, Screen.Width / SmallestScreenDivisor, Screen.Height / SmallestScreenDivisor);
@@ -24,7 +41,8 @@ internal sealed unsafe class GameWindow : IDisposable
 
     public SDL_Window* Handle => _surface.Window;
 
-    public string DrawingPath => _surface.Name;
+    /// <summary>How the window draws, and why where it is not the plain choice.</summary>
+    public string DrawingPath => _surface.Name + _passedOver;
 
     /// <summary>The game's screen in the units of mouse events, which on a dense display are not pixels.</summary>
     public Viewport PointerViewport

@@ -48,7 +48,7 @@ internal sealed class MemoryGrowthBenchmark : Benchmark
             }
         }
 
-        return [new Figure("memory_growth_mb", ResidentMegabytes() - countedFrom, Budget: 10)];
+        return [new Figure("memory_growth_mb", ResidentMegabytes() - countedFrom, Budget: 5)];
     }
 
     /// <summary>

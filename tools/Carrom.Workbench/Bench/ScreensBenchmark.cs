@@ -14,7 +14,7 @@ internal sealed class ScreensBenchmark : Benchmark
     {
         var slowest = Discovery.Find<Tour>("").SelectMany(MeasureTour).OrderByDescending(result => result.Milliseconds).ToList();
         Console.Error.WriteLine("The slowest screens: " + string.Join(", ", slowest.Take(5).Select(result => $"{result.Screen} {result.Milliseconds:0.0}")));
-        yield return new Figure("frame_p99_ms", slowest[0].Milliseconds, Budget: 8);
+        yield return new Figure("frame_p99_ms", slowest[0].Milliseconds, Budget: 6);
     }
 
     private static List<(string Screen, double Milliseconds)> MeasureTour(Type type)

@@ -20,7 +20,7 @@ internal sealed class SwitchBenchmark : Benchmark
         var (where, milliseconds) = Discovery.Find<Tour>("").Select(LongestBuildingFrame).MaxBy(result => result.Milliseconds);
         Console.Error.WriteLine($"The longest switch is in {where}.");
         yield return new Figure("switch_max_ms", milliseconds, Budget: 100);
-        yield return new Figure("memory_mb", MemoryGrowthBenchmark.ResidentMegabytes(), Budget: 300);
+        yield return new Figure("memory_mb", MemoryGrowthBenchmark.ResidentMegabytes(), Budget: 200);
     }
 
     private static (string Where, double Milliseconds) LongestBuildingFrame(Type type)

@@ -16,7 +16,7 @@ internal sealed class TextureCache(long budgetBytes)
     private long _uses;
     private int _leases;
 
-    public static TextureCache Shared { get; } = new(budgetBytes: 64 << 20);
+    public static TextureCache Shared { get; } = new(budgetBytes: 48 << 20);
 
     public TextureLease Lease()
     {
