@@ -42,6 +42,25 @@ public sealed class LudoHost : IMainGameUserAssets, IMainGameLogEvent
         }
     }
 
+    public long OweResult(long coins, string counter, int atLeast, string endedFile) => OweCoins(coins);
+
+    public void PayOwedPart(long id, long coins)
+    {
+        if (Owed.TryGetValue(id, out long owed))
+        {
+            Owed[id] = owed - Math.Min(coins, owed);
+            SetCoins(GetCoins() + Math.Min(coins, owed));
+        }
+    }
+
+    public void RepriceOwed(long id, long coins)
+    {
+        if (Owed.ContainsKey(id))
+        {
+            Owed[id] = coins;
+        }
+    }
+
     /// <summary>Goods paid for and not yet delivered, by record.</summary>
     public Dictionary<long, string> Goods { get; } = [];
 

@@ -13,6 +13,19 @@ public interface IMainGameUserAssets
     /// <summary>Pays, once, the coins of a record that <see cref="OweCoins"/> made.</summary>
     void PayOwed(long id);
 
+    /// <summary>
+    /// Records the coins that a finished game owes, with what else its end changed: a counter of the preferences raised
+    /// to <paramref name="atLeast"/>, and the saved file of the game, which must not be played on. A start that finds the
+    /// record owed raises the counter and deletes the file where that is not done yet, and pays. Answers the record's id.
+    /// </summary>
+    long OweResult(long coins, string counter, int atLeast, string endedFile);
+
+    /// <summary>Pays some of the coins of a record now, and leaves the rest owed.</summary>
+    void PayOwedPart(long id, long coins);
+
+    /// <summary>Changes the coins that a record owes, as when a prize is multiplied before it is paid.</summary>
+    void RepriceOwed(long id, long coins);
+
     /// <summary>Takes a price and records the goods that it buys as owed, in one save; answers the record's id.</summary>
     long OweGoods(long price, string goods);
 
