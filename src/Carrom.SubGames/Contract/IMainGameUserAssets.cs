@@ -26,12 +26,15 @@ public interface IMainGameUserAssets
     /// <summary>Changes the coins that a record owes, as when a prize is multiplied before it is paid.</summary>
     void RepriceOwed(long id, long coins);
 
-    /// <summary>Takes a price and records the goods that it buys as owed, in one save; answers the record's id.</summary>
-    long OweGoods(long price, string goods);
+    /// <summary>
+    /// Takes a price and records the goods that it buys as owed, in one save, with any <paramref name="coins"/> that come
+    /// with them and are paid when the record is cleared; answers the record's id.
+    /// </summary>
+    long OweGoods(long price, string goods, long coins = 0);
 
     /// <summary>The goods still owed, which a stop kept from being delivered; the sub-game delivers them when it starts.</summary>
     IReadOnlyList<(long Id, string Goods)> OwedGoods();
 
-    /// <summary>Clears a record of goods that have been delivered and saved.</summary>
+    /// <summary>Clears a record of goods that have been delivered and saved, and pays the coins that come with them.</summary>
     void ClearOwedGoods(long id);
 }

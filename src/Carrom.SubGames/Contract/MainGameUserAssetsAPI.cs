@@ -25,7 +25,7 @@ public static class MainGameUserAssetsAPI
     public static void RepriceOwed(long id, long coins) => Service.Value.RepriceOwed(id, coins);
 
     /// <inheritdoc cref="IMainGameUserAssets.OweGoods"/>
-    public static long OweGoods(long price, string goods) => Service.Value.OweGoods(price, goods);
+    public static long OweGoods(long price, string goods, long coins = 0) => Service.Value.OweGoods(price, goods, coins);
 
     /// <inheritdoc cref="IMainGameUserAssets.OwedGoods"/>
     public static IReadOnlyList<(long Id, string Goods)> OwedGoods() => Service.Value.OwedGoods();

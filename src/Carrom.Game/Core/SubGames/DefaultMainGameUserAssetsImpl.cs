@@ -25,8 +25,8 @@ public sealed class DefaultMainGameUserAssetsImpl : IMainGameUserAssets
 
     public void RepriceOwed(long id, long coins) => OwedLedger.GetInstance().Reprice(id, coins);
 
-    public long OweGoods(long price, string goods) =>
-        OwedLedger.GetInstance().Owe(new Owed { Kind = OwedKinds.SubGameGoods, Key = goods }, coinCost: price);
+    public long OweGoods(long price, string goods, long coins = 0) =>
+        OwedLedger.GetInstance().Owe(new Owed { Kind = OwedKinds.SubGameGoods, Key = goods, Coins = coins }, coinCost: price);
 
     public IReadOnlyList<(long Id, string Goods)> OwedGoods() =>
         [.. OwedLedger.GetInstance().Pending.Where(static owed => owed.Kind == OwedKinds.SubGameGoods).Select(static owed => (owed.Id, owed.Key))];

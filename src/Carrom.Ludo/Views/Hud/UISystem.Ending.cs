@@ -80,8 +80,8 @@ public sealed partial class UISystem
             return;
         }
 
+        // The ad pays the stake, so the balance is left as it is rather than given the stake and charged it in two saves.
         MainGameLogEventAPI.LogEvent("AgainRewardedSuccess");
-        GlobalInfo.Instance.UpdatePlayerCoin(Data.GameParam.Coin);
-        OnPlayGameRestart();
+        StartAgain();
     }
 }
