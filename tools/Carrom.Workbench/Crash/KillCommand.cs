@@ -87,6 +87,6 @@ internal static class KillCommand
         static long? Fail(string message) => Report.Failure(message) ? null : null;
     }
 
-    // A temporary twin is what a kill ought to leave; the next save takes its place.
-    private static bool IsSetAside(string path) => SafeFile.IsLeftover(path) && Path.GetExtension(path) != ".tmp";
+    // A temporary twin and a previous generation are what a kill ought to leave; only a file set aside or lost was unreadable.
+    private static bool IsSetAside(string path) => SafeFile.IsSetAside(path) || SafeFile.IsLostMark(path);
 }
