@@ -3,7 +3,7 @@ using Microsoft.Win32.SafeHandles;
 
 namespace Carrom.Engine;
 
-/// <summary>The two things about files that the runtime does not offer: opening one without waiting on a pipe, and flushing a folder.</summary>
+/// <summary>The things about files that the runtime does not offer: opening one without waiting on a pipe, a hard link, and flushing a folder.</summary>
 internal static partial class NativeFiles
 {
     private const string SystemLibrary = "libc";
@@ -52,6 +52,22 @@ internal static partial class NativeFiles
             _ = Close(descriptor);
         }
     }
+
+    /// <summary>
+    /// Makes a second name for a file's contents, as a hard link where the system has one and a copy elsewhere; a twin
+    /// left over from a stop is replaced.
+    /// </summary>
+    public static void Twin(string path, string twin)
+    {
+        File.Delete(twin);
+        if (OperatingSystem.IsWindows() || Link(path, twin) != 0)
+        {
+            File.Copy(path, twin, overwrite: true);
+        }
+    }
+
+    [LibraryImport(SystemLibrary, EntryPoint = "link", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int Link(string path, string twin);
 
     [LibraryImport(SystemLibrary, EntryPoint = "open", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
     private static partial int Open(string path, int flags);

@@ -22,4 +22,7 @@ public static class Preferences
     public static bool HasKey(string key) => Store.Find(key) is not null;
 
     public static void DeleteKey(string key) => Store.Delete(key);
+
+    /// <summary>Writes a change now rather than at the end of the frame, for a change that must be saved before another save.</summary>
+    public static void Save() => Store.Tick();
 }

@@ -35,8 +35,10 @@ public static class SafeFile
             stream.Flush(flushToDisk: flushes);
         }
 
-        // Between the two renames only the previous generation is there, and a read falls back to it. Nothing that could
-        // not be read takes the place of a good previous generation.
+        // The file stays in place until the new one is renamed over it, so that a stop at any instant leaves one whole
+        // generation where a read looks first; its twin becomes the previous generation after. Nothing that could not be
+        // read takes the place of a good previous generation.
+        string? previous = null;
         if (Directory.Exists(path))
         {
             SetAside(path, new IOException("A folder stands in its place."));
@@ -49,13 +51,19 @@ public static class SafeFile
             }
             else
             {
-                GameLoop.CurrentOrNull?.Host.BeforeRename?.Invoke(path);
-                File.Move(path, PreviousGeneration(path), overwrite: true);
+                previous = TemporaryPathOf(PreviousGeneration(path));
+                NativeFiles.Twin(path, previous);
             }
         }
 
         GameLoop.CurrentOrNull?.Host.BeforeRename?.Invoke(path);
         File.Move(temporary, path, overwrite: true);
+        if (previous is not null)
+        {
+            GameLoop.CurrentOrNull?.Host.BeforeRename?.Invoke(PreviousGeneration(path));
+            File.Move(previous, PreviousGeneration(path), overwrite: true);
+        }
+
         if (flushes)
         {
             NativeFiles.FlushFolder(folder);

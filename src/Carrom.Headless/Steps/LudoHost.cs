@@ -42,20 +42,48 @@ public sealed class LudoHost : IMainGameUserAssets, IMainGameLogEvent
         }
     }
 
+    public long OweResult(long coins, string counter, int atLeast, string endedFile) => OweCoins(coins);
+
+    public void PayOwedPart(long id, long coins)
+    {
+        if (Owed.TryGetValue(id, out long owed))
+        {
+            Owed[id] = owed - Math.Min(coins, owed);
+            SetCoins(GetCoins() + Math.Min(coins, owed));
+        }
+    }
+
+    public void RepriceOwed(long id, long coins)
+    {
+        if (Owed.ContainsKey(id))
+        {
+            Owed[id] = coins;
+        }
+    }
+
+    private readonly Dictionary<long, long> _goodsCoins = [];
+
     /// <summary>Goods paid for and not yet delivered, by record.</summary>
     public Dictionary<long, string> Goods { get; } = [];
 
-    public long OweGoods(long price, string goods)
+    public long OweGoods(long price, string goods, long coins = 0)
     {
         SetCoins(GetCoins() - price);
         long id = Goods.Count == 0 ? 1 : Goods.Keys.Max() + 1;
         Goods[id] = goods;
+        _goodsCoins[id] = coins;
         return id;
     }
 
     public IReadOnlyList<(long Id, string Goods)> OwedGoods() => [.. Goods.Select(static pair => (pair.Key, pair.Value))];
 
-    public void ClearOwedGoods(long id) => Goods.Remove(id);
+    public void ClearOwedGoods(long id)
+    {
+        if (Goods.Remove(id) && _goodsCoins.Remove(id, out long coins))
+        {
+            SetCoins(GetCoins() + coins);
+        }
+    }
 
     public void LogEvent(string eventName) => Events.Add(eventName);
 

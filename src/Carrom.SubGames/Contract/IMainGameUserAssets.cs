@@ -13,12 +13,28 @@ public interface IMainGameUserAssets
     /// <summary>Pays, once, the coins of a record that <see cref="OweCoins"/> made.</summary>
     void PayOwed(long id);
 
-    /// <summary>Takes a price and records the goods that it buys as owed, in one save; answers the record's id.</summary>
-    long OweGoods(long price, string goods);
+    /// <summary>
+    /// Records the coins that a finished game owes, with what else its end changed: a counter of the preferences raised
+    /// to <paramref name="atLeast"/>, and the saved file of the game, which must not be played on. A start that finds the
+    /// record owed raises the counter and deletes the file where that is not done yet, and pays. Answers the record's id.
+    /// </summary>
+    long OweResult(long coins, string counter, int atLeast, string endedFile);
+
+    /// <summary>Pays some of the coins of a record now, and leaves the rest owed.</summary>
+    void PayOwedPart(long id, long coins);
+
+    /// <summary>Changes the coins that a record owes, as when a prize is multiplied before it is paid.</summary>
+    void RepriceOwed(long id, long coins);
+
+    /// <summary>
+    /// Takes a price and records the goods that it buys as owed, in one save, with any <paramref name="coins"/> that come
+    /// with them and are paid when the record is cleared; answers the record's id.
+    /// </summary>
+    long OweGoods(long price, string goods, long coins = 0);
 
     /// <summary>The goods still owed, which a stop kept from being delivered; the sub-game delivers them when it starts.</summary>
     IReadOnlyList<(long Id, string Goods)> OwedGoods();
 
-    /// <summary>Clears a record of goods that have been delivered and saved.</summary>
+    /// <summary>Clears a record of goods that have been delivered and saved, and pays the coins that come with them.</summary>
     void ClearOwedGoods(long id);
 }

@@ -15,8 +15,17 @@ public static class MainGameUserAssetsAPI
     /// <inheritdoc cref="IMainGameUserAssets.PayOwed"/>
     public static void PayOwed(long id) => Service.Value.PayOwed(id);
 
+    /// <inheritdoc cref="IMainGameUserAssets.OweResult"/>
+    public static long OweResult(long coins, string counter, int atLeast, string endedFile) => Service.Value.OweResult(coins, counter, atLeast, endedFile);
+
+    /// <inheritdoc cref="IMainGameUserAssets.PayOwedPart"/>
+    public static void PayOwedPart(long id, long coins) => Service.Value.PayOwedPart(id, coins);
+
+    /// <inheritdoc cref="IMainGameUserAssets.RepriceOwed"/>
+    public static void RepriceOwed(long id, long coins) => Service.Value.RepriceOwed(id, coins);
+
     /// <inheritdoc cref="IMainGameUserAssets.OweGoods"/>
-    public static long OweGoods(long price, string goods) => Service.Value.OweGoods(price, goods);
+    public static long OweGoods(long price, string goods, long coins = 0) => Service.Value.OweGoods(price, goods, coins);
 
     /// <inheritdoc cref="IMainGameUserAssets.OwedGoods"/>
     public static IReadOnlyList<(long Id, string Goods)> OwedGoods() => Service.Value.OwedGoods();

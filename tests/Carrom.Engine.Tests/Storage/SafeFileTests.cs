@@ -56,6 +56,41 @@ public sealed class SafeFileTests : IDisposable
         Assert.Single(Directory.GetFileSystemEntries(_folder), SafeFile.IsSetAside);
     }
 
+    [Fact]
+    public void A_stop_before_any_rename_of_a_write_finds_the_old_save_or_the_new_one()
+    {
+        var found = new List<string?>();
+        using var rig = new EngineRig(host => host with { BeforeRename = _ => found.Add(ReadAsAfterAStop()) });
+        rig.Loop.MakeCurrent();
+        SafeFile.Write(SavePath, "good"u8);
+        found.Clear();
+
+        SafeFile.Write(SavePath, "newer"u8);
+
+        Assert.Equal(["good", "newer"], found);
+        Assert.Equal(("newer", "good"), (File.ReadAllText(SavePath), File.ReadAllText(SafeFile.PreviousGeneration(SavePath))));
+        Assert.DoesNotContain(Directory.GetFiles(_folder), file => file.EndsWith(".tmp", StringComparison.Ordinal));
+    }
+
+    // A start reads what a stop at this instant would leave: a copy of the folder without the files being written.
+    private string? ReadAsAfterAStop()
+    {
+        string copy = Directory.CreateTempSubdirectory("carrom-safefile-stop-").FullName;
+        try
+        {
+            foreach (string file in Directory.GetFiles(_folder).Where(file => !file.EndsWith(".tmp", StringComparison.Ordinal)))
+            {
+                File.Copy(file, Path.Combine(copy, Path.GetFileName(file)));
+            }
+
+            return SafeFile.ReadOrSetAside(Path.Combine(copy, Path.GetFileName(SavePath)), Parse);
+        }
+        finally
+        {
+            Directory.Delete(copy, recursive: true);
+        }
+    }
+
     private static string? Parse(byte[] bytes) => bytes is [] || bytes.Length < 4 ? null : Encoding.UTF8.GetString(bytes);
 
     private void Damage(string damage)

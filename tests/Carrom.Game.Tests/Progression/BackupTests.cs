@@ -35,9 +35,10 @@ public sealed class BackupTests : IDisposable
 
     private static long LastBackupTime => PlayerPrefsHelper.GetLong(PlayerPrefKey.KEY_GAME_DATA_NEXT_BACKUP_TIMESTAMP);
 
+    // Coins count what is owed, which a restore may pay.
     private static object Progress => new
     {
-        Wallet.CoinNum,
+        Coins = Wallet.CoinNum + OwedLedger.GetInstance().Pending.Sum(static owed => owed.Coins),
         Wallet.GemNum,
         Owns = UserPropAssetMgr.GetInstance().Get(OwnedStriker) is not null,
         Gift = UserPropAssetMgr.GetInstance().Get(GiftStriker) is not null,
@@ -61,6 +62,7 @@ public sealed class BackupTests : IDisposable
         string hosts = $$"""{ "environments.release.hosts": { "backup": "{{server.Root}}", "account": "{{server.Root}}" } }""";
         Start(overTheNetwork ? hosts : null);
         EarnProgress();
+        OwedLedger.GetInstance().Owe(new Owed { Kind = OwedKinds.Award, Coins = 100 });
         BackUp();
         object saved = Progress;
 
@@ -73,6 +75,8 @@ public sealed class BackupTests : IDisposable
         _game.WaitUntil(() => lobby.IsDestroyed);
         _game.WaitForLobby();
 
+        // What the backup owed is paid with the restore, once.
+        Assert.Empty(OwedLedger.GetInstance().Pending);
         Assert.Equal(saved, Progress);
         Assert.True(_game.Shows("7.77L"));
         Assert.False(_game.ShowsNode("ButtonFbProgressSync"));

@@ -39,6 +39,26 @@ public sealed class BoardCoinTests : TableTest
     }
 
     [Fact]
+    public void A_coin_taken_after_the_game_was_saved_leaves_the_saved_game_without_it_and_a_stop_pays_it_once()
+    {
+        Start("PP--", "1", GameMode.Computer, () => Data.SetBoardData(6, 50));
+        Table.Host.SetCoins(0);
+        SavedGame.Save(Data);
+
+        E_GOT_COIN_ONBOARD.Post(new CoinDataOnBoard(6, WatchAd: false));
+        Assert.Equal((50, -1), (Table.Host.GetCoins(), SavedGame.Load()!.GetBoardData(6)));
+        Assert.Empty(Table.Host.OwedGoods());
+
+        // A stop after the coin was owed and before the saved game was written: the next start takes it from the saved game and pays it, once.
+        Data.SetBoardData(7, 50);
+        SavedGame.Save(Data);
+        Table.Host.OweGoods(0, $"{GlobalInfo.BoardCoin}:7", coins: 50);
+        GlobalInfo.Instance.DeliverOwedGoods();
+        GlobalInfo.Instance.DeliverOwedGoods();
+        Assert.Equal((100, -1), (Table.Host.GetCoins(), SavedGame.Load()!.GetBoardData(7)));
+    }
+
+    [Fact]
     public void The_shadow_pool_is_refilled_after_its_nodes_are_gone()
     {
         TransformPoolManager.Init();

@@ -5,6 +5,11 @@ namespace Carrom.Game.Core;
 /// <summary>Gives sub-games the wallet's coins, and its record of what is owed.</summary>
 public sealed class DefaultMainGameUserAssetsImpl : IMainGameUserAssets
 {
+    private const char Separator = '|';
+
+    /// <summary>Registers how a start finishes the result of a game that a stop cut short; before the start settles.</summary>
+    public DefaultMainGameUserAssetsImpl() => OwedLedger.GetInstance().OnFinish(OwedKinds.SubGameResult, FinishResult);
+
     public long GetCoins() => UserAssetMgr.GetInstance().CoinNum;
 
     public void SetCoins(long coins) => UserAssetMgr.GetInstance().CoinNum = coins;
@@ -13,13 +18,40 @@ public sealed class DefaultMainGameUserAssetsImpl : IMainGameUserAssets
 
     public void PayOwed(long id) => OwedLedger.GetInstance().Settle(id);
 
-    public long OweGoods(long price, string goods) =>
-        OwedLedger.GetInstance().Owe(new Owed { Kind = OwedKinds.SubGameGoods, Key = goods }, coinCost: price);
+    public long OweResult(long coins, string counter, int atLeast, string endedFile) =>
+        OwedLedger.GetInstance().Owe(new Owed { Kind = OwedKinds.SubGameResult, Coins = coins, Key = string.Join(Separator, counter, atLeast, endedFile) });
+
+    public void PayOwedPart(long id, long coins) => OwedLedger.GetInstance().PayPart(id, coins);
+
+    public void RepriceOwed(long id, long coins) => OwedLedger.GetInstance().Reprice(id, coins);
+
+    public long OweGoods(long price, string goods, long coins = 0) =>
+        OwedLedger.GetInstance().Owe(new Owed { Kind = OwedKinds.SubGameGoods, Key = goods, Coins = coins }, coinCost: price);
 
     public IReadOnlyList<(long Id, string Goods)> OwedGoods() =>
         [.. OwedLedger.GetInstance().Pending.Where(static owed => owed.Kind == OwedKinds.SubGameGoods).Select(static owed => (owed.Id, owed.Key))];
 
     public void ClearOwedGoods(long id) => OwedLedger.GetInstance().Settle(id);
+
+    // The counter is saved before the record is cleared, and the ended game goes before anyone can continue it.
+    private static void FinishResult(Owed owed)
+    {
+        if (owed.Key.Split(Separator) is not [var counter, var least, var endedFile] || !int.TryParse(least, out int atLeast))
+        {
+            return;
+        }
+
+        if (counter != "" && Preferences.GetInt(counter) < atLeast)
+        {
+            Preferences.SetInt(counter, atLeast);
+            Preferences.Save();
+        }
+
+        if (endedFile != "")
+        {
+            LocalCacheHelper.Delete(endedFile);
+        }
+    }
 
     /// <summary>Answers false, and changes nothing, if the balance would fall below zero.</summary>
     public bool AddCoins(long amount)

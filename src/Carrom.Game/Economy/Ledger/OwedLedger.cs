@@ -45,6 +45,21 @@ public sealed class OwedLedger : Singleton<OwedLedger>
         }
     }
 
+    /// <summary>Pays some of a record's coins, and lowers what it owes by as much, in one save.</summary>
+    public void PayPart(long id, long coins)
+    {
+        if (Find(id) is { } owed)
+        {
+            coins = Math.Min(coins, owed.Coins);
+            Wallet.Commit(record =>
+            {
+                record.coin_num += coins;
+                owed.Coins -= coins;
+            });
+            Stepped?.Invoke();
+        }
+    }
+
     /// <summary>Pays a record; false if it is paid already.</summary>
     public bool Settle(long id)
     {

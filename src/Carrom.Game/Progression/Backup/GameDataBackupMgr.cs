@@ -97,6 +97,14 @@ public sealed class GameDataBackupMgr : MgrBase<GameDataBackupMgr>
         PlayerPrefsHelper.SetBool(RlsDbg.KEY_AUTO_BACKUP_OPENED, true);
         Info.GameDataUserId = Info.UserId;
         E_BACKUP_GAME_DATA_AUTO_BACKUP_OPENED.Post(useOld);
+
+        // Restored progress is paid what it owed as a start would pay it, once its owners have loaded it: the restored
+        // props remember what they were handed, so nothing is paid twice.
+        if (useOld)
+        {
+            OwedLedger.GetInstance().SettleAll();
+        }
+
         BeginAutoBack();
     }
 

@@ -41,7 +41,7 @@ public sealed class PersistentRoot : Component
         BackgroundInterstitialTrigger.Initialize();
         RemoteConfigMgr.GetInstance().Enable();
         GlobalInfo.Instance.InitLocalData();
-        GlobalInfo.Instance.DeliverOwedSkins();
+        GlobalInfo.Instance.DeliverOwedGoods();
         GameEventCenter.GetInstance().PostEventAsync(E_PERSISTENT_INIT);
     }
 }

@@ -11,6 +11,9 @@ public sealed partial class GlobalInfo
     public const string BottleSkin = "bottle";
     public const string TokenSkin = "token";
 
+    /// <summary>The goods of a coin taken from a cell of the board, which a saved game must no longer hold.</summary>
+    public const string BoardCoin = "board-coin";
+
     private IEnumerable<int> LockedMaps => Define.MapQuest.Keys.Where(id => id != Data.CurrentMap && !CanUseMap(id));
 
     public int GetCurrentMapId() => Data.CurrentMap;
@@ -64,12 +67,39 @@ public sealed partial class GlobalInfo
     /// <summary>Clears the host's record once the bought skin is saved.</summary>
     public static void Delivered(long owedId) => MainGameUserAssetsAPI.ClearOwedGoods(owedId);
 
-    /// <summary>Saves the bought skins whose price a stop took before they were saved, and clears their records.</summary>
-    public void DeliverOwedSkins()
+    /// <summary>
+    /// Pays a coin taken from the board: it is owed until the saved game, where there is one, no longer holds it, so that
+    /// neither a stop nor a continued game can pay it twice.
+    /// </summary>
+    public void TakeBoardCoin(int cell, int coins, IBattleDataInterface game)
+    {
+        long owedId = MainGameUserAssetsAPI.OweGoods(0, $"{BoardCoin}:{cell}", coins);
+        if (SavedGame.Exists)
+        {
+            SavedGame.Save(game);
+        }
+
+        Delivered(owedId);
+        E_UPDATE_PLAER_COINS.Post();
+    }
+
+    /// <summary>
+    /// Saves the bought skins whose price a stop took before they were saved, takes from the saved game the board coins
+    /// that a stop paid for, and clears their records.
+    /// </summary>
+    public void DeliverOwedGoods()
     {
         foreach (var (owedId, skin) in MainGameUserAssetsAPI.OwedGoods())
         {
-            if (skin.Split(':') is [var kind, var number] && int.TryParse(number, out int id))
+            if (skin.Split(':') is [BoardCoin, var place] && int.TryParse(place, out int cell))
+            {
+                if (SavedGame.Load() is { } saved && saved.GetBoardData(cell) > 0)
+                {
+                    saved.SetBoardData(cell, -1);
+                    SavedGame.Save(saved);
+                }
+            }
+            else if (skin.Split(':') is [var kind, var number] && int.TryParse(number, out int id))
             {
                 var skins = kind switch
                 {

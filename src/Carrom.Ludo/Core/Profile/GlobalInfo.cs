@@ -45,6 +45,13 @@ public sealed partial class GlobalInfo
         E_UPDATE_PLAER_COINS.Post();
     }
 
+    /// <summary>Pays some of the coins that the host recorded as owed, and leaves the rest owed.</summary>
+    public void PayOwedCoins(long owedId, int coins)
+    {
+        MainGameUserAssetsAPI.PayOwedPart(owedId, coins);
+        E_UPDATE_PLAER_COINS.Post();
+    }
+
     public int GetMachineLevel() => Data.MachineLevel;
 
     public void SetMachineLevel(int level) => Data.MachineLevel = level;

@@ -66,7 +66,7 @@ public sealed class CoinOnBoardSystem() : BattleSystemBase(EnumSystem.CoinOnBoar
         if (Data.GetBoardData(coin.PosId) is > 0 and var amount)
         {
             Data.SetBoardData(coin.PosId, -1);
-            GlobalInfo.Instance.UpdatePlayerCoin(coin.WatchAd ? amount * AdMultiplier : amount);
+            GlobalInfo.Instance.TakeBoardCoin(coin.PosId, coin.WatchAd ? amount * AdMultiplier : amount, Data);
         }
     }
 

@@ -8,8 +8,11 @@ public static class CoinPayout
     /// <summary>Where a node lies on the front canvas.</summary>
     public static Vector2 PlaceOf(Node node) => UIManager.Instance.GetFrontCanvas()?.ToLocal(node.Position) ?? default;
 
-    /// <summary>Flies coins from a point of the front canvas while the header counts up, and then credits them.</summary>
-    public static async Task Fly(Vector2 from, int coins)
+    /// <summary>
+    /// Flies coins from a point of the front canvas while the header counts up, and then credits them: those of a record
+    /// that owes them already, or else of one made now.
+    /// </summary>
+    public static async Task Fly(Vector2 from, int coins, long owedId = 0)
     {
         var target = TargetWithoutHeader;
         if (BattleViews.Header is { } header)
@@ -20,7 +23,7 @@ public static class CoinPayout
             target = PlaceOf(header.Node.Find("coin"));
         }
 
-        var owed = CoinsInFlight.Owe(coins);
+        var owed = owedId != 0 ? CoinsInFlight.Of(owedId) : CoinsInFlight.Owe(coins);
         await TransformManager.GetInstance().PlayGotCoinAnimation(from, target);
         owed.Credit();
     }

@@ -8,12 +8,15 @@ public sealed class CoinsInFlight : Component
 {
     private long _owedId;
 
-    public static CoinsInFlight Owe(int coins)
+    public static CoinsInFlight Owe(int coins) => Of(MainGameUserAssetsAPI.OweCoins(coins));
+
+    /// <summary>Coins in flight that a record owes already.</summary>
+    public static CoinsInFlight Of(long owedId)
     {
         var node = new Node(nameof(CoinsInFlight));
         node.KeepAlive();
         var owed = node.Add<CoinsInFlight>();
-        owed._owedId = MainGameUserAssetsAPI.OweCoins(coins);
+        owed._owedId = owedId;
         return owed;
     }
 

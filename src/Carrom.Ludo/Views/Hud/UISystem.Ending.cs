@@ -8,8 +8,15 @@ public sealed partial class UISystem
         Data.GameOver = true;
         var reward = GameTally.Record(Data);
 
-        // The stake that a win gives back is owed before the saved game goes, and paid when its panel opens.
-        long owedId = reward == EnumGetCoinEntry.ComputerModeWin && Data.GameParam.Coin > 0 ? MainGameUserAssetsAPI.OweCoins(Data.GameParam.Coin) : 0;
+        // A win's stake and prize are owed with its count before the saved game goes; the stake is paid when the panel
+        // opens, and the prize, which the wheel may multiply, when its coins land.
+        long owedId = reward == EnumGetCoinEntry.ComputerModeWin && Data.GameParam.Coin > 0
+            ? MainGameUserAssetsAPI.OweResult(
+                2L * Data.GameParam.Coin,
+                SubGamePlayerPrefsHelper.ConvertToSubGameKey(LudoPrefKey.PlayerScore),
+                SubGamePlayerPrefsHelper.GetInt(LudoPrefKey.PlayerScore),
+                SubGameLocalCacheHelper.ConvertToSubGamePath(RecordFile.SavedGame))
+            : 0;
         OnSaveData();
         if (reward == EnumGetCoinEntry.ComputerModeWin)
         {
@@ -73,8 +80,8 @@ public sealed partial class UISystem
             return;
         }
 
+        // The ad pays the stake, so the balance is left as it is rather than given the stake and charged it in two saves.
         MainGameLogEventAPI.LogEvent("AgainRewardedSuccess");
-        GlobalInfo.Instance.UpdatePlayerCoin(Data.GameParam.Coin);
-        OnPlayGameRestart();
+        StartAgain();
     }
 }

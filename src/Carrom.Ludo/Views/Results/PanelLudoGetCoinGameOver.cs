@@ -47,7 +47,7 @@ public sealed class PanelLudoGetCoinGameOver : BasePanel
             _ = Tween.Count(coins, 0, TransformManager.FlightSeconds, ShowAmount).OwnedBy(this);
         }
 
-        await CoinPayout.Fly(CoinPayout.PlaceOf(_coins.Node), coins);
+        await CoinPayout.Fly(CoinPayout.PlaceOf(_coins.Node), coins, _coinParam.OwedId);
         await Wait.Seconds(PauseSeconds, this);
         header?.Node.Active = false;
         OnCloseCallBack?.Invoke();
@@ -69,7 +69,7 @@ public sealed class PanelLudoGetCoinGameOver : BasePanel
         basicCoin = _coinParam.BasicCoin;
         if (_coinParam.OwedId != 0)
         {
-            GlobalInfo.Instance.PayOwedCoins(_coinParam.OwedId);
+            GlobalInfo.Instance.PayOwedCoins(_coinParam.OwedId, basicCoin);
         }
         else if (basicCoin > 0)
         {
@@ -116,6 +116,11 @@ public sealed class PanelLudoGetCoinGameOver : BasePanel
     private async Task PayMultiplied(float times)
     {
         int reward = Multiply(basicCoin, times);
+        if (_coinParam.OwedId != 0)
+        {
+            MainGameUserAssetsAPI.RepriceOwed(_coinParam.OwedId, reward);
+        }
+
         _tweenRepeated?.Kill();
         ShowAmount(reward);
         await Wait.Seconds(PauseSeconds, this);

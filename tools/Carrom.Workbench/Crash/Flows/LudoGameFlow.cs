@@ -9,10 +9,11 @@ namespace Carrom.Workbench;
 /// gives the stake back and pays the prize in the host's coins. A win on record has been paid for, so the value nets each
 /// win recorded since the flow began against what it pays.
 /// </summary>
-internal sealed class LudoGameFlow : CrashFlow
+internal class LudoGameFlow : CrashFlow
 {
+    protected const long WinPays = 2 * Stake;
+
     private const int Stake = 1000;
-    private const long WinPays = 2 * Stake;
     private const int WheelTurns = 4;
 
     private int _winsAtStart;
@@ -25,6 +26,7 @@ internal sealed class LudoGameFlow : CrashFlow
         LudoSkinFlow.EnterLudo(game);
         _winsAtStart = Wins;
         game.ResumeLudoGame(LudoBattleSteps.LudoGame("P-C-", GameMode.Computer, Stake), "56 57 57 57");
+        Prepare(game);
         game.WaitUntil(AdsHelper.GetInstance().IsLoadReward);
         exchanges.Cross("win, stake back and prize", () =>
         {
@@ -35,6 +37,11 @@ internal sealed class LudoGameFlow : CrashFlow
             game.WaitFor<PanelGameOver>();
             game.Seconds(3);
         }, Floor.Before);
+    }
+
+    /// <summary>Sets the game up once it is on the board.</summary>
+    protected virtual void Prepare(HeadlessGame game)
+    {
     }
 
     public override long Value() => base.Value() - (WinPays * (Wins - _winsAtStart));

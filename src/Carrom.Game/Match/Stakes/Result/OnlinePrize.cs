@@ -19,9 +19,6 @@ public sealed class OnlinePrize : Component
     private Sequence? _sequence;
     private Vector2? _pos;
 
-    /// <summary>What the spin adds, in per cent.</summary>
-    private long _muliplyVaule;
-
     [Child(".")] public Canvas canvas { get; private set; } = null!;
 
     /// <summary>The prize that is shown and paid.</summary>
@@ -57,15 +54,15 @@ public sealed class OnlinePrize : Component
     /// <summary>Adds a percentage to the prize, in the course of an animation whose end is posted.</summary>
     public void MuliplyPrize(long percent)
     {
-        _muliplyVaule = percent;
+        // The raised prize is owed as soon as the ad has earned it; the counter shows it when the animation gets there.
+        CoinCount += CoinCount * percent / 100;
+        if (OwedLedger.GetInstance().Latest(OwedKinds.StakePrize) is { } owed)
+            OwedLedger.GetInstance().Reprice(owed.Id, CoinCount);
         _animator.Play("GoldFX2");
     }
 
     private void OnStartMuliply()
     {
-        CoinCount += CoinCount * _muliplyVaule / 100;
-        if (OwedLedger.GetInstance().Latest(OwedKinds.StakePrize) is { } owed)
-            OwedLedger.GetInstance().Reprice(owed.Id, CoinCount);
         var change = Restart().Append(numberText.Node.ScaleTo(0f, ShrinkSeconds)).AppendCallback(() => numberText.SetNumber(CoinCount));
         foreach (float scale in Bounce)
             change.Append(numberText.Node.ScaleTo(scale, BounceSeconds));
