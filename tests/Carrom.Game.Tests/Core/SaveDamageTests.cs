@@ -115,6 +115,28 @@ public sealed class SaveDamageTests : IClassFixture<SaveDamageTests.PlayedFolder
     }
 
     [Fact]
+    public async Task A_stored_backup_that_is_a_pipe_is_refused_without_a_wait()
+    {
+        string folder = _played.Copy();
+        string wallet = Path.Combine(folder, _played.BackedUp, "userasset.data");
+        Damage(wallet, "scrambled");
+        Damage(SafeFile.PreviousGeneration(wallet), "truncated");
+        Damage(StoredBackups(folder).Keys.Single(), "pipe");
+
+        // The cloud stands in on the game's own thread, where a read that waited for a writer stopped the game for ever.
+        await Task.Run(() =>
+        {
+            using var game = HeadlessGame.Start(new GameOptions { DataFolder = folder, OnlyRewardedAds = true });
+            game.WaitForText(LostNotices[0]);
+            game.TapText("Restore");
+            game.Seconds(10);
+            Assert.NotEqual(_played.BackedUpCoins, UserAssetMgr.GetInstance().CoinNum);
+        }).WaitAsync(TimeSpan.FromSeconds(60));
+
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Fact]
     public void A_folder_that_takes_no_writes_stops_neither_the_game_nor_its_play()
     {
         string folder = _played.Copy();
