@@ -62,7 +62,7 @@ public static class CarromApp
         {
             var refused = new List<string>();
             var settings = SafeFile.Read(overridePath) is { } bytes
-                ? Shipped.OverriddenBy(System.Text.Encoding.UTF8.GetString(bytes), IsFixedLength, refused.Add)
+                ? Shipped.OverriddenBy(System.Text.Encoding.UTF8.GetString(bytes), IsFixedLength, IsFloor, refused.Add)
                 : Shipped;
             problem = refused.Count > 0 ? $"Ignoring in {overridePath}: {string.Join("; ", refused)}; the shipped value stands." : null;
             return settings;
@@ -77,6 +77,9 @@ public static class CarromApp
     // Passwords and keys: a save or a peer can only be read with one of the length that it was made with.
     private static bool IsFixedLength(string path) =>
         path.StartsWith("passwords.", StringComparison.Ordinal) || path is "services.frameKey" or "services.deviceIdKey";
+
+    // A smaller bound on a save than the one it was written under would set a good save aside as outsized.
+    private static bool IsFloor(string path) => path == SafeFile.LargestReadSetting;
 
     // The bundles were encrypted with the shipped key, so another one could only make them unreadable.
     private static SettingsFile KeepBundleKey(SettingsFile settings) =>

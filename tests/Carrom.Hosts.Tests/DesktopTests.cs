@@ -125,6 +125,10 @@ public sealed class DesktopTests
             var refusal = Assert.Throws<StartupException>(() => DataFolderLock.Take(Path.Combine(folder, "data")));
             Assert.Contains("already running", refusal.Message);
 
+            // Nor does a deleted lock file let one in.
+            File.Delete(Path.Combine(folder, "data", DataFolderLock.FileName));
+            Assert.Contains("already running", Assert.Throws<StartupException>(() => DataFolderLock.Take(Path.Combine(folder, "data"))).Message);
+
             first.Dispose();
             DataFolderLock.Take(Path.Combine(folder, "data")).Dispose();
         }

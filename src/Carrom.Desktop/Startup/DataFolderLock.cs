@@ -1,13 +1,22 @@
+using System.Runtime.InteropServices;
+using Microsoft.Win32.SafeHandles;
+
 namespace Carrom.Desktop;
 
 /// <summary>Keeps a second copy of the game from writing to the same saves. The system frees the lock however the process ends.</summary>
-internal static class DataFolderLock
+internal static partial class DataFolderLock
 {
     public const string FileName = "running.lock";
 
     private const int BusyOnLinux = 11;
     private const int BusyOnMac = 35;
     private const int BusyOnWindows = unchecked((int)0x80070020);
+
+    private const string SystemLibrary = "libc";
+    private const int LockExclusive = 2;
+    private const int LockWithoutWaiting = 4;
+
+    private static int CloseOnExec => OperatingSystem.IsMacOS() ? 0x1000000 : 0x80000;
 
     /// <summary>Holds the folder's lock for as long as the result is kept, and clears the temporary files that stopped copies left.</summary>
     /// <exception cref="StartupException">Another copy holds it, or it cannot be held at all: a copy without it must not write.</exception>
@@ -17,10 +26,20 @@ internal static class DataFolderLock
         {
             Directory.CreateDirectory(folder);
             var held = File.Open(Path.Combine(folder, FileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            var lease = new Lease(held);
+            try
+            {
+                lease.Folder = LockFolderItself(folder);
+            }
+            catch
+            {
+                lease.Dispose();
+                throw;
+            }
 
             // Each writer names its temporary files for its process, so those of stopped copies would pile up.
             SafeFile.DeleteTemporaries(folder);
-            return held;
+            return lease;
         }
         catch (IOException exception) when (exception.HResult is BusyOnLinux or BusyOnMac or BusyOnWindows)
         {
@@ -30,6 +49,42 @@ internal static class DataFolderLock
         {
             // Whatever stands in the way, another copy may be running on the folder without the lock too.
             throw new StartupException($"Carrom cannot lock {folder}, so it does not start: {exception.Message}");
+        }
+    }
+
+    // The lock file can be deleted while it is held, and a later copy would then lock a new one; the folder cannot be.
+    private static SafeFileHandle? LockFolderItself(string folder)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return null;
+        }
+
+        var handle = Open(folder, CloseOnExec);
+        if (handle.IsInvalid || Lock(handle, LockExclusive | LockWithoutWaiting) != 0)
+        {
+            int error = Marshal.GetLastPInvokeError();
+            handle.Dispose();
+            throw new IOException($"The folder cannot be locked ({Marshal.GetPInvokeErrorMessage(error)}).", error);
+        }
+
+        return handle;
+    }
+
+    [LibraryImport(SystemLibrary, EntryPoint = "open", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial SafeFileHandle Open(string path, int flags);
+
+    [LibraryImport(SystemLibrary, EntryPoint = "flock", SetLastError = true)]
+    private static partial int Lock(SafeFileHandle descriptor, int operation);
+
+    private sealed class Lease(FileStream file) : IDisposable
+    {
+        public SafeFileHandle? Folder { get; set; }
+
+        public void Dispose()
+        {
+            Folder?.Dispose();
+            file.Dispose();
         }
     }
 }

@@ -285,7 +285,11 @@ public static class SafeFile
     {
         try
         {
-            File.WriteAllBytes(path + LostMark, []);
+            // Whatever stands at the mark's name already marks the save; opening a pipe there to write would wait for ever.
+            if (!Path.Exists(path + LostMark))
+            {
+                File.WriteAllBytes(path + LostMark, []);
+            }
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

@@ -26,9 +26,10 @@ public sealed class SettingsFile
 
     /// <summary>
     /// These settings with the values that the JSON text gives in their place, where each is of the same kind as the
-    /// value it replaces and, for the paths named fixed, of the same length. Each value refused is reported once.
+    /// value it replaces, a number in place of a positive whole one is one too, the paths named fixed keep their length
+    /// and those named floors are never lowered. Each value refused is reported once.
     /// </summary>
-    public SettingsFile OverriddenBy(string json, Func<string, bool> isFixedLength, Action<string> refuse)
+    public SettingsFile OverriddenBy(string json, Func<string, bool> isFixedLength, Func<string, bool> isFloor, Action<string> refuse)
     {
         var offered = new Dictionary<string, JsonElement>();
         using (var document = JsonDocument.Parse(json, Lenient))
@@ -50,6 +51,14 @@ public sealed class SettingsFile
             else if (isFixedLength(path) && value.ToString().Length != current.ToString().Length)
             {
                 refuse($"\"{path}\" must be {current.ToString().Length} characters long, not {value.ToString().Length}");
+            }
+            else if (IsPositiveWhole(current) && !IsPositiveWhole(value))
+            {
+                refuse($"\"{path}\" must be a whole number from 1 to {int.MaxValue}, not {value}");
+            }
+            else if (isFloor(path) && value.GetInt32() < current.GetInt32())
+            {
+                refuse($"\"{path}\" must be at least {current}, not {value}");
             }
             else
             {
@@ -82,6 +91,10 @@ public sealed class SettingsFile
             Flatten(property.Value, path.Length == 0 ? property.Name : $"{path}.{property.Name}", values);
         }
     }
+
+    // Every number that the game reads is a size or a count, read as a 32-bit whole number.
+    private static bool IsPositiveWhole(JsonElement value) =>
+        value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out int number) && number > 0;
 
     private static string KindOf(JsonElement value) => value.ValueKind switch
     {

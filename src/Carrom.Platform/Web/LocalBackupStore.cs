@@ -46,7 +46,22 @@ internal sealed class LocalBackupStore(string folder)
         return fileId;
     }
 
-    public byte[]? Download(string fileId) => _downloadPaths.TryGetValue(fileId, out var path) ? File.ReadAllBytes(path) : null;
+    /// <summary>The stored backup, or null when there is none or it cannot be read as a file, such as a pipe in its place.</summary>
+    public byte[]? Download(string fileId)
+    {
+        if (!_downloadPaths.TryGetValue(fileId, out var path))
+            return null;
+
+        try
+        {
+            return SafeFile.Read(path);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Could not read the stored backup {Path.GetFileName(path)}: {exception.Message}");
+            return null;
+        }
+    }
 
     private string PathOf(int userId, int businessId) => Path.Combine(folder, FormattableString.Invariant($"{userId}_{businessId}.zip"));
 

@@ -49,18 +49,31 @@ public static class LocalCacheHelper
         RecursiveCopyDirectory(source, target);
     }
 
-    /// <summary>Copies a folder over another, both given by absolute paths.</summary>
+    /// <summary>
+    /// Copies a folder over another, both given by absolute paths. Links, and whatever cannot be read as a save (a pipe, a
+    /// device, a file past the bound), are left behind, so that the copy neither waits nor grows without end.
+    /// </summary>
     public static void RecursiveCopyDirectory(string source, string target)
     {
         Directory.CreateDirectory(target);
-        foreach (string file in Directory.GetFiles(source))
+        foreach (var file in new DirectoryInfo(source).GetFiles())
         {
-            File.Copy(file, Path.Combine(target, Path.GetFileName(file)), overwrite: true);
+            try
+            {
+                if (file.LinkTarget is null && SafeFile.Read(file.FullName) is { } bytes)
+                {
+                    SafeFile.Write(Path.Combine(target, file.Name), bytes);
+                }
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                Log.Error($"Not copying {file.Name}: {exception.Message}");
+            }
         }
 
-        foreach (string folder in Directory.GetDirectories(source))
+        foreach (var folder in new DirectoryInfo(source).GetDirectories().Where(folder => folder.LinkTarget is null))
         {
-            RecursiveCopyDirectory(folder, Path.Combine(target, Path.GetFileName(folder)));
+            RecursiveCopyDirectory(folder.FullName, Path.Combine(target, folder.Name));
         }
     }
 

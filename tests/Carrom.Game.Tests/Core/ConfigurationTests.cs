@@ -34,6 +34,11 @@ public sealed class ConfigurationTests
     [InlineData("""{ "passwords": { "wallet": "abc" } }""", "\"passwords.wallet\" must be 16 characters long, not 3")]
     [InlineData("""{ "passwords": { "wallet": 1234567890123456 } }""", "\"passwords.wallet\" must be text, not a number")]
     [InlineData("""{ "services": { "frameKey": ["f2LrC7yVk1PzD8wo"] } }""", "\"services.frameKey\" must be text, not a list")]
+    [InlineData("""{ "storage": { "largestFileBytes": 10 } }""", "\"storage.largestFileBytes\" must be at least 33554432, not 10")]
+    [InlineData("""{ "storage": { "largestFileBytes": -1 } }""", "\"storage.largestFileBytes\" must be a whole number from 1 to 2147483647, not -1")]
+    [InlineData("""{ "storage": { "largestFileBytes": 1e30 } }""", "\"storage.largestFileBytes\" must be a whole number from 1 to 2147483647, not 1e30")]
+    [InlineData("""{ "limits": { "webReplyBytes": -16777216 } }""", "\"limits.webReplyBytes\" must be a whole number from 1 to 2147483647, not -16777216")]
+    [InlineData("""{ "limits": { "restore": { "entries": 1.5 } } }""", "\"limits.restore.entries\" must be a whole number from 1 to 2147483647, not 1.5")]
     public void A_wrong_settings_override_is_refused_in_one_line_and_the_saves_go_on(string json, string said)
     {
         using var game = HeadlessGame.Start(new GameOptions().PastTutorial());

@@ -114,6 +114,39 @@ public sealed class SaveDamageTests : IClassFixture<SaveDamageTests.PlayedFolder
         Directory.Delete(folder, recursive: true);
     }
 
+    [Theory]
+    [InlineData("the stored backup")]
+    [InlineData("the mark of the lost wallet")]
+    public async Task A_pipe_beside_a_lost_wallet_is_refused_without_a_wait(string where)
+    {
+        string folder = _played.Copy();
+        string wallet = Path.Combine(folder, _played.BackedUp, "userasset.data");
+        Damage(wallet, "scrambled");
+        Damage(SafeFile.PreviousGeneration(wallet), "truncated");
+        string backup = StoredBackups(folder).Keys.Single();
+        if (where == "the stored backup")
+        {
+            Damage(backup, "pipe");
+        }
+        else
+        {
+            File.WriteAllBytes(wallet + ".lost", []);
+            Damage(wallet + ".lost", "pipe");
+        }
+
+        // Both are read or written on the game's own thread, where waiting for the other end of a pipe stopped the game for ever.
+        await Task.Run(() =>
+        {
+            using var game = HeadlessGame.Start(new GameOptions { DataFolder = folder, OnlyRewardedAds = true });
+            game.WaitForText(LostNotices[0]);
+            game.TapText("Restore");
+            game.Seconds(10);
+            Assert.Equal(where != "the stored backup", UserAssetMgr.GetInstance().CoinNum == _played.BackedUpCoins);
+        }).WaitAsync(TimeSpan.FromSeconds(60));
+
+        Directory.Delete(folder, recursive: true);
+    }
+
     [Fact]
     public void A_folder_that_takes_no_writes_stops_neither_the_game_nor_its_play()
     {

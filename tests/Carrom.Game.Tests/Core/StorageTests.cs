@@ -59,6 +59,35 @@ public sealed class StorageTests
     }
 
     [Fact]
+    public async Task Copying_a_folder_leaves_pipes_devices_and_links_behind_and_waits_for_none()
+    {
+        string root = Directory.CreateTempSubdirectory("carrom-copy-").FullName;
+        string from = Path.Combine(root, "from");
+        Directory.CreateDirectory(Path.Combine(from, "inner"));
+        File.WriteAllBytes(Path.Combine(from, "inner", "kept"), [1]);
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", Path.Combine(from, "pipe")))
+        {
+            await mkfifo.WaitForExitAsync();
+        }
+
+        File.WriteAllBytes(Path.Combine(root, "outside"), [2]);
+        File.CreateSymbolicLink(Path.Combine(from, "outside"), Path.Combine(root, "outside"));
+        Directory.CreateSymbolicLink(Path.Combine(from, "elsewhere"), Path.GetTempPath());
+        try
+        {
+            // A pipe stopped the copy for ever, and a link to an endless device filled the disk.
+            await Task.Run(() => LocalCacheHelper.RecursiveCopyDirectory(from, Path.Combine(root, "to"))).WaitAsync(TimeSpan.FromSeconds(20));
+
+            Assert.Equal(["to/inner/kept"], Directory.GetFileSystemEntries(Path.Combine(root, "to"), "*", SearchOption.AllDirectories)
+                .Where(File.Exists).Select(path => Path.GetRelativePath(root, path)));
+        }
+        finally
+        {
+            Directory.Delete(root, recursive: true);
+        }
+    }
+
+    [Fact]
     public void A_sub_game_keeps_its_data_and_its_node_apart()
     {
         using var game = HeadlessGame.StartEmpty();

@@ -114,6 +114,41 @@ public sealed class InputLimitsTests
         Assert.Contains(game.LogEntries, entry => entry.Level == LogLevel.Error && entry.Message.Contains("limits.levelDataBytes"));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Level_data_that_hold_no_playable_level_are_neither_kept_nor_used(bool downloaded)
+    {
+        using var game = HeadlessGame.StartEmpty();
+        var shipped = new PeakShotData(Season).LoadFromAssetBundle();
+
+        // Well formed, of this season and newer than any, so that only what it holds can refuse it.
+        var hollow = PeakShotData.Format(new()
+        {
+            Version = Season.CurrentVersion,
+            Updatetime = 99_999_999_999,
+            LevelConfigList = shipped.LevelConfigList,
+            MapData = new Carrom.Messages.PeakLevels.LevelData { Chapters = { new Carrom.Messages.PeakLevels.Chapter { Id = 1 } } }.ToByteString(),
+        });
+        if (downloaded)
+        {
+            var data = new PeakShotData(Season);
+            game.Await(data.LoadAsync());
+            data.UnpackDownLoadUpdateData(ZipHelper.Compress(NetworkBuffer.CopyOf(hollow)).Span.ToArray());
+        }
+        else
+        {
+            LocalCacheHelper.Save(PeakShotData.PathOf(1), () => hollow);
+        }
+
+        var next = new PeakShotData(Season);
+        game.Await(next.LoadAsync());
+
+        Assert.Equal(shipped.Updatetime, next.UpdateTime);
+        Assert.NotNull(new PeakShotLevel(Season, next.LevelData).GetFirstLevel());
+        Assert.Contains(game.LogEntries, entry => entry.Level == LogLevel.Error && entry.Message.Contains("no playable levels", StringComparison.Ordinal));
+    }
+
     private static (bool Accepted, long Cost, string Error) Feed(ProtocolRig rig, Input input)
     {
         switch (input)

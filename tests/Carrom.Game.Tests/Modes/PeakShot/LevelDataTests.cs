@@ -140,7 +140,7 @@ public sealed class LevelDataTests
 
     private static PeakShotSeason Season() => new(1, "1.0.0", 0, 0, 0);
 
-    private static LevelData Map(string name) => new() { Chapters = { new Chapter { Id = 1, Name = name } } };
+    private static LevelData Map(string name) => new() { Chapters = { new Chapter { Id = 1, Name = name, Levels = { new Level { Id = 1 } } } } };
 
     private static PeakShotData Load(HeadlessGame game)
     {

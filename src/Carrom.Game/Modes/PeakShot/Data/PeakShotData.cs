@@ -64,7 +64,7 @@ public sealed class PeakShotData(IPeakShotSeason? season)
         }
     });
 
-    public void UnpackDownLoadUpdateData(byte[] bytes) => LocalCacheHelper.Save(GetDataPath(), () => Unpack(bytes, compressed: true));
+    public void UnpackDownLoadUpdateData(byte[] bytes) => LocalCacheHelper.Save(GetDataPath(), () => Unpack(bytes, compressed: true) is { } data && IsPlayable(data) ? data : null);
 
     /// <summary>Replaces the file by complete data of this season.</summary>
     public void Update(PeakShotDataWapper wrapper)
@@ -74,6 +74,10 @@ public sealed class PeakShotData(IPeakShotSeason? season)
             Save(wrapper);
         }
     }
+
+    /// <summary>Whether data hold a map with a level on it, without which the map cannot be shown.</summary>
+    private static bool HoldsALevel(PeakShotDataWapper wrapper) =>
+        LevelData.Parser.ParseFrom(wrapper.MapData).Chapters.Any(chapter => chapter.Levels.Count > 0);
 
     /// <summary>The form of the shipped copy and of the file.</summary>
     public static byte[] Format(PeakShotDataWapper wrapper) => JsonFormatter.Default.Format(wrapper).ToBytes();
@@ -99,6 +103,23 @@ public sealed class PeakShotData(IPeakShotSeason? season)
         }
     }
 
+    // An update with the right checksum can still hold nothing to play, and its time would keep the shipped levels out for good.
+    private static bool IsPlayable(byte[] data)
+    {
+        try
+        {
+            if (HoldsALevel(PeakShotDataWapper.Parser.ParseJson(data.GetString())))
+                return true;
+        }
+        catch (Exception error) when (error is not OutOfMemoryException)
+        {
+            // Damaged bytes can fail the parsers in any way.
+        }
+
+        Log.Error("Refused a level update: it holds no playable levels.");
+        return false;
+    }
+
     private static void Get(string address, Action<WebReply> onSuccess) =>
         HttpRequestClient.Instance.SendWebRequest(address, "GET", body: null, headers: null, TimeoutSeconds, onSuccess);
 
@@ -111,7 +132,11 @@ public sealed class PeakShotData(IPeakShotSeason? season)
             if (limit.IsPassedBy(new FileInfo(LocalCacheHelper.GetFullPath(GetDataPath())).Length))
                 throw limit.Refusal("The cached level data");
 
-            Use(PeakShotDataWapper.Parser.ParseJson(LocalCacheHelper.Get(GetDataPath(), StringExtension.GetString)));
+            var cached = PeakShotDataWapper.Parser.ParseJson(LocalCacheHelper.Get(GetDataPath(), StringExtension.GetString));
+            if (!HoldsALevel(cached))
+                throw new InvalidDataException("It holds no playable levels.");
+
+            Use(cached);
             return true;
         }
         catch (Exception error) when (error is not OutOfMemoryException)
