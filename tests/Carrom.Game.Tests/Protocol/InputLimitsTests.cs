@@ -128,7 +128,7 @@ public sealed class InputLimitsTests
             Version = Season.CurrentVersion,
             Updatetime = 99_999_999_999,
             LevelConfigList = shipped.LevelConfigList,
-            MapData = new Carrom.Messages.PeakLevels.LevelData { Chapters = { new Carrom.Messages.PeakLevels.Chapter { Id = 1 } } }.ToByteString(),
+            MapData = new Messages.PeakLevels.LevelData { Chapters = { new Messages.PeakLevels.Chapter { Id = 1 } } }.ToByteString(),
         });
         if (downloaded)
         {
