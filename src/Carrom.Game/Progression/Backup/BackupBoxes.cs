@@ -20,12 +20,15 @@ internal static class BackupBoxes
 
     /// <summary>Tells of saves that were lost to damage, and offers the backup where there is one.</summary>
     public static MessagePopupBoxSetting Lost(Action? restore) =>
-        Notice(restore is null ? "Backup_Lost" : "Backup_LostRestore", restore is null ? "OK" : "Backup_Restore", box =>
+        Notice(restore is null ? "Backup_Lost" : "Backup_LostRestore", restore is null ? "OK" : "Backup_No", box =>
         {
-            (box.OnButton1Action, box.Button1ActionIsOnClosed, box.Button1IsCloseAction) = (restore, true, restore is null);
+            box.Button1IsCloseAction = true;
+
+            // The way back to the lost progress is the bright button, where a retry stands on a failed backup.
             if (restore is not null)
             {
-                (box.ShowButton2, box.Button2Text, box.Button2Color, box.Button2IsCloseAction) = (true, I18nMgr.Text("Backup_No"), ButtonColorEnum.Yellow, true);
+                (box.ShowButton2, box.Button2Text, box.Button2Color) = (true, I18nMgr.Text("Backup_Restore"), ButtonColorEnum.Yellow);
+                (box.OnButton2Action, box.Button2ActionIsOnClosed) = (restore, true);
             }
         });
 
