@@ -21,9 +21,10 @@ internal sealed class CrashPoints : IDisposable
 
     /// <summary>
     /// What the player holds, owed records aside: coins, gems, the stock of every owned prop, and what is still theirs
-    /// to claim or earn, which an exchange may turn into coins only once.
+    /// to claim or earn, which an exchange may turn into coins only once; with <paramref name="withProgress"/>, also the
+    /// mission experience, pass keys and experience of the striker in use that a stake match gives.
     /// </summary>
-    public static string Held()
+    public static string Held(bool withProgress = false)
     {
         var items = UserPropAssetMgr.GetInstance().UserPropAssetsInfo?.Items ?? [];
         string props = string.Join(" ", items.OrderBy(item => item.Id).Select(item => $"{item.Id}:{item.Num}"));
@@ -35,7 +36,16 @@ internal sealed class CrashPoints : IDisposable
         return $"{UserAssetMgr.GetInstance().CoinNum} coins, {UserAssetMgr.GetInstance().GemNum} gems, props {props}; "
             + $"unclaimed missions {missions}, pass rewards {passRewards}, PeakShot stars {stars} in {bouts} bouts, striker {striker.Level}:{striker.LevelExp}, "
             + $"free coins left {FreeTaskMgr.GetInstance().GetCanCollectCount()}, "
-            + $"shop rewards left {FreeTaskMgr.GetInstance().ShopAdTaskAwardDic.Values.Sum(task => task.RemainCount)}";
+            + $"shop rewards left {FreeTaskMgr.GetInstance().ShopAdTaskAwardDic.Values.Sum(task => task.RemainCount)}"
+            + (withProgress ? $"; {Progress()}" : "");
+    }
+
+    private static string Progress()
+    {
+        var (mission, pass) = (MissionTreeMgr.GetInstance(), PassDataMgr.GetInstance());
+        var inUse = UserStrikerAttributeMgr.GetInstance().GetOrDefault(UserAssetMgr.GetInstance().StrikerUsing);
+        return $"mission {mission.GetCurrentLevel()}:{mission.GetCurrentExp()}, pass {pass.GetPassCurLevel()}:{pass.GetCurLevelExp()}, "
+            + $"striker in use {inUse.Level}:{inUse.LevelExp}";
     }
 
     /// <summary>The striker that experience cards raise; matches raise the one in use, which is another.</summary>
@@ -79,20 +89,20 @@ internal sealed class CrashPoints : IDisposable
     /// a copy taken while something was owed holds the value after it (unless what is owed is a price to give back),
     /// that nothing stays owed, and that the second start changes nothing. Answers the number of copies tried.
     /// </summary>
-    public int Check(string before, string after, bool isOwingOnTheWay = true, bool isOwedPaid = true)
+    public int Check(string before, string after, bool isOwingOnTheWay = true, bool isOwedPaid = true, bool withProgress = false)
     {
         Assert.NotEqual(before, after);
         Assert.Equal(isOwingOnTheWay, _points.Any(point => point.IsOwing));
         foreach (var (folder, isOwing) in _points)
         {
-            string first = HeldAfterStart(folder);
+            string first = HeldAfterStart(folder, withProgress);
             Assert.True(first == before || first == after, $"{folder} started with {first}; before: {before}; after: {after}");
             if (isOwing && isOwedPaid)
             {
                 Assert.Equal(after, first);
             }
 
-            Assert.Equal(first, HeldAfterStart(folder));
+            Assert.Equal(first, HeldAfterStart(folder, withProgress));
         }
 
         return _points.Count;
@@ -100,14 +110,14 @@ internal sealed class CrashPoints : IDisposable
 
     public void Dispose() => Directory.Delete(_root, recursive: true);
 
-    private static string HeldAfterStart(string folder)
+    private static string HeldAfterStart(string folder, bool withProgress)
     {
         using var game = HeadlessGame.Start(new GameOptions { DataFolder = folder, OnlyRewardedAds = true });
         game.WaitForScene(SceneName.Main);
         game.WaitUntil(() => PeakShotMgr.GetInstance().IsReady());
         game.Seconds(1f);
         Assert.Empty(OwedLedger.GetInstance().Pending);
-        return Held();
+        return Held(withProgress);
     }
 
     private static string Fingerprint(string folder) => string.Join(

@@ -16,7 +16,7 @@ public sealed class ExchangeCrashTests
     private const int OneHeartLevel = 57;
 
     public static TheoryData<string> Exchanges =>
-        ["stake prize", "Lucky7 winnings", "theme prop", "PeakShot stars", "mission award", "store purchase", "pass rewards", "award pop-up", "gem exchange", "Ludo coins in flight", "free coins", "striker experience cards", "PeakShot retry", "shop ad reward"];
+        ["stake prize", "stake match lost", "Lucky7 winnings", "theme prop", "PeakShot stars", "mission award", "store purchase", "pass rewards", "award pop-up", "gem exchange", "Ludo coins in flight", "free coins", "striker experience cards", "PeakShot retry", "shop ad reward"];
 
     private static OwedLedger Ledger => OwedLedger.GetInstance();
 
@@ -25,19 +25,20 @@ public sealed class ExchangeCrashTests
     public void A_stop_at_any_state_of_an_exchange_neither_loses_nor_doubles_what_it_moves(string exchange)
     {
         using var points = new CrashPoints();
+        bool isMatch = IsStakeMatch(exchange);
         string before, after;
         using (var game = LobbySteps.StartInLobby(new GameOptions { DataFolder = points.Played, OnlyRewardedAds = true }))
         {
             var play = Prepare(game, exchange);
-            before = CrashPoints.Held();
+            before = CrashPoints.Held(isMatch);
             Ledger.Stepped = points.Take;
             play(points);
             Ledger.Stepped = null;
-            after = CrashPoints.Held();
+            after = CrashPoints.Held(isMatch);
         }
 
         // A retry's price is owed back until its bout begins, so a stop before then gives the price back.
-        Assert.InRange(points.Check(before, after, isOwingOnTheWay: exchange != "gem exchange", isOwedPaid: exchange != "PeakShot retry"), 2, 200);
+        Assert.InRange(points.Check(before, after, isOwingOnTheWay: exchange != "gem exchange", isOwedPaid: exchange != "PeakShot retry", withProgress: isMatch), 2, 200);
     }
 
     [Theory]
@@ -52,23 +53,24 @@ public sealed class ExchangeCrashTests
     public void Closing_the_game_in_the_middle_of_an_exchange_pays_it_by_the_next_start(string exchange, int frames)
     {
         string after;
+        bool isMatch = IsStakeMatch(exchange);
         using (var points = new CrashPoints())
         using (var game = LobbySteps.StartInLobby(new GameOptions { DataFolder = points.Played, OnlyRewardedAds = true }))
         {
             Prepare(game, exchange)(points);
-            after = CrashPoints.Held();
+            after = CrashPoints.Held(isMatch);
         }
 
         using (var points = new CrashPoints { FramesBeforeQuit = frames })
         using (var game = LobbySteps.StartInLobby(new GameOptions { DataFolder = points.Played, OnlyRewardedAds = true }))
         {
             Prepare(game, exchange)(points);
-            Assert.NotEqual(after, CrashPoints.Held());
+            Assert.NotEqual(after, CrashPoints.Held(isMatch));
             game.Restart();
             game.WaitForScene(SceneName.Main);
             game.WaitUntil(() => PeakShotMgr.GetInstance().IsReady());
             game.Seconds(1f);
-            Assert.Equal(after, CrashPoints.Held());
+            Assert.Equal(after, CrashPoints.Held(isMatch));
         }
     }
 
@@ -99,6 +101,9 @@ public sealed class ExchangeCrashTests
         }
     }
 
+    // A stake match gives mission experience, pass keys and striker experience, which its result owes with the prize.
+    private static bool IsStakeMatch(string exchange) => exchange.StartsWith("stake", StringComparison.Ordinal);
+
     private static void EnterLudo(HeadlessGame game)
     {
         game.Tap("ButtonSubGame");
@@ -125,6 +130,16 @@ public sealed class ExchangeCrashTests
 
                         return game.ShowsNode("ImageRematch") && Ledger.Pending.Count == 0;
                     });
+                };
+
+            // A lost match pays no prize, but it gives experience and keys as the result is shown.
+            case "stake match lost":
+                game.StartStakeMatch();
+                return points =>
+                {
+                    points.Take();
+                    Assert.Equal(Winner.Opponent, game.PlayRobotMatch(toWin: false));
+                    points.Frames(game, until: () => game.ShowsNode("ImageRematch") && Ledger.Pending.Count == 0);
                 };
 
             case "Lucky7 winnings":

@@ -23,7 +23,7 @@ public sealed class SchemaTests
     [InlineData("PeakShot.proto", "game.busi.peakshot", 21, 77)]
     [InlineData("peakproto.proto", "carrom.peak", 9, 26)]
     [InlineData("FreeTask.proto", "game.freetask", 17, 67)]
-    [InlineData("TaskTree.proto", "game.tasktree", 15, 47)]
+    [InlineData("TaskTree.proto", "game.tasktree", 15, 48)]
     [InlineData("log_game.proto", "game.log", 10, 46)]
     public void EveryFileHoldsAllItsMessagesAndFields(string name, string package, int messages, int fields)
     {

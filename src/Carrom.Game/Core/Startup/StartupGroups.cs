@@ -65,6 +65,7 @@ internal static class StartupGroups
         [
             () => UserStrikerAttributeMgr.GetInstance().Initialize(),
             BackgroundInterstitialTrigger.Initialize,
+            () => BoutProgress.GetInstance().Initialize(),
             () => OwedLedger.GetInstance().SettleAll(),
         ],
     ];

@@ -55,9 +55,12 @@ public static class OwedKinds
     /// <summary>What a sub-game's finished game owes: coins, a counter to raise and the saved game to delete.</summary>
     public const string SubGameResult = "sub-game-result";
 
+    /// <summary>What a finished stake match gives besides its prize: mission experience, pass keys and striker experience.</summary>
+    public const string Bout = "bout";
+
     /// <summary>The price of a retry, owed back until the bout that it pays for has begun.</summary>
     public const string PeakShotRetry = "peakshot-retry";
 
     /// <summary>Kinds whose other halves live in a store of their own, which must have loaded before a stop's debt is paid.</summary>
-    internal static readonly string[] FinishedByTheirFeature = [PeakShotStars, PeakShotRetry, MissionAward, PassReward, StrikerExp, FreeCoins, ShopAdReward, SubGameGoods, SubGameResult];
+    internal static readonly string[] FinishedByTheirFeature = [PeakShotStars, PeakShotRetry, MissionAward, PassReward, StrikerExp, FreeCoins, ShopAdReward, SubGameGoods, SubGameResult, Bout];
 }

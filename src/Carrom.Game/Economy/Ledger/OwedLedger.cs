@@ -1,7 +1,7 @@
 namespace Carrom.Game.Economy;
 
 /// <summary>
-/// The one way to take one half of an exchange now and give the other later. <see cref="Owe"/> takes the price and
+/// The one way to take one half of an exchange now and give the other later. <see cref="Owe(Owed, long, long, Action{UserAssetCacheMgr.UserAssetCache})"/> takes the price and
 /// records what is owed in one save of the wallet; <see cref="Settle"/> hands the props over, once, and then pays the
 /// coins and gems and clears the record in one save. Whatever a stop leaves owed is paid at the next start.
 /// </summary>
@@ -24,16 +24,26 @@ public sealed class OwedLedger : Singleton<OwedLedger>
     /// <returns>The record's id, by which it is paid.</returns>
     public long Owe(Owed owed, long coinCost = 0, long gemCost = 0, Action<UserAssetCacheMgr.UserAssetCache>? alongside = null)
     {
+        Owe([owed], coinCost, gemCost, alongside);
+        return owed.Id;
+    }
+
+    /// <summary>Records several things owed, each paid by its own id, together with a price and any other change, in one save.</summary>
+    public void Owe(IReadOnlyList<Owed> owed, long coinCost = 0, long gemCost = 0, Action<UserAssetCacheMgr.UserAssetCache>? alongside = null)
+    {
         Wallet.Commit(record =>
         {
-            // Ids grow with the clock too, so that a wallet that had to start anew cannot reuse one that the props' save remembers.
-            owed.Id = record.owed_last = Math.Max(record.owed_last + 1, Clock.Now.Ticks);
+            foreach (var one in owed)
+            {
+                // Ids grow with the clock too, so that a wallet that had to start anew cannot reuse one that another save remembers.
+                one.Id = record.owed_last = Math.Max(record.owed_last + 1, Clock.Now.Ticks);
+                record.owed.Add(one);
+            }
+
             (record.coin_num, record.gem_num) = (record.coin_num - coinCost, record.gem_num - gemCost);
-            record.owed.Add(owed);
             alongside?.Invoke(record);
         });
         Stepped?.Invoke();
-        return owed.Id;
     }
 
     /// <summary>Changes the coins that a record owes, as when a prize is raised before it is paid.</summary>

@@ -68,9 +68,29 @@ public sealed partial class UserStrikerAttributeMgr : Singleton<UserStrikerAttri
     /// <summary>Gives the striker in use the experience of a finished match; an unknown room pays as the first one.</summary>
     public void AddBoutExp(long boot, Winner winner)
     {
-        if ((_boutRows.GetValueOrDefault(boot) ?? _boutRows.Values.FirstOrDefault()) is { } row)
+        if (BoutExp(boot, winner) is var (propId, exp))
         {
-            AddExp(UserAssetMgr.GetInstance().StrikerUsing, winner == Winner.Me ? row.win_exp : row.lose_exp);
+            AddExp(propId, exp);
+        }
+    }
+
+    /// <summary>The striker that a finished match raises, and by how much; null without a table to say.</summary>
+    public (int PropId, int Exp)? BoutExp(long boot, Winner winner) =>
+        (_boutRows.GetValueOrDefault(boot) ?? _boutRows.Values.FirstOrDefault()) is { } row
+            ? (UserAssetMgr.GetInstance().StrikerUsing, winner == Winner.Me ? row.win_exp : row.lose_exp)
+            : null;
+
+    /// <summary>Adds the experience of an owed record once: the record's id is kept here until the wallet has cleared it.</summary>
+    public void AddOwedExp(long id, int propId, int exp)
+    {
+        _settled.RemoveAll(settled => !OwedLedger.GetInstance().Pending.Any(pending => pending.Id == settled));
+        if (!_settled.Contains(id))
+        {
+            _settled.Add(id);
+            if (!AddExp(propId, exp))
+            {
+                Save();
+            }
         }
     }
 
@@ -155,20 +175,11 @@ public sealed partial class UserStrikerAttributeMgr : Singleton<UserStrikerAttri
         return ledger.Finish(ledger.Owe(owed));
     }
 
-    // Adds the experience of an owed record once: the record's id is kept here until the wallet has cleared it.
     private void AddOwedExp(Owed owed)
     {
-        _settled.RemoveAll(id => !OwedLedger.GetInstance().Pending.Any(pending => pending.Id == id));
-        if (_settled.Contains(owed.Id) || owed.Key.Split(':') is not [var striker, var exp]
-            || !int.TryParse(striker, out int propId) || !int.TryParse(exp, out int need))
+        if (owed.Key.Split(':') is [var striker, var exp] && int.TryParse(striker, out int propId) && int.TryParse(exp, out int need))
         {
-            return;
-        }
-
-        _settled.Add(owed.Id);
-        if (!AddExp(propId, need))
-        {
-            Save();
+            AddOwedExp(owed.Id, propId, need);
         }
     }
 
@@ -216,7 +227,14 @@ public sealed partial class UserStrikerAttributeMgr : Singleton<UserStrikerAttri
     private static Dictionary<TKey, TRow> FirstByKey<TKey, TRow>(List<TRow> rows, Func<TRow, TKey> key)
         where TKey : notnull => rows.DistinctBy(key).ToDictionary(key);
 
-    private void OnVsRobotBoutResult(VsRobotBoutResultEventArgs bout) => AddBoutExp(bout.RoomConfig.boot, bout.Winner);
+    // A match that owes what it gives pays it through its record.
+    private void OnVsRobotBoutResult(VsRobotBoutResultEventArgs bout)
+    {
+        if (bout.OwedId == 0)
+        {
+            AddBoutExp(bout.RoomConfig.boot, bout.Winner);
+        }
+    }
 
     private void RegisterEventListeners()
     {

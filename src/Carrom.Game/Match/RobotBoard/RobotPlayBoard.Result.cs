@@ -1,4 +1,5 @@
 using Carrom.Game.Economy;
+using Carrom.Game.Progression;
 
 namespace Carrom.Game.Match;
 
@@ -42,9 +43,13 @@ public sealed partial class RobotPlayBoard
         StopPlay();
         bool isWon = seat == me;
         var winner = isWon ? Winner.Me : Winner.Opponent;
-        // The win and its prize are saved together; the prize is paid when its view lands it, or at the next start.
-        if (isWon)
-            OwedLedger.GetInstance().Owe(new Owed { Kind = OwedKinds.StakePrize, Coins = Prize }, alongside: record => record.win_bout++);
+        // The result, its prize and what the match gives besides are saved together; the prize is paid when its view lands
+        // it, the rest as the result is shown, and whatever a stop leaves at the next start.
+        var bout = new VsRobotBoutResultEventArgs { Winner = winner, RoomConfig = _room, HitRedPuck = me.pocketeds.HasQueen };
+        var progress = BoutProgress.Owing(bout);
+        OwedLedger.GetInstance().Owe(
+            isWon ? [new Owed { Kind = OwedKinds.StakePrize, Coins = Prize }, progress] : [progress],
+            alongside: record => record.win_bout += isWon ? 1 : 0);
         GlobalInfo.Instance.GameConsecutiveWins = isWon ? GlobalInfo.Instance.GameConsecutiveWins + 1 : 0;
 
         string outcome = isWon ? "VSRobotWin" : "VSRobotLost";
@@ -54,7 +59,7 @@ public sealed partial class RobotPlayBoard
             LogEventHelper.LogEvent(isWon ? "RobotShootPlayerPuck_GameEnd_Win" : "RobotShootPlayerPuck_GameEnd_Lose");
 
         E_ON_GAME_VS_ROBOT_BOUT_RESULT.PostAsync(
-            new VsRobotBoutResultEventArgs { Winner = winner, RoomConfig = _room, HitRedPuck = me.pocketeds.HasQueen });
+            new VsRobotBoutResultEventArgs { Winner = winner, RoomConfig = _room, HitRedPuck = bout.HitRedPuck, OwedId = progress.Id });
         Tween.Delay(ResultDelaySeconds, () => ReturnToOnlineResult(winner, Prize, boutId: 0)).OwnedBy(this);
         playBoard.AnnounceWinner(seat);
         LogEventHelper.LogEvent("RobotPlayBoard_Win", "winner", seat.NickName);

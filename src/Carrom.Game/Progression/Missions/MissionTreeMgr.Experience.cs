@@ -1,3 +1,4 @@
+using Carrom.Game.Economy;
 using Carrom.Game.Match;
 using Carrom.Messages.TaskTree;
 
@@ -46,10 +47,39 @@ public sealed partial class MissionTreeMgr
 
     private static void NetworkUpdateMissionTreePlayerInfoNotify() => E_ON_MISSION_TREE_EXP_UPDATE.PostAsync();
 
-    private void OnMissionBoutResult(VsRobotBoutResultEventArgs bout)
+    /// <summary>The experience that a finished match gives.</summary>
+    public int BoutExp(VsRobotBoutResultEventArgs bout)
     {
         var (win, lose) = RoomMgr.GetInstance().SelectedRoomConfig?.GameExp ?? default;
-        AddExp(Boosted(bout.Winner == Winner.Me ? win : lose));
+        return Boosted(bout.Winner == Winner.Me ? win : lose);
+    }
+
+    /// <summary>Adds the experience of an owed record once: the record's id is kept with the progress until the wallet has cleared it.</summary>
+    public void AddOwedExp(long id, int exp)
+    {
+        if (_progress is not { } progress)
+        {
+            return;
+        }
+
+        var ledger = OwedLedger.GetInstance();
+        long[] pending = [.. progress.Settled.Where(settled => ledger.Pending.Any(owed => owed.Id == settled))];
+        progress.Settled.Clear();
+        progress.Settled.AddRange(pending);
+        if (!progress.Settled.Contains(id))
+        {
+            progress.Settled.Add(id);
+            AddExp(exp);
+        }
+    }
+
+    // A match that owes what it gives pays it through its record.
+    private void OnMissionBoutResult(VsRobotBoutResultEventArgs bout)
+    {
+        if (bout.OwedId == 0)
+        {
+            AddExp(BoutExp(bout));
+        }
     }
 
     private void OnMissionPeakshotStar(int stars) => AddExp(Boosted(stars * _config.peakshot_star_exp));

@@ -138,11 +138,29 @@ public sealed class PassDataMgr : Singleton<PassDataMgr>
 
     private void AddPeakShotStar(int stars) => AddExp(stars * ExpPerStar);
 
+    /// <summary>The keys that a finished match gives; null in a room that gives none.</summary>
+    public int? BoutExp(VsRobotBoutResultEventArgs result) =>
+        GameAddExp.TryGetValue(result.RoomConfig.boot, out var room)
+            ? (result.Winner == Winner.Me ? room.win : room.lose) + (result.HitRedPuck ? ExpForQueen : 0)
+            : null;
+
+    /// <summary>Adds the keys of an owed record once: the record's id is kept with the week's progress until the wallet has cleared it.</summary>
+    public void AddOwedExp(long id, int exp)
+    {
+        _record.Settled.RemoveAll(settled => !OwedLedger.GetInstance().Pending.Any(owed => owed.Id == settled));
+        if (!_record.Settled.Contains(id))
+        {
+            _record.Settled.Add(id);
+            AddExp(exp);
+        }
+    }
+
+    // A match that owes what it gives pays it through its record.
     private void AddGameStar(VsRobotBoutResultEventArgs result)
     {
-        if (GameAddExp.TryGetValue(result.RoomConfig.boot, out var room))
+        if (result.OwedId == 0 && BoutExp(result) is { } exp)
         {
-            AddExp((result.Winner == Winner.Me ? room.win : room.lose) + (result.HitRedPuck ? ExpForQueen : 0));
+            AddExp(exp);
         }
     }
 

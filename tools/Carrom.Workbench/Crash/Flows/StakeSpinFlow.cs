@@ -19,6 +19,7 @@ internal sealed class StakeSpinFlow : StakeMatchFlow
         {
             game.PlayRobotMatch();
             game.WaitUntil(() => game.ShowsNode(ClaimSpinButton));
+            MeasureWin();
             game.StopSpinAt(Slot);
             ad = (RewardedAdCard)game.WaitForAd(AdKind.Rewarded);
             game.WaitUntil(() => ad.IsEarned);

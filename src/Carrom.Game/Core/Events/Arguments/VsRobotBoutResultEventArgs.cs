@@ -11,4 +11,7 @@ public sealed class VsRobotBoutResultEventArgs
 
     /// <summary>Whether the player holds the queen at the end.</summary>
     public bool HitRedPuck { get; init; }
+
+    /// <summary>The owed record of what the match gives, which pays it; 0 where the stores are to add it themselves.</summary>
+    public long OwedId { get; init; }
 }

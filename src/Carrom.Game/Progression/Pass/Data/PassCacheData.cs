@@ -11,6 +11,9 @@ public sealed class PassCacheData
     public long EndTimeStamp;
     public List<PassLevelStatus> AwardStatus = [];
 
+    /// <summary>The owed records whose keys have been added and that the wallet may not have cleared yet.</summary>
+    public List<long> Settled = [];
+
     /// <summary>An untouched pass for the week, Monday to Monday, in which a moment lies.</summary>
     public static PassCacheData ForWeekOf(DateTime moment)
     {
