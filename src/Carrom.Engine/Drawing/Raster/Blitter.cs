@@ -117,10 +117,23 @@ internal sealed unsafe class Blitter : IDisposable
     private static Vector256<uint> FirstLanes(int count) => Vector256.LessThan(Vector256<int>.Indices, Vector256.Create(count)).AsUInt32();
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private void Put(int column, int row, Vector256<uint> inside, PixelBlock color, bool greyscale)
+    private static Vector256<uint> Load(uint* at, int count) => count >= Lanes ? Vector256.Load(at) : Avx2.MaskLoad(at, FirstLanes(count));
+
+    // Masked stores cost several times a plain one on some processors, so only a row's last, partial block pays for one.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void Put(int column, int row, int count, PixelBlock color, bool greyscale)
     {
         uint* target = _pixels + (row * _stride) + column;
-        Avx2.MaskStore(target, inside, (greyscale ? color.Greyed() : color).Over(Avx2.MaskLoad(target, inside)));
+        var shown = greyscale ? color.Greyed() : color;
+        if (count >= Lanes)
+        {
+            Vector256.Store(shown.Over(Vector256.Load(target)), target);
+        }
+        else
+        {
+            var inside = FirstLanes(count);
+            Avx2.MaskStore(target, inside, shown.Over(Avx2.MaskLoad(target, inside)));
+        }
     }
 
     // Every pixel is worked out alone, so bands of rows can be drawn side by side with the same result.
@@ -171,8 +184,12 @@ internal sealed unsafe class Blitter : IDisposable
             uint* texels = (uint*)job.Texture.Pixels + ((row - place.Top) * place.Width) - place.Left;
             for (int column = area.Left; column < area.Right; column += Lanes)
             {
-                var inside = FirstLanes(area.Right - column);
-                Put(column, row, inside, PixelBlock.Unpack(Avx2.MaskLoad(texels + column, inside)).Times(tint), job.Greyscale);
+                // Clear pixels, tinted or greyed, leave the surface as it is.
+                var pixels = Load(texels + column, area.Right - column);
+                if (pixels != Vector256<uint>.Zero)
+                {
+                    Put(column, row, area.Right - column, PixelBlock.Unpack(pixels).Times(tint), job.Greyscale);
+                }
             }
         }
     }
@@ -208,7 +225,7 @@ internal sealed unsafe class Blitter : IDisposable
                     }
 
                     var color = Sample(texels, across.Texels, atX, atY).Times(tint).Times(coverage);
-                    Put(column, row, FirstLanes(right - column), color, job.Greyscale);
+                    Put(column, row, right - column, color, job.Greyscale);
                 }
             }
         }
