@@ -144,7 +144,8 @@ public sealed class DrawContext : IDisposable
 
     private void DrawFitted(Texture fitted, Vector2 corner, Ink ink)
     {
-        if (ink.IsPlain || !_blitter.TryCopy(Canvas, fitted, corner, ink))
+        bool isLaid = ink.IsPlain ? ink.Tint.A >= 1f && _blitter.TryLay(Canvas, fitted, corner) : _blitter.TryCopy(Canvas, fitted, corner, ink);
+        if (!isLaid)
         {
             Canvas.ResetMatrix();
             Canvas.DrawImage(fitted.Image, corner.X, corner.Y, SKSamplingOptions.Default, _brush.ForSprite(ink, softEdges: false));

@@ -3,19 +3,26 @@ namespace Carrom.Engine;
 /// <summary>
 /// A few threads of the game's own that share a batch of drawings with the calling thread. They are always the same threads,
 /// so that the pixels they allocate stay in a few of the allocator's heaps instead of one for every thread of the pool, and
-/// they start at the first batch.
+/// they start at the first batch. A batch ends when its drawings are done: a thread that the system has not woken by then
+/// stays out of it, so that a busy computer's late wake-up holds up no frame.
 /// </summary>
 internal sealed class DrawingCrew : IDisposable
 {
     // Beyond this the drawing library's own locks leave the threads waiting on each other.
     private const int MostThreads = 4;
 
+    // Set on a batch's count of threads inside once it takes no more of them.
+    private const int Closed = 1 << 30;
+
     private readonly Thread[] _threads;
     private readonly SemaphoreSlim _start = new(0);
-    private readonly CountdownEvent _done = new(0);
+    private readonly ManualResetEventSlim _allLeft = new(false);
     private Action<int, int> _draw = static (_, _) => { };
     private int _count;
     private int _next;
+
+    // The crew's threads inside the batch, and whether it is closed; closed with none inside between batches.
+    private int _inside = Closed;
     private bool _isDisposed;
     private bool _isStarted;
 
@@ -49,10 +56,14 @@ internal sealed class DrawingCrew : IDisposable
             Start();
         }
 
-        _done.Reset(_threads.Length);
+        _allLeft.Reset();
+        Volatile.Write(ref _inside, 0);
         _start.Release(_threads.Length);
         TakeTurns(place: 0);
-        _done.Wait();
+        if ((Interlocked.Or(ref _inside, Closed) & ~Closed) != 0)
+        {
+            _allLeft.Wait();
+        }
     }
 
     public void Dispose()
@@ -65,7 +76,7 @@ internal sealed class DrawingCrew : IDisposable
         }
 
         _start.Dispose();
-        _done.Dispose();
+        _allLeft.Dispose();
     }
 
     // The threads take the calling thread's game with them.
@@ -90,9 +101,29 @@ internal sealed class DrawingCrew : IDisposable
                 return;
             }
 
-            TakeTurns(place);
-            _done.Signal();
+            if (TryEnter())
+            {
+                TakeTurns(place);
+                if (Interlocked.Decrement(ref _inside) == Closed)
+                {
+                    _allLeft.Set();
+                }
+            }
         }
+    }
+
+    // A wake-up that comes after its batch has closed is spent; one that comes during a later batch joins that one.
+    private bool TryEnter()
+    {
+        for (int inside = Volatile.Read(ref _inside); (inside & Closed) == 0; inside = Volatile.Read(ref _inside))
+        {
+            if (Interlocked.CompareExchange(ref _inside, inside + 1, inside) == inside)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private void TakeTurns(int place)

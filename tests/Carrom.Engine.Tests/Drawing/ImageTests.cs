@@ -98,6 +98,25 @@ public sealed class ImageTests
             Math.Max(Math.Abs(a.Red - b.Red), Math.Max(Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue)));
     }
 
+    // Upright untinted pictures are laid down by the engine where Skia cannot be told apart from it: not one byte may differ,
+    // over every alpha, on any place of the last, partial block of a row, and on bands drawn by several threads.
+    [Theory]
+    [InlineData(37f, 1f)]
+    [InlineData(203f, 1f)]
+    [InlineData(203f, 0.6f)]
+    [InlineData(601f, 1f)]
+    public void UprightPicturesAreLaidDownAsSkiaLaysThem(float size, float alpha)
+    {
+        using var rig = new DrawingRig();
+        var behind = rig.Add<Image>(700f);
+        var image = rig.Add<Image>(size);
+        (behind.Sprite, image.Sprite, image.Alpha) = (Quarters(), EveryAlpha((int)size), alpha);
+
+        using var drawn = Picture();
+        using var reference = Picture(skiaOnly: true);
+        Assert.Equal(reference.Bytes, drawn.Bytes);
+    }
+
     [Fact]
     public void NodesWithoutASizeTakeTheSprites()
     {
@@ -140,6 +159,23 @@ public sealed class ImageTests
         // The picture's middle lies where the diagonals cross, at x = 60.
         using var picture = Picture();
         Assert.Equal("#f00 #0f0 #fff", ColorsAt(picture, (52f, 10f), (68f, 10f), (68f, -10f)));
+    }
+
+    // Each row runs through every alpha in a colour of its own, with clear pixels between.
+    private static Sprite EveryAlpha(int pixels)
+    {
+        using var bitmap = new SKBitmap(pixels, pixels);
+        for (int y = 0; y < pixels; y++)
+        {
+            for (int x = 0; x < pixels; x++)
+            {
+                var alpha = (byte)(x % 13 == 5 ? 0 : (x * 7) + y);
+                bitmap.SetPixel(x, y, new SKColor((byte)(y * 5), (byte)(x * 3), (byte)(x + y), alpha));
+            }
+        }
+
+        using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        return new Sprite("every alpha", new SpriteFile(new Vector2(pixels), 1f, [png.ToArray()]) { PixelsPerUnit = 1f });
     }
 
     // Lone white pixels on either side of the edges of the squares in which the blitter looks for clear ones.

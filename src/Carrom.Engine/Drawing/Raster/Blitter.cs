@@ -58,6 +58,23 @@ internal sealed unsafe class Blitter : IDisposable
         return true;
     }
 
+    /// <summary>
+    /// Lays an untinted, wholly opaque-inked texture down pixel for pixel, each pixel worked out exactly as Skia's own copy does
+    /// it; see <see cref="TryDraw"/> for the answer.
+    /// </summary>
+    public bool TryLay(SKCanvas canvas, Texture texture, Vector2 corner)
+    {
+        if (_pixels is null || !canvas.IsClipRect)
+        {
+            return false;
+        }
+
+        var place = SKRectI.Create((int)corner.X, (int)corner.Y, (int)texture.Size.X, (int)texture.Size.Y);
+        var area = SKRectI.Intersect(place, canvas.DeviceClipBounds);
+        Share(new Job(area, texture, default, Greyscale: false) { Place = place, IsLaid = true });
+        return true;
+    }
+
     /// <summary>Answers false, having drawn nothing, where Skia has to do it: see <see cref="Attach"/>, and under a rounded clip.</summary>
     public bool TryDraw(SKCanvas canvas, Texture texture, (TexelAxis X, TexelAxis Y) axes, Matrix3x2 toDevice, Ink ink, bool softEdges)
     {
@@ -117,10 +134,23 @@ internal sealed unsafe class Blitter : IDisposable
     private static Vector256<uint> FirstLanes(int count) => Vector256.LessThan(Vector256<int>.Indices, Vector256.Create(count)).AsUInt32();
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private void Put(int column, int row, Vector256<uint> inside, PixelBlock color, bool greyscale)
+    private static Vector256<uint> Load(uint* at, int count) => count >= Lanes ? Vector256.Load(at) : Avx2.MaskLoad(at, FirstLanes(count));
+
+    // Masked stores cost several times a plain one on some processors, so only a row's last, partial block pays for one.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void Put(int column, int row, int count, PixelBlock color, bool greyscale)
     {
         uint* target = _pixels + (row * _stride) + column;
-        Avx2.MaskStore(target, inside, (greyscale ? color.Greyed() : color).Over(Avx2.MaskLoad(target, inside)));
+        var shown = greyscale ? color.Greyed() : color;
+        if (count >= Lanes)
+        {
+            Vector256.Store(shown.Over(Vector256.Load(target)), target);
+        }
+        else
+        {
+            var inside = FirstLanes(count);
+            Avx2.MaskStore(target, inside, shown.Over(Avx2.MaskLoad(target, inside)));
+        }
     }
 
     // Every pixel is worked out alone, so bands of rows can be drawn side by side with the same result.
@@ -156,6 +186,10 @@ internal sealed unsafe class Blitter : IDisposable
         {
             FillRows(job, top, bottom);
         }
+        else if (job.IsLaid)
+        {
+            LayRows(job, top, bottom);
+        }
         else
         {
             CopyRows(job, top, bottom);
@@ -171,8 +205,54 @@ internal sealed unsafe class Blitter : IDisposable
             uint* texels = (uint*)job.Texture.Pixels + ((row - place.Top) * place.Width) - place.Left;
             for (int column = area.Left; column < area.Right; column += Lanes)
             {
-                var inside = FirstLanes(area.Right - column);
-                Put(column, row, inside, PixelBlock.Unpack(Avx2.MaskLoad(texels + column, inside)).Times(tint), job.Greyscale);
+                // Clear pixels, tinted or greyed, leave the surface as it is.
+                var pixels = Load(texels + column, area.Right - column);
+                if (pixels != Vector256<uint>.Zero)
+                {
+                    Put(column, row, area.Right - column, PixelBlock.Unpack(pixels).Times(tint), job.Greyscale);
+                }
+            }
+        }
+    }
+
+    // What lies behind keeps (256 - alpha) 256ths of each channel, cut down, not rounded; opaque pixels replace it.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void LayRows(in Job job, int top, int bottom)
+    {
+        var (area, place) = (job.Area, job.Place);
+        var (lowChannels, whole, opaque) = (Vector256.Create(0x00FF00FFu).AsUInt16(), Vector256.Create(256u), Vector256.Create(0xFF000000u));
+        for (int row = top; row < bottom; row++)
+        {
+            uint* texels = (uint*)job.Texture.Pixels + ((row - place.Top) * place.Width) - place.Left;
+            uint* target = _pixels + (row * _stride);
+            for (int column = area.Left; column < area.Right; column += Lanes)
+            {
+                int count = area.Right - column;
+                var pixels = Load(texels + column, count);
+                if (pixels == Vector256<uint>.Zero)
+                {
+                    continue;
+                }
+
+                var laid = pixels;
+                if (!Vector256.EqualsAll(pixels & opaque, opaque))
+                {
+                    var behind = Load(target + column, count).AsUInt16();
+                    var keeps = whole - (pixels >>> 24);
+                    var keepsBoth = (keeps | (keeps << 16)).AsUInt16();
+                    var blueRed = ((behind & lowChannels) * keepsBoth) >>> 8;
+                    var greenAlpha = Vector256.AndNot((behind >>> 8) * keepsBoth, lowChannels);
+                    laid = pixels + (blueRed | greenAlpha).AsUInt32();
+                }
+
+                if (count >= Lanes)
+                {
+                    Vector256.Store(laid, target + column);
+                }
+                else
+                {
+                    Avx2.MaskStore(target + column, FirstLanes(count), laid);
+                }
             }
         }
     }
@@ -208,7 +288,7 @@ internal sealed unsafe class Blitter : IDisposable
                     }
 
                     var color = Sample(texels, across.Texels, atX, atY).Times(tint).Times(coverage);
-                    Put(column, row, FirstLanes(right - column), color, job.Greyscale);
+                    Put(column, row, right - column, color, job.Greyscale);
                 }
             }
         }
@@ -220,6 +300,8 @@ internal sealed unsafe class Blitter : IDisposable
         public SKRectI Place { get; init; }
 
         public bool IsSampled { get; init; }
+
+        public bool IsLaid { get; init; }
 
         public (TexelAxis X, TexelAxis Y) Axes { get; init; }
 
