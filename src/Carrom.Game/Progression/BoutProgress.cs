@@ -3,9 +3,10 @@ using Carrom.Game.Economy;
 namespace Carrom.Game.Progression;
 
 /// <summary>
-/// What a finished stake match gives besides its prize: mission experience, pass keys and the striker's experience. It
-/// is owed in the wallet's save that records the result, and each store remembers the record in its own save once it
-/// has taken its part, so that whatever a stop leaves, the next start gives each part once.
+/// What a finished stake match gives besides its prize (mission experience, pass keys and the striker's experience), and
+/// what new PeakShot stars give besides their coins (mission experience and pass keys). It is owed in the wallet's save
+/// that records the result, and each store remembers the record in its own save once it has taken its part, so that
+/// whatever a stop leaves, the next start gives each part once.
 /// </summary>
 public sealed class BoutProgress : Singleton<BoutProgress>
 {
@@ -19,6 +20,7 @@ public sealed class BoutProgress : Singleton<BoutProgress>
     public void Initialize()
     {
         this.Listen(E_ON_GAME_VS_ROBOT_BOUT_RESULT, OnBoutResult);
+        this.Listen(E_ON_PEAKSHOT_GET_STARS, OnStars);
         OwedLedger.GetInstance().OnFinish(OwedKinds.Bout, Give);
     }
 
@@ -33,12 +35,21 @@ public sealed class BoutProgress : Singleton<BoutProgress>
         };
     }
 
+    /// <summary>The record of what new PeakShot stars give, reckoned as they are won; they raise no striker.</summary>
+    public static Owed OwingForStars(int stars) =>
+        new() { Kind = OwedKinds.Bout, Key = $"{Missions.StarExp(stars)}:{PassDataMgr.StarExp(stars)}::" };
+
     // The result is shown a frame after it is saved, and gives then what it owes.
-    private static void OnBoutResult(VsRobotBoutResultEventArgs bout)
+    private static void OnBoutResult(VsRobotBoutResultEventArgs bout) => Give(bout.OwedId);
+
+    // New stars are announced a frame after they are saved, and give then what they owe.
+    private static void OnStars(PeakShotStarsEventArgs stars) => Give(stars.OwedId);
+
+    private static void Give(long owedId)
     {
-        if (bout.OwedId != 0)
+        if (owedId != 0)
         {
-            OwedLedger.GetInstance().Finish(bout.OwedId);
+            OwedLedger.GetInstance().Finish(owedId);
         }
     }
 

@@ -12,7 +12,7 @@ public static class MissionSteps
     /// <summary>Reports new PeakShot stars, which is the quickest way to mission experience.</summary>
     public static void EarnStars(this HeadlessGame game, int stars)
     {
-        ZariEventType.E_ON_PEAKSHOT_GET_STARS.Post(stars);
+        ZariEventType.E_ON_PEAKSHOT_GET_STARS.Post(new PeakShotStarsEventArgs { Stars = stars });
         game.Frames(1);
     }
 

@@ -25,20 +25,20 @@ public sealed class ExchangeCrashTests
     public void A_stop_at_any_state_of_an_exchange_neither_loses_nor_doubles_what_it_moves(string exchange)
     {
         using var points = new CrashPoints();
-        bool isMatch = IsStakeMatch(exchange);
+        bool withProgress = GivesProgress(exchange);
         string before, after;
         using (var game = LobbySteps.StartInLobby(new GameOptions { DataFolder = points.Played, OnlyRewardedAds = true }))
         {
             var play = Prepare(game, exchange);
-            before = CrashPoints.Held(isMatch);
+            before = CrashPoints.Held(withProgress);
             Ledger.Stepped = points.Take;
             play(points);
             Ledger.Stepped = null;
-            after = CrashPoints.Held(isMatch);
+            after = CrashPoints.Held(withProgress);
         }
 
         // A retry's price is owed back until its bout begins, so a stop before then gives the price back.
-        Assert.InRange(points.Check(before, after, isOwingOnTheWay: exchange != "gem exchange", isOwedPaid: exchange != "PeakShot retry", withProgress: isMatch), 2, 200);
+        Assert.InRange(points.Check(before, after, isOwingOnTheWay: exchange != "gem exchange", isOwedPaid: exchange != "PeakShot retry", withProgress), 2, 200);
     }
 
     [Theory]
@@ -53,24 +53,24 @@ public sealed class ExchangeCrashTests
     public void Closing_the_game_in_the_middle_of_an_exchange_pays_it_by_the_next_start(string exchange, int frames)
     {
         string after;
-        bool isMatch = IsStakeMatch(exchange);
+        bool withProgress = GivesProgress(exchange);
         using (var points = new CrashPoints())
         using (var game = LobbySteps.StartInLobby(new GameOptions { DataFolder = points.Played, OnlyRewardedAds = true }))
         {
             Prepare(game, exchange)(points);
-            after = CrashPoints.Held(isMatch);
+            after = CrashPoints.Held(withProgress);
         }
 
         using (var points = new CrashPoints { FramesBeforeQuit = frames })
         using (var game = LobbySteps.StartInLobby(new GameOptions { DataFolder = points.Played, OnlyRewardedAds = true }))
         {
             Prepare(game, exchange)(points);
-            Assert.NotEqual(after, CrashPoints.Held(isMatch));
+            Assert.NotEqual(after, CrashPoints.Held(withProgress));
             game.Restart();
             game.WaitForScene(SceneName.Main);
             game.WaitUntil(() => PeakShotMgr.GetInstance().IsReady());
             game.Seconds(1f);
-            Assert.Equal(after, CrashPoints.Held(isMatch));
+            Assert.Equal(after, CrashPoints.Held(withProgress));
         }
     }
 
@@ -101,8 +101,9 @@ public sealed class ExchangeCrashTests
         }
     }
 
-    // A stake match gives mission experience, pass keys and striker experience, which its result owes with the prize.
-    private static bool IsStakeMatch(string exchange) => exchange.StartsWith("stake", StringComparison.Ordinal);
+    // A stake match gives mission experience, pass keys and striker experience, which its result owes with the prize;
+    // new PeakShot stars give mission experience and pass keys, owed with their star coins.
+    private static bool GivesProgress(string exchange) => exchange.StartsWith("stake", StringComparison.Ordinal) || exchange == "PeakShot stars";
 
     private static void EnterLudo(HeadlessGame game)
     {

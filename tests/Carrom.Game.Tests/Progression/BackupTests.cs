@@ -268,7 +268,7 @@ public sealed class BackupTests : IDisposable
         UserPropAssetMgr.GetInstance().Add(OwnedStriker);
         UserStrikerAttributeMgr.GetInstance().AddExp(PropIds.DefaultStriker, 25);
         PeakShotMgr.GetInstance().PeakShotProgress!.Update(new LevelProgressDo { Id = 1, S = 3, U = 1 });
-        E_ON_PEAKSHOT_GET_STARS.Post(3);
+        E_ON_PEAKSHOT_GET_STARS.Post(new PeakShotStarsEventArgs { Stars = 3 });
         PassSteps.CompletePassLevels(2);
         Assert.NotEqual(0, MissionTreeMgr.GetInstance().GetCurrentExp());
     }

@@ -51,7 +51,7 @@ public sealed class PassRuleTests
     {
         using var game = HeadlessGame.StartEmpty();
         Pass.AddExp(1);
-        E_ON_PEAKSHOT_GET_STARS.Post(3);
+        E_ON_PEAKSHOT_GET_STARS.Post(new PeakShotStarsEventArgs { Stars = 3 });
         Assert.Equal((2, 0), Place);
 
         Pass.AddExp(18 + 25);

@@ -82,7 +82,17 @@ public sealed partial class MissionTreeMgr
         }
     }
 
-    private void OnMissionPeakshotStar(int stars) => AddExp(Boosted(stars * _config.peakshot_star_exp));
+    /// <summary>The experience that new PeakShot stars give.</summary>
+    public int StarExp(int stars) => Boosted(stars * _config.peakshot_star_exp);
+
+    // Stars that owe what they give pay it through their record.
+    private void OnMissionPeakshotStar(PeakShotStarsEventArgs stars)
+    {
+        if (stars.OwedId == 0)
+        {
+            AddExp(StarExp(stars.Stars));
+        }
+    }
 
     private void AddExp(int exp)
     {

@@ -136,7 +136,17 @@ public sealed class PassDataMgr : Singleton<PassDataMgr>
     private PassCacheData? Parse(byte[] bytes) =>
         bytes.GetString().FromJson<PassCacheData>() is { } record && record.FitsPassOf(GetPassItemCount()) ? record : null;
 
-    private void AddPeakShotStar(int stars) => AddExp(stars * ExpPerStar);
+    /// <summary>The keys that new PeakShot stars give.</summary>
+    public static int StarExp(int stars) => stars * ExpPerStar;
+
+    // Stars that owe what they give pay it through their record.
+    private void AddPeakShotStar(PeakShotStarsEventArgs stars)
+    {
+        if (stars.OwedId == 0)
+        {
+            AddExp(StarExp(stars.Stars));
+        }
+    }
 
     /// <summary>The keys that a finished match gives; null in a room that gives none.</summary>
     public int? BoutExp(VsRobotBoutResultEventArgs result) =>

@@ -54,7 +54,7 @@ public sealed class LevelPlayTests : IDisposable
     public void One_star_opens_the_next_chapter_and_three_later_pay_only_the_difference()
     {
         var gains = new List<int>();
-        ZariEventCenter.GetInstance().AddListener<int>(E_ON_PEAKSHOT_GET_STARS, gains.Add);
+        ZariEventCenter.GetInstance().AddListener<PeakShotStarsEventArgs>(E_ON_PEAKSHOT_GET_STARS, gain => gains.Add(gain.Stars));
         _game.SetLevelProgress(1, stars: 1, bouts: 1);
         _game.OpenLevelMap();
         Assert.Equal([false, true, true], ChapterLocks());

@@ -43,7 +43,8 @@ internal class StakeMatchFlow : CrashFlow
 
     private int Wins => Wallet.WinBout - _winsAtStart;
 
-    private static long Progress()
+    /// <summary>The mission experience, pass keys and experience of the striker in use, a point each, all told.</summary>
+    internal static long Progress()
     {
         var missions = MissionTreeMgr.GetInstance();
         long mission = Enumerable.Range(1, missions.GetCurrentLevel()).Sum(level => (long)missions.GetLevelExp(level)) + missions.GetCurrentExp();

@@ -1,4 +1,5 @@
 using Carrom.Game.Economy;
+using Carrom.Game.Progression;
 using Carrom.Game.Protocol;
 
 namespace Carrom.Game.Modes;
@@ -23,17 +24,20 @@ public sealed class LevelSettlement(IPeakShotMgr mgr, LevelInfo level, LevelProg
         PlayerPrefsHelper.SetBool(PeakShotMgr.TutorialDoneKey, true);
         if (record.StarDiff > 0)
         {
-            // The coins for the new stars are owed before the stars are saved; the win window pays them, or else the next start.
+            // The coins for the new stars, and what else the stars give, are owed in one save before the stars are saved; the
+            // win window pays the coins and the announcement of the stars the rest, or else the next start.
             var owed = new Owed
             {
                 Kind = OwedKinds.PeakShotStars,
                 Key = $"{record.Id}:{stars}",
                 Coins = mgr.GetLevelStarAwardCoins(record.Id, record.StarDiff, stars),
             };
-            record.OwedId = OwedLedger.GetInstance().Owe(owed);
+            var progress = BoutProgress.OwingForStars(record.StarDiff);
+            OwedLedger.GetInstance().Owe([owed, progress]);
+            record.OwedId = owed.Id;
             (record.S, record.IsRewardDue) = (stars, true);
             mgr.PeakShotProgress?.Update(record);
-            E_ON_PEAKSHOT_GET_STARS.PostAsync(record.StarDiff);
+            E_ON_PEAKSHOT_GET_STARS.PostAsync(new PeakShotStarsEventArgs { Stars = record.StarDiff, OwedId = progress.Id });
         }
 
         if (level.NextLevelId > 0 && mgr.RecordOf(level.NextLevelId) is null or { U: 0 })
