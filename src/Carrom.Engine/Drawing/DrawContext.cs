@@ -13,11 +13,23 @@ public sealed class DrawContext : IDisposable
     private readonly Blitter _blitter;
     private bool _isOnGpu;
 
-    /// <param name="crew">Shares the drawing of large sampled pictures; null draws them on the calling thread alone.</param>
+    /// <param name="crew">Shares the drawing of pictures; null draws them on the calling thread alone.</param>
     internal DrawContext(DrawingCrew? crew = null) => _blitter = new Blitter(crew);
 
-    /// <summary>The surface, in the node's local coordinates: the origin at the pivot and y up.</summary>
-    public SKCanvas Canvas { get; private set; } = null!;
+    private SKCanvas _canvas = null!;
+
+    /// <summary>
+    /// The surface, in the node's local coordinates: the origin at the pivot and y up. Pictures that the context lays down
+    /// itself reach the surface before it is handed out.
+    /// </summary>
+    public SKCanvas Canvas
+    {
+        get
+        {
+            _blitter.Flush();
+            return _canvas;
+        }
+    }
 
     /// <summary>The graphic's colour, faded by the groups above it.</summary>
     public Color Color { get; private set; }
@@ -34,7 +46,7 @@ public sealed class DrawContext : IDisposable
     internal bool IsUpright => KeepsAxes(LocalToDevice);
 
     /// <summary>False if nothing drawn in a local rectangle could show, as it is off the screen or masked away.</summary>
-    public bool IsVisible(Rect rect) => !Canvas.QuickReject(rect.ToSkia());
+    public bool IsVisible(Rect rect) => !_canvas.QuickReject(rect.ToSkia());
 
     public void FillRect(Rect rect, Ink ink)
     {
@@ -119,10 +131,13 @@ public sealed class DrawContext : IDisposable
     /// <summary>Starts a frame on a canvas that may stand in for one on a graphics card.</summary>
     internal void BeginFrame(SKCanvas canvas, bool isOnGpu)
     {
-        Canvas = canvas;
+        _canvas = canvas;
         _isOnGpu = isOnGpu;
         _blitter.Attach(canvas);
     }
+
+    /// <summary>Puts what is still waiting on the surface; the frame's textures must still be held.</summary>
+    internal void EndFrame() => _blitter.Flush();
 
     internal void BeginGraphic(DrawItem item, Matrix3x2 toDevice)
     {
@@ -130,7 +145,7 @@ public sealed class DrawContext : IDisposable
         Color = item.Graphic.Color * InheritedTint;
         LocalToDevice = toDevice;
         DeviceScale = MathF.Max(float.Hypot(toDevice.M11, toDevice.M12), float.Hypot(toDevice.M21, toDevice.M22));
-        Canvas.SetMatrix(toDevice.ToSkia());
+        _canvas.SetMatrix(toDevice.ToSkia());
     }
 
     private static bool KeepsAxes(Matrix3x2 m) =>
@@ -144,7 +159,7 @@ public sealed class DrawContext : IDisposable
 
     private void DrawFitted(Texture fitted, Vector2 corner, Ink ink)
     {
-        bool isLaid = ink.IsPlain ? ink.Tint.A >= 1f && _blitter.TryLay(Canvas, fitted, corner) : _blitter.TryCopy(Canvas, fitted, corner, ink);
+        bool isLaid = ink.IsPlain ? ink.Tint.A >= 1f && _blitter.TryLay(_canvas, fitted, corner) : _blitter.TryCopy(_canvas, fitted, corner, ink);
         if (!isLaid)
         {
             Canvas.ResetMatrix();
@@ -163,7 +178,7 @@ public sealed class DrawContext : IDisposable
         var texture = layout.TextureOf(sprite, new Vector2(DeviceScale));
         bool softEdges = !KeepsAxes(toDevice);
         bool isForSkia = layout.HasClearSurround || (ink.IsPlain && layout.IsStretched && !softEdges);
-        if (isForSkia || !_blitter.TryDraw(Canvas, texture, layout.Axes(sprite, texture), toDevice, ink, softEdges))
+        if (isForSkia || !_blitter.TryDraw(_canvas, texture, layout.Axes(sprite, texture), toDevice, ink, softEdges))
         {
             Canvas.SetMatrix(toDevice.ToSkia());
             layout.Paint(Canvas, sprite, texture, _brush.ForSprite(ink, softEdges));

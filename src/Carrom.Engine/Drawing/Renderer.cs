@@ -44,6 +44,7 @@ public sealed class Renderer : IDisposable
         var items = _list.Collect();
         _firstDrawings.Run(canvas, items, Place, ApplyMasks);
         DrawItems(canvas, items);
+        _context.EndFrame();
         canvas.RestoreToCount(hostState);
     }
 

@@ -117,6 +117,25 @@ public sealed class ImageTests
         Assert.Equal(reference.Bytes, drawn.Bytes);
     }
 
+    // Small pictures wait and are then drawn together in bands on several threads; overlapping, translucent and broken up by
+    // what Skia draws, every pixel must still come out as if each had been drawn in its turn.
+    [Fact]
+    public void SmallPicturesDrawnTogetherKeepTheirOrder()
+    {
+        using var rig = new DrawingRig();
+        var sprite = EveryAlpha(37);
+        for (int i = 0; i < 80; i++)
+        {
+            var image = rig.Add<Image>(37f);
+            image.Node.Position = new Vector2((i % 9 * 23f) - 100f, (i / 9 * 19f) - 90f);
+            (image.Sprite, image.Alpha) = i % 11 == 10 ? (null, 0.5f) : (sprite, i % 3 == 0 ? 0.7f : 1f);
+        }
+
+        using var drawn = Picture();
+        using var reference = Picture(skiaOnly: true);
+        Assert.Equal(reference.Bytes, drawn.Bytes);
+    }
+
     [Fact]
     public void NodesWithoutASizeTakeTheSprites()
     {

@@ -21,12 +21,21 @@ internal sealed unsafe class Blitter : IDisposable
     private const int FewestPixelsToShare = 1 << 15;
     private const int BandRows = 32;
 
+    // A burst of particles is a few hundred pictures.
+    private const int MostWaiting = 1024;
+
     private readonly SKPixmap _pixmap = new();
     private readonly DrawingCrew? _crew;
     private readonly Action<int, int> _drawBand;
+    private Job[] _jobs = new Job[16];
     private uint* _pixels;
     private int _stride;
-    private Job _job;
+    private int _waiting;
+    private long _waitingPixels;
+
+    // The rows that the waiting pictures span.
+    private int _top;
+    private int _bottom;
 
     public Blitter(DrawingCrew? crew)
     {
@@ -37,6 +46,7 @@ internal sealed unsafe class Blitter : IDisposable
     /// <summary>Takes hold of the canvas's pixels for this frame, if they lie in memory and the processor has the instructions.</summary>
     public void Attach(SKCanvas canvas)
     {
+        Flush();
         bool isUsable = Avx2.IsSupported && SKImageInfo.PlatformColorType == SKColorType.Bgra8888
             && canvas.Surface?.PeekPixels(_pixmap) == true && _pixmap.ColorType == SKColorType.Bgra8888;
         _pixels = isUsable ? (uint*)_pixmap.GetPixels() : null;
@@ -153,7 +163,9 @@ internal sealed unsafe class Blitter : IDisposable
         }
     }
 
-    // Every pixel is worked out alone, so bands of rows can be drawn side by side with the same result.
+    // Every pixel is worked out alone from what lies under it, so bands of rows can be drawn side by side with the same result
+    // as long as each band lays its pictures down in their order. Waiting pictures are drawn when anything else is about to
+    // touch the surface, which lets many small ones share the crew's one wake-up.
     private void Share(in Job job)
     {
         if (job.Area.IsEmpty)
@@ -161,23 +173,57 @@ internal sealed unsafe class Blitter : IDisposable
             return;
         }
 
-        _job = job;
-        if (_crew is null || job.Area.Width * job.Area.Height < FewestPixelsToShare)
+        if (_waiting == MostWaiting)
         {
-            DrawRows(_job, job.Area.Top, job.Area.Bottom);
+            Flush();
+        }
+        else if (_waiting == _jobs.Length)
+        {
+            Array.Resize(ref _jobs, _waiting * 2);
+        }
+
+        _jobs[_waiting++] = job;
+        _waitingPixels += (long)job.Area.Width * job.Area.Height;
+        (_top, _bottom) = _waiting == 1 ? (job.Area.Top, job.Area.Bottom) : (Math.Min(_top, job.Area.Top), Math.Max(_bottom, job.Area.Bottom));
+    }
+
+    /// <summary>Draws the pictures that are waiting, in their order, before the surface is touched in any other way.</summary>
+    public void Flush()
+    {
+        if (_waiting == 0)
+        {
+            return;
+        }
+
+        if (_crew is null || _waitingPixels < FewestPixelsToShare)
+        {
+            foreach (ref readonly var job in _jobs.AsSpan(0, _waiting))
+            {
+                DrawRows(job, job.Area.Top, job.Area.Bottom);
+            }
         }
         else
         {
-            _crew.Run((job.Area.Height + BandRows - 1) / BandRows, _drawBand);
+            _crew.Run((_bottom - _top + BandRows - 1) / BandRows, _drawBand);
         }
 
-        _job = default;
+        // The textures are the frame's, and are freed after it.
+        Array.Clear(_jobs, 0, _waiting);
+        (_waiting, _waitingPixels) = (0, 0);
     }
 
     private void DrawBand(int place, int band)
     {
-        int top = _job.Area.Top + (band * BandRows);
-        DrawRows(_job, top, Math.Min(top + BandRows, _job.Area.Bottom));
+        int top = _top + (band * BandRows);
+        int bottom = Math.Min(top + BandRows, _bottom);
+        foreach (ref readonly var job in _jobs.AsSpan(0, _waiting))
+        {
+            var (from, to) = (Math.Max(top, job.Area.Top), Math.Min(bottom, job.Area.Bottom));
+            if (from < to)
+            {
+                DrawRows(job, from, to);
+            }
+        }
     }
 
     private void DrawRows(in Job job, int top, int bottom)
