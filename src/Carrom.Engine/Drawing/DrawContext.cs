@@ -50,6 +50,11 @@ public sealed class DrawContext : IDisposable
 
     public void FillRect(Rect rect, Ink ink)
     {
+        if (IsUpright && TryFill(LocalToDevice, rect.ToSkia(), ink))
+        {
+            return;
+        }
+
         bool isThin = MathF.Min(rect.Width, rect.Height) * DeviceScale < ThinnestHardLinePixels;
         Canvas.DrawRect(rect.ToSkia(), _brush.ForColor(ink, softEdges: isThin || !IsUpright));
     }
@@ -71,9 +76,13 @@ public sealed class DrawContext : IDisposable
             return;
         }
 
-        Canvas.SetMatrix(toDevice.ToSkia());
-        Canvas.DrawRect(SKRect.Create(rect.Width, rect.Height), _brush.ForColor(ink, softEdges: true));
-        Canvas.SetMatrix(LocalToDevice.ToSkia());
+        var local = SKRect.Create(rect.Width, rect.Height);
+        if (!TryFill(toDevice, local, ink))
+        {
+            Canvas.SetMatrix(toDevice.ToSkia());
+            Canvas.DrawRect(local, _brush.ForColor(ink, softEdges: true));
+            Canvas.SetMatrix(LocalToDevice.ToSkia());
+        }
     }
 
     /// <summary>Draws a sprite in perspective, with soft edges.</summary>
@@ -136,6 +145,15 @@ public sealed class DrawContext : IDisposable
         _blitter.Attach(canvas);
     }
 
+    /// <summary>Fills what the clip leaves of the surface with an opaque colour.</summary>
+    internal void Clear(SKColor color)
+    {
+        if (color.Alpha < byte.MaxValue || !_blitter.TryFill(_canvas, _canvas.DeviceClipBounds, color))
+        {
+            Canvas.Clear(color);
+        }
+    }
+
     /// <summary>Puts what is still waiting on the surface; the frame's textures must still be held.</summary>
     internal void EndFrame() => _blitter.Flush();
 
@@ -156,6 +174,10 @@ public sealed class DrawContext : IDisposable
         new Matrix3x2(1f, 0f, 0f, -1f, rect.Min.X, rect.Max.Y)
         * Matrix3x2.CreateRotation(float.DegreesToRadians(degrees), rect.Centre)
         * LocalToDevice;
+
+    // A rectangle that hides the whole clip behind a plain colour, such as a dimming veil, costs as much as a picture that does.
+    private bool TryFill(Matrix3x2 toDevice, SKRect rect, Ink ink) =>
+        ink is { Additive: false, Greyscale: false } && KeepsAxes(toDevice) && _blitter.TryFill(_canvas, toDevice.ToSkia().MapRect(rect), ink.Tint.ToSkia());
 
     private void DrawFitted(Texture fitted, Vector2 corner, Ink ink)
     {

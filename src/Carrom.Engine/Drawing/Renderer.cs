@@ -39,8 +39,8 @@ public sealed class Renderer : IDisposable
         _worldToDevice = WorldToScreen * new Matrix3x2(host.ScaleX, host.SkewY, host.SkewX, host.ScaleY, host.TransX, host.TransY);
         int hostState = canvas.Save();
         canvas.ClipRect(SKRect.Create(Screen.Width, Screen.Height));
-        canvas.Clear(SKColors.Black);
         _context.BeginFrame(canvas);
+        _context.Clear(SKColors.Black);
         var items = _list.Collect();
         _firstDrawings.Run(canvas, items, Place, ApplyMasks);
         DrawItems(canvas, items);

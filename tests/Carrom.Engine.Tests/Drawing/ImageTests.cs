@@ -136,6 +136,28 @@ public sealed class ImageTests
         Assert.Equal(reference.Bytes, drawn.Bytes);
     }
 
+    // A veil of plain colour that hides the whole screen is laid down by the engine: every byte as Skia fills it, over every
+    // shade behind, at every alpha, with the frame's clearing beneath.
+    [Theory]
+    [InlineData(0.05f, 0.9f, 0.3f)]
+    [InlineData(0.5f, 0.2f, 1f)]
+    [InlineData(0.997f, 0.6f, 0.55f)]
+    public void VeilsAreLaidDownAsSkiaFillsThem(float red, float green, float blue)
+    {
+        using var rig = new DrawingRig();
+        var behind = rig.Add<Image>(700f);
+        behind.Sprite = EveryAlpha(700);
+        for (int i = 0; i < 8; i++)
+        {
+            var veil = rig.Add<Image>(i % 2 == 0 ? 2000f : 1300f);
+            (veil.Sprite, veil.Color, veil.Node.Rotation) = (null, new Color(red, green, blue, i / 7.3f), i == 5 ? 180f : 0f);
+        }
+
+        using var drawn = Picture(0.83f);
+        using var reference = Picture(0.83f, skiaOnly: true);
+        Assert.Equal(reference.Bytes, drawn.Bytes);
+    }
+
     [Fact]
     public void NodesWithoutASizeTakeTheSprites()
     {

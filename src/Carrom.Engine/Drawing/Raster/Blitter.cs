@@ -85,6 +85,29 @@ internal sealed unsafe class Blitter : IDisposable
         return true;
     }
 
+    /// <summary>
+    /// Lays a plain colour over the whole clip, each pixel worked out exactly as Skia fills a rectangle that covers the clip, or
+    /// clears to an opaque colour; see <see cref="TryDraw"/> for the answer, which is also false where the rectangle, in device
+    /// pixels, leaves part of the clip uncovered.
+    /// </summary>
+    public bool TryFill(SKCanvas canvas, SKRect bounds, SKColor color)
+    {
+        if (_pixels is null || !canvas.IsClipRect || !bounds.Contains(canvas.DeviceClipBounds))
+        {
+            return false;
+        }
+
+        uint premultiplied = ((uint)color.Alpha << 24) | (Premultiply(color.Red) << 16) | (Premultiply(color.Green) << 8) | Premultiply(color.Blue);
+        if (color.Alpha > 0)
+        {
+            Share(new Job(canvas.DeviceClipBounds, Texture: null, default, Greyscale: false) { IsFilled = true, Color = premultiplied });
+        }
+
+        return true;
+
+        uint Premultiply(byte channel) => (uint)MathF.Round(channel * color.Alpha / (float)byte.MaxValue);
+    }
+
     /// <summary>Answers false, having drawn nothing, where Skia has to do it: see <see cref="Attach"/>, and under a rounded clip.</summary>
     public bool TryDraw(SKCanvas canvas, Texture texture, (TexelAxis X, TexelAxis Y) axes, Matrix3x2 toDevice, Ink ink, bool softEdges)
     {
@@ -228,7 +251,11 @@ internal sealed unsafe class Blitter : IDisposable
 
     private void DrawRows(in Job job, int top, int bottom)
     {
-        if (job.IsSampled)
+        if (job.IsFilled)
+        {
+            FillColorRows(job, top, bottom);
+        }
+        else if (job.IsSampled)
         {
             FillRows(job, top, bottom);
         }
@@ -248,7 +275,7 @@ internal sealed unsafe class Blitter : IDisposable
         var (area, place, tint) = (job.Area, job.Place, job.Tint);
         for (int row = top; row < bottom; row++)
         {
-            uint* texels = (uint*)job.Texture.Pixels + ((row - place.Top) * place.Width) - place.Left;
+            uint* texels = (uint*)job.Texture!.Pixels + ((row - place.Top) * place.Width) - place.Left;
             for (int column = area.Left; column < area.Right; column += Lanes)
             {
                 // Clear pixels, tinted or greyed, leave the surface as it is.
@@ -269,7 +296,7 @@ internal sealed unsafe class Blitter : IDisposable
         var (lowChannels, whole, opaque) = (Vector256.Create(0x00FF00FFu).AsUInt16(), Vector256.Create(256u), Vector256.Create(0xFF000000u));
         for (int row = top; row < bottom; row++)
         {
-            uint* texels = (uint*)job.Texture.Pixels + ((row - place.Top) * place.Width) - place.Left;
+            uint* texels = (uint*)job.Texture!.Pixels + ((row - place.Top) * place.Width) - place.Left;
             uint* target = _pixels + (row * _stride);
             for (int column = area.Left; column < area.Right; column += Lanes)
             {
@@ -303,13 +330,53 @@ internal sealed unsafe class Blitter : IDisposable
         }
     }
 
+    // What lies behind keeps (256 - alpha) 256ths of each channel, cut down, under the colour premultiplied and rounded.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void FillColorRows(in Job job, int top, int bottom)
+    {
+        var (area, color) = (job.Area, job.Color);
+        if (color >> 24 == byte.MaxValue)
+        {
+            for (int row = top; row < bottom; row++)
+            {
+                new Span<uint>(_pixels + (row * _stride) + area.Left, area.Width).Fill(color);
+            }
+
+            return;
+        }
+
+        var (lowChannels, keeps) = (Vector256.Create(0x00FF00FFu).AsUInt16(), Vector256.Create((ushort)(256 - (color >> 24))));
+        var colorBlueRed = Vector256.Create(color).AsUInt16() & lowChannels;
+        var colorGreenAlpha = Vector256.Create(color).AsUInt16() >>> 8;
+        for (int row = top; row < bottom; row++)
+        {
+            uint* target = _pixels + (row * _stride);
+            for (int column = area.Left; column < area.Right; column += Lanes)
+            {
+                int count = area.Right - column;
+                var behind = Load(target + column, count).AsUInt16();
+                var blueRed = colorBlueRed + (((behind & lowChannels) * keeps) >>> 8);
+                var greenAlpha = colorGreenAlpha + (((behind >>> 8) * keeps) >>> 8);
+                var laid = (blueRed | (greenAlpha << 8)).AsUInt32();
+                if (count >= Lanes)
+                {
+                    Vector256.Store(laid, target + column);
+                }
+                else
+                {
+                    Avx2.MaskStore(target + column, FirstLanes(count), laid);
+                }
+            }
+        }
+    }
+
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void FillRows(in Job job, int top, int bottom)
     {
         var (area, (across, down), toLocal, edgeSharpness, tint) = (job.Area, job.Axes, job.ToLocal, job.EdgeSharpness, job.Tint);
-        uint* texels = (uint*)job.Texture.Pixels;
+        uint* texels = (uint*)job.Texture!.Pixels;
         var (left, right) = (area.Left, area.Right);
-        int cellsAcross = job.Texture.CellsAcross;
+        int cellsAcross = job.Texture!.CellsAcross;
         fixed (int* cells = job.ShownCells)
         {
             for (int row = top; row < bottom; row++)
@@ -340,9 +407,14 @@ internal sealed unsafe class Blitter : IDisposable
         }
     }
 
-    /// <summary>What one drawing needs, kept where the crew's threads can read it: a copy to a place, or a sampled picture.</summary>
-    private readonly record struct Job(SKRectI Area, Texture Texture, PixelBlock Tint, bool Greyscale)
+    /// <summary>What one drawing needs, kept where the crew's threads can read it: a copy to a place, a sampled picture, or a colour.</summary>
+    private readonly record struct Job(SKRectI Area, Texture? Texture, PixelBlock Tint, bool Greyscale)
     {
+        public bool IsFilled { get; init; }
+
+        /// <summary>The premultiplied colour of a fill.</summary>
+        public uint Color { get; init; }
+
         public SKRectI Place { get; init; }
 
         public bool IsSampled { get; init; }
