@@ -84,8 +84,8 @@ internal sealed unsafe class GameWindow : IDisposable
 
         using (new SKAutoCanvasRestore(canvas))
         {
-            canvas.Clear(Margin);
             new Viewport(canvas.DeviceClipBounds.Width, canvas.DeviceClipBounds.Height).Apply(canvas);
+            ClearMargins(canvas);
             Log.Guard(canvas, Renderer.Draw);
         }
 
@@ -93,6 +93,15 @@ internal sealed unsafe class GameWindow : IDisposable
     }
 
     public void Dispose() => _surface.Dispose();
+
+    // The screen clears itself as it is drawn, so only what lies around it is cleared here, with the clip the screen keeps to.
+    private static void ClearMargins(SKCanvas canvas)
+    {
+        canvas.Save();
+        canvas.ClipRect(SKRect.Create(Screen.Width, Screen.Height), SKClipOperation.Difference);
+        canvas.Clear(Margin);
+        canvas.Restore();
+    }
 
     private static SDL_Window* Create(Size size, SDL_WindowFlags flags) => SDL_CreateWindow(
         "Carrom",

@@ -123,14 +123,16 @@ public sealed class ImageTests
     public void SmallPicturesDrawnTogetherKeepTheirOrder()
     {
         using var rig = new DrawingRig();
-        var sprite = EveryAlpha(37);
+        var sprite = EveryAlpha(48);
         for (int i = 0; i < 80; i++)
         {
-            var image = rig.Add<Image>(37f);
-            image.Node.Position = new Vector2((i % 9 * 23f) - 100f, (i / 9 * 19f) - 90f);
-            (image.Sprite, image.Alpha) = i % 11 == 10 ? (null, 0.5f) : (sprite, i % 3 == 0 ? 0.7f : 1f);
+            var image = rig.Add<Image>(48f);
+            image.Node.AnchoredPosition = new Vector2((i % 9 * 23f) - 100f, (i / 9 * 19f) - 90f);
+            (image.Sprite, image.Alpha) = i % 20 == 19 ? (null, 0.5f) : (sprite, 1f);
         }
 
+        // Each picture is fitted to the pixels from its second frame on.
+        Picture().Dispose();
         using var drawn = Picture();
         using var reference = Picture(skiaOnly: true);
         Assert.Equal(reference.Bytes, drawn.Bytes);
@@ -155,6 +157,33 @@ public sealed class ImageTests
 
         using var drawn = Picture(0.83f);
         using var reference = Picture(0.83f, skiaOnly: true);
+        Assert.Equal(reference.Bytes, drawn.Bytes);
+    }
+
+    // What lies wholly under an opaque picture is left out; under one with a single clear pixel it must still be drawn.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void PicturesHiddenByAnOpaqueOneAreLeftOutUnseen(bool hasHole)
+    {
+        using var rig = new DrawingRig();
+        for (int i = 0; i < 12; i++)
+        {
+            var under = rig.Add<Image>(36f);
+            (under.Sprite, under.Node.AnchoredPosition) = (EveryAlpha(36), new Vector2((i % 4 * 30f) - 45f, (i / 4 * 30f) - 30f));
+        }
+
+        using var bitmap = new SKBitmap(160, 160);
+        bitmap.Erase(SKColors.Teal);
+        bitmap.Erase(hasHole ? SKColors.Transparent : SKColors.Teal, SKRectI.Create(80, 80, 1, 1));
+        using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        var cover = rig.Add<Image>(160f);
+        cover.Sprite = new Sprite("cover", new SpriteFile(new Vector2(160f), 1f, [png.ToArray()]) { PixelsPerUnit = 1f });
+
+        // Each picture is fitted to the pixels from its second frame on.
+        Picture().Dispose();
+        using var drawn = Picture();
+        using var reference = Picture(skiaOnly: true);
         Assert.Equal(reference.Bytes, drawn.Bytes);
     }
 

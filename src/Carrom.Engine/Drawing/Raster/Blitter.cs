@@ -196,6 +196,11 @@ internal sealed unsafe class Blitter : IDisposable
             return;
         }
 
+        if (job.IsLaid)
+        {
+            DropHiddenBy(job);
+        }
+
         if (_waiting == MostWaiting)
         {
             Flush();
@@ -233,6 +238,44 @@ internal sealed unsafe class Blitter : IDisposable
         // The textures are the frame's, and are freed after it.
         Array.Clear(_jobs, 0, _waiting);
         (_waiting, _waitingPixels) = (0, 0);
+    }
+
+    // A laid picture without a clear or translucent pixel replaces every pixel of its place, so what waits to be drawn wholly
+    // inside that place would never be seen, such as the clearing of the screen under a backdrop.
+    private void DropHiddenBy(in Job laid)
+    {
+        var area = laid.Area;
+        if (!HidesAny(area) || !laid.Texture!.HidesBehind)
+        {
+            return;
+        }
+
+        int kept = 0;
+        _waitingPixels = 0;
+        foreach (ref readonly var waiting in _jobs.AsSpan(0, _waiting))
+        {
+            if (!area.Contains(waiting.Area))
+            {
+                _jobs[kept++] = waiting;
+                _waitingPixels += (long)waiting.Area.Width * waiting.Area.Height;
+            }
+        }
+
+        Array.Clear(_jobs, kept, _waiting - kept);
+        _waiting = kept;
+    }
+
+    private bool HidesAny(SKRectI area)
+    {
+        foreach (ref readonly var waiting in _jobs.AsSpan(0, _waiting))
+        {
+            if (area.Contains(waiting.Area))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private void DrawBand(int place, int band)

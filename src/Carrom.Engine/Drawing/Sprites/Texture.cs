@@ -10,6 +10,7 @@ internal sealed class Texture : IDisposable
 
     private readonly SKShader?[] _shaders = new SKShader?[Enum.GetValues<TextureWrap>().Length];
     private int[]? _shownCells;
+    private bool? _hidesBehind;
 
     private Texture(SKBitmap bitmap)
     {
@@ -45,6 +46,10 @@ internal sealed class Texture : IDisposable
     public int[]? ShownCells => IsOpaque ? null : _shownCells ??= FindShownCells();
 
     public int CellsAcross { get; }
+
+    /// <summary>Whether every pixel is wholly opaque, so that the texture hides all behind its place; found at the first asking.</summary>
+    public unsafe bool HidesBehind =>
+        _hidesBehind ??= !new ReadOnlySpan<uint>((void*)Pixels, (int)Size.X * (int)Size.Y).ContainsAnyExceptInRange(0xFF000000u, uint.MaxValue);
 
     /// <summary>When the cache last handed this out.</summary>
     public long LastUse { get; set; }
