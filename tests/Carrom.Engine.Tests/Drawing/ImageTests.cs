@@ -187,6 +187,31 @@ public sealed class ImageTests
         Assert.Equal(reference.Bytes, drawn.Bytes);
     }
 
+    // A frame that fails part way leaves what it laid down waiting; the next frame, perhaps on a window surface made anew after a
+    // resize, must not put that on the old surface's pixels.
+    [Fact]
+    public void AFrameCutShortLeavesNothingForTheNextSurface()
+    {
+        using var context = new DrawContext();
+        using var first = new SKBitmap(64, 64);
+        using var second = new SKBitmap(48, 48);
+        using (var surface = SKSurface.Create(first.Info, first.GetPixels()))
+        {
+            context.BeginFrame(surface.Canvas, isOnGpu: false);
+            context.Clear(SKColors.Red);
+        }
+
+        using (var surface = SKSurface.Create(second.Info, second.GetPixels()))
+        {
+            context.BeginFrame(surface.Canvas, isOnGpu: false);
+            context.Clear(SKColors.Lime);
+            context.EndFrame();
+        }
+
+        Assert.All(first.Pixels, pixel => Assert.Equal(SKColors.Empty, pixel));
+        Assert.All(second.Pixels, pixel => Assert.Equal(SKColors.Lime, pixel));
+    }
+
     [Fact]
     public void NodesWithoutASizeTakeTheSprites()
     {

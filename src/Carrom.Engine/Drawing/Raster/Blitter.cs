@@ -46,7 +46,8 @@ internal sealed unsafe class Blitter : IDisposable
     /// <summary>Takes hold of the canvas's pixels for this frame, if they lie in memory and the processor has the instructions.</summary>
     public void Attach(SKCanvas canvas)
     {
-        Flush();
+        // Whatever a frame cut short left waiting belongs to a surface and textures that may be gone.
+        Forget();
         bool isUsable = Avx2.IsSupported && SKImageInfo.PlatformColorType == SKColorType.Bgra8888
             && canvas.Surface?.PeekPixels(_pixmap) == true && _pixmap.ColorType == SKColorType.Bgra8888;
         _pixels = isUsable ? (uint*)_pixmap.GetPixels() : null;
@@ -223,19 +224,29 @@ internal sealed unsafe class Blitter : IDisposable
             return;
         }
 
-        if (_crew is null || _waitingPixels < FewestPixelsToShare)
+        try
         {
-            foreach (ref readonly var job in _jobs.AsSpan(0, _waiting))
+            if (_crew is null || _waitingPixels < FewestPixelsToShare)
             {
-                DrawRows(job, job.Area.Top, job.Area.Bottom);
+                foreach (ref readonly var job in _jobs.AsSpan(0, _waiting))
+                {
+                    DrawRows(job, job.Area.Top, job.Area.Bottom);
+                }
+            }
+            else
+            {
+                _crew.Run((_bottom - _top + BandRows - 1) / BandRows, _drawBand);
             }
         }
-        else
+        finally
         {
-            _crew.Run((_bottom - _top + BandRows - 1) / BandRows, _drawBand);
+            Forget();
         }
+    }
 
-        // The textures are the frame's, and are freed after it.
+    // The textures are the frame's, and are freed after it.
+    private void Forget()
+    {
         Array.Clear(_jobs, 0, _waiting);
         (_waiting, _waitingPixels) = (0, 0);
     }
