@@ -160,6 +160,25 @@ public sealed class ImageTests
         Assert.Equal(reference.Bytes, drawn.Bytes);
     }
 
+    // A plain colour turned by a hair still counts as upright, but the clip's corners then lie just outside it, where Skia's
+    // soft edge lets a little of what is behind show through.
+    [Theory]
+    [InlineData(0.001f)]
+    [InlineData(0.004f)]
+    [InlineData(0.0055f)]
+    public void ColoursTurnedByAHairKeepTheirSoftCorners(float degrees)
+    {
+        using var rig = new DrawingRig();
+        var behind = rig.Add<Image>(2000f);
+        (behind.Sprite, behind.Color) = (null, new Color(0.9f, 0.9f, 0.9f));
+        var veil = rig.Add<TurnedColour>(1f);
+        (veil.Color, veil.Degrees) = (new Color(0.1f, 0.2f, 0.3f, 0.6f), degrees);
+
+        using var drawn = Picture();
+        using var reference = Picture(skiaOnly: true);
+        Assert.Equal(reference.Bytes, drawn.Bytes);
+    }
+
     // What lies wholly under an opaque picture is left out; under one with a single clear pixel it must still be drawn.
     [Theory]
     [InlineData(false)]
@@ -257,6 +276,15 @@ public sealed class ImageTests
     }
 
     // Each row runs through every alpha in a colour of its own, with clear pixels between.
+    // A plain colour over the whole screen, turned about its centre as a spinning particle is.
+    private sealed class TurnedColour : Graphic
+    {
+        public float Degrees { get; set; }
+
+        protected internal override void Draw(DrawContext context) =>
+            context.DrawSprite(null, new Rect(-Screen.Size / 2f, Screen.Size), new Ink(Color), Degrees);
+    }
+
     private static Sprite EveryAlpha(int pixels)
     {
         using var bitmap = new SKBitmap(pixels, pixels);
