@@ -231,6 +231,36 @@ public sealed class ImageTests
         Assert.All(second.Pixels, pixel => Assert.Equal(SKColors.Lime, pixel));
     }
 
+    // A picture taken of a surface shares its pixels until the next draw moves them; the engine's drawings must neither change
+    // that picture nor be lost from the frame, before and after what Skia draws in between.
+    [Fact]
+    public void APictureTakenOfTheSurfaceKeepsWhatItShowed()
+    {
+        using var rig = new DrawingRig();
+        var pictures = new[] { 300f, 0f, -300f }.Select(y =>
+        {
+            var image = rig.Add<Image>(200f);
+            (image.Sprite, image.Node.AnchoredPosition) = (Quarters(), new Vector2(0f, y));
+            return image;
+        }).ToArray();
+        pictures[1].Node.Add<Mask>().Radius = 30f;
+
+        using var surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
+        Renderer.Draw(surface.Canvas);
+        Renderer.Draw(surface.Canvas);
+        using var taken = surface.Snapshot();
+        using var shown = SKBitmap.FromImage(taken);
+        Array.ForEach(pictures, image => image.Node.AnchoredPosition += new Vector2(100f, 0f));
+        Renderer.Draw(surface.Canvas);
+
+        using var takenLater = SKBitmap.FromImage(taken);
+        using var after = surface.Snapshot();
+        using var drawn = SKBitmap.FromImage(after);
+        using var reference = Picture(skiaOnly: true);
+        Assert.Equal(shown.Bytes, takenLater.Bytes);
+        Assert.Equal(reference.Bytes, drawn.Bytes);
+    }
+
     [Fact]
     public void NodesWithoutASizeTakeTheSprites()
     {
