@@ -177,7 +177,36 @@ public sealed class DrawContext : IDisposable
 
     // A rectangle that hides the whole clip behind a plain colour, such as a dimming veil, costs as much as a picture that does.
     private bool TryFill(Matrix3x2 toDevice, SKRect rect, Ink ink) =>
-        ink is { Additive: false, Greyscale: false } && KeepsAxes(toDevice) && _blitter.TryFill(_canvas, toDevice.ToSkia().MapRect(rect), ink.Tint.ToSkia());
+        ink is { Additive: false, Greyscale: false } && KeepsAxes(toDevice) && CoversClip(toDevice, rect)
+        && _blitter.TryFill(_canvas, toDevice.ToSkia().MapRect(rect), ink.Tint.ToSkia());
+
+    // A rectangle turned by a hair still counts as upright, but its box covers more than it does: the clip's corners can lie in
+    // the slivers between, where Skia's soft edge leaves part of what is behind.
+    private bool CoversClip(Matrix3x2 toDevice, SKRect rect)
+    {
+        if (toDevice is { M12: 0f, M21: 0f })
+        {
+            return true;
+        }
+
+        if (!Matrix3x2.Invert(toDevice, out var toLocal))
+        {
+            return false;
+        }
+
+        var clip = _canvas.DeviceClipBounds;
+        ReadOnlySpan<Vector2> corners = [new(clip.Left, clip.Top), new(clip.Right, clip.Top), new(clip.Left, clip.Bottom), new(clip.Right, clip.Bottom)];
+        foreach (var corner in corners)
+        {
+            var local = Vector2.Transform(corner, toLocal);
+            if (!(local.X >= rect.Left && local.X <= rect.Right && local.Y >= rect.Top && local.Y <= rect.Bottom))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
 
     private void DrawFitted(Texture fitted, Vector2 corner, Ink ink)
     {

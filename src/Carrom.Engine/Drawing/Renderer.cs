@@ -40,11 +40,19 @@ public sealed class Renderer : IDisposable
         int hostState = canvas.Save();
         canvas.ClipRect(SKRect.Create(Screen.Width, Screen.Height));
         _context.BeginFrame(canvas);
-        _context.Clear(SKColors.Black);
-        var items = _list.Collect();
-        _firstDrawings.Run(canvas, items, Place, ApplyMasks);
-        DrawItems(canvas, items);
-        _context.EndFrame();
+        try
+        {
+            _context.Clear(SKColors.Black);
+            var items = _list.Collect();
+            _firstDrawings.Run(canvas, items, Place, ApplyMasks);
+            DrawItems(canvas, items);
+        }
+        finally
+        {
+            // Also when the frame fails part way, what it laid down reaches the surface while the surface and textures hold.
+            _context.EndFrame();
+        }
+
         canvas.RestoreToCount(hostState);
     }
 

@@ -160,6 +160,25 @@ public sealed class ImageTests
         Assert.Equal(reference.Bytes, drawn.Bytes);
     }
 
+    // A plain colour turned by a hair still counts as upright, but the clip's corners then lie just outside it, where Skia's
+    // soft edge lets a little of what is behind show through.
+    [Theory]
+    [InlineData(0.001f)]
+    [InlineData(0.004f)]
+    [InlineData(0.0055f)]
+    public void ColoursTurnedByAHairKeepTheirSoftCorners(float degrees)
+    {
+        using var rig = new DrawingRig();
+        var behind = rig.Add<Image>(2000f);
+        (behind.Sprite, behind.Color) = (null, new Color(0.9f, 0.9f, 0.9f));
+        var veil = rig.Add<TurnedColour>(1f);
+        (veil.Color, veil.Degrees) = (new Color(0.1f, 0.2f, 0.3f, 0.6f), degrees);
+
+        using var drawn = Picture();
+        using var reference = Picture(skiaOnly: true);
+        Assert.Equal(reference.Bytes, drawn.Bytes);
+    }
+
     // What lies wholly under an opaque picture is left out; under one with a single clear pixel it must still be drawn.
     [Theory]
     [InlineData(false)]
@@ -184,6 +203,61 @@ public sealed class ImageTests
         Picture().Dispose();
         using var drawn = Picture();
         using var reference = Picture(skiaOnly: true);
+        Assert.Equal(reference.Bytes, drawn.Bytes);
+    }
+
+    // A frame that fails part way leaves what it laid down waiting; the next frame, perhaps on a window surface made anew after a
+    // resize, must not put that on the old surface's pixels.
+    [Fact]
+    public void AFrameCutShortLeavesNothingForTheNextSurface()
+    {
+        using var context = new DrawContext();
+        using var first = new SKBitmap(64, 64);
+        using var second = new SKBitmap(48, 48);
+        using (var surface = SKSurface.Create(first.Info, first.GetPixels()))
+        {
+            context.BeginFrame(surface.Canvas, isOnGpu: false);
+            context.Clear(SKColors.Red);
+        }
+
+        using (var surface = SKSurface.Create(second.Info, second.GetPixels()))
+        {
+            context.BeginFrame(surface.Canvas, isOnGpu: false);
+            context.Clear(SKColors.Lime);
+            context.EndFrame();
+        }
+
+        Assert.All(first.Pixels, pixel => Assert.Equal(SKColors.Empty, pixel));
+        Assert.All(second.Pixels, pixel => Assert.Equal(SKColors.Lime, pixel));
+    }
+
+    // A picture taken of a surface shares its pixels until the next draw moves them; the engine's drawings must neither change
+    // that picture nor be lost from the frame, before and after what Skia draws in between.
+    [Fact]
+    public void APictureTakenOfTheSurfaceKeepsWhatItShowed()
+    {
+        using var rig = new DrawingRig();
+        var pictures = new[] { 300f, 0f, -300f }.Select(y =>
+        {
+            var image = rig.Add<Image>(200f);
+            (image.Sprite, image.Node.AnchoredPosition) = (Quarters(), new Vector2(0f, y));
+            return image;
+        }).ToArray();
+        pictures[1].Node.Add<Mask>().Radius = 30f;
+
+        using var surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
+        Renderer.Draw(surface.Canvas);
+        Renderer.Draw(surface.Canvas);
+        using var taken = surface.Snapshot();
+        using var shown = SKBitmap.FromImage(taken);
+        Array.ForEach(pictures, image => image.Node.AnchoredPosition += new Vector2(100f, 0f));
+        Renderer.Draw(surface.Canvas);
+
+        using var takenLater = SKBitmap.FromImage(taken);
+        using var after = surface.Snapshot();
+        using var drawn = SKBitmap.FromImage(after);
+        using var reference = Picture(skiaOnly: true);
+        Assert.Equal(shown.Bytes, takenLater.Bytes);
         Assert.Equal(reference.Bytes, drawn.Bytes);
     }
 
@@ -232,6 +306,15 @@ public sealed class ImageTests
     }
 
     // Each row runs through every alpha in a colour of its own, with clear pixels between.
+    // A plain colour over the whole screen, turned about its centre as a spinning particle is.
+    private sealed class TurnedColour : Graphic
+    {
+        public float Degrees { get; set; }
+
+        protected internal override void Draw(DrawContext context) =>
+            context.DrawSprite(null, new Rect(-Screen.Size / 2f, Screen.Size), new Ink(Color), Degrees);
+    }
+
     private static Sprite EveryAlpha(int pixels)
     {
         using var bitmap = new SKBitmap(pixels, pixels);

@@ -25,6 +25,9 @@ internal sealed unsafe class Blitter : IDisposable
     private const int MostWaiting = 1024;
 
     private readonly SKPixmap _pixmap = new();
+
+    // Leaves what lies behind as it is: it keeps all of it, as much as an opaque colour covers.
+    private readonly SKPaint _keepsAll = new() { Color = SKColors.Black, BlendMode = SKBlendMode.DstIn };
     private readonly DrawingCrew? _crew;
     private readonly Action<int, int> _drawBand;
     private Job[] _jobs = new Job[16];
@@ -46,9 +49,17 @@ internal sealed unsafe class Blitter : IDisposable
     /// <summary>Takes hold of the canvas's pixels for this frame, if they lie in memory and the processor has the instructions.</summary>
     public void Attach(SKCanvas canvas)
     {
-        Flush();
+        // Whatever a frame cut short left waiting belongs to a surface and textures that may be gone.
+        Forget();
         bool isUsable = Avx2.IsSupported && SKImageInfo.PlatformColorType == SKColorType.Bgra8888
             && canvas.Surface?.PeekPixels(_pixmap) == true && _pixmap.ColorType == SKColorType.Bgra8888;
+        if (isUsable)
+        {
+            // Once they are in hand the pixels must stay where they are.
+            Unshare(canvas);
+            isUsable = canvas.Surface!.PeekPixels(_pixmap);
+        }
+
         _pixels = isUsable ? (uint*)_pixmap.GetPixels() : null;
         _stride = _pixmap.RowBytes / sizeof(uint);
     }
@@ -137,7 +148,26 @@ internal sealed unsafe class Blitter : IDisposable
         return true;
     }
 
-    public void Dispose() => _pixmap.Dispose();
+    public void Dispose()
+    {
+        _pixmap.Dispose();
+        _keepsAll.Dispose();
+    }
+
+    // A surface shares its pixels with a picture taken of it until its next draw, which first copies them to new memory where
+    // the picture is still held. Written to before that, the picture would change and the frame's later drawings land in it,
+    // so a draw that keeps every pixel as it is moves them now.
+    private void Unshare(SKCanvas canvas)
+    {
+        var clip = canvas.DeviceClipBounds;
+        if (!clip.IsEmpty)
+        {
+            canvas.Save();
+            canvas.ResetMatrix();
+            canvas.DrawRect(SKRect.Create(clip.Left, clip.Top, 1f, 1f), _keepsAll);
+            canvas.Restore();
+        }
+    }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static PixelBlock Sample(
@@ -223,19 +253,29 @@ internal sealed unsafe class Blitter : IDisposable
             return;
         }
 
-        if (_crew is null || _waitingPixels < FewestPixelsToShare)
+        try
         {
-            foreach (ref readonly var job in _jobs.AsSpan(0, _waiting))
+            if (_crew is null || _waitingPixels < FewestPixelsToShare)
             {
-                DrawRows(job, job.Area.Top, job.Area.Bottom);
+                foreach (ref readonly var job in _jobs.AsSpan(0, _waiting))
+                {
+                    DrawRows(job, job.Area.Top, job.Area.Bottom);
+                }
+            }
+            else
+            {
+                _crew.Run((_bottom - _top + BandRows - 1) / BandRows, _drawBand);
             }
         }
-        else
+        finally
         {
-            _crew.Run((_bottom - _top + BandRows - 1) / BandRows, _drawBand);
+            Forget();
         }
+    }
 
-        // The textures are the frame's, and are freed after it.
+    // The textures are the frame's, and are freed after it.
+    private void Forget()
+    {
         Array.Clear(_jobs, 0, _waiting);
         (_waiting, _waitingPixels) = (0, 0);
     }
