@@ -40,12 +40,14 @@ internal sealed class DrawingCrew : IDisposable
 
     /// <summary>
     /// Calls a drawing for each index below a count, on the crew and the calling thread, and returns when all are done. The
-    /// drawing is also given the place of its thread, from 0, the calling thread's, to <see cref="Size"/>.
+    /// drawing is also given the place of its thread, from 0, the calling thread's, to <see cref="Size"/>. Only as many threads
+    /// as are wanted besides the calling one are woken, as each costs a wake-up and a spell of waiting for the next batch.
     /// </summary>
-    public void Run(int count, Action<int, int> draw)
+    public void Run(int count, Action<int, int> draw, int wanted = int.MaxValue)
     {
+        int woken = Math.Min(Math.Min(wanted, count - 1), _threads.Length);
         (_draw, _count, _next) = (draw, count, -1);
-        if (_threads.Length == 0)
+        if (woken <= 0)
         {
             TakeTurns(place: 0);
             return;
@@ -58,7 +60,7 @@ internal sealed class DrawingCrew : IDisposable
 
         _allLeft.Reset();
         Volatile.Write(ref _inside, 0);
-        _start.Release(_threads.Length);
+        _start.Release(woken);
         TakeTurns(place: 0);
         if ((Interlocked.Or(ref _inside, Closed) & ~Closed) != 0)
         {

@@ -17,7 +17,8 @@ internal sealed unsafe class Blitter : IDisposable
     // Keeps a hard edge that runs through the centres of pixels from half covering them.
     private const float PixelCentre = 0.501f;
 
-    // Smaller pictures are drawn sooner than the crew would wake; bands are small enough to share out evenly.
+    // Smaller pictures are drawn sooner than the crew would wake, and each further share of this size wakes one more of the
+    // crew; bands are small enough to share out evenly.
     private const int FewestPixelsToShare = 1 << 15;
     private const int BandRows = 32;
 
@@ -264,7 +265,8 @@ internal sealed unsafe class Blitter : IDisposable
             }
             else
             {
-                _crew.Run((_bottom - _top + BandRows - 1) / BandRows, _drawBand);
+                int helpers = (int)Math.Min(_waitingPixels / FewestPixelsToShare, _crew.Size);
+                _crew.Run((_bottom - _top + BandRows - 1) / BandRows, _drawBand, helpers);
             }
         }
         finally
