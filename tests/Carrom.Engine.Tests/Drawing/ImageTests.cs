@@ -112,9 +112,7 @@ public sealed class ImageTests
         var image = rig.Add<Image>(size);
         (behind.Sprite, image.Sprite, image.Alpha) = (Quarters(), EveryAlpha((int)size), alpha);
 
-        using var drawn = Picture();
-        using var reference = Picture(skiaOnly: true);
-        Assert.Equal(reference.Bytes, drawn.Bytes);
+        AssertDrawnAsSkiaDrawsIt();
     }
 
     // Small pictures wait and are then drawn together in bands on several threads; overlapping, translucent and broken up by
@@ -133,9 +131,7 @@ public sealed class ImageTests
 
         // Each picture is fitted to the pixels from its second frame on.
         Picture().Dispose();
-        using var drawn = Picture();
-        using var reference = Picture(skiaOnly: true);
-        Assert.Equal(reference.Bytes, drawn.Bytes);
+        AssertDrawnAsSkiaDrawsIt();
     }
 
     // A veil of plain colour that hides the whole screen is laid down by the engine: every byte as Skia fills it, over every
@@ -155,9 +151,7 @@ public sealed class ImageTests
             (veil.Sprite, veil.Color, veil.Node.Rotation) = (null, new Color(red, green, blue, i / 7.3f), i == 5 ? 180f : 0f);
         }
 
-        using var drawn = Picture(0.83f);
-        using var reference = Picture(0.83f, skiaOnly: true);
-        Assert.Equal(reference.Bytes, drawn.Bytes);
+        AssertDrawnAsSkiaDrawsIt(0.83f);
     }
 
     // A plain colour turned by a hair still counts as upright, but the clip's corners then lie just outside it, where Skia's
@@ -174,9 +168,7 @@ public sealed class ImageTests
         var veil = rig.Add<TurnedColour>(1f);
         (veil.Color, veil.Degrees) = (new Color(0.1f, 0.2f, 0.3f, 0.6f), degrees);
 
-        using var drawn = Picture();
-        using var reference = Picture(skiaOnly: true);
-        Assert.Equal(reference.Bytes, drawn.Bytes);
+        AssertDrawnAsSkiaDrawsIt();
     }
 
     // What lies wholly under an opaque picture is left out; under one with a single clear pixel it must still be drawn.
@@ -201,9 +193,7 @@ public sealed class ImageTests
 
         // Each picture is fitted to the pixels from its second frame on.
         Picture().Dispose();
-        using var drawn = Picture();
-        using var reference = Picture(skiaOnly: true);
-        Assert.Equal(reference.Bytes, drawn.Bytes);
+        AssertDrawnAsSkiaDrawsIt();
     }
 
     // A frame that fails part way leaves what it laid down waiting; the next frame, perhaps on a window surface made anew after a
@@ -313,6 +303,14 @@ public sealed class ImageTests
 
         protected internal override void Draw(DrawContext context) =>
             context.DrawSprite(null, new Rect(-Screen.Size / 2f, Screen.Size), new Ink(Color), Degrees);
+    }
+
+    // Not one byte of what the engine draws itself may differ from what Skia draws of the same screen.
+    private static void AssertDrawnAsSkiaDrawsIt(float scale = 1f)
+    {
+        using var drawn = Picture(scale);
+        using var reference = Picture(scale, skiaOnly: true);
+        Assert.Equal(reference.Bytes, drawn.Bytes);
     }
 
     private static Sprite EveryAlpha(int pixels)
