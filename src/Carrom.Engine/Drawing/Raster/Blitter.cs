@@ -202,19 +202,24 @@ internal sealed unsafe class Blitter : IDisposable
 
     // Masked stores cost several times a plain one on some processors, so only a row's last, partial block pays for one.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void Store(uint* at, int count, Vector256<uint> pixels)
+    {
+        if (count >= Lanes)
+        {
+            Vector256.Store(pixels, at);
+        }
+        else
+        {
+            Avx2.MaskStore(at, FirstLanes(count), pixels);
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void Put(int column, int row, int count, PixelBlock color, bool greyscale)
     {
         uint* target = _pixels + (row * _stride) + column;
         var shown = greyscale ? color.Greyed() : color;
-        if (count >= Lanes)
-        {
-            Vector256.Store(shown.Over(Vector256.Load(target)), target);
-        }
-        else
-        {
-            var inside = FirstLanes(count);
-            Avx2.MaskStore(target, inside, shown.Over(Avx2.MaskLoad(target, inside)));
-        }
+        Store(target, count, shown.Over(Load(target, count)));
     }
 
     // Every pixel is worked out alone from what lies under it, so bands of rows can be drawn side by side with the same result
@@ -403,14 +408,7 @@ internal sealed unsafe class Blitter : IDisposable
                     laid = pixels + (blueRed | greenAlpha).AsUInt32();
                 }
 
-                if (count >= Lanes)
-                {
-                    Vector256.Store(laid, target + column);
-                }
-                else
-                {
-                    Avx2.MaskStore(target + column, FirstLanes(count), laid);
-                }
+                Store(target + column, count, laid);
             }
         }
     }
@@ -443,14 +441,7 @@ internal sealed unsafe class Blitter : IDisposable
                 var blueRed = colorBlueRed + (((behind & lowChannels) * keeps) >>> 8);
                 var greenAlpha = colorGreenAlpha + (((behind >>> 8) * keeps) >>> 8);
                 var laid = (blueRed | (greenAlpha << 8)).AsUInt32();
-                if (count >= Lanes)
-                {
-                    Vector256.Store(laid, target + column);
-                }
-                else
-                {
-                    Avx2.MaskStore(target + column, FirstLanes(count), laid);
-                }
+                Store(target + column, count, laid);
             }
         }
     }
