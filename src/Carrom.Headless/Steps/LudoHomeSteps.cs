@@ -21,16 +21,14 @@ public static class LudoHomeSteps
 
     public static void OpenLudoSetup(this HeadlessGame game, string modeButton) => game.TapLudo($"HomeCanvas/{modeButton}");
 
-    public static void StartLudoComputerGame(this HeadlessGame game, int players = 2)
-    {
-        game.OpenLudoSetup("btn_computer");
-        game.TapLudo($"counts/btn_{players}", "btn_start");
-        game.WaitForLudoBoard();
-    }
+    public static void StartLudoComputerGame(this HeadlessGame game, int players = 2) => game.StartLudoSetupGame("btn_computer", players);
 
-    public static void StartLudoLocalGame(this HeadlessGame game, int players = 2)
+    public static void StartLudoLocalGame(this HeadlessGame game, int players = 2) => game.StartLudoSetupGame("btn_local", players);
+
+    /// <summary>Starts a game from the setup that a home button opens: "btn_computer", "btn_online" or "btn_local".</summary>
+    public static void StartLudoSetupGame(this HeadlessGame game, string modeButton, int players = 2)
     {
-        game.OpenLudoSetup("btn_local");
+        game.OpenLudoSetup(modeButton);
         game.TapLudo($"counts/btn_{players}", "btn_start");
         if (UIManager.Instance.HasActiveWithName(UIName.GAME_ONE_TOKEN_OUT_VIEW))
         {

@@ -5,20 +5,23 @@ namespace Carrom.Ludo.Tests;
 public sealed class HomeScreenTests : AtHome
 {
     [Theory]
-    [InlineData("btn_continue", true)]
-    [InlineData("btn_online", true)]
-    [InlineData("btn_computer", false)]
-    [InlineData("btn_local", false)]
-    public void A_game_that_was_closed_is_offered_until_a_new_one_is_set_up(string button, bool isKept)
+    [InlineData("btn_computer", "btn_continue", true)]
+    [InlineData("btn_online", "btn_continue", true)]
+    [InlineData("btn_local", "btn_continue", true)]
+    [InlineData("btn_computer", "btn_online", true)]
+    [InlineData("btn_computer", "btn_computer", false)]
+    [InlineData("btn_computer", "btn_local", false)]
+    public void A_game_that_was_closed_is_offered_until_a_new_one_is_set_up(string setup, string button, bool isKept)
     {
-        Game.StartLudoComputerGame(players: 4);
+        Game.StartLudoSetupGame(setup, players: 4);
+        var (look, coins) = (BoardLook(), Coins);
         Restart();
         Game.TapLudo(button);
 
         if (button == "btn_continue")
         {
             Game.WaitForLudoBoard();
-            Assert.Equal((true, 90_000), (BattleViews.Dice("3") is not null, Coins));
+            Assert.Equal((look, true, coins), (BoardLook(), BattleViews.Dice("3") is not null, Coins));
             Assert.Equal(2, SubGamePlayerPrefsHelper.GetInt(LudoPrefKey.GamesStarted));
             return;
         }
@@ -168,5 +171,18 @@ public sealed class HomeScreenTests : AtHome
         Game.WaitForText("कंप्यूटर");
         Game.TapLudo("btn_setting", "toggleSound", "btn_close");
         Assert.Equal((true, LanguageCode.HI), (KeyPlayerPref.IsOn(KeyPlayerPref.SOUND), I18N.instance.GameLang));
+    }
+
+    /// <summary>The seats' names and the player's header, as the board shows them.</summary>
+    private string BoardLook()
+    {
+        var names = Enumerable.Range(0, Define.POSITION_ID.Count)
+            .Select(seat => BattleViews.Head($"{seat}")?.Node)
+            .Where(head => head is { IsActiveInScene: true })
+            .Select(head => head!.Find<Label>("text_name").Text);
+        string shown = Scene.TryFind("PlayerNode") is { IsActiveInScene: true } header
+            ? $"{header.Find<Label>("nameTxt").Text} {header.Find<Label>("coin/textCoin").Text}"
+            : "no header";
+        return $"{string.Join(", ", names)}; {shown}";
     }
 }

@@ -10,6 +10,12 @@ public sealed class BattleSystemManager(Func<IEnumerable<IBattleSystem>> createV
     private Lifespan _life = new();
 
     /// <summary>
+    /// The game on the board, from the moment <see cref="Init"/> has made it or read it back. A continued game is handed over
+    /// without its mode, so ask here, not the start record, what kind of game it is.
+    /// </summary>
+    public IBattleDataInterface? Data => _systems.GetValueOrDefault(EnumSystem.BattleDataSystem) as IBattleDataInterface;
+
+    /// <summary>
     /// Completes when the first turn has begun, and is cancelled by <see cref="Clean"/>. If there is no saved game to continue it
     /// asks for the home layer and answers false.
     /// </summary>

@@ -36,7 +36,14 @@ public sealed class GameLayerView : Component
         }
 
         _battle = new BattleSystemManager(CreateViewSystems);
-        if (await _battle.Init(param))
+        var started = _battle.Init(param);
+        if (_battle.Data is { } game)
+        {
+            // A continued game keeps the header of the mode it was saved in.
+            _header.Active = game.Mode == GameMode.Computer;
+        }
+
+        if (await started)
         {
             MainGameLogEventAPI.LogEvent(param.GameMode == GameMode.Computer ? "ComputerGameStart" : "LocalGameStart");
         }
