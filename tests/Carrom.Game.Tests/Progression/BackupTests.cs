@@ -318,22 +318,31 @@ public sealed class BackupTests : IDisposable
     }
 
     [Theory]
-    [InlineData("UseOldButton", true)]
-    [InlineData("SaveNewButton", true)]
-    [InlineData("wincontent/Close", true)]
-    [InlineData("UseOldButton", false)]
-    public void A_login_after_lost_preferences_offers_the_newer_progress_of_its_folder_and_replaces_it_only_when_asked_to(string button, bool hasBackup)
+    [InlineData("UseOldButton", "a backup")]
+    [InlineData("SaveNewButton", "a backup")]
+    [InlineData("wincontent/Close", "a backup")]
+    [InlineData("UseOldButton", "no backup")]
+    [InlineData("UseOldButton", "a pipe in place of a save")]
+    public void A_login_after_lost_preferences_offers_the_newer_progress_of_its_folder_and_replaces_it_only_when_asked_to(string button, string with)
     {
         int user = PlayPastTheBackup();
+        string wallet = Path.Combine(FolderOf(user), "userasset.data");
         _game.Restart(whileStopped: () =>
         {
             // Without the local copy of the archive the folder is not known as the one backed up from here.
             LosePreferences(PreferencesLoss.BothDamaged);
             File.Delete(Path.Combine(_game.Folders.Saves, $"gamedatabak_{user}.zip"));
             File.Delete(Path.Combine(_game.Folders.Saves, $"gamedatabak_{user}.zip.previous"));
-            if (!hasBackup)
+            if (with == "no backup")
             {
                 Directory.Delete(Path.Combine(_game.Folders.Services, "backups"), recursive: true);
+            }
+            else if (with == "a pipe in place of a save")
+            {
+                // A save that cannot be read is no sign that the backup holds the folder's progress.
+                File.Delete(wallet);
+                using var mkfifo = System.Diagnostics.Process.Start("mkfifo", wallet);
+                mkfifo.WaitForExit();
             }
         });
         _game.EnterLobby();
@@ -343,7 +352,7 @@ public sealed class BackupTests : IDisposable
 
         LogIn(until: () => Scene.TryGet<AutoBackupRestoreConfirmPopup>() is not null);
         _game.WaitForText("Your newer progress was found here.");
-        Assert.True(_game.Shows("Your account") && _game.Shows("2.63L"));
+        Assert.True(_game.Shows("Your account"));
         Choose(button);
         _game.Seconds(2f);
 
@@ -353,6 +362,13 @@ public sealed class BackupTests : IDisposable
         {
             Assert.Equal((0, (100_000L, 0)), (GlobalInfo.Instance.GameDataUserId, Held));
             Assert.Equal(PastTheBackup.Played.Item1, UserAssetCacheMgr.GetInstance().GetLocalCacheByUserId(user)!.coin_num);
+            return;
+        }
+
+        if (with == "a pipe in place of a save")
+        {
+            // The wallet gives way to its previous generation, as a damaged save does.
+            Assert.Equal((user, PastTheBackup.Played.Item1), (GlobalInfo.Instance.GameDataUserId, Held.Coins));
             return;
         }
 

@@ -163,8 +163,18 @@ public sealed class GameDataMgr : Singleton<GameDataMgr>
             : [];
     }
 
-    private static bool HoldsSame(string path, ZipEntry entry) =>
-        SafeFile.Read(path) is { } bytes && bytes.Length == entry.Size && System.IO.Hashing.Crc32.HashToUInt32(bytes) == entry.Crc;
+    // A save that cannot be read is no copy of the archive's: its folder is not to be replaced unasked.
+    private static bool HoldsSame(string path, ZipEntry entry)
+    {
+        try
+        {
+            return SafeFile.Read(path) is { } bytes && bytes.Length == entry.Size && System.IO.Hashing.Crc32.HashToUInt32(bytes) == entry.Crc;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
 
     private string VersionPath(int userId) => GetGameDataPath(userId) + "/appversion.txt";
 }
