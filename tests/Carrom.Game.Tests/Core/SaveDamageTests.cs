@@ -83,6 +83,12 @@ public sealed class SaveDamageTests : IClassFixture<SaveDamageTests.PlayedFolder
                 Assert.True(KeptAside(file, damage, damaged), $"{damage} {save} was not kept");
             }
 
+            if (save == Preferences.FileName || save.EndsWith(Path.DirectorySeparatorChar + Preferences.FileName, StringComparison.Ordinal))
+            {
+                // The preferences name the folder in use; without them the game goes on with the folder backed up from here.
+                Assert.True(held.Holdings.Equals(_played.Holdings), $"{damage} {save}: {held.Holdings} in place of {_played.Holdings}");
+            }
+
             if (save.StartsWith(_played.BackedUp, StringComparison.Ordinal) && !IsStamp(save))
             {
                 // The cloud keeps its copy of whatever the folder lost, however long the game runs.

@@ -262,6 +262,156 @@ public sealed class BackupTests : IDisposable
         Assert.Contains("{ \"BusinessId\" : 7 }", bodies);
     }
 
+    public enum PreferencesLoss
+    {
+        BothDamaged,
+        Deleted,
+        CurrentDamaged,
+        BesideOtherFolders,
+    }
+
+    /// <summary>The wallet on the disk, past the last backup, and then that backup's, as (coins, wins).</summary>
+    private static readonly ((long, int) Played, (long, int) BackedUp) PastTheBackup = ((263_000, 2), (194_000, 1));
+
+    private static (long Coins, int Wins) Held => (Wallet.CoinNum, Wallet.WinBout);
+
+    private string PreferencesFile => Path.Combine(_game.Folders.Saves, Preferences.FileName);
+
+    [Theory]
+    [InlineData(PreferencesLoss.BothDamaged)]
+    [InlineData(PreferencesLoss.Deleted)]
+    [InlineData(PreferencesLoss.CurrentDamaged)]
+    [InlineData(PreferencesLoss.BesideOtherFolders)]
+    public void Lost_preferences_give_way_to_the_folder_that_was_backed_up_from_here(PreferencesLoss loss)
+    {
+        int user = PlayPastTheBackup();
+        byte[] stored = File.ReadAllBytes(StoredFile);
+        var (own, older, unused) = (FolderOf(user), FolderOf(7), FolderOf(9));
+        _game.Restart(whileStopped: () =>
+        {
+            if (loss == PreferencesLoss.BesideOtherFolders)
+            {
+                // An older folder that was backed up from here, one unpacked from a backup and never used, and the first one.
+                CopyFolder(own, older);
+                CopyFolder(own, unused);
+                File.Copy(Path.Combine(_game.Folders.Saves, $"gamedatabak_{user}.zip"), Path.Combine(_game.Folders.Saves, "gamedatabak_7.zip"));
+                File.SetLastWriteTimeUtc(Path.Combine(_game.Folders.Saves, "gamedatabak_7.zip"), new DateTime(2024, 1, 1, 0, 0, 0, DateTimeKind.Utc));
+            }
+
+            LosePreferences(loss);
+        });
+
+        _game.WaitForLobby();
+        _game.Seconds(2f);
+        Assert.Equal((user, true, PastTheBackup.Played), (GlobalInfo.Instance.GameDataUserId, Backup.IsAutoBackupOpened, Held));
+        Assert.False(_game.ShowsNode("ButtonFbProgressSync"));
+
+        // What was lost is told, with no offer of the backup, which would replace the whole folder by older progress.
+        Assert.Equal(loss is not (PreferencesLoss.Deleted or PreferencesLoss.CurrentDamaged), _game.Shows("OK"));
+        Assert.False(_game.Shows("Restore"));
+        Assert.Equal(stored, File.ReadAllBytes(StoredFile));
+
+        // The backups go on at their interval, with the player's own progress.
+        _game.Restart(away: TimeSpan.FromHours(13));
+        _game.WaitUntil(() => LastBackupTime > DateHelper.UnixNow - 60);
+        Assert.Equal(PastTheBackup.Played.Item1, StoredCoins());
+    }
+
+    [Theory]
+    [InlineData("UseOldButton", "a backup")]
+    [InlineData("SaveNewButton", "a backup")]
+    [InlineData("wincontent/Close", "a backup")]
+    [InlineData("UseOldButton", "no backup")]
+    [InlineData("UseOldButton", "a pipe in place of a save")]
+    public void A_login_after_lost_preferences_offers_the_newer_progress_of_its_folder_and_replaces_it_only_when_asked_to(string button, string with)
+    {
+        int user = PlayPastTheBackup();
+        string wallet = Path.Combine(FolderOf(user), "userasset.data");
+        _game.Restart(whileStopped: () =>
+        {
+            // Without the local copy of the archive the folder is not known as the one backed up from here.
+            LosePreferences(PreferencesLoss.BothDamaged);
+            File.Delete(Path.Combine(_game.Folders.Saves, $"gamedatabak_{user}.zip"));
+            File.Delete(Path.Combine(_game.Folders.Saves, $"gamedatabak_{user}.zip.previous"));
+            if (with == "no backup")
+            {
+                Directory.Delete(Path.Combine(_game.Folders.Services, "backups"), recursive: true);
+            }
+            else if (with == "a pipe in place of a save")
+            {
+                // A save that cannot be read is no sign that the backup holds the folder's progress.
+                File.Delete(wallet);
+                using var mkfifo = System.Diagnostics.Process.Start("mkfifo", wallet);
+                mkfifo.WaitForExit();
+            }
+        });
+        _game.EnterLobby();
+        Assert.Equal((0, (100_000L, 0)), (GlobalInfo.Instance.GameDataUserId, Held));
+        _game.WaitForText("OK");
+        _game.TapText("OK");
+
+        LogIn(until: () => Scene.TryGet<AutoBackupRestoreConfirmPopup>() is not null);
+        _game.WaitForText("Your newer progress was found here.");
+        Assert.True(_game.Shows("Your account"));
+        Choose(button);
+        _game.Seconds(2f);
+
+        // Only the button that says so replaces the folder's progress, by the progress in use.
+        var kept = button == "SaveNewButton" ? (100_000L, 0) : PastTheBackup.Played;
+        if (button == "wincontent/Close")
+        {
+            Assert.Equal((0, (100_000L, 0)), (GlobalInfo.Instance.GameDataUserId, Held));
+            Assert.Equal(PastTheBackup.Played.Item1, UserAssetCacheMgr.GetInstance().GetLocalCacheByUserId(user)!.coin_num);
+            return;
+        }
+
+        if (with == "a pipe in place of a save")
+        {
+            // The wallet gives way to its previous generation, as a damaged save does.
+            Assert.Equal((user, PastTheBackup.Played.Item1), (GlobalInfo.Instance.GameDataUserId, Held.Coins));
+            return;
+        }
+
+        _game.WaitUntil(() => LastBackupTime > 0);
+        Assert.Equal((user, kept, kept.Item1), (GlobalInfo.Instance.GameDataUserId, Held, StoredCoins()));
+        _game.Restart();
+        _game.EnterLobby();
+        Assert.Equal(kept, Held);
+    }
+
+    [Fact]
+    public void A_backup_newer_than_the_folder_left_by_lost_preferences_is_offered_as_today()
+    {
+        int user = PlayPastTheBackup();
+
+        // The player went on elsewhere from the backup and backed up again there: every file of the backup is newer than the folder.
+        const int Elsewhere = -2;
+        Assert.True(GameDataMgr.GetInstance().DecompressZipToFolder(Elsewhere, File.ReadAllBytes(StoredFile), out _));
+        string elsewhere = FolderOf(Elsewhere);
+        foreach (string file in Directory.GetFiles(elsewhere))
+        {
+            File.SetLastWriteTime(file, File.GetLastWriteTime(file).AddDays(1));
+        }
+
+        File.WriteAllBytes(StoredFile, ZipHelper.CompressFolderToZip(elsewhere, Settings.Text("passwords.backupArchive"), 3));
+        _game.Restart(whileStopped: () =>
+        {
+            LosePreferences(PreferencesLoss.BothDamaged);
+            File.Delete(Path.Combine(_game.Folders.Saves, $"gamedatabak_{user}.zip"));
+            File.Delete(Path.Combine(_game.Folders.Saves, $"gamedatabak_{user}.zip.previous"));
+        });
+
+        _game.EnterLobby();
+        _game.WaitForText("OK");
+        _game.TapText("OK");
+        LogIn(until: () => Scene.TryGet<AutoBackupRestoreConfirmPopup>() is not null);
+        _game.WaitForText("Which progress do you want to keep?");
+        Assert.True(_game.Shows("Cloud") && _game.Shows("1.94L"));
+        Choose("UseOldButton");
+        _game.WaitUntil(() => LastBackupTime > 0);
+        Assert.Equal((user, PastTheBackup.BackedUp), (GlobalInfo.Instance.GameDataUserId, Held));
+    }
+
     private static void EarnProgress()
     {
         (Wallet.CoinNum, Wallet.GemNum) = (CloudCoins, 42);
@@ -285,6 +435,52 @@ public sealed class BackupTests : IDisposable
         Wallet.CoinNum = CloudCoins;
         BackUp();
         _game.Reinstall();
+    }
+
+    /// <summary>Backs up at 194,000 coins and a win, a day after a first backup, and plays on to 263,000 coins and two wins.</summary>
+    private int PlayPastTheBackup()
+    {
+        Start();
+        BackUp();
+        _game.TapText("OK");
+        _game.Seconds(2f);
+        (Wallet.CoinNum, Wallet.WinBout) = PastTheBackup.BackedUp;
+        long first = LastBackupTime;
+        _game.MoveCalendar(TimeSpan.FromHours(12));
+        Backup.BeginAutoBack();
+        _game.WaitUntil(() => LastBackupTime != first);
+        Assert.Equal(PastTheBackup.BackedUp.Item1, StoredCoins());
+        (Wallet.CoinNum, Wallet.WinBout) = PastTheBackup.Played;
+        _game.Seconds(1f);
+        return GlobalInfo.Instance.GameDataUserId;
+    }
+
+    private void LosePreferences(PreferencesLoss loss)
+    {
+        string previous = SafeFile.PreviousGeneration(PreferencesFile);
+        if (loss == PreferencesLoss.Deleted)
+        {
+            File.Delete(PreferencesFile);
+            File.Delete(previous);
+            return;
+        }
+
+        File.WriteAllText(PreferencesFile, "{\"Ints\": {\"Rls_Auto");
+        if (loss != PreferencesLoss.CurrentDamaged)
+        {
+            File.WriteAllBytes(previous, []);
+        }
+    }
+
+    private static string FolderOf(int user) => LocalCacheHelper.GetFullPath(GameDataMgr.GetInstance().GetGameDataPath(user));
+
+    private static void CopyFolder(string from, string to)
+    {
+        Directory.CreateDirectory(to);
+        foreach (string file in Directory.GetFiles(from))
+        {
+            File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
+        }
     }
 
     private void BackUp() => LogIn(until: () => LastBackupTime > 0);
@@ -342,6 +538,7 @@ public sealed class BackupTests : IDisposable
         const int Scratch = -1;
         Assert.True(GameDataMgr.GetInstance().DecompressZipToFolder(Scratch, File.ReadAllBytes(StoredFile), out string? version));
         Assert.Equal(GlobalInfo.Instance.gameVersion, version);
-        return UserAssetCacheMgr.GetInstance().GetLocalCacheByUserId(Scratch)!.coin_num;
+        // A folder without a wallet holds the wallet that a new player starts with.
+        return (UserAssetCacheMgr.GetInstance().GetLocalCacheByUserId(Scratch) ?? new()).coin_num;
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Carrom.Game.Progression;
 using Carrom.Game.Protocol;
 
 namespace Carrom.Game.Core;
@@ -26,6 +27,7 @@ public sealed class SplashBehaviour : Component
     private static IEnumerable<Yield> StartGame()
     {
         yield return Yield.For(AwaitBundles(StartLoading(LoadInSplashABNames)));
+        GameDataBackupMgr.FindFolderInUseAgain();
 
         // The first scene's bundles are read while the managers start, and it opens a frame after the last of them, so that
         // its first frame does no more than build it.

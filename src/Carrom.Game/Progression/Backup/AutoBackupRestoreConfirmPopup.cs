@@ -9,6 +9,8 @@ public sealed class AutoBackupRestoreConfirmPopup : BombWinBase
 {
     [Child("Canvas/wincontent/Left")] private ProgressColumn _local = null!;
     [Child("Canvas/wincontent/Right")] private ProgressColumn _cloud = null!;
+    [Child("Canvas/wincontent/Question")] private LocalizationText _question = null!;
+    [Child("Canvas/wincontent/Right/Heading/Text")] private LocalizationText _cloudHeading = null!;
 
     public override void OnCloseClick() =>
         Ask("Backup_AskGiveUp", then: null, noColor: ButtonColorEnum.Yellow);
@@ -16,7 +18,14 @@ public sealed class AutoBackupRestoreConfirmPopup : BombWinBase
     protected override void OnStart()
     {
         base.OnStart();
-        int cloudUser = ((AutoBackupRestoreConfirmPopupData)Data!).newGameDataUserId;
+        var (cloudUser, isKeptHere) = (AutoBackupRestoreConfirmPopupData)Data!;
+        if (isKeptHere)
+        {
+            // The other side is no cloud copy but the login's own progress, which this device holds and the cloud lacks.
+            _question.SetTextKey("Backup_ChooseKept");
+            _cloudHeading.SetTextKey("Backup_Kept");
+        }
+
         var (wallets, peakShot) = (UserAssetCacheMgr.GetInstance(), PeakShotMgr.GetInstance());
         int totalStars = peakShot.PeakShotLevel?.GetTotalStars() ?? 0;
         int cloudStars = peakShot.InnerPeakShotProgress?.GetLocalDbByUserId(cloudUser)?.GetCollectedStars() ?? 0;

@@ -106,7 +106,9 @@ public sealed class FacebookAutoBackupProcess : Component
     {
         if (LostFiles.Current?.TakeUntold() == true)
         {
-            MessagePopupBox.Open(_popups, BackupBoxes.Lost(restore: Backup.IsAutoBackupOpened ? RestoreLost : null));
+            // The backup is offered only for what it holds: a restore replaces the whole folder in use.
+            bool restores = Backup.IsAutoBackupOpened && Backup.FindLostSave() is not null;
+            MessagePopupBox.Open(_popups, BackupBoxes.Lost(restore: restores ? RestoreLost : null));
         }
     }
 
@@ -156,7 +158,7 @@ public sealed class FacebookAutoBackupProcess : Component
         }
 
         LogEventHelper.LogEvent("FaceBookAutoBackup_ExistBackup");
-        PopupMgr.Instance.Open<AutoBackupRestoreConfirmPopup>(new AutoBackupRestoreConfirmPopupData(Info.UserId));
+        PopupMgr.Instance.Open<AutoBackupRestoreConfirmPopup>(new AutoBackupRestoreConfirmPopupData(Info.UserId, Backup.KeepsLoginFolder));
     }
 
     private void SaveNew()

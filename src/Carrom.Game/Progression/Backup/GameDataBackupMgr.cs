@@ -25,7 +25,14 @@ public sealed class GameDataBackupMgr : MgrBase<GameDataBackupMgr>
     public bool IsCanAutoBack => IsAutoBackupOpened;
 
     /// <summary>Whether <see cref="TryToStore"/> has something to unpack, so that its failure means a damaged archive.</summary>
-    public bool HasArchiveToStore => ArchiveToStore is not null;
+    public bool HasArchiveToStore => ArchiveToStore is not null || KeepsLoginFolder;
+
+    /// <summary>
+    /// Whether the login's folder, not in use, holds newer progress than the cloud's copy, or holds progress and the cloud
+    /// none: what a start that lost the preferences left there. It is offered as it stands, never unpacked or copied over unasked.
+    /// </summary>
+    public bool KeepsLoginFolder =>
+        Info.GameDataUserId != Info.UserId && GameDataMgr.GetInstance().HoldsNewerThan(Info.UserId, Cloud.GetBackupBytes(BUSINESS_ID));
 
     private static GlobalInfo Info => GlobalInfo.Instance;
 
@@ -47,6 +54,30 @@ public sealed class GameDataBackupMgr : MgrBase<GameDataBackupMgr>
     {
         get => PlayerPrefsHelper.GetLong(PlayerPrefKey.KEY_GAME_DATA_NEXT_BACKUP_TIMESTAMP);
         set => PlayerPrefsHelper.SetLong(PlayerPrefKey.KEY_GAME_DATA_NEXT_BACKUP_TIMESTAMP, value);
+    }
+
+    /// <summary>
+    /// Puts back what the preferences held of the backup when they were lost in both generations or deleted, before any
+    /// save is read: otherwise the player would start again as nobody, and the login would unpack the older backup over
+    /// their own folder. Whole preferences always name the folder once auto backup is on, so then nothing changes.
+    /// </summary>
+    public static void FindFolderInUseAgain()
+    {
+        if (Preferences.HasKey(RlsDbg.KEY_GAME_DATA_USERID) || PlayerPrefsHelper.GetBool(RlsDbg.KEY_AUTO_BACKUP_OPENED)
+            || GameDataMgr.GetInstance().FoldersPackedHere() is not [var (user, packedUtc), ..])
+        {
+            return;
+        }
+
+        // Auto backup switched the folder to the login's id, and only a player past the tutorial is offered it.
+        Log.Error($"The preferences name no game-data folder; going on with that of user {user}, which was backed up from here.");
+        (Info.UserId, Info.GameDataUserId) = (user, user);
+        Info.IsFacebookLogin = Info.UserIdKey.Length > 0;
+        PlayerPrefsHelper.SetBool(RlsDbg.KEY_AUTO_BACKUP_OPENED, true);
+        PlayerPrefsHelper.SetBool(PlayerPrefKey.KEY_USER_TUTORIAL_DONE, true);
+
+        // The last packing stands for the last backup, so that the cloud's copy is replaced no sooner than it would have been.
+        LastBackupTime = Math.Min(new DateTimeOffset(packedUtc).ToUnixTimeSeconds(), DateHelper.UnixNow);
     }
 
     public override void Initialize()
@@ -72,6 +103,13 @@ public sealed class GameDataBackupMgr : MgrBase<GameDataBackupMgr>
     public bool TryToStore(out string? appVersion)
     {
         appVersion = UnknownVersion;
+        if (KeepsLoginFolder)
+        {
+            Log.Error($"The folder of user {Info.UserId} holds newer progress than the backup; offering it in place of the backup.");
+            appVersion = Info.gameVersion;
+            return true;
+        }
+
         return ArchiveToStore is { } archive && GameDataMgr.GetInstance().DecompressZipToFolder(Info.UserId, archive, out appVersion);
     }
 

@@ -1,5 +1,7 @@
+using System.Globalization;
 using Carrom.Game.Protocol;
 using ICSharpCode.SharpZipLib;
+using ICSharpCode.SharpZipLib.Zip;
 
 namespace Carrom.Game.Progression;
 
@@ -7,6 +9,8 @@ namespace Carrom.Game.Progression;
 public sealed class GameDataMgr : Singleton<GameDataMgr>
 {
     private const int CompressionLevel = 3;
+    private const string ArchivePrefix = "gamedatabak_";
+    private const string ArchiveExtension = ".zip";
 
     private static string Password => Settings.Text("passwords.backupArchive");
 
@@ -19,7 +23,7 @@ public sealed class GameDataMgr : Singleton<GameDataMgr>
         {
             SafeFile.Write(LocalCacheHelper.GetFullPath(VersionPath(userId)), GlobalInfo.Instance.gameVersion.ToBytes());
             byte[] archive = ZipHelper.CompressFolderToZip(FullPath(userId), Password, CompressionLevel);
-            LocalCacheHelper.Save("gamedatabak_{0}.zip".With(userId), () => archive);
+            LocalCacheHelper.Save(ArchivePrefix + userId + ArchiveExtension, () => archive);
             return archive;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or SharpZipBaseException)
@@ -80,6 +84,70 @@ public sealed class GameDataMgr : Singleton<GameDataMgr>
         }
     }
 
+    /// <summary>
+    /// Whether the folder holds saves that an archive lacks or holds otherwise, written after all that the archive holds:
+    /// progress that replacing the folder by the archive would lose. With no archive, whether it holds saves at all.
+    /// </summary>
+    public bool HoldsNewerThan(int userId, byte[]? archive)
+    {
+        string folder = FullPath(userId);
+        var held = HeldFiles(userId);
+        if (held.Count == 0 || archive is null)
+        {
+            return held.Count > 0;
+        }
+
+        try
+        {
+            using var zip = new ZipFile(new MemoryStream(archive));
+            var entries = zip.Cast<ZipEntry>().Where(static entry => entry.IsFile).DistinctBy(static entry => entry.Name).ToDictionary(static entry => entry.Name);
+            if (entries.Count == 0)
+            {
+                return true;
+            }
+
+            // An archive stores the files' own times, to two seconds, so a folder unpacked from it earlier is not newer.
+            bool differs = held.Any(path => !entries.TryGetValue(path, out var entry) || !HoldsSame(Path.Combine(folder, path), entry));
+            var newestHere = held.Max(path => File.GetLastWriteTime(Path.Combine(folder, path)));
+            return differs && newestHere > entries.Values.Max(static entry => entry.DateTime);
+        }
+        catch (Exception error)
+        {
+            // Damaged bytes can fail the archive reader in any way, and such an archive cannot be unpacked over the folder either.
+            Log.Error($"Could not compare the game data with the backup: {error.Message}");
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// The users whose folder this device packed for a backup and still holds saves, the one packed last first, with the
+    /// time of that packing. Only the folder in use is ever packed, so the first is the one that auto backup switched to.
+    /// </summary>
+    public IReadOnlyList<(int UserId, DateTime PackedUtc)> FoldersPackedHere()
+    {
+        string saves = FolderHelper.ap;
+        if (!Directory.Exists(saves))
+        {
+            return [];
+        }
+
+        // The local copy of each archive, in either generation, is the mark of a packing.
+        var packed = new Dictionary<int, DateTime>();
+        foreach (string path in Directory.EnumerateFiles(saves, ArchivePrefix + "*"))
+        {
+            string name = Path.GetFileName(path);
+            int end = name.IndexOf(ArchiveExtension, ArchivePrefix.Length, StringComparison.Ordinal);
+            if (end > 0 && int.TryParse(name.AsSpan(ArchivePrefix.Length, end - ArchivePrefix.Length), NumberStyles.None, CultureInfo.InvariantCulture, out int user)
+                && user > 0 && HeldFiles(user).Count > 0)
+            {
+                var time = File.GetLastWriteTimeUtc(path);
+                packed[user] = packed.TryGetValue(user, out var other) && other > time ? other : time;
+            }
+        }
+
+        return [.. packed.OrderByDescending(static pair => pair.Value).Select(static pair => (pair.Key, pair.Value))];
+    }
+
     public void Clear(int userId) => LocalCacheHelper.ClearDirectory(GetGameDataPath(userId));
 
     private string FullPath(int userId) => LocalCacheHelper.GetFullPath(GetGameDataPath(userId));
@@ -93,6 +161,19 @@ public sealed class GameDataMgr : Singleton<GameDataMgr>
                 .ToList()
                 .Select(path => Path.GetRelativePath(folder, path).Replace('\\', '/'))
             : [];
+    }
+
+    // A save that cannot be read is no copy of the archive's: its folder is not to be replaced unasked.
+    private static bool HoldsSame(string path, ZipEntry entry)
+    {
+        try
+        {
+            return SafeFile.Read(path) is { } bytes && bytes.Length == entry.Size && System.IO.Hashing.Crc32.HashToUInt32(bytes) == entry.Crc;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
     }
 
     private string VersionPath(int userId) => GetGameDataPath(userId) + "/appversion.txt";
