@@ -227,6 +227,9 @@ public static class SafeFile
     /// <summary>Whether a file marks a save whose every generation was damaged, until the save is restored.</summary>
     public static bool IsLostMark(string path) => path.EndsWith(LostMark, StringComparison.Ordinal);
 
+    /// <summary>The mark that stands beside a save while it is lost.</summary>
+    public static string LostMarkOf(string path) => path + LostMark;
+
     /// <summary>The save that a lost mark stands for.</summary>
     public static string SaveOfLostMark(string path) => path[..^LostMark.Length];
 
@@ -286,9 +289,9 @@ public static class SafeFile
         try
         {
             // Whatever stands at the mark's name already marks the save; opening a pipe there to write would wait for ever.
-            if (!Path.Exists(path + LostMark))
+            if (!Path.Exists(LostMarkOf(path)))
             {
-                File.WriteAllBytes(path + LostMark, []);
+                File.WriteAllBytes(LostMarkOf(path), []);
             }
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)

@@ -3,5 +3,17 @@ namespace Carrom.SubGames;
 /// <summary>How the lobby starts Ludo without referencing it: <c>Services.Get&lt;ISubGameEntry&gt;().Start(launchData)</c>.</summary>
 public interface ISubGameEntry
 {
+    /// <summary>
+    /// The sub-game's saves that travel in the game's backup and come back with its restore, by their paths in the data
+    /// folder. A restore writes them while the sub-game is not running, and the sub-game reads them again when it starts.
+    /// </summary>
+    IReadOnlyList<string> BackedUpSaves { get; }
+
     void Start(SubGameLaunchData launchData);
+
+    /// <summary>
+    /// Reads the backed-up saves as the sub-game would, and keeps nothing of them: one that is damaged gives way to its previous
+    /// generation, or is set aside and reported as lost, so that the game can tell the player before the sub-game is entered.
+    /// </summary>
+    void CheckSaves();
 }

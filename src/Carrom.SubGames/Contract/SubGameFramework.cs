@@ -4,6 +4,7 @@ namespace Carrom.SubGames;
 public static class SubGameFramework
 {
     private const string KeepAliveRootName = "SubGameKeepAlive";
+    private const string PrefixPattern = "subgame_{0}_";
 
     private static readonly PerGame<string?> Code = new();
     private static readonly PerGame<Node?> KeepAliveNode = new();
@@ -15,13 +16,16 @@ public static class SubGameFramework
 
     public static string LoaclCachePath => ResPath;
 
-    public static string PlayerPrefsPrefix => Named("subgame_{0}_");
+    public static string PlayerPrefsPrefix => Named(PrefixPattern);
 
     public static string RemoteConfigPrefix => PlayerPrefsPrefix;
 
     public static string KeepAlivePath => Named(KeepAliveRootName + "/{0}");
 
     public static Node? KeepAliveObject => KeepAliveNode.Value.OrNull();
+
+    /// <summary>The prefix of a sub-game's files and preferences, also while it is not the one registered.</summary>
+    public static string PrefixOf(string code) => PrefixPattern.With(code.ToLowerInvariant());
 
     public static void Register(string code)
     {

@@ -19,6 +19,9 @@ public sealed class SaveDamageTests : IClassFixture<SaveDamageTests.PlayedFolder
 
     private static readonly string DownloadedLevels = Path.Combine("saves", "peak");
 
+    // Ludo's profile lies beside the saves' folders, and travels in the backup with the folder in use.
+    private static readonly string LudoProfile = Path.Combine("saves", Ludo.Core.RecordFile.PathInDataFolder(Ludo.Core.RecordFile.Profile));
+
     private readonly PlayedFolder _played;
 
     public SaveDamageTests(PlayedFolder played) => _played = played;
@@ -43,7 +46,7 @@ public sealed class SaveDamageTests : IClassFixture<SaveDamageTests.PlayedFolder
             Assert.Empty(held.Lost);
 
             // With nothing lost, the backup that falls due is made as usual.
-            if (save.StartsWith(_played.BackedUp, StringComparison.Ordinal) && !IsStamp(save))
+            if (_played.IsBackedUp(save) && !IsStamp(save))
             {
                 Assert.False(uploaded.SequenceEqual(BackupWriteTimes(folder)), $"{damage} {save} held the backup back");
             }
@@ -89,7 +92,7 @@ public sealed class SaveDamageTests : IClassFixture<SaveDamageTests.PlayedFolder
                 Assert.True(held.Holdings.Equals(_played.Holdings), $"{damage} {save}: {held.Holdings} in place of {_played.Holdings}");
             }
 
-            if (save.StartsWith(_played.BackedUp, StringComparison.Ordinal) && !IsStamp(save))
+            if (_played.IsBackedUp(save) && !IsStamp(save))
             {
                 // The cloud keeps its copy of whatever the folder lost, however long the game runs.
                 Assert.True(stored.Values.Select(Convert.ToHexString).SequenceEqual(StoredBackups(folder).Values.Select(Convert.ToHexString)), $"{damage} {save} was uploaded over the backup");
@@ -313,6 +316,7 @@ public sealed class SaveDamageTests : IClassFixture<SaveDamageTests.PlayedFolder
                 game.SolveLevel();
                 UserPropAssetMgr.GetInstance().Add(5013, 1);
                 game.EnterLobby();
+                BuyLudoBoard(game);
                 game.AskForBackup();
                 game.AcceptLogin();
                 game.WaitUntil(() => PlayerPrefsHelper.GetLong(PlayerPrefKey.KEY_GAME_DATA_NEXT_BACKUP_TIMESTAMP) > 0, what: "a backup");
@@ -343,6 +347,9 @@ public sealed class SaveDamageTests : IClassFixture<SaveDamageTests.PlayedFolder
         /// <summary>What the player held when the game that played ended.</summary>
         public object Holdings { get; }
 
+        /// <summary>Whether the backup holds a save, which is relative to the data folder.</summary>
+        public bool IsBackedUp(string save) => save.StartsWith(BackedUp, StringComparison.Ordinal) || save == LudoProfile;
+
         /// <summary>Every file under the saves, relative to the data folder.</summary>
         public IReadOnlyList<string> Saves { get; }
 
@@ -371,6 +378,18 @@ public sealed class SaveDamageTests : IClassFixture<SaveDamageTests.PlayedFolder
             Mission = (MissionTreeMgr.GetInstance().GetCurrentLevel(), MissionTreeMgr.GetInstance().GetCurrentExp()),
             GlobalInfo.Instance.GameDataUserId,
             Scene.Name,
+            LudoBoards = Ludo.Core.RecordFile.LoadFromDataFolder<Ludo.Core.PlayerLocalData>(Ludo.Core.RecordFile.Profile)?.OwnMaps.Count,
         };
+
+        /// <summary>Pays for a board in Ludo with the host's coins, and comes back to the lobby.</summary>
+        private static void BuyLudoBoard(HeadlessGame game)
+        {
+            const int Board = 3;
+            UserAssetMgr.GetInstance().CoinNum += Ludo.Views.SkinShop.BoardPrice(Board);
+            game.Tap("ButtonSubGame");
+            game.WaitForScene(Ludo.Core.LoadingScene.HomeSceneName);
+            game.TapLudo("btn_changeMap", $"mapTogger_{Board}", "btnUseCoin", "btnClose", "btn_quit", "btn_yes");
+            game.WaitForLobby();
+        }
     }
 }

@@ -3,7 +3,10 @@ using Carrom.Game.Modes;
 using Carrom.Game.Progression;
 using Carrom.Game.Protocol;
 using Carrom.Game.Tests.Protocol;
+using Carrom.Ludo.Core;
+using Carrom.Ludo.Views;
 using Carrom.Platform;
+using GlobalInfo = Carrom.Game.Core.GlobalInfo;
 
 namespace Carrom.Game.Tests.Progression;
 
@@ -14,6 +17,9 @@ public sealed class BackupTests : IDisposable
     private const long CloudCoins = 777_000;
     private const int OwnedStriker = 5014;
     private const int GiftStriker = 5059;
+    private const int LudoBoard = 3;
+    private const int LudoTokens = 10;
+    private const string LostRestoreText = "Some of your saved progress could not be read and has been set aside. Restore it from your backup?";
 
     private HeadlessGame _game = null!;
 
@@ -25,6 +31,13 @@ public sealed class BackupTests : IDisposable
         Lookup,
         Download,
         DamagedArchive,
+    }
+
+    public enum LostSave
+    {
+        LudoProfile,
+        Wallet,
+        WalletWithAnOlderArchive,
     }
 
     private static UserAssetMgr Wallet => UserAssetMgr.GetInstance();
@@ -46,7 +59,10 @@ public sealed class BackupTests : IDisposable
         Mission = (MissionTreeMgr.GetInstance().GetCurrentLevel(), MissionTreeMgr.GetInstance().GetCurrentExp()),
         Pass = (PassDataMgr.GetInstance().GetPassCurLevel(), PassDataMgr.GetInstance().GetUnRewardItems().Count),
         Stars = PeakShotMgr.GetInstance().PeakShotProgress!.GetCollectedStars(),
+        Ludo = LudoSkins(),
     };
+
+    private static string LudoProfileFile => LocalCacheHelper.GetFullPath(Services.Get<ISubGameEntry>().BackedUpSaves.Single());
 
     private string StoredFile => Directory.GetFiles(Path.Combine(_game.Folders.Services, "backups")).Where(path => !SafeFile.IsLeftover(path)).Single();
 
@@ -84,6 +100,101 @@ public sealed class BackupTests : IDisposable
         _game.Restart();
         _game.EnterLobby();
         Assert.Equal(saved, Progress);
+    }
+
+    [Theory]
+    [InlineData(LostSave.LudoProfile)]
+    [InlineData(LostSave.Wallet)]
+    [InlineData(LostSave.WalletWithAnOlderArchive)]
+    public void A_lost_save_is_told_in_the_lobby_and_its_restore_brings_Ludos_profile_back_to_the_same_moment(LostSave lost)
+    {
+        Start();
+        BuyInLudo(SkinShop.BoardPrice(LudoBoard), "btn_changeMap", $"mapTogger_{LudoBoard}", "btnUseCoin", "btnClose");
+        long backedUpCoins = Wallet.CoinNum = CloudCoins + SkinShop.TokenPrice(LudoTokens);
+        BackUp();
+        _game.Restart();
+        _game.EnterLobby();
+        object backedUp = Progress;
+
+        // Bought after the backup, with coins that the backup still holds: a restore takes both back, or neither.
+        BuyInLudo(price: 0, "btn_chesstype", $"Toggle_chess_{LudoTokens}", "btnUseCoin");
+        Assert.Equal((CloudCoins, "boards 3, tokens 10"), (Wallet.CoinNum, LudoSkins()));
+        if (lost == LostSave.WalletWithAnOlderArchive)
+        {
+            DropLudoFromTheStoredBackup();
+        }
+
+        byte[] ludoProfile = File.ReadAllBytes(LudoProfileFile);
+        string save = lost == LostSave.LudoProfile ? LudoProfileFile : LocalCacheHelper.GetFullPath(LocalFile.OfUser(LocalFile.KEY_USERASSET_DATA));
+        _game.Restart(whileStopped: () =>
+        {
+            File.WriteAllBytes(save, [1]);
+            File.WriteAllBytes(SafeFile.PreviousGeneration(save), [2]);
+        });
+
+        // Ludo's profile is read at the start, so the lobby tells of its loss before Ludo is entered.
+        _game.WaitForText(LostRestoreText);
+        _game.TapText("Restore");
+        _game.WaitUntil(() => Wallet.CoinNum == backedUpCoins, what: "the wallet of the backup");
+        _game.Seconds(1f);
+
+        if (lost == LostSave.WalletWithAnOlderArchive)
+        {
+            // An archive from before Ludo's profile travelled in it restores as it always did, and leaves the profile alone.
+            Assert.Equal(ludoProfile, File.ReadAllBytes(LudoProfileFile));
+        }
+        else
+        {
+            Assert.Equal(backedUp, Progress);
+        }
+
+        Assert.Null(Backup.FindLostSave());
+        _game.Tap("ButtonSubGame");
+        _game.WaitForScene(LoadingScene.HomeSceneName);
+        Assert.Equal(
+            (true, lost == LostSave.WalletWithAnOlderArchive),
+            (Ludo.Core.GlobalInfo.Instance.CanUseMap(LudoBoard), Ludo.Core.GlobalInfo.Instance.CanOwnChess(LudoTokens)));
+    }
+
+    [Fact]
+    public void A_restore_cut_short_at_any_save_starts_again_with_the_wallet_and_Ludos_profile_of_one_moment()
+    {
+        string copies = Directory.CreateTempSubdirectory("carrom-restore-").FullName;
+        bool isRestoring = false;
+        Start(beforeRename: _ =>
+        {
+            if (isRestoring)
+            {
+                CopyFolder(_game.Folders.Root, Path.Combine(copies, $"{Directory.GetDirectories(copies).Length}"));
+            }
+        });
+        EarnProgress();
+        BackUp();
+        var after = (Wallet.CoinNum, LudoSkins());
+        _game.Reinstall();
+        var before = (Wallet.CoinNum, LudoSkins());
+        LogIn(until: () => Scene.TryGet<AutoBackupRestoreConfirmPopup>() is not null);
+
+        var lobby = Scene.Get<FacebookAutoBackupProcess>();
+        isRestoring = true;
+        Choose("UseOldButton");
+        _game.WaitUntil(() => lobby.IsDestroyed);
+        _game.WaitForLobby();
+        isRestoring = false;
+        Assert.Equal(after, (Wallet.CoinNum, LudoSkins()));
+
+        var copied = Directory.GetDirectories(copies);
+        Assert.NotEmpty(copied);
+        foreach (string copy in copied)
+        {
+            using var game = HeadlessGame.Start(new GameOptions { DataFolder = copy, OnlyRewardedAds = true });
+            game.WaitUntil(() => Scene.Name is SceneName.Main or SceneName.TUTORIAL_SCENE, what: $"a start on {copy}");
+            game.Seconds(1f);
+            var held = (Wallet.CoinNum, LudoSkins());
+            Assert.True(held == before || held == after, $"{copy} started with {held}; before: {before}; after: {after}");
+        }
+
+        Directory.Delete(copies, recursive: true);
     }
 
     [Theory]
@@ -412,8 +523,14 @@ public sealed class BackupTests : IDisposable
         Assert.Equal((user, PastTheBackup.BackedUp), (GlobalInfo.Instance.GameDataUserId, Held));
     }
 
-    private static void EarnProgress()
+    /// <summary>What Ludo finds when it is next entered.</summary>
+    private static string LudoSkins() => RecordFile.LoadFromDataFolder<PlayerLocalData>(RecordFile.Profile) is { } profile
+        ? $"boards {string.Join(' ', profile.OwnMaps.Select(static skin => skin.Id))}, tokens {string.Join(' ', profile.OwnChess.Select(static skin => skin.Id))}"
+        : "no profile";
+
+    private void EarnProgress()
     {
+        BuyInLudo(SkinShop.BoardPrice(LudoBoard), "btn_changeMap", $"mapTogger_{LudoBoard}", "btnUseCoin", "btnClose");
         (Wallet.CoinNum, Wallet.GemNum) = (CloudCoins, 42);
         UserPropAssetMgr.GetInstance().Add(OwnedStriker);
         UserStrikerAttributeMgr.GetInstance().AddExp(PropIds.DefaultStriker, 25);
@@ -423,10 +540,43 @@ public sealed class BackupTests : IDisposable
         Assert.NotEqual(0, MissionTreeMgr.GetInstance().GetCurrentExp());
     }
 
-    private void Start(string? settings = null)
+    private void Start(string? settings = null, Action<string>? beforeRename = null)
     {
-        _game = HeadlessGame.Start(new GameOptions { OnlyRewardedAds = true, Settings = settings }.PastTutorial());
+        _game = HeadlessGame.Start(new GameOptions { OnlyRewardedAds = true, Settings = settings, BeforeRename = beforeRename }.PastTutorial());
         _game.EnterLobby();
+    }
+
+    /// <summary>Enters Ludo from the lobby, pays for a skin with the host's coins, and goes back.</summary>
+    private void BuyInLudo(long price, params string[] taps)
+    {
+        Wallet.CoinNum += price;
+        _game.Tap("ButtonSubGame");
+        _game.WaitForScene(LoadingScene.HomeSceneName);
+        _game.TapLudo([.. taps, "btn_quit", "btn_yes"]);
+        _game.WaitForLobby();
+    }
+
+    private static void CopyFolder(string from, string to)
+    {
+        Directory.CreateDirectory(to);
+        foreach (string file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
+        {
+            string target = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+    }
+
+    // An archive as the game packed it before Ludo's profile travelled in it: the same folder, without the profile.
+    private void DropLudoFromTheStoredBackup()
+    {
+        const int Scratch = -2;
+        var folder = GameDataMgr.GetInstance();
+        Assert.True(folder.DecompressZipToFolder(Scratch, File.ReadAllBytes(StoredFile), out _));
+        string unpacked = LocalCacheHelper.GetFullPath(folder.GetGameDataPath(Scratch));
+        Directory.Delete(Path.Combine(unpacked, "subgames"), recursive: true);
+        File.WriteAllBytes(StoredFile, ZipHelper.CompressFolderToZip(unpacked, Settings.Text("passwords.backupArchive"), 3));
+        folder.Clear(Scratch);
     }
 
     private void ReinstallAfterABackup()
@@ -473,15 +623,6 @@ public sealed class BackupTests : IDisposable
     }
 
     private static string FolderOf(int user) => LocalCacheHelper.GetFullPath(GameDataMgr.GetInstance().GetGameDataPath(user));
-
-    private static void CopyFolder(string from, string to)
-    {
-        Directory.CreateDirectory(to);
-        foreach (string file in Directory.GetFiles(from))
-        {
-            File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
-        }
-    }
 
     private void BackUp() => LogIn(until: () => LastBackupTime > 0);
 

@@ -70,6 +70,23 @@ public sealed class ZipHelperTests : IDisposable
     }
 
     [Fact]
+    public void FilesFromElsewhereJoinTheArchiveInThePlaceOfTheFoldersOwnOfTheSameName()
+    {
+        var folder = Path.Combine(_root, "saves");
+        Directory.CreateDirectory(Path.Combine(folder, "subgames"));
+        File.WriteAllText(Path.Combine(folder, "wallet.data"), "coins");
+        File.WriteAllText(Path.Combine(folder, "subgames", "profile.bin"), "what a restore unpacked");
+        var profile = Path.Combine(_root, "profile.bin");
+        File.WriteAllText(profile, "boards");
+
+        var archive = ZipHelper.CompressFolderToZip(folder, Password, level: 3, new Dictionary<string, string> { ["subgames/profile.bin"] = profile });
+        ZipHelper.UncompressFromZip(archive, Password, Target, Roomy);
+
+        Assert.Equal(new Dictionary<string, string> { ["wallet.data"] = "coins", ["subgames/profile.bin"] = "boards" }, FilesUnder(Target));
+        Assert.Equal(2, new ZipArchive(new MemoryStream(archive)).Entries.Count);
+    }
+
+    [Fact]
     public void EntriesThatLeadOutOfTheFolderAreNotWritten()
     {
         var bytes = new MemoryStream();

@@ -64,6 +64,10 @@ public static class PlayerPrefKey
     public const string KEY_PEAKSHOT_CONSECUTIVE_WINS = "peakshot_consecutive_wins";
     public const string KEY_GAME_DATA_NEXT_BACKUP_TIMESTAMP = "game_data_last_backup_backup_timestamp";
     public const string KEY_GAME_DATA_BACKED_UP_FILES = "game_data_backed_up_files";
+
+    /// <summary>Set while a restore, which the player chose, has still to write the sub-game's saves that it unpacked.</summary>
+    public const string KEY_SUBGAME_SAVES_TO_RESTORE = "subgame_saves_to_restore";
+
     public const string KEY_OPTION_INGAME_ENABLE_EXTRATURN = "option_ingame_enable_extraturn";
     public const string KEY_OPTION_INGAME_USED_EXTRA_TURN_SETTING = "option_ingame_used_extra_turn_setting";
     public const string KEY_AUTO_BACKUP_POPUP_TIPS_LAST_TIMESTAMP = "auto_backup_popup_tips_last_timestamp";

@@ -38,6 +38,8 @@ public sealed class GameDataBackupMgr : MgrBase<GameDataBackupMgr>
 
     private static BackupMgr Cloud => BackupMgr.GetInstance();
 
+    private static ISubGameEntry SubGame => Services.Get<ISubGameEntry>();
+
     private static long IntervalSeconds => RemoteConfigMgr.GetInstance().GameDataAutoBackupIntervalMinutes * TimeSpan.SecondsPerMinute;
 
     // The folder in use is never unpacked over.
@@ -84,6 +86,13 @@ public sealed class GameDataBackupMgr : MgrBase<GameDataBackupMgr>
     {
         this.Listen(E_BACKUP_REQ_GET_COMPLETED, OnGetCompleted);
         this.Listen(E_BACKUP_REQ_SAVE_COMPLETED, OnSaveCompleted);
+        if (PlayerPrefsHelper.GetBool(PlayerPrefKey.KEY_SUBGAME_SAVES_TO_RESTORE))
+        {
+            PutSubGameSavesInPlace();
+        }
+
+        // The sub-game reads its saves only when it is entered, and the lobby tells of damage as soon as it is found.
+        SubGame.CheckSaves();
         BeginAutoBack();
     }
 
@@ -134,6 +143,14 @@ public sealed class GameDataBackupMgr : MgrBase<GameDataBackupMgr>
     {
         PlayerPrefsHelper.SetBool(RlsDbg.KEY_AUTO_BACKUP_OPENED, true);
         Info.GameDataUserId = Info.UserId;
+        if (useOld)
+        {
+            // The sub-game's saves are replaced only once the switch is on the disk, and a start finishes what a stop left.
+            PlayerPrefsHelper.SetBool(PlayerPrefKey.KEY_SUBGAME_SAVES_TO_RESTORE, true);
+            Preferences.Save();
+            PutSubGameSavesInPlace();
+        }
+
         E_BACKUP_GAME_DATA_AUTO_BACKUP_OPENED.Post(useOld);
 
         // Restored progress is paid what it owed as a start would pay it, once its owners have loaded it: the restored
@@ -169,6 +186,12 @@ public sealed class GameDataBackupMgr : MgrBase<GameDataBackupMgr>
         }
     }
 
+    private static void PutSubGameSavesInPlace()
+    {
+        GameDataMgr.GetInstance().PutSubGameSavesInPlace(Info.GameDataUserId);
+        PlayerPrefsHelper.SetBool(PlayerPrefKey.KEY_SUBGAME_SAVES_TO_RESTORE, false);
+    }
+
     private void StepAgainIn(float seconds)
     {
         _nextStep?.Kill();
@@ -188,8 +211,9 @@ public sealed class GameDataBackupMgr : MgrBase<GameDataBackupMgr>
 
     private void Save()
     {
-        // The one save that is read only on first use is read now, so that damage in it shows before it can be uploaded.
+        // The saves that are read only on first use are read now, so that damage in them shows before it can be uploaded.
         _ = PeakShotMgr.GetInstance().InnerPeakShotProgress?.LocalProgressDic;
+        SubGame.CheckSaves();
         if (FindLostSave() is { } lost)
         {
             // An upload now would replace the cloud's good copy with the damage.

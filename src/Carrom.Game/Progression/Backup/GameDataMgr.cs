@@ -12,7 +12,14 @@ public sealed class GameDataMgr : Singleton<GameDataMgr>
     private const string ArchivePrefix = "gamedatabak_";
     private const string ArchiveExtension = ".zip";
 
+    /// <summary>Where a backup holds the sub-game's saves: a folder of the archive, and so of the folder that it is unpacked into.</summary>
+    private const string SubGameFolder = "subgames";
+
     private static string Password => Settings.Text("passwords.backupArchive");
+
+    /// <summary>The sub-game's saves, by their names in an archive and by their paths in the data folder.</summary>
+    private static IEnumerable<(string Entry, string Save)> SubGameSaves => Services.Get<ISubGameEntry>().BackedUpSaves
+        .Select(static save => ($"{SubGameFolder}/{Path.GetFileName(save)}", LocalCacheHelper.GetFullPath(save)));
 
     public string GetGameDataPath(int userId) => LocalFile.KEY_GAMEDATA_PATH.With(userId);
 
@@ -22,7 +29,8 @@ public sealed class GameDataMgr : Singleton<GameDataMgr>
         try
         {
             SafeFile.Write(LocalCacheHelper.GetFullPath(VersionPath(userId)), GlobalInfo.Instance.gameVersion.ToBytes());
-            byte[] archive = ZipHelper.CompressFolderToZip(FullPath(userId), Password, CompressionLevel);
+            var subGameSaves = SubGameSaves.Where(static save => File.Exists(save.Save)).ToDictionary(static save => save.Entry, static save => save.Save);
+            byte[] archive = ZipHelper.CompressFolderToZip(FullPath(userId), Password, CompressionLevel, subGameSaves);
             LocalCacheHelper.Save(ArchivePrefix + userId + ArchiveExtension, () => archive);
             return archive;
         }
@@ -61,11 +69,22 @@ public sealed class GameDataMgr : Singleton<GameDataMgr>
         }
     }
 
-    /// <summary>The files of the folder that a backup takes, by their path inside it.</summary>
-    public IReadOnlyList<string> HeldFiles(int userId) => [.. Entries(userId).Where(static path => !SafeFile.IsLeftover(path))];
+    /// <summary>The files of the folder itself that a backup takes, by their path inside it.</summary>
+    private IReadOnlyList<string> FolderFiles(int userId) => [.. Entries(userId).Where(static path => !SafeFile.IsLeftover(path))];
 
-    /// <summary>The saves of the folder that were damaged in every generation and not yet restored, by their path inside it.</summary>
-    public IReadOnlyList<string> LostFiles(int userId) => [.. Entries(userId).Where(SafeFile.IsLostMark).Select(SafeFile.SaveOfLostMark)];
+    /// <summary>The files that a backup of the folder takes, by their path inside the archive.</summary>
+    public IReadOnlyList<string> HeldFiles(int userId) =>
+    [
+        .. FolderFiles(userId)
+            .Union(SubGameSaves.Where(static save => File.Exists(save.Save)).Select(static save => save.Entry)),
+    ];
+
+    /// <summary>The saves of the folder and the sub-game's that were damaged in every generation and not yet restored, by their path inside the archive.</summary>
+    public IReadOnlyList<string> LostFiles(int userId) =>
+    [
+        .. Entries(userId).Where(SafeFile.IsLostMark).Select(SafeFile.SaveOfLostMark)
+            .Union(SubGameSaves.Where(static save => Path.Exists(SafeFile.LostMarkOf(save.Save))).Select(static save => save.Entry)),
+    ];
 
     /// <summary>Deletes the damaged files that were set aside in the folder, and the marks of those lost.</summary>
     public void DeleteSetAside(int userId)
@@ -85,13 +104,50 @@ public sealed class GameDataMgr : Singleton<GameDataMgr>
     }
 
     /// <summary>
+    /// Writes the sub-game's saves that a restore unpacked into the folder over those that the sub-game reads, clears what
+    /// damage left beside them, and deletes the unpacked copies. A save that the archive did not hold stays as it is.
+    /// </summary>
+    public void PutSubGameSavesInPlace(int userId)
+    {
+        foreach (var (entry, save) in SubGameSaves)
+        {
+            try
+            {
+                if (SafeFile.Read(Path.Combine(FullPath(userId), entry)) is { } restored)
+                {
+                    SafeFile.Write(save, restored);
+                    DeleteSetAsideBeside(save);
+                }
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                Log.Error($"Could not restore {Path.GetFileName(save)}: {error.Message}");
+            }
+        }
+
+        try
+        {
+            // The copies have served: the next backup takes the saves themselves.
+            string unpacked = Path.Combine(FullPath(userId), SubGameFolder);
+            if (Directory.Exists(unpacked))
+            {
+                Directory.Delete(unpacked, recursive: true);
+            }
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Could not delete the restored copies of the sub-game's saves: {error.Message}");
+        }
+    }
+
+    /// <summary>
     /// Whether the folder holds saves that an archive lacks or holds otherwise, written after all that the archive holds:
     /// progress that replacing the folder by the archive would lose. With no archive, whether it holds saves at all.
     /// </summary>
     public bool HoldsNewerThan(int userId, byte[]? archive)
     {
         string folder = FullPath(userId);
-        var held = HeldFiles(userId);
+        var held = FolderFiles(userId);
         if (held.Count == 0 || archive is null)
         {
             return held.Count > 0;
@@ -138,7 +194,7 @@ public sealed class GameDataMgr : Singleton<GameDataMgr>
             string name = Path.GetFileName(path);
             int end = name.IndexOf(ArchiveExtension, ArchivePrefix.Length, StringComparison.Ordinal);
             if (end > 0 && int.TryParse(name.AsSpan(ArchivePrefix.Length, end - ArchivePrefix.Length), NumberStyles.None, CultureInfo.InvariantCulture, out int user)
-                && user > 0 && HeldFiles(user).Count > 0)
+                && user > 0 && FolderFiles(user).Count > 0)
             {
                 var time = File.GetLastWriteTimeUtc(path);
                 packed[user] = packed.TryGetValue(user, out var other) && other > time ? other : time;
@@ -161,6 +217,23 @@ public sealed class GameDataMgr : Singleton<GameDataMgr>
                 .ToList()
                 .Select(path => Path.GetRelativePath(folder, path).Replace('\\', '/'))
             : [];
+    }
+
+    // The damaged copies of a save that were set aside beside it, and the mark of its loss.
+    private static void DeleteSetAsideBeside(string save)
+    {
+        var beside = Directory.GetFileSystemEntries(Path.GetDirectoryName(save)!, Path.GetFileName(save) + ".*");
+        foreach (string path in beside.Where(static path => SafeFile.IsSetAside(path) || SafeFile.IsLostMark(path)))
+        {
+            if (Directory.Exists(path))
+            {
+                Directory.Delete(path, recursive: true);
+            }
+            else
+            {
+                File.Delete(path);
+            }
+        }
     }
 
     // A save that cannot be read is no copy of the archive's: its folder is not to be replaced unasked.

@@ -75,36 +75,51 @@ public static class ZipHelper
         }
     }
 
-    /// <summary>Packs a folder without its temporary and set-aside files; a password selects the traditional zip encryption.</summary>
-    public static byte[] CompressFolderToZip(string folderName, string? password, int level)
+    /// <summary>
+    /// Packs a folder without its temporary and set-aside files, and after them further files from elsewhere, by their names
+    /// in the archive, which take the place of the folder's files of the same names; a password selects the traditional zip
+    /// encryption.
+    /// </summary>
+    public static byte[] CompressFolderToZip(string folderName, string? password, int level, IReadOnlyDictionary<string, string>? further = null)
     {
+        further ??= new Dictionary<string, string>();
         using var output = new MemoryStream();
         using (var zipStream = new ZipOutputStream(output))
         {
             zipStream.SetLevel(level);
             zipStream.Password = password;
             var folderOffset = folderName.Length + (folderName is [.., '/' or '\\'] ? 0 : 1);
-            CompressFolderToZipInternal(folderName, zipStream, folderOffset);
+            CompressFolderToZipInternal(folderName, zipStream, folderOffset, further.ContainsKey);
+            foreach (var (name, fileName) in further)
+                PutFile(zipStream, ZipEntry.CleanName(name), fileName);
         }
 
         return output.ToArray();
     }
 
-    /// <summary>Adds a folder's files and then its sub-folders, each named by its path from the offset on.</summary>
-    public static void CompressFolderToZipInternal(string path, ZipOutputStream zipStream, int folderOffset)
+    /// <summary>Adds a folder's files and then its sub-folders, each named by its path from the offset on, except those that a check leaves out.</summary>
+    public static void CompressFolderToZipInternal(string path, ZipOutputStream zipStream, int folderOffset, Func<string, bool>? leavesOut = null)
     {
         foreach (var fileName in Directory.GetFiles(path).Where(file => !SafeFile.IsLeftover(file)))
         {
-            // Read as a save is, so that a pipe or an outsized file in the folder fails the packing rather than stalling it.
-            byte[] file = SafeFile.Read(fileName) ?? throw new FileNotFoundException("A file left the folder while it was packed.", fileName);
             var name = ZipEntry.CleanName(fileName[folderOffset..]);
-            zipStream.PutNextEntry(new ZipEntry(name) { DateTime = File.GetLastWriteTime(fileName), Size = file.Length });
-            zipStream.Write(file);
-            zipStream.CloseEntry();
+            if (leavesOut?.Invoke(name) == true)
+                continue;
+
+            PutFile(zipStream, name, fileName);
         }
 
         foreach (var folder in Directory.GetDirectories(path))
-            CompressFolderToZipInternal(folder, zipStream, folderOffset);
+            CompressFolderToZipInternal(folder, zipStream, folderOffset, leavesOut);
+    }
+
+    private static void PutFile(ZipOutputStream zipStream, string name, string fileName)
+    {
+        // Read as a save is, so that a pipe or an outsized file fails the packing rather than stalling it.
+        byte[] file = SafeFile.Read(fileName) ?? throw new FileNotFoundException("A file left the folder while it was packed.", fileName);
+        zipStream.PutNextEntry(new ZipEntry(name) { DateTime = File.GetLastWriteTime(fileName), Size = file.Length });
+        zipStream.Write(file);
+        zipStream.CloseEntry();
     }
 
     private static NetworkBuffer ToBuffer(MemoryStream stream) => NetworkBuffer.CopyOf(stream.GetBuffer().AsSpan(0, (int)stream.Length));

@@ -3,7 +3,7 @@ namespace Carrom.Ludo.Core;
 /// <summary>The way from the host's lobby into Ludo, and back.</summary>
 public static class GameEntry
 {
-    private const string SubGameCode = "ludo";
+    public const string SubGameCode = "ludo";
 
     private static readonly PerGame<SubGameLaunchData?> LaunchData = new();
 

@@ -10,9 +10,20 @@ public static class RecordFile
 
     /// <summary>Null for a missing file, and for one that is damaged or fails the check, which is set aside.</summary>
     public static T? Load<T>(string name, Func<T, bool>? isValid = null)
-        where T : class => SubGameLocalCacheHelper.Load(name, bytes =>
-        {
-            var record = ObjectGraph.Read<T>(bytes);
-            return isValid?.Invoke(record) == false ? throw new InvalidDataException("Its record holds impossible values.") : record;
-        });
+        where T : class => SubGameLocalCacheHelper.Load(name, bytes => Parse(bytes, isValid));
+
+    /// <summary>A file's path in the data folder, which the host knows it by also while Ludo is not running.</summary>
+    public static string PathInDataFolder(string name) => SubGameFramework.PrefixOf(GameEntry.SubGameCode) + name;
+
+    /// <inheritdoc cref="Load"/>
+    /// <remarks>Reads by <see cref="PathInDataFolder"/>, so that the host can have a file checked before Ludo is entered.</remarks>
+    public static T? LoadFromDataFolder<T>(string name)
+        where T : class => LocalCacheHelper.Load(PathInDataFolder(name), bytes => Parse<T>(bytes, isValid: null));
+
+    private static T Parse<T>(byte[] bytes, Func<T, bool>? isValid)
+        where T : class
+    {
+        var record = ObjectGraph.Read<T>(bytes);
+        return isValid?.Invoke(record) == false ? throw new InvalidDataException("Its record holds impossible values.") : record;
+    }
 }
