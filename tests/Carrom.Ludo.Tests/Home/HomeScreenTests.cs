@@ -34,6 +34,26 @@ public sealed class HomeScreenTests : AtHome
     }
 
     [Theory]
+    [InlineData(0.2f)]
+    [InlineData(0.6f)]
+    [InlineData(1f)]
+    public void A_continued_game_closed_while_its_board_is_laid_out_is_offered_again(float seconds)
+    {
+        Game.StartLudoComputerGame();
+        Game.PlayLudoTurn(roll: 6);
+        Game.Seconds(1);
+        var (look, coins) = (BoardLook(), Coins);
+        Restart();
+        Game.TapLudo("btn_continue");
+        Game.Seconds(seconds);
+        Restart();
+
+        Game.TapLudo("btn_continue");
+        Game.WaitForLudoBoard();
+        Assert.Equal((look, coins), (BoardLook(), Coins));
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void A_damaged_or_finished_save_is_not_offered(bool isDamaged)
