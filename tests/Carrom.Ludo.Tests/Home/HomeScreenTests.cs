@@ -5,15 +5,16 @@ namespace Carrom.Ludo.Tests;
 public sealed class HomeScreenTests : AtHome
 {
     [Theory]
-    [InlineData("btn_computer", "btn_continue", true)]
-    [InlineData("btn_online", "btn_continue", true)]
-    [InlineData("btn_local", "btn_continue", true)]
-    [InlineData("btn_computer", "btn_online", true)]
-    [InlineData("btn_computer", "btn_computer", false)]
-    [InlineData("btn_computer", "btn_local", false)]
-    public void A_game_that_was_closed_is_offered_until_a_new_one_is_set_up(string setup, string button, bool isKept)
+    [InlineData("btn_computer", 4, "btn_continue", true)]
+    [InlineData("btn_computer", 2, "btn_continue", true)]
+    [InlineData("btn_online", 4, "btn_continue", true)]
+    [InlineData("btn_local", 4, "btn_continue", true)]
+    [InlineData("btn_computer", 4, "btn_online", true)]
+    [InlineData("btn_computer", 4, "btn_computer", false)]
+    [InlineData("btn_computer", 4, "btn_local", false)]
+    public void A_game_that_was_closed_is_offered_until_a_new_one_is_set_up(string setup, int players, string button, bool isKept)
     {
-        Game.StartLudoSetupGame(setup, players: 4);
+        Game.StartLudoSetupGame(setup, players);
         var (look, coins) = (BoardLook(), Coins);
         Restart();
         Game.TapLudo(button);
@@ -21,7 +22,7 @@ public sealed class HomeScreenTests : AtHome
         if (button == "btn_continue")
         {
             Game.WaitForLudoBoard();
-            Assert.Equal((look, true, coins), (BoardLook(), BattleViews.Dice("3") is not null, Coins));
+            Assert.Equal((look, true, coins), (BoardLook(), BattleViews.Dice("2") is not null, Coins));
             Assert.Equal(2, SubGamePlayerPrefsHelper.GetInt(LudoPrefKey.GamesStarted));
             return;
         }
@@ -30,6 +31,26 @@ public sealed class HomeScreenTests : AtHome
         Game.Seconds(1);
         Assert.Equal((isKept, isKept), (SavedGame.Exists, Game.ShowsNode("btn_continue")));
         Assert.True(Game.ShowsNode("btn_computer"));
+    }
+
+    [Theory]
+    [InlineData(0.2f)]
+    [InlineData(0.6f)]
+    [InlineData(1f)]
+    public void A_continued_game_closed_while_its_board_is_laid_out_is_offered_again(float seconds)
+    {
+        Game.StartLudoComputerGame();
+        Game.PlayLudoTurn(roll: 6);
+        Game.Seconds(1);
+        var (look, coins) = (BoardLook(), Coins);
+        Restart();
+        Game.TapLudo("btn_continue");
+        Game.Seconds(seconds);
+        Restart();
+
+        Game.TapLudo("btn_continue");
+        Game.WaitForLudoBoard();
+        Assert.Equal((look, coins), (BoardLook(), Coins));
     }
 
     [Theory]

@@ -44,6 +44,18 @@ public sealed class BattleSystemManager(Func<IEnumerable<IBattleSystem>> createV
         return true;
     }
 
+    /// <summary>
+    /// Saves the game for "Continue game", or lets it go if it is over. A continued game's file is gone once it has been read,
+    /// so this holds from then on, also while the board is still being laid out; a new game from the moment its data is set up.
+    /// </summary>
+    public void Keep()
+    {
+        if (_systems.GetValueOrDefault(EnumSystem.BattleDataSystem) is BattleDataSystem { } data && data.IsInitFinished())
+        {
+            SavedGame.Keep(data);
+        }
+    }
+
     public void Clean()
     {
         _life.End();

@@ -63,6 +63,17 @@ public sealed class GameLayerView : Component
         }
     }
 
+    // A pause, and a quit, which pauses first, save the game from the moment it is read back, while its board is still laid out too.
+    protected override void OnPause(bool paused)
+    {
+        if (paused)
+        {
+            _battle?.Keep();
+        }
+    }
+
+    protected override void OnQuit() => _battle?.Keep();
+
     protected override void OnDisable()
     {
         _battle?.Clean();

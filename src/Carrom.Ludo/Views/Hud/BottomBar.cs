@@ -1,6 +1,6 @@
 namespace Carrom.Ludo.Views;
 
-/// <summary>The buttons under the board. It lives as long as its battle, so it also watches the turns and saves at a pause.</summary>
+/// <summary>The buttons under the board. It lives as long as its battle, so it also watches the turns.</summary>
 public sealed class BottomBar : Component
 {
     private const float AdPollSeconds = 0.1f;
@@ -84,16 +84,6 @@ public sealed class BottomBar : Component
             PlayTipsAni(0, I18N.Text("speed"), LongTip);
         }
     }
-
-    protected override void OnPause(bool paused)
-    {
-        if (paused)
-        {
-            _hud.OnSaveData();
-        }
-    }
-
-    protected override void OnQuit() => _hud.OnSaveData();
 
     private SelectPlayerData? CurrentSeat() => _battleData.SeatOf(_battleData.ControllerId);
 

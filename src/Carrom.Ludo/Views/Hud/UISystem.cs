@@ -8,22 +8,7 @@ public sealed partial class UISystem() : BattleSystemBase(EnumSystem.UISystem)
     private BottomBar? _panelDownNode;
     private bool _isRestarting;
 
-    public void OnSaveData()
-    {
-        if (Data.Mode == GameMode.Online)
-        {
-            return;
-        }
-
-        if (Data.GameOver)
-        {
-            SavedGame.Delete();
-        }
-        else
-        {
-            SavedGame.Save(Data);
-        }
-    }
+    public void OnSaveData() => SavedGame.Keep(Data);
 
     public void OnBackHome()
     {
