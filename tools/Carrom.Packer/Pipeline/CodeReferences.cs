@@ -56,35 +56,47 @@ public static class CodeReferences
     }
 
     /// <summary>
-    /// Where code of an assembly writes to an element of a static readonly array, or hands the array on where it could be written:
-    /// stores it, returns it as an array, or passes it as an array, a span or a reference to a method that is not known to only read.
+    /// Where code of the assemblies writes to an element of a static readonly array, or hands the array on where it could be written:
+    /// stores it, returns it as an array, changes it through an interface such as <see cref="IList{T}"/>, or passes it as an array, a
+    /// span, a changeable collection interface or a reference to a method that is not known to only read. The arrays may be of any of
+    /// them, so that a table of the engine written by the game is found.
     /// </summary>
-    public static List<(FieldInfo Field, string Location)> ArrayWrites(Assembly assembly)
+    public static List<(FieldInfo Field, string Location)> ArrayWrites(params IEnumerable<Assembly> assemblies)
     {
-        using var lines = Lines.For(assembly);
-        var methods = assembly.GetTypes().SelectMany(type => type.GetMethods(Declared).Cast<MethodBase>().Concat(type.GetConstructors(Declared)))
-            .Where(method => method.GetMethodBody() is not null).ToList();
-
-        // The assembly's own methods that write to an array parameter, and the fields that lambdas hold arrays in, found again until
-        // neither grows.
-        var writing = new HashSet<(int Method, int Position)>();
-        var captured = new Dictionary<FieldInfo, object>();
-        List<(object Table, string Location)> writes;
-        int known;
-        do
+        var lines = assemblies.Distinct().ToDictionary(assembly => assembly.ManifestModule, Lines.For);
+        try
         {
-            known = writing.Count + captured.Count;
-            writes = [.. methods.SelectMany(method => WritesOf(method, lines, writing, captured))];
-            writing.UnionWith(writes.Select(write => write.Table).OfType<ParameterInfo>().Select(parameter => (parameter.Member.MetadataToken, parameter.Position)));
-        }
-        while (writing.Count + captured.Count != known);
+            var methods = lines.Keys.SelectMany(module => module.Assembly.GetTypes())
+                .SelectMany(type => type.GetMethods(Declared).Cast<MethodBase>().Concat(type.GetConstructors(Declared)))
+                .Where(method => method.GetMethodBody() is not null).ToList();
 
-        return [.. writes.Where(write => write.Table is FieldInfo).Select(write => ((FieldInfo)write.Table, write.Location))];
+            // The methods that write to an array parameter, and the fields that lambdas hold arrays in, found again until neither grows.
+            var read = lines.Keys.ToHashSet();
+            var writing = new HashSet<(Module Module, int Method, int Position)>();
+            var captured = new Dictionary<FieldInfo, object>();
+            List<(object Table, string Location)> writes;
+            int known;
+            do
+            {
+                known = writing.Count + captured.Count;
+                writes = [.. methods.SelectMany(method => WritesOf(method, lines[method.Module], writing, read, captured))];
+                writing.UnionWith(writes.Select(write => write.Table).OfType<ParameterInfo>()
+                    .Select(parameter => (parameter.Member.Module, parameter.Member.MetadataToken, parameter.Position)));
+            }
+            while (writing.Count + captured.Count != known);
+
+            return [.. writes.Where(write => write.Table is FieldInfo).Select(write => ((FieldInfo)write.Table, write.Location))];
+        }
+        finally
+        {
+            lines.Values.ToList().ForEach(each => each.Dispose());
+        }
     }
 
-    private static List<(object Table, string Location)> WritesOf(MethodBase method, Lines lines, IReadOnlySet<(int, int)> writing, Dictionary<FieldInfo, object> captured)
+    private static List<(object Table, string Location)> WritesOf(
+        MethodBase method, Lines lines, IReadOnlySet<(Module, int, int)> writing, IReadOnlySet<Module> read, Dictionary<FieldInfo, object> captured)
     {
-        var walk = new Walk(method, method.GetMethodBody()!, lines) { Writing = writing, Captured = captured };
+        var walk = new Walk(method, method.GetMethodBody()!, lines) { Writing = writing, Read = read, Captured = captured };
         walk.Run();
         return walk.Writes;
     }
@@ -167,8 +179,11 @@ public static class CodeReferences
         private readonly Dictionary<int, Value> _locals = [];
         private List<Value> _stack = [];
 
-        /// <summary>The assembly's own methods known to write to an array parameter; null when arrays are not followed.</summary>
-        public IReadOnlySet<(int Method, int Position)>? Writing { get; init; }
+        /// <summary>The methods of the assemblies read that are known to write to an array parameter; null when arrays are not followed.</summary>
+        public IReadOnlySet<(Module Module, int Method, int Position)>? Writing { get; init; }
+
+        /// <summary>The modules whose methods <see cref="Writing"/> has judged.</summary>
+        public IReadOnlySet<Module>? Read { get; init; }
 
         /// <summary>Fields of the classes that hold a lambda's variables, with the array that each was given.</summary>
         public Dictionary<FieldInfo, object>? Captured { get; init; }
@@ -239,7 +254,7 @@ public static class CodeReferences
             }
             else if (ArgumentRead(code, instruction.Operand) is { } argument)
             {
-                _stack.Add(new Value(Table: Parameter(argument) is { ParameterType.IsArray: true } array ? array : null));
+                _stack.Add(new Value(Table: Parameter(argument) is { } parameter && CanBeArray(parameter.ParameterType) ? parameter : null));
             }
             else if (LocalStored(instruction) is { } stored && code != OpCodes.Ldloca && code != OpCodes.Ldloca_S)
             {
@@ -252,6 +267,11 @@ public static class CodeReferences
             else if (code == OpCodes.Ldsfld)
             {
                 _stack.Add(Field(instruction) is { IsInitOnly: true, FieldType.IsArray: true } table ? new Value(Table: table) : default);
+            }
+            else if (code == OpCodes.Castclass || code == OpCodes.Isinst)
+            {
+                // An array seen as one of its interfaces is the same array.
+                _stack.Add(Pop(1)[0]);
             }
             else if (code == OpCodes.Ldelem_Ref)
             {
@@ -344,7 +364,7 @@ public static class CodeReferences
                 }
             }
 
-            if (receiver is { Table: not null } self && (self.Element ? !IsReadOnly(callee) : callee.Name is "SetValue" or "Initialize"))
+            if (receiver is { Table: not null } self && (self.Element ? !IsReadOnly(callee) : Changers.Contains(callee.Name)))
             {
                 Written(self, offset);
             }
@@ -369,11 +389,21 @@ public static class CodeReferences
             "AsReadOnly", "ConvertAll", "ForEach", "Contains",
         ];
 
+        // What an array's own methods and the collection interfaces that it has call the ways of changing one.
+        private static readonly HashSet<string> Changers = ["SetValue", "Initialize", "set_Item", "Add", "Insert", "Remove", "RemoveAt", "Clear"];
+
+        private static readonly Type[] ChangeableInterfaces = [typeof(IList<>), typeof(ICollection<>), typeof(System.Collections.IList), typeof(System.Collections.ICollection)];
+
+        /// <summary>Whether a parameter of this type may be handed an array that it can change.</summary>
+        private static bool CanBeArray(Type type) =>
+            type.IsArray || type == typeof(Array)
+            || ChangeableInterfaces.Contains(type.IsGenericType ? type.GetGenericTypeDefinition() : type);
+
         /// <summary>Whether a method only reads an array that it takes as this parameter.</summary>
         private bool OnlyReads(MethodBase callee, ParameterInfo parameter) =>
             parameter.ParameterType is var type
-            && !(type.IsArray || type.IsByRef || type == typeof(Array) || type is { IsGenericType: true } generic && generic.GetGenericTypeDefinition() == typeof(Span<>))
-            || callee.Module == _module && Writing?.Contains((callee.MetadataToken, parameter.Position)) == false
+            && !(CanBeArray(type) || type.IsByRef || type is { IsGenericType: true } generic && generic.GetGenericTypeDefinition() == typeof(Span<>))
+            || Writing?.Contains((callee.Module, callee.MetadataToken, parameter.Position)) == false && Read?.Contains(callee.Module) == true
             || callee.DeclaringType == typeof(string)
             || callee.DeclaringType == typeof(Array) && ArrayReaders.Contains(callee.Name)
             || callee.DeclaringType is { IsGenericType: true } owner && (owner.GetGenericTypeDefinition() == typeof(ReadOnlySpan<>) || owner.GetGenericTypeDefinition() == typeof(ReadOnlyMemory<>));
