@@ -10,7 +10,9 @@ namespace Carrom.Packer;
 /// null where the code makes them while it runs.
 /// </summary>
 /// <param name="Kind">The asset's class; null for a bundle, a clip or a text key, or where a type argument was not known.</param>
-public sealed record CodeReference(ContentNameAttribute Rule, Type? Kind, string? Name, string? Bundle, string Location);
+/// <param name="Caller">The class and method that make the call, as "Class.Method", with a lambda's or an iterator's own method.</param>
+/// <param name="HandedOn">Whether a name made while the game runs is a parameter of the caller's that has the mark too.</param>
+public sealed record CodeReference(ContentNameAttribute Rule, Type? Kind, string? Name, string? Bundle, string Location, string Caller = "", bool HandedOn = false);
 
 /// <summary>
 /// Finds the names of content in compiled code: follows each method's instructions, keeping the constants on the evaluation stack,
@@ -138,9 +140,14 @@ public static class CodeReferences
                     : throw new InvalidOperationException($"{callee.Name} has no parameter \"{from}\"."),
             };
             var argument = arguments[index];
-            foreach (string? name in (string?[]?)argument.Texts ?? [null])
+            foreach (string? name in (string?[]?)argument.Texts ?? [])
             {
                 yield return new CodeReference(rule, KindOf(rule.Kind, callee), name, bundle, location);
+            }
+
+            if (argument.Texts is null || argument.Passed)
+            {
+                yield return new CodeReference(rule, KindOf(rule.Kind, callee), null, bundle, location, HandedOn: argument.Passed);
             }
         }
     }
@@ -152,20 +159,126 @@ public static class CodeReferences
         ContentKind.Sprite => typeof(Sprite),
         ContentKind.SoundClip => typeof(SoundClip),
         ContentKind.TextAsset => typeof(TextAsset),
+        ContentKind.FontFace => typeof(FontFace),
         _ => null,
     };
 
+    /// <summary>"Class.Method" of the code that makes a call: for a lambda, an iterator or an async method, the method that holds it.</summary>
+    private static string Caller(MethodBase method)
+    {
+        var type = method.DeclaringType;
+        string name = method.Name;
+        while (type is { DeclaringType: not null } && (type.IsDefined(typeof(System.Runtime.CompilerServices.CompilerGeneratedAttribute)) || type.Name.StartsWith('<')))
+        {
+            name = type.Name.StartsWith('<') && type.Name.IndexOf('>') is > 1 and var end ? type.Name[1..end] : name;
+            type = type.DeclaringType;
+        }
+
+        if (name.StartsWith('<') && name.IndexOf('>') is > 1 and var close)
+        {
+            name = name[1..close];
+        }
+
+        return $"{type?.Name}.{name}";
+    }
+
+    /// <summary>
+    /// The texts that static readonly fields hold, as their type's initialiser gives them, and those that methods which take nothing
+    /// always answer. Each is read once, whichever assembly asks.
+    /// </summary>
+    private static class Constants
+    {
+        private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, Dictionary<FieldInfo, Value>> Fields = new();
+        private static readonly System.Collections.Concurrent.ConcurrentDictionary<MethodBase, Value> Methods = new();
+
+        // What is being read on this thread, so that an initialiser or a method that comes back to itself is left unknown.
+        [ThreadStatic]
+        private static HashSet<object>? t_reading;
+
+        public static Value OfField(FieldInfo field)
+        {
+            if (field.DeclaringType is not { } type)
+            {
+                return default;
+            }
+
+            if (!Fields.TryGetValue(type, out var values))
+            {
+                values = Read(type, () =>
+                {
+                    var given = new Dictionary<FieldInfo, Value>();
+                    if (type.TypeInitializer is { } initialiser && initialiser.GetMethodBody() is { } body)
+                    {
+                        new Walk(initialiser, body, Lines.Without(type.Assembly)) { Initialised = given }.Run();
+                    }
+
+                    return given;
+                }) ?? [];
+                Fields.TryAdd(type, values);
+            }
+
+            return values.GetValueOrDefault(field) is { Table: null, Element: false } value ? value with { Bundle = null } : default;
+        }
+
+        public static Value OfMethod(MethodBase method)
+        {
+            if (method.GetMethodBody() is not { } body || method.IsAbstract)
+            {
+                return default;
+            }
+
+            if (!Methods.TryGetValue(method, out var value))
+            {
+                value = Read(method, () =>
+                {
+                    var walk = new Walk(method, body, Lines.Without(method.Module.Assembly));
+                    walk.Run();
+                    return walk.Returned is { Passed: false, Table: null } returned ? returned with { Bundle = null } : default;
+                });
+                Methods.TryAdd(method, value);
+            }
+
+            return value;
+        }
+
+        private static T? Read<T>(object what, Func<T> read)
+        {
+            t_reading ??= [];
+            if (!t_reading.Add(what))
+            {
+                return default;
+            }
+
+            try
+            {
+                return read();
+            }
+            catch (Exception exception) when (exception is InvalidOperationException or ArgumentException or BadImageFormatException)
+            {
+                return default;
+            }
+            finally
+            {
+                t_reading.Remove(what);
+            }
+        }
+    }
+
     /// <summary>What is known of a value on the stack or in a local: the constants it may be, where it comes from a choice of them.</summary>
     /// <param name="Table">The static readonly array field or the array parameter that the value is, or is a part of.</param>
-    private readonly record struct Value(string[]? Texts = null, string? Bundle = null, object? Table = null, bool Element = false)
+    /// <param name="Passed">Whether the value is, or may be, a parameter of the method's own that is marked as a name of content.</param>
+    private readonly record struct Value(string[]? Texts = null, string? Bundle = null, object? Table = null, bool Element = false, bool Passed = false)
     {
-        public string? Text => Texts is [var only] ? only : null;
+        public string? Text => Texts is [var only] && !Passed ? only : null;
+
+        private bool IsKnown => Texts is not null || Passed;
 
         public static Value Of(string? text) => new(text is null ? null : [text]);
 
         public static Value Merge(Value one, Value other) =>
             one == other ? one
-            : one.Texts is { } some && other.Texts is { } more ? new Value([.. some.Union(more)])
+            : one.IsKnown && other.IsKnown && one.Table is null && other.Table is null
+                ? new Value(one.Texts is null && other.Texts is null ? null : [.. (one.Texts ?? []).Union(other.Texts ?? [])], Passed: one.Passed || other.Passed)
             : default;
     }
 
@@ -181,6 +294,12 @@ public static class CodeReferences
 
         /// <summary>The methods of the assemblies read that are known to write to an array parameter; null when arrays are not followed.</summary>
         public IReadOnlySet<(Module Module, int Method, int Position)>? Writing { get; init; }
+
+        /// <summary>Where a type's initialiser is followed: the value that it gives each static readonly text of the type.</summary>
+        public Dictionary<FieldInfo, Value>? Initialised { get; init; }
+
+        /// <summary>What the method returns, where it returns a text.</summary>
+        public Value? Returned { get; private set; }
 
         /// <summary>The modules whose methods <see cref="Writing"/> has judged.</summary>
         public IReadOnlySet<Module>? Read { get; init; }
@@ -242,6 +361,11 @@ public static class CodeReferences
             {
                 _stack.Add(Value.Of(_module.ResolveString((int)instruction.Operand)));
             }
+            else if (code == OpCodes.Ldnull)
+            {
+                // No name at all: the usual one, where a parameter takes that.
+                _stack.Add(new Value(Texts: []));
+            }
             else if (code == OpCodes.Dup)
             {
                 var top = Pop(1)[0];
@@ -254,7 +378,10 @@ public static class CodeReferences
             }
             else if (ArgumentRead(code, instruction.Operand) is { } argument)
             {
-                _stack.Add(new Value(Table: Parameter(argument) is { } parameter && CanBeArray(parameter.ParameterType) ? parameter : null));
+                var parameter = Parameter(argument);
+                _stack.Add(new Value(
+                    Table: parameter is not null && CanBeArray(parameter.ParameterType) ? parameter : null,
+                    Passed: parameter?.IsDefined(typeof(ContentNameAttribute)) == true));
             }
             else if (LocalStored(instruction) is { } stored && code != OpCodes.Ldloca && code != OpCodes.Ldloca_S)
             {
@@ -266,7 +393,18 @@ public static class CodeReferences
             }
             else if (code == OpCodes.Ldsfld)
             {
-                _stack.Add(Field(instruction) is { IsInitOnly: true, FieldType.IsArray: true } table ? new Value(Table: table) : default);
+                var field = Field(instruction);
+                _stack.Add(field switch
+                {
+                    { IsInitOnly: true, FieldType.IsArray: true } => new Value(Table: field),
+                    { IsInitOnly: true } when field.FieldType == typeof(string) => Constants.OfField(field),
+                    _ => default,
+                });
+            }
+            else if (code == OpCodes.Stsfld && Initialised is not null && Field(instruction) is { IsInitOnly: true } text && text.FieldType == typeof(string))
+            {
+                var value = Pop(1)[0];
+                Initialised[text] = Initialised.TryGetValue(text, out var earlier) ? Value.Merge(earlier, value) : value;
             }
             else if (code == OpCodes.Castclass || code == OpCodes.Isinst)
             {
@@ -286,6 +424,11 @@ public static class CodeReferences
             else if (code == OpCodes.Ret && method is MethodInfo { ReturnType.IsArray: true } && _stack.Count > 0)
             {
                 Written(Pop(1)[0], instruction.Offset);
+            }
+            else if (code == OpCodes.Ret && method is MethodInfo { ReturnType: var type } && type == typeof(string) && _stack.Count > 0)
+            {
+                var value = Pop(1)[0];
+                Returned = Returned is { } earlier ? Value.Merge(earlier, value) : value;
             }
             else if ((code == OpCodes.Stfld || code == OpCodes.Ldfld) && Captured is not null && Field(instruction) is var field && IsLambdaHeld(field))
             {
@@ -369,7 +512,7 @@ public static class CodeReferences
                 Written(self, offset);
             }
             var references = Marked(parameters, arguments, receiver, callee, "").ToList();
-            found.AddRange(references.Select(reference => reference with { Location = lines.At(method, offset, reference.Name) }));
+            found.AddRange(references.Select(reference => reference with { Location = lines.At(method, offset, reference.Name), Caller = Caller(method) }));
 
             if (code == OpCodes.Newobj)
             {
@@ -377,9 +520,12 @@ public static class CodeReferences
             }
             else if (callee is MethodInfo { ReturnType: var returned } && returned != typeof(void))
             {
-                // A bundle opened by a constant path is known to what is loaded from it.
+                // A bundle opened by a constant path is known to what is loaded from it, and a method that takes nothing and always
+                // answers the same text, such as a property, is that text.
                 var opened = references.Find(reference => reference.Rule.Kind == ContentKind.Bundle);
-                _stack.Add(returned == typeof(AssetBundle) && opened is { Name: { } path } ? new Value(Bundle: path) : default);
+                _stack.Add(returned == typeof(AssetBundle) && opened is { Name: { } path } ? new Value(Bundle: path)
+                    : returned == typeof(string) && parameters.Length == 0 && (callee.IsStatic || !callee.IsVirtual || callee.IsFinal) ? Constants.OfMethod(callee)
+                    : default);
             }
         }
 
@@ -515,11 +661,11 @@ public static class CodeReferences
         private readonly string _assembly;
         private readonly Dictionary<string, string[]> _sources = [];
 
-        private Lines(Assembly assembly)
+        private Lines(Assembly assembly, bool read = true)
         {
             _assembly = assembly.GetName().Name!;
             string database = Path.ChangeExtension(assembly.Location, ".pdb");
-            if (File.Exists(database))
+            if (read && File.Exists(database))
             {
                 _provider = MetadataReaderProvider.FromPortablePdbStream(File.OpenRead(database));
                 _reader = _provider.GetMetadataReader();
@@ -527,6 +673,9 @@ public static class CodeReferences
         }
 
         public static Lines For(Assembly assembly) => new(assembly);
+
+        /// <summary>No lines: for a walk whose references are not reported.</summary>
+        public static Lines Without(Assembly assembly) => new(assembly, read: false);
 
         /// <summary>"file(line)" of the statement that holds an instruction: the line in it that spells the name, if one does.</summary>
         public string At(MethodBase method, int offset, string? name)
