@@ -44,24 +44,28 @@ public sealed class StaticStateTests
     public void A_static_table_is_a_read_only_collection_or_an_array_that_nothing_writes_to()
     {
         var assembly = typeof(Tables).Assembly;
-        var written = CodeReferences.ArrayWrites(assembly).ToLookup(write => write.Field, write => write.Location);
-        string[] carriers = [.. Carriers(assembly, type => type == typeof(Tables) || type.DeclaringType == typeof(Tables), written)];
+        var folder = Directory.CreateTempSubdirectory("carrom-writer-");
+        var writer = SmallProgram.Load(SmallProgram.Compile("Writer.cs", WriterOfAnotherAssembly, assembly), folder.FullName);
+        var written = CodeReferences.ArrayWrites(assembly, writer).ToLookup(write => write.Field, write => write.Location);
+        folder.Delete(recursive: true);
+        string[] carriers = [.. Carriers(assembly, type => type == typeof(Tables) || type.DeclaringType == typeof(Tables) || type == typeof(SharedTables), written)];
 
         Assert.Equal(
             [
+                "Carrom.Hosts.Tests.SharedTables.Open: an array written at Writer.cs(1)",
                 "Carrom.Hosts.Tests.Tables.Appended: a StringBuilder that any game can change",
                 "Carrom.Hosts.Tests.Tables.Counted: not readonly",
                 "Carrom.Hosts.Tests.Tables.Counting: a Counter that any game can change",
                 "Carrom.Hosts.Tests.Tables.Deferred: a Lazy`1 that any game can change",
                 "Carrom.Hosts.Tests.Tables.Kept: a List`1 that any game can change",
                 "Carrom.Hosts.Tests.Tables.Named: a Dictionary`2 that any game can change",
-                "Carrom.Hosts.Tests.Tables.Nested: an array written at StaticStateTests.cs(217)",
-                "Carrom.Hosts.Tests.Tables.Scores: an array written at StaticStateTests.cs(213)",
-                "Carrom.Hosts.Tests.Tables.Sorted: an array written at StaticStateTests.cs(215)",
+                "Carrom.Hosts.Tests.Tables.Nested: an array written at StaticStateTests.cs(229)",
+                "Carrom.Hosts.Tests.Tables.Scores: an array written at StaticStateTests.cs(225)",
+                "Carrom.Hosts.Tests.Tables.Sorted: an array written at StaticStateTests.cs(227)",
                 "Carrom.Hosts.Tests.Tables.Tallied: a Tally that any game can change",
-                "Carrom.Hosts.Tests.Tables.ThroughInterface: an array written at StaticStateTests.cs(221)",
-                "Carrom.Hosts.Tests.Tables.ThroughLambda: an array written at StaticStateTests.cs(227)",
-                "Carrom.Hosts.Tests.Tables.ThroughList: an array written at StaticStateTests.cs(220)",
+                "Carrom.Hosts.Tests.Tables.ThroughInterface: an array written at StaticStateTests.cs(233)",
+                "Carrom.Hosts.Tests.Tables.ThroughLambda: an array written at StaticStateTests.cs(239)",
+                "Carrom.Hosts.Tests.Tables.ThroughList: an array written at StaticStateTests.cs(232)",
             ],
             carriers.Order().Select(carrier => carrier.Replace(Path.GetDirectoryName(Source())! + Path.DirectorySeparatorChar, "")).ToArray());
     }
@@ -69,6 +73,8 @@ public sealed class StaticStateTests
     // Every assembly of the game may write to a table of another: the engine's arrays are the game's to read.
     private static readonly Lazy<ILookup<FieldInfo, string>> GameWrites = new(() =>
         CodeReferences.ArrayWrites(GameAssemblies().Select(Assembly.Load)).ToLookup(write => write.Field, write => write.Location));
+
+    private const string WriterOfAnotherAssembly = "public static class Writer { public static void Change() => Carrom.Hosts.Tests.SharedTables.Open[0] = 2; }";
 
     private static IEnumerable<string> Carriers(Assembly assembly, Func<Type, bool> taken, ILookup<FieldInfo, string>? written = null)
     {
@@ -182,6 +188,12 @@ public sealed class StaticStateTests
         type is not null && (type.IsDefined(typeof(CompilerGeneratedAttribute)) || IsCompilerCache(type.DeclaringType));
 
     private static string Source([CallerFilePath] string file = "") => file;
+}
+
+/// <summary>A table of one assembly that another writes to; never run.</summary>
+public static class SharedTables
+{
+    public static readonly int[] Open = [1];
 }
 
 /// <summary>Static state of every kind the rule knows, for the rule to judge; never run.</summary>
