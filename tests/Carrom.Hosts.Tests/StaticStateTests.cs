@@ -181,7 +181,7 @@ public sealed class StaticStateTests
     /// </summary>
     private static readonly Type[] Unchanging =
     [
-        typeof(PerGame<>), typeof(AsyncLocal<>), typeof(System.Text.RegularExpressions.Regex), typeof(System.Globalization.NumberFormatInfo),
+        typeof(PerGame<>), typeof(AsyncLocal<>), typeof(Regex), typeof(System.Globalization.NumberFormatInfo),
     ];
 
     private static bool IsCompilerCache(Type? type) =>
