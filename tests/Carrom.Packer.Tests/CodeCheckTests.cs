@@ -33,6 +33,8 @@ internal sealed class NamingCode
     private static readonly string Wrongly = "Scrnee";
     private static readonly string Rightly = either() ? "Screen" : "Screen";
     private static readonly string Unknown = Environment.MachineName;
+    private static readonly string Chained = Wrongly;
+    private readonly string _sprite = "dto";
     private const string Marker = "// wr" + "ong: ";
 
     public static IEnumerable<string> Wrong([CallerFilePath] string file = "") =>
@@ -75,6 +77,12 @@ internal sealed class NamingCode
     }
 
     public static void Elsewhere(Animator animator) => animator.Play(Unknown);
+
+    public void Own(AssetBundle bundle)
+    {
+        bundle.Load<Sprite>(_sprite); // wrong: No bundle has a Sprite "dto".
+        Dialogs.Open<Label>("abs/one", Chained, null); // wrong: The bundle "abs/one" has no Template "Scrnee".
+    }
 
     private static string Dot { get; } = "dot";
 

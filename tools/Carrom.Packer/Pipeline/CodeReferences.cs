@@ -183,7 +183,7 @@ public static class CodeReferences
     }
 
     /// <summary>
-    /// The texts that static readonly fields hold, as their type's initialiser gives them, and those that methods which take nothing
+    /// The texts that readonly fields hold, as their type's initialisers and constructors give them, and those that methods which take nothing
     /// always answer. Each is read once, whichever assembly asks.
     /// </summary>
     private static class Constants
@@ -195,6 +195,9 @@ public static class CodeReferences
         [ThreadStatic]
         private static HashSet<object>? t_reading;
 
+        [ThreadStatic]
+        private static Dictionary<Type, Dictionary<FieldInfo, Value>>? t_giving;
+
         public static Value OfField(FieldInfo field)
         {
             if (field.DeclaringType is not { } type)
@@ -202,18 +205,33 @@ public static class CodeReferences
                 return default;
             }
 
-            if (!Fields.TryGetValue(type, out var values))
+            // An initialiser that reads a field of its own type sees what the fields were given before it.
+            t_giving ??= [];
+            if (!Fields.TryGetValue(type, out var values) && !t_giving.TryGetValue(type, out values))
             {
-                values = Read(type, () =>
+                values = [];
+                t_giving[type] = values;
+                try
                 {
-                    var given = new Dictionary<FieldInfo, Value>();
-                    if (type.TypeInitializer is { } initialiser && initialiser.GetMethodBody() is { } body)
+                    // Readonly fields are given their values by the initialisers and constructors, and by the init accessors.
+                    var setters = type.GetMethods(Declared).Where(method => !method.IsStatic && method.Name.StartsWith("set_", StringComparison.Ordinal));
+                    foreach (var giver in type.GetConstructors(Declared).Concat<MethodBase>(setters).Prepend(type.TypeInitializer))
                     {
-                        new Walk(initialiser, body, Lines.Without(type.Assembly)) { Initialised = given }.Run();
+                        if (giver?.GetMethodBody() is { } body)
+                        {
+                            new Walk(giver, body, Lines.Without(type.Assembly)) { Initialised = values }.Run();
+                        }
                     }
+                }
+                catch (Exception exception) when (exception is InvalidOperationException or ArgumentException or BadImageFormatException)
+                {
+                    values.Clear();
+                }
+                finally
+                {
+                    t_giving.Remove(type);
+                }
 
-                    return given;
-                }) ?? [];
                 Fields.TryAdd(type, values);
             }
 
@@ -295,7 +313,7 @@ public static class CodeReferences
         /// <summary>The methods of the assemblies read that are known to write to an array parameter; null when arrays are not followed.</summary>
         public IReadOnlySet<(Module Module, int Method, int Position)>? Writing { get; init; }
 
-        /// <summary>Where a type's initialiser is followed: the value that it gives each static readonly text of the type.</summary>
+        /// <summary>Where a type's initialisers are followed: the value that they give each readonly text of the type.</summary>
         public Dictionary<FieldInfo, Value>? Initialised { get; init; }
 
         /// <summary>What the method returns, where it returns a text.</summary>
@@ -429,6 +447,16 @@ public static class CodeReferences
             {
                 var value = Pop(1)[0];
                 Returned = Returned is { } earlier ? Value.Merge(earlier, value) : value;
+            }
+            else if (code == OpCodes.Ldfld && Field(instruction) is { IsInitOnly: true } own && own.FieldType == typeof(string) && !IsLambdaHeld(own))
+            {
+                Pop(1);
+                _stack.Add(Constants.OfField(own));
+            }
+            else if (code == OpCodes.Stfld && Initialised is not null && Field(instruction) is { IsInitOnly: true } set && set.FieldType == typeof(string))
+            {
+                var value = Pop(2)[1];
+                Initialised[set] = Initialised.TryGetValue(set, out var earlier) ? Value.Merge(earlier, value) : value;
             }
             else if ((code == OpCodes.Stfld || code == OpCodes.Ldfld) && Captured is not null && Field(instruction) is var field && IsLambdaHeld(field))
             {
