@@ -19,6 +19,7 @@ public sealed class GameLoop : IDisposable
     // What the debug build checks of the promise that only the game's thread asks for a shared instance; a release build keeps none of it.
     private Thread _thread = Thread.CurrentThread;
     private readonly HashSet<Type> _making = [];
+    private int _inlineWork;
 #endif
 
     /// <summary>Starts a game with an empty scene and makes it the current one of the calling thread.</summary>
@@ -194,13 +195,21 @@ public sealed class GameLoop : IDisposable
         return created;
     }
 
+#if DEBUG
+    /// <summary>
+    /// Marks background work that a host runs on the game's thread, where a debug build treats it as the worker thread that it is
+    /// elsewhere; see <see cref="GameHost.RunsWorkInline"/>.
+    /// </summary>
+    internal void EnterInlineWork(bool entering) => _inlineWork += entering ? 1 : -1;
+#endif
+
     // The shared instances sit in a plain dictionary, which another thread would corrupt; the game's thread is the one that last
-    // made the game current.
+    // made the game current, outside background work.
     [Conditional("DEBUG")]
     private void CheckGameThread(Type asked)
     {
 #if DEBUG
-        if (Thread.CurrentThread != _thread)
+        if (Thread.CurrentThread != _thread || _inlineWork > 0)
         {
             throw new InvalidOperationException(
                 $"The game's {asked.Name} was asked for on thread {Environment.CurrentManagedThreadId}; only the game's thread may ask for a shared instance.");
