@@ -4,6 +4,8 @@ using System.Collections.Immutable;
 using System.Collections.ObjectModel;
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using System.Text;
+using System.Text.RegularExpressions;
 using Carrom.Packer;
 
 namespace Carrom.Hosts.Tests;
@@ -12,11 +14,18 @@ public sealed class StaticStateTests
 {
     private const BindingFlags Statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
-    /// <summary>Process-wide caches of what the code's types, the computer's fonts or a font file say, the same for every game.</summary>
+    /// <summary>
+    /// Process-wide caches of what the code's types, the computer's fonts or a font file say, the same for every game; the textures,
+    /// which follow from their keys alone; the empty settings; and the options of the record files, which freeze at their first use.
+    /// </summary>
     private static readonly FrozenSet<string> SharedFacts = FrozenSet.Create(
         "Carrom.Engine.ComponentType.Known",
         "Carrom.Engine.SystemFonts.ByCharacter",
-        "Carrom.Engine.Typeface.Loaded");
+        "Carrom.Engine.SystemFonts.<Plain>k__BackingField",
+        "Carrom.Engine.Typeface.Loaded",
+        "Carrom.Engine.TextureCache.<Shared>k__BackingField",
+        "Carrom.Engine.SettingsFile.<Empty>k__BackingField",
+        "Carrom.Engine.RecordJson.Options");
 
     [Theory]
     [InlineData("Carrom.Engine")]
@@ -34,24 +43,42 @@ public sealed class StaticStateTests
     [Fact]
     public void A_static_table_is_a_read_only_collection_or_an_array_that_nothing_writes_to()
     {
-        string[] carriers = [.. Carriers(typeof(Tables).Assembly, type => type == typeof(Tables) || type.DeclaringType == typeof(Tables))];
+        var assembly = typeof(Tables).Assembly;
+        var folder = Directory.CreateTempSubdirectory("carrom-writer-");
+        var writer = SmallProgram.Load(SmallProgram.Compile("Writer.cs", WriterOfAnotherAssembly, assembly), folder.FullName);
+        var written = CodeReferences.ArrayWrites(assembly, writer).ToLookup(write => write.Field, write => write.Location);
+        folder.Delete(recursive: true);
+        string[] carriers = [.. Carriers(assembly, type => type == typeof(Tables) || type.DeclaringType == typeof(Tables) || type == typeof(SharedTables), written)];
 
         Assert.Equal(
             [
+                "Carrom.Hosts.Tests.SharedTables.Open: an array written at Writer.cs(1)",
+                "Carrom.Hosts.Tests.Tables.Appended: a StringBuilder that any game can change",
                 "Carrom.Hosts.Tests.Tables.Counted: not readonly",
+                "Carrom.Hosts.Tests.Tables.Counting: a Counter that any game can change",
+                "Carrom.Hosts.Tests.Tables.Deferred: a Lazy`1 that any game can change",
                 "Carrom.Hosts.Tests.Tables.Kept: a List`1 that any game can change",
                 "Carrom.Hosts.Tests.Tables.Named: a Dictionary`2 that any game can change",
-                "Carrom.Hosts.Tests.Tables.Nested: an array written at StaticStateTests.cs(117)",
-                "Carrom.Hosts.Tests.Tables.Scores: an array written at StaticStateTests.cs(113)",
-                "Carrom.Hosts.Tests.Tables.Sorted: an array written at StaticStateTests.cs(115)",
-                "Carrom.Hosts.Tests.Tables.ThroughLambda: an array written at StaticStateTests.cs(119)",
+                "Carrom.Hosts.Tests.Tables.Nested: an array written at StaticStateTests.cs(229)",
+                "Carrom.Hosts.Tests.Tables.Scores: an array written at StaticStateTests.cs(225)",
+                "Carrom.Hosts.Tests.Tables.Sorted: an array written at StaticStateTests.cs(227)",
+                "Carrom.Hosts.Tests.Tables.Tallied: a Tally that any game can change",
+                "Carrom.Hosts.Tests.Tables.ThroughInterface: an array written at StaticStateTests.cs(233)",
+                "Carrom.Hosts.Tests.Tables.ThroughLambda: an array written at StaticStateTests.cs(239)",
+                "Carrom.Hosts.Tests.Tables.ThroughList: an array written at StaticStateTests.cs(232)",
             ],
             carriers.Order().Select(carrier => carrier.Replace(Path.GetDirectoryName(Source())! + Path.DirectorySeparatorChar, "")).ToArray());
     }
 
-    private static IEnumerable<string> Carriers(Assembly assembly, Func<Type, bool> taken)
+    // Every assembly of the game may write to a table of another: the engine's arrays are the game's to read.
+    private static readonly Lazy<ILookup<FieldInfo, string>> GameWrites = new(() =>
+        CodeReferences.ArrayWrites(GameAssemblies().Select(Assembly.Load)).ToLookup(write => write.Field, write => write.Location));
+
+    private const string WriterOfAnotherAssembly = "public static class Writer { public static void Change() => Carrom.Hosts.Tests.SharedTables.Open[0] = 2; }";
+
+    private static IEnumerable<string> Carriers(Assembly assembly, Func<Type, bool> taken, ILookup<FieldInfo, string>? written = null)
     {
-        var written = CodeReferences.ArrayWrites(assembly).ToLookup(write => write.Field, write => write.Location);
+        written ??= GameWrites.Value;
         foreach (var field in assembly.GetTypes().Where(type => taken(type) && !IsCompilerCache(type)).SelectMany(type => type.GetFields(Statics)))
         {
             string name = $"{field.DeclaringType}.{field.Name}";
@@ -68,29 +95,105 @@ public sealed class StaticStateTests
             {
                 yield return $"{name}: an array written at {string.Join(", ", written[field].Distinct())}";
             }
-            else if (IsChangeableCollection(field.FieldType))
+            else if (!field.FieldType.IsArray && CanChange(field.FieldType, []))
             {
                 yield return $"{name}: a {field.FieldType.Name} that any game can change";
             }
         }
     }
 
-    private static bool IsChangeableCollection(Type type) =>
-        !type.IsArray && type != typeof(string) && typeof(IEnumerable).IsAssignableFrom(type)
-        && type.Namespace is not ("System.Collections.Frozen" or "System.Collections.Immutable")
-        && !(type.IsGenericType && ReadOnly.Contains(type.GetGenericTypeDefinition()))
-        && type != typeof(IEnumerable);
+    private static string[] GameAssemblies() =>
+        [.. typeof(StaticStateTests).GetMethod(nameof(No_static_field_can_carry_state_from_one_game_to_another))!
+            .GetCustomAttributes<InlineDataAttribute>().Select(data => (string)data.GetData(null!).Single()[0])];
 
-    private static readonly Type[] ReadOnly =
+    /// <summary>
+    /// Whether what a static readonly field of this type holds can change: a collection that is not read-only, or an object with a field
+    /// that can be written or that holds something that can change. A value is copied out of its field, so only what it refers to counts.
+    /// </summary>
+    private static bool CanChange(Type type, HashSet<Type> seen)
+    {
+        if (type.IsPrimitive || type.IsEnum || type.IsPointer || type == typeof(string) || type == typeof(decimal) || type == typeof(object)
+            || typeof(MemberInfo).IsAssignableFrom(type) || typeof(Delegate).IsAssignableFrom(type) || type.IsInterface && !typeof(IEnumerable).IsAssignableFrom(type) || type == typeof(IEnumerable)
+            || Unchanging.Any(unchanging => unchanging.IsAssignableFrom(type.IsGenericType ? type.GetGenericTypeDefinition() : type)) || !seen.Add(type))
+        {
+            return false;
+        }
+
+        // A table's items are judged where they are of a kind that can change; an array among them is not followed.
+        if (type.IsGenericType && (Holders.Contains(type.GetGenericTypeDefinition()) || type.Namespace is "System.Collections.Frozen" or "System.Collections.Immutable"))
+        {
+            return type.GetGenericArguments().Any(argument => !argument.IsArray && CanChange(argument, seen));
+        }
+
+        if (typeof(IEnumerable).IsAssignableFrom(type) || type.IsArray)
+        {
+            return true;
+        }
+
+        return Fields(type).Any(field => (!type.IsValueType && !field.IsInitOnly && IsWrittenAfterConstruction(field)) || CanChange(field.FieldType, seen));
+    }
+
+    /// <summary>
+    /// Whether a field that is not readonly is written outside a constructor. Only the private fields of our own code are read: any
+    /// other code may write to a field that it sees, and a field of the base library that is not readonly counts as written.
+    /// </summary>
+    private static bool IsWrittenAfterConstruction(FieldInfo field)
+    {
+        if (!field.IsPrivate || field.Module.Assembly.GetName().Name?.StartsWith("Carrom.", StringComparison.Ordinal) != true)
+        {
+            return true;
+        }
+
+
+        // A store to the field, or the field's address taken, as the instruction and its token spell it.
+        byte[] token = BitConverter.GetBytes(field.MetadataToken);
+        return Nested(field.DeclaringType!).SelectMany(type => type.GetMethods(Instances | BindingFlags.Static).Cast<MethodBase>()
+                .Concat(type.GetConstructors(Instances).Where(_ => type != field.DeclaringType)))
+            .Select(method => method.GetMethodBody()?.GetILAsByteArray() ?? [])
+            .Any(il => Enumerable.Range(0, Math.Max(0, il.Length - 4)).Any(at => il[at] is 0x7D or 0x7C && il.AsSpan(at + 1, 4).SequenceEqual(token)));
+    }
+
+    private const BindingFlags Instances = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
+    private static IEnumerable<FieldInfo> Fields(Type type)
+    {
+        for (var level = type; level is not null && level != typeof(object) && level != typeof(ValueType); level = level.BaseType)
+        {
+            foreach (var field in level.GetFields(Instances))
+            {
+                yield return field;
+            }
+        }
+    }
+
+    private static IEnumerable<Type> Nested(Type type) => [type, .. type.GetNestedTypes(BindingFlags.Public | BindingFlags.NonPublic).SelectMany(Nested)];
+
+    /// <summary>Types whose values can change only by what they hold.</summary>
+    private static readonly Type[] Holders =
     [
         typeof(IEnumerable<>), typeof(IReadOnlyCollection<>), typeof(IReadOnlyList<>), typeof(IReadOnlyDictionary<,>), typeof(IReadOnlySet<>),
-        typeof(ReadOnlyCollection<>), typeof(ReadOnlyDictionary<,>), typeof(ReadOnlySet<>),
+        typeof(ReadOnlyCollection<>), typeof(ReadOnlyDictionary<,>), typeof(ReadOnlySet<>), typeof(Lazy<>), typeof(Nullable<>),
+    ];
+
+    /// <summary>
+    /// Types that change nothing a game can see, though their fields are written: the value of each game, a pattern and its caches,
+    /// and number formats made read-only.
+    /// </summary>
+    private static readonly Type[] Unchanging =
+    [
+        typeof(PerGame<>), typeof(AsyncLocal<>), typeof(Regex), typeof(System.Globalization.NumberFormatInfo),
     ];
 
     private static bool IsCompilerCache(Type? type) =>
         type is not null && (type.IsDefined(typeof(CompilerGeneratedAttribute)) || IsCompilerCache(type.DeclaringType));
 
     private static string Source([CallerFilePath] string file = "") => file;
+}
+
+/// <summary>A table of one assembly that another writes to; never run.</summary>
+public static class SharedTables
+{
+    public static readonly int[] Open = [1];
 }
 
 /// <summary>Static state of every kind the rule knows, for the rule to judge; never run.</summary>
@@ -100,12 +203,21 @@ internal static class Tables
     private static readonly int[] Sorted = [3, 1, 2];
     private static readonly int[][] Nested = [[1], [2]];
     private static readonly int[] ThroughLambda = [1];
+    private static readonly int[] ThroughList = [1];
+    private static readonly int[] ThroughInterface = [1];
     private static readonly int[] OnlyRead = [1, 2];
     private static readonly (int Id, int Size)[] Rows = [(1, 2)];
     private static readonly List<int> Kept = [];
     private static readonly Dictionary<string, int> Named = [];
     private static readonly IReadOnlyDictionary<string, int> Frozen = new Dictionary<string, int>().ToFrozenDictionary();
     private static readonly ImmutableArray<int> Fixed = [1];
+    private static readonly StringBuilder Appended = new();
+    private static readonly Lazy<List<int>> Deferred = new(() => []);
+    private static readonly Lazy<string> DeferredName = new(() => "name");
+    private static readonly Regex Pattern = new("[a-z]+", RegexOptions.CultureInvariant);
+    private static readonly Step Steady = new(1);
+    private static readonly Tally Tallied = new();
+    private static readonly Counter Counting = new();
     private static int Counted;
 
     public static int Use(int index)
@@ -116,10 +228,39 @@ internal static class Tables
         ReadAll(OnlyRead);
         Nested[0][0] = sum;
         Kept.Add(Named.Count);
+        IList<int> list = ThroughList;
+        list[0] = sum;
+        Fill(ThroughInterface);
+        Appended.Append(sum);
+        Deferred.Value.Add(sum);
+        Tallied.Count++;
+        Counting.Add();
+        sum += ReadList(OnlyRead) + DeferredName.Value.Length + Pattern.Match("a").Length + Steady.Size + Counting.Total;
         return sum + Change(ThroughLambda);
     }
 
     private static int ReadAll(int[] values) => values.Length;
 
+    private static int ReadList(IList<int> values) => values.Count;
+
+    private static void Fill(IList<int> values) => values[0] = 1;
+
     private static int Change(int[] values) => Enumerable.Range(0, 1).Select(index => values[index] = index).Sum();
+
+    private sealed class Step(int size)
+    {
+        public int Size => size;
+    }
+
+    private sealed class Tally
+    {
+        public int Count;
+    }
+
+    private sealed class Counter
+    {
+        public int Total { get; private set; }
+
+        public void Add() => Total++;
+    }
 }

@@ -17,6 +17,7 @@ public sealed class CodeCheckTests : IDisposable
         _content.Write("One/dot.svg", """<svg xmlns="http://www.w3.org/2000/svg" width="4" height="4"><rect width="4" height="4" /></svg>""");
         _content.Write("One/Spin.clips.xml", """<Clips><ClipSet name="Spinner"><Clip name="spin" length="1" /></ClipSet></Clips>""");
         _content.Write("One/Words.texts.xml", """<Texts><Text key="Hello" en="Hello" hi="Namaste" /></Texts>""");
+        _content.Write(CodeCheck.RunTimeNamesPage, "| Names made at run time, or not marked | Played by |\n|---|---|\n| `Listed`, `NamingCode.Elsewhere` | This test |\n");
 
         var report = _content.Build(typeof(NamingCode).Assembly.GetTypes().Where(type => type.FullName!.StartsWith(typeof(NamingCode).FullName!)));
 
@@ -29,6 +30,11 @@ public sealed class CodeCheckTests : IDisposable
 internal sealed class NamingCode
 {
     private const string Two = "abs/two";
+    private static readonly string Wrongly = "Scrnee";
+    private static readonly string Rightly = either() ? "Screen" : "Screen";
+    private static readonly string Unknown = Environment.MachineName;
+    private static readonly string Chained = Wrongly;
+    private readonly string _sprite = "dto";
     private const string Marker = "// wr" + "ong: ";
 
     public static IEnumerable<string> Wrong([CallerFilePath] string file = "") =>
@@ -55,7 +61,41 @@ internal sealed class NamingCode
             : "Helo"); // wrong: The table "abs/abcommon:english" has no key "Helo".
         animator.Play("spin");
         animator.Play("spni"); // wrong: No clip set has a clip "spni".
-        animator.Play($"spin{either}");
+        animator.Play($"spin{either}"); // wrong: A clip's name that NamingCode.Names makes while the game runs is checked by no build: give a constant, or list NamingCode in the table of names made at run time in docs/content.md, with the test that plays it.
         Audio.Play("ding"); // wrong: No bundle has a SoundClip "ding".
+        Dialogs.Open<Label>("abs/one", Rightly, null);
+        Dialogs.Open<Label>("abs/one", Wrongly, null); // wrong: The bundle "abs/one" has no Template "Scrnee".
+        one.Load<Sprite>(Dot);
+        one.Load<Sprite>(Dto); // wrong: No bundle has a Sprite "dto".
+        one.Load<Sprite>(DtoAgain()); // wrong: No bundle has a Sprite "dot2".
+        I18nMgr.GetInstance().GetFont("Roboto"); // wrong: The bundle "abs/abcommon" has no FontFace "Roboto".
+        I18nMgr.GetInstance().GetFont(hindiFontName: null);
+        Show("dot");
+        Show("dto"); // wrong: No bundle has a Sprite "dto".
+        one.Load<Sprite>(Unknown); // wrong: A Sprite's name that NamingCode.Names makes while the game runs is checked by no build: give a constant, or list NamingCode in the table of names made at run time in docs/content.md, with the test that plays it.
+        Listed.Play(animator, either);
+    }
+
+    public static void Elsewhere(Animator animator) => animator.Play(Unknown);
+
+    public void Own(AssetBundle bundle)
+    {
+        bundle.Load<Sprite>(_sprite); // wrong: No bundle has a Sprite "dto".
+        Dialogs.Open<Label>("abs/one", Chained, null); // wrong: The bundle "abs/one" has no Template "Scrnee".
+    }
+
+    private static string Dot { get; } = "dot";
+
+    private static string Dto => "dto";
+
+    private static string DtoAgain() => "dot2";
+
+    private static bool either() => Unknown.Length > 3;
+
+    private static void Show([ContentName(ContentKind.Sprite)] string name) => ContentPackage.Current.Open("abs/one").Load<Sprite>(name);
+
+    private static class Listed
+    {
+        public static void Play(Animator animator, bool either) => animator.Play(either ? Unknown : "spin");
     }
 }

@@ -5,6 +5,8 @@ using System.IO;
 using System.Linq;
 using System.Text.RegularExpressions;
 using System.Threading;
+using System.Xml;
+using System.Xml.Linq;
 using Microsoft.CodeAnalysis;
 using Microsoft.CodeAnalysis.CSharp;
 using Microsoft.CodeAnalysis.Diagnostics;
@@ -52,7 +54,7 @@ public sealed class TemplateReachSuppressor : DiagnosticSuppressor
                 if (symbol is IMethodSymbol method && component is not null && IsHandlerShaped(method, component))
                 {
                     names ??= TemplateNames.Read(context.Options.AdditionalFiles, context.Compilation, context.CancellationToken);
-                    if (names.Contains(method.Name))
+                    if (names.Names(method))
                     {
                         context.ReportSuppression(Suppression.Create(TemplateHandler, diagnostic));
                     }
@@ -94,26 +96,36 @@ public sealed class TemplateReachSuppressor : DiagnosticSuppressor
         return false;
     }
 
-    /// <summary>Every name that a template of this build gives: those of the content's files and those written in the code.</summary>
+    /// <summary>
+    /// The names that the templates of this build give, each template apart with the parts that it uses, so that a handler is excused
+    /// only by a template that holds its class (or one derived from it). A clip set's events are called on whatever plays it, so
+    /// their names count for every class.
+    /// </summary>
     private sealed class TemplateNames
     {
-        private readonly HashSet<string> _names = new(StringComparer.Ordinal);
-        private readonly HashSet<string> _builtPatterns = new(StringComparer.Ordinal);
-        private List<Regex>? _built;
+        private static readonly Regex Element = new("<([A-Za-z_][\\w.]*)", RegexOptions.CultureInvariant);
+
+        private readonly List<Unit> _units = [];
+        private readonly Dictionary<string, List<Unit>> _parts = new(StringComparer.Ordinal);
+        private readonly Unit _everywhere = new();
+        private readonly Compilation _compilation;
+        private ILookup<string, INamedTypeSymbol>? _types;
+
+        private TemplateNames(Compilation compilation) => _compilation = compilation;
 
         public static TemplateNames Read(ImmutableArray<AdditionalText> files, Compilation compilation, CancellationToken cancellation)
         {
-            var names = new TemplateNames();
+            var names = new TemplateNames(compilation);
             foreach (var file in files)
             {
                 if (string.Equals(Path.GetExtension(file.Path), ".xml", StringComparison.OrdinalIgnoreCase)
                     && file.GetText(cancellation) is { } text)
                 {
-                    names.Add(text.ToString());
+                    names.AddFile(file.Path, text.ToString());
                 }
             }
 
-            // Tests and tools write small templates in strings.
+            // Tests and tools write small templates in strings, each one a template of its own.
             foreach (var tree in compilation.SyntaxTrees)
             {
                 foreach (var token in tree.GetRoot(cancellation).DescendantTokens())
@@ -121,7 +133,7 @@ public sealed class TemplateReachSuppressor : DiagnosticSuppressor
                     if (token.IsKind(SyntaxKind.StringLiteralToken) || token.IsKind(SyntaxKind.MultiLineRawStringLiteralToken)
                         || token.IsKind(SyntaxKind.SingleLineRawStringLiteralToken) || token.IsKind(SyntaxKind.InterpolatedStringTextToken))
                     {
-                        names.Add(token.ValueText);
+                        names.AddUnit(token.ValueText);
                     }
                 }
             }
@@ -129,25 +141,179 @@ public sealed class TemplateReachSuppressor : DiagnosticSuppressor
             return names;
         }
 
-        public bool Contains(string name)
+        /// <summary>Whether a template that holds the method's class, or a class derived from it, names the method.</summary>
+        public bool Names(IMethodSymbol method)
         {
-            _built ??= _builtPatterns.Select(pattern => new Regex(pattern, RegexOptions.CultureInvariant)).ToList();
-            return _names.Contains(name) || _built.Any(pattern => pattern.IsMatch(name));
+            if (_everywhere.Gives(method.Name))
+            {
+                return true;
+            }
+
+            var classes = ClassNames(method.ContainingType);
+            return _units.Any(unit => Reach(unit).Any(part => part.Elements.Overlaps(classes)) && Reach(unit).Any(part => part.Gives(method.Name)));
         }
 
-        private void Add(string text)
+        private HashSet<string> ClassNames(INamedTypeSymbol type)
         {
-            foreach (Match match in AttributeValue.Matches(text))
+            _types ??= AllTypes(_compilation.Assembly.GlobalNamespace).ToLookup(each => each.Name, StringComparer.Ordinal);
+            var names = new HashSet<string>(StringComparer.Ordinal) { type.Name };
+            foreach (var candidate in _types.SelectMany(group => group))
             {
-                string value = match.Groups[2].Value;
-                if (value.IndexOf('{') < 0)
+                for (var level = candidate.BaseType; level is not null; level = level.BaseType)
                 {
-                    _names.Add(value);
+                    if (SymbolEqualityComparer.Default.Equals(level.OriginalDefinition, type.OriginalDefinition))
+                    {
+                        names.Add(candidate.Name);
+                        break;
+                    }
                 }
-                else if (Parameter.Replace(value, "").Length >= 2)
+            }
+
+            return names;
+        }
+
+        private static IEnumerable<INamedTypeSymbol> AllTypes(INamespaceSymbol space)
+        {
+            foreach (var member in space.GetMembers())
+            {
+                if (member is INamespaceSymbol inner)
                 {
-                    string pattern = string.Join("\\w*", Parameter.Split(value).Select(Regex.Escape));
-                    _builtPatterns.Add("^" + pattern + "$");
+                    foreach (var type in AllTypes(inner))
+                    {
+                        yield return type;
+                    }
+                }
+                else if (member is INamedTypeSymbol type)
+                {
+                    yield return type;
+                }
+            }
+        }
+
+        /// <summary>A template with the parts that it uses, and theirs.</summary>
+        private List<Unit> Reach(Unit unit)
+        {
+            if (unit.Reach is { } known)
+            {
+                return known;
+            }
+
+            var reach = new List<Unit>();
+            var waiting = new Queue<Unit>([unit]);
+            var seen = new HashSet<Unit>();
+            while (waiting.Count > 0)
+            {
+                var next = waiting.Dequeue();
+                if (!seen.Add(next))
+                {
+                    continue;
+                }
+
+                reach.Add(next);
+                foreach (string element in next.Elements)
+                {
+                    foreach (var part in _parts.TryGetValue(element, out var parts) ? parts : [])
+                    {
+                        waiting.Enqueue(part);
+                    }
+                }
+            }
+
+            return unit.Reach = reach;
+        }
+
+        private void AddFile(string path, string text)
+        {
+            if (path.EndsWith(".clips.xml", StringComparison.OrdinalIgnoreCase))
+            {
+                _everywhere.Add(text);
+                return;
+            }
+
+            // Each template of a file of several is its own; so is each part, which the templates that use it reach.
+            XElement root;
+            try
+            {
+                root = XDocument.Parse(text).Root!;
+            }
+            catch (XmlException)
+            {
+                AddUnit(text);
+                return;
+            }
+
+            foreach (var template in root.Name.LocalName == "Templates" ? root.Elements() : [root])
+            {
+                AddUnit(template.ToString());
+            }
+
+            foreach (var part in root.DescendantsAndSelf("Part"))
+            {
+                string id = (string?)part.Attribute("id") ?? "";
+                var unit = new Unit();
+                unit.Add(part.ToString());
+                if (!_parts.TryGetValue(id, out var parts))
+                {
+                    _parts[id] = parts = [];
+                }
+
+                parts.Add(unit);
+            }
+        }
+
+        private void AddUnit(string text)
+        {
+            var unit = new Unit();
+            unit.Add(text);
+            if (text.Contains("<ClipSet") || text.Contains("<Clips"))
+            {
+                _everywhere.Add(text);
+            }
+            else
+            {
+                _units.Add(unit);
+            }
+        }
+
+        /// <summary>The elements of one template or part, and the names that its attributes give.</summary>
+        private sealed class Unit
+        {
+            private readonly HashSet<string> _names = new(StringComparer.Ordinal);
+            private readonly HashSet<string> _builtPatterns = new(StringComparer.Ordinal);
+            private List<Regex>? _built;
+
+            public HashSet<string> Elements { get; } = new(StringComparer.Ordinal);
+
+            public List<Unit>? Reach { get; set; }
+
+            public bool Gives(string name)
+            {
+                _built ??= _builtPatterns.Select(pattern => new Regex(pattern, RegexOptions.CultureInvariant)).ToList();
+                return _names.Contains(name) || _built.Any(pattern => pattern.IsMatch(name));
+            }
+
+            public void Add(string text)
+            {
+                foreach (Match element in Element.Matches(text))
+                {
+                    Elements.Add(element.Groups[1].Value);
+                }
+
+                foreach (Match match in AttributeValue.Matches(text))
+                {
+                    string value = match.Groups[2].Value;
+                    if (value.IndexOf('{') < 0)
+                    {
+                        _names.Add(value);
+
+                        // <Component is="Name"> stands for that component or part.
+                        Elements.Add(value);
+                    }
+                    else if (Parameter.Replace(value, "").Length >= 2)
+                    {
+                        string pattern = string.Join("\\w*", Parameter.Split(value).Select(Regex.Escape));
+                        _builtPatterns.Add("^" + pattern + "$");
+                    }
                 }
             }
         }

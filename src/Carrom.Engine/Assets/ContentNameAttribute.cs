@@ -12,6 +12,7 @@ public enum ContentKind
     Sprite,
     SoundClip,
     TextAsset,
+    FontFace,
 
     /// <summary>A clip of some <see cref="ClipSet"/>.</summary>
     Clip,

@@ -18,7 +18,20 @@ public static class Background
         {
             loop.Post(() =>
             {
+#if DEBUG
+                // Work that runs here runs on a worker thread in the window: a debug build holds it to the same rules.
+                loop.EnterInlineWork(true);
+                try
+                {
+                    task.RunSynchronously(TaskScheduler.Default);
+                }
+                finally
+                {
+                    loop.EnterInlineWork(false);
+                }
+#else
                 task.RunSynchronously(TaskScheduler.Default);
+#endif
                 result.SetFromTask(task);
             });
         }

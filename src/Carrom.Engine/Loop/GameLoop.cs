@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using System.Reflection;
 
 namespace Carrom.Engine;
@@ -14,6 +15,12 @@ public sealed class GameLoop : IDisposable
     private readonly List<IFrameSystem> _systems = [];
     private int _holds;
     private bool _isDisposed;
+#if DEBUG
+    // What the debug build checks of the promise that only the game's thread asks for a shared instance; a release build keeps none of it.
+    private Thread _thread = Thread.CurrentThread;
+    private readonly HashSet<Type> _making = [];
+    private int _inlineWork;
+#endif
 
     /// <summary>Starts a game with an empty scene and makes it the current one of the calling thread.</summary>
     public GameLoop(GameHost host)
@@ -70,25 +77,36 @@ public sealed class GameLoop : IDisposable
 
     internal ConcurrentDictionary<object, object?> PerGameValues { get; } = new();
 
-    /// <summary>The game's one instance of a type, made on first use and disposed of with the game. Main thread only.</summary>
+    /// <summary>
+    /// The game's one instance of a type, made on first use and disposed of with the game. Main thread only, and the type's
+    /// constructor must not ask for its own instance: a debug build throws on either.
+    /// </summary>
     public T Shared<T>()
         where T : class
     {
+        CheckGameThread(typeof(T));
         if (_shared.TryGetValue(typeof(T), out object? existing))
         {
             return (T)existing;
         }
 
-        const BindingFlags AnyConstructor =
-            BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DoNotWrapExceptions;
-        var created = (T)Activator.CreateInstance(typeof(T), AnyConstructor, null, null, null)!;
-        _shared[typeof(T)] = created;
-        if (created is IFrameSystem system)
+#if DEBUG
+        if (!_making.Add(typeof(T)))
         {
-            _systems.Add(system);
+            throw new InvalidOperationException($"The constructor of {typeof(T).Name} asks for the game's {typeof(T).Name}, which it is still making.");
         }
 
-        return created;
+        try
+        {
+            return Make<T>();
+        }
+        finally
+        {
+            _making.Remove(typeof(T));
+        }
+#else
+        return Make<T>();
+#endif
     }
 
     /// <summary>Runs an action on the game's thread at the start of the next frame. Safe on any thread.</summary>
@@ -104,6 +122,9 @@ public sealed class GameLoop : IDisposable
     /// <summary>Makes this the current game of the calling thread; only a thread that runs several games needs to ask.</summary>
     public void MakeCurrent()
     {
+#if DEBUG
+        _thread = Thread.CurrentThread;
+#endif
         if (Ambient.Value != this)
         {
             Ambient.Value = this;
@@ -157,6 +178,43 @@ public sealed class GameLoop : IDisposable
         _isDisposed = true;
         Ambient.Value = null;
         SynchronizationContext.SetSynchronizationContext(_outerContext is MainThreadContext ? null : _outerContext);
+    }
+
+    private T Make<T>()
+        where T : class
+    {
+        const BindingFlags AnyConstructor =
+            BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DoNotWrapExceptions;
+        var created = (T)Activator.CreateInstance(typeof(T), AnyConstructor, null, null, null)!;
+        _shared[typeof(T)] = created;
+        if (created is IFrameSystem system)
+        {
+            _systems.Add(system);
+        }
+
+        return created;
+    }
+
+#if DEBUG
+    /// <summary>
+    /// Marks background work that a host runs on the game's thread, where a debug build treats it as the worker thread that it is
+    /// elsewhere; see <see cref="GameHost.RunsWorkInline"/>.
+    /// </summary>
+    internal void EnterInlineWork(bool entering) => _inlineWork += entering ? 1 : -1;
+#endif
+
+    // The shared instances sit in a plain dictionary, which another thread would corrupt; the game's thread is the one that last
+    // made the game current, outside background work.
+    [Conditional("DEBUG")]
+    private void CheckGameThread(Type asked)
+    {
+#if DEBUG
+        if (Thread.CurrentThread != _thread || _inlineWork > 0)
+        {
+            throw new InvalidOperationException(
+                $"The game's {asked.Name} was asked for on thread {Environment.CurrentManagedThreadId}; only the game's thread may ask for a shared instance.");
+        }
+#endif
     }
 
     internal void WriteLog(LogEntry entry)

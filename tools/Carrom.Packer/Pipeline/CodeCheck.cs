@@ -5,23 +5,67 @@ namespace Carrom.Packer;
 /// <summary>Checks every constant name of content in the game's code against the packed content, at the line of the code.</summary>
 public static class CodeCheck
 {
-    internal static void Run(ContentPackage package, IEnumerable<Type> code, MistakeList mistakes)
+    /// <summary>The page whose table lists the code that makes names of content while the game runs, beside the content folder.</summary>
+    public const string RunTimeNamesPage = "../docs/content.md";
+
+    internal static void Run(ContentPackage package, IEnumerable<Type> code, string contentFolder, MistakeList mistakes)
     {
         var content = new Known(package);
+        var namers = RunTimeNamers(Path.Combine(contentFolder, RunTimeNamesPage));
         var read = code.GroupBy(type => type.Assembly).Where(types => CanName(types.Key)).AsParallel()
             .Select(types => (Name: types.Key.GetName().Name!, References: CodeReferences.In(types.Key, types, out var unread), Unread: unread))
             .ToList();
         foreach (var (name, references, unread) in read)
         {
             unread.ForEach(method => mistakes.Add(new ContentException($"The packer cannot follow the code of {method}.", name)));
-            foreach (var reference in references.Where(reference => reference.Name is not null))
+            foreach (var reference in references)
             {
-                if (content.Problem(reference) is { } problem)
+                if ((reference.Name is null ? Unlisted(reference, namers) : content.Problem(reference)) is { } problem)
                 {
                     mistakes.Add(new ContentException(problem, reference.Location));
                 }
             }
         }
+    }
+
+    /// <summary>
+    /// A name made while the game runs is checked only by the test that plays it, so the code that makes one is listed with that test:
+    /// a class, or a class and its method, in the first column of the table of run-time names. One handed on from a marked parameter
+    /// is checked at its callers.
+    /// </summary>
+    private static string? Unlisted(CodeReference reference, IReadOnlySet<string> namers)
+    {
+        if (reference.HandedOn || namers.Contains(reference.Caller) || namers.Contains(reference.Caller.Split('.')[0]))
+        {
+            return null;
+        }
+
+        string what = reference.Rule.Kind switch
+        {
+            ContentKind.Bundle => "bundle's path",
+            ContentKind.Clip => "clip's name",
+            ContentKind.Text => "text key",
+            _ => $"{reference.Kind?.Name ?? "asset"}'s name",
+        };
+        return $"A {what} that {reference.Caller} makes while the game runs is checked by no build: give a constant, or list "
+            + $"{reference.Caller.Split('.')[0]} in the table of names made at run time in docs/content.md, with the test that plays it.";
+    }
+
+    /// <summary>The names in backquotes in the first column of the page's table of names made at run time.</summary>
+    private static HashSet<string> RunTimeNamers(string page)
+    {
+        var namers = new HashSet<string>(StringComparer.Ordinal);
+        bool inTable = false;
+        foreach (string line in File.Exists(page) ? File.ReadLines(page) : [])
+        {
+            inTable = line.StartsWith("| Names made at run time", StringComparison.Ordinal) || inTable && line.StartsWith('|');
+            if (inTable && line.Split('|', StringSplitOptions.TrimEntries) is [_, var first, ..])
+            {
+                namers.UnionWith(System.Text.RegularExpressions.Regex.Matches(first, "`([A-Za-z_][\\w.]*)`").Select(match => match.Groups[1].Value));
+            }
+        }
+
+        return namers;
     }
 
     /// <summary>Only code that sees the engine can hand a name to a marked parameter.</summary>

@@ -10,7 +10,9 @@ namespace Carrom.Packer;
 /// null where the code makes them while it runs.
 /// </summary>
 /// <param name="Kind">The asset's class; null for a bundle, a clip or a text key, or where a type argument was not known.</param>
-public sealed record CodeReference(ContentNameAttribute Rule, Type? Kind, string? Name, string? Bundle, string Location);
+/// <param name="Caller">The class and method that make the call, as "Class.Method", with a lambda's or an iterator's own method.</param>
+/// <param name="HandedOn">Whether a name made while the game runs is a parameter of the caller's that has the mark too.</param>
+public sealed record CodeReference(ContentNameAttribute Rule, Type? Kind, string? Name, string? Bundle, string Location, string Caller = "", bool HandedOn = false);
 
 /// <summary>
 /// Finds the names of content in compiled code: follows each method's instructions, keeping the constants on the evaluation stack,
@@ -56,35 +58,47 @@ public static class CodeReferences
     }
 
     /// <summary>
-    /// Where code of an assembly writes to an element of a static readonly array, or hands the array on where it could be written:
-    /// stores it, returns it as an array, or passes it as an array, a span or a reference to a method that is not known to only read.
+    /// Where code of the assemblies writes to an element of a static readonly array, or hands the array on where it could be written:
+    /// stores it, returns it as an array, changes it through an interface such as <see cref="IList{T}"/>, or passes it as an array, a
+    /// span, a changeable collection interface or a reference to a method that is not known to only read. The arrays may be of any of
+    /// them, so that a table of the engine written by the game is found.
     /// </summary>
-    public static List<(FieldInfo Field, string Location)> ArrayWrites(Assembly assembly)
+    public static List<(FieldInfo Field, string Location)> ArrayWrites(params IEnumerable<Assembly> assemblies)
     {
-        using var lines = Lines.For(assembly);
-        var methods = assembly.GetTypes().SelectMany(type => type.GetMethods(Declared).Cast<MethodBase>().Concat(type.GetConstructors(Declared)))
-            .Where(method => method.GetMethodBody() is not null).ToList();
-
-        // The assembly's own methods that write to an array parameter, and the fields that lambdas hold arrays in, found again until
-        // neither grows.
-        var writing = new HashSet<(int Method, int Position)>();
-        var captured = new Dictionary<FieldInfo, object>();
-        List<(object Table, string Location)> writes;
-        int known;
-        do
+        var lines = assemblies.Distinct().ToDictionary(assembly => assembly.ManifestModule, Lines.For);
+        try
         {
-            known = writing.Count + captured.Count;
-            writes = [.. methods.SelectMany(method => WritesOf(method, lines, writing, captured))];
-            writing.UnionWith(writes.Select(write => write.Table).OfType<ParameterInfo>().Select(parameter => (parameter.Member.MetadataToken, parameter.Position)));
-        }
-        while (writing.Count + captured.Count != known);
+            var methods = lines.Keys.SelectMany(module => module.Assembly.GetTypes())
+                .SelectMany(type => type.GetMethods(Declared).Cast<MethodBase>().Concat(type.GetConstructors(Declared)))
+                .Where(method => method.GetMethodBody() is not null).ToList();
 
-        return [.. writes.Where(write => write.Table is FieldInfo).Select(write => ((FieldInfo)write.Table, write.Location))];
+            // The methods that write to an array parameter, and the fields that lambdas hold arrays in, found again until neither grows.
+            var read = lines.Keys.ToHashSet();
+            var writing = new HashSet<(Module Module, int Method, int Position)>();
+            var captured = new Dictionary<FieldInfo, object>();
+            List<(object Table, string Location)> writes;
+            int known;
+            do
+            {
+                known = writing.Count + captured.Count;
+                writes = [.. methods.SelectMany(method => WritesOf(method, lines[method.Module], writing, read, captured))];
+                writing.UnionWith(writes.Select(write => write.Table).OfType<ParameterInfo>()
+                    .Select(parameter => (parameter.Member.Module, parameter.Member.MetadataToken, parameter.Position)));
+            }
+            while (writing.Count + captured.Count != known);
+
+            return [.. writes.Where(write => write.Table is FieldInfo).Select(write => ((FieldInfo)write.Table, write.Location))];
+        }
+        finally
+        {
+            lines.Values.ToList().ForEach(each => each.Dispose());
+        }
     }
 
-    private static List<(object Table, string Location)> WritesOf(MethodBase method, Lines lines, IReadOnlySet<(int, int)> writing, Dictionary<FieldInfo, object> captured)
+    private static List<(object Table, string Location)> WritesOf(
+        MethodBase method, Lines lines, IReadOnlySet<(Module, int, int)> writing, IReadOnlySet<Module> read, Dictionary<FieldInfo, object> captured)
     {
-        var walk = new Walk(method, method.GetMethodBody()!, lines) { Writing = writing, Captured = captured };
+        var walk = new Walk(method, method.GetMethodBody()!, lines) { Writing = writing, Read = read, Captured = captured };
         walk.Run();
         return walk.Writes;
     }
@@ -126,9 +140,14 @@ public static class CodeReferences
                     : throw new InvalidOperationException($"{callee.Name} has no parameter \"{from}\"."),
             };
             var argument = arguments[index];
-            foreach (string? name in (string?[]?)argument.Texts ?? [null])
+            foreach (string? name in (string?[]?)argument.Texts ?? [])
             {
                 yield return new CodeReference(rule, KindOf(rule.Kind, callee), name, bundle, location);
+            }
+
+            if (argument.Texts is null || argument.Passed)
+            {
+                yield return new CodeReference(rule, KindOf(rule.Kind, callee), null, bundle, location, HandedOn: argument.Passed);
             }
         }
     }
@@ -140,20 +159,144 @@ public static class CodeReferences
         ContentKind.Sprite => typeof(Sprite),
         ContentKind.SoundClip => typeof(SoundClip),
         ContentKind.TextAsset => typeof(TextAsset),
+        ContentKind.FontFace => typeof(FontFace),
         _ => null,
     };
 
+    /// <summary>"Class.Method" of the code that makes a call: for a lambda, an iterator or an async method, the method that holds it.</summary>
+    private static string Caller(MethodBase method)
+    {
+        var type = method.DeclaringType;
+        string name = method.Name;
+        while (type is { DeclaringType: not null } && (type.IsDefined(typeof(System.Runtime.CompilerServices.CompilerGeneratedAttribute)) || type.Name.StartsWith('<')))
+        {
+            name = type.Name.StartsWith('<') && type.Name.IndexOf('>') is > 1 and var end ? type.Name[1..end] : name;
+            type = type.DeclaringType;
+        }
+
+        if (name.StartsWith('<') && name.IndexOf('>') is > 1 and var close)
+        {
+            name = name[1..close];
+        }
+
+        return $"{type?.Name}.{name}";
+    }
+
+    /// <summary>
+    /// The texts that readonly fields hold, as their type's initialisers and constructors give them, and those that methods which take nothing
+    /// always answer. Each is read once, whichever assembly asks.
+    /// </summary>
+    private static class Constants
+    {
+        private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, Dictionary<FieldInfo, Value>> Fields = new();
+        private static readonly System.Collections.Concurrent.ConcurrentDictionary<MethodBase, Value> Methods = new();
+
+        // What is being read on this thread, so that an initialiser or a method that comes back to itself is left unknown.
+        [ThreadStatic]
+        private static HashSet<object>? t_reading;
+
+        [ThreadStatic]
+        private static Dictionary<Type, Dictionary<FieldInfo, Value>>? t_giving;
+
+        public static Value OfField(FieldInfo field)
+        {
+            if (field.DeclaringType is not { } type)
+            {
+                return default;
+            }
+
+            // An initialiser that reads a field of its own type sees what the fields were given before it.
+            t_giving ??= [];
+            if (!Fields.TryGetValue(type, out var values) && !t_giving.TryGetValue(type, out values))
+            {
+                values = [];
+                t_giving[type] = values;
+                try
+                {
+                    // Readonly fields are given their values by the initialisers and constructors, and by the init accessors.
+                    var setters = type.GetMethods(Declared).Where(method => !method.IsStatic && method.Name.StartsWith("set_", StringComparison.Ordinal));
+                    foreach (var giver in type.GetConstructors(Declared).Concat<MethodBase>(setters).Prepend(type.TypeInitializer))
+                    {
+                        if (giver?.GetMethodBody() is { } body)
+                        {
+                            new Walk(giver, body, Lines.Without(type.Assembly)) { Initialised = values }.Run();
+                        }
+                    }
+                }
+                catch (Exception exception) when (exception is InvalidOperationException or ArgumentException or BadImageFormatException)
+                {
+                    values.Clear();
+                }
+                finally
+                {
+                    t_giving.Remove(type);
+                }
+
+                Fields.TryAdd(type, values);
+            }
+
+            return values.GetValueOrDefault(field) is { Table: null, Element: false } value ? value with { Bundle = null } : default;
+        }
+
+        public static Value OfMethod(MethodBase method)
+        {
+            if (method.GetMethodBody() is not { } body || method.IsAbstract)
+            {
+                return default;
+            }
+
+            if (!Methods.TryGetValue(method, out var value))
+            {
+                value = Read(method, () =>
+                {
+                    var walk = new Walk(method, body, Lines.Without(method.Module.Assembly));
+                    walk.Run();
+                    return walk.Returned is { Passed: false, Table: null } returned ? returned with { Bundle = null } : default;
+                });
+                Methods.TryAdd(method, value);
+            }
+
+            return value;
+        }
+
+        private static T? Read<T>(object what, Func<T> read)
+        {
+            t_reading ??= [];
+            if (!t_reading.Add(what))
+            {
+                return default;
+            }
+
+            try
+            {
+                return read();
+            }
+            catch (Exception exception) when (exception is InvalidOperationException or ArgumentException or BadImageFormatException)
+            {
+                return default;
+            }
+            finally
+            {
+                t_reading.Remove(what);
+            }
+        }
+    }
+
     /// <summary>What is known of a value on the stack or in a local: the constants it may be, where it comes from a choice of them.</summary>
     /// <param name="Table">The static readonly array field or the array parameter that the value is, or is a part of.</param>
-    private readonly record struct Value(string[]? Texts = null, string? Bundle = null, object? Table = null, bool Element = false)
+    /// <param name="Passed">Whether the value is, or may be, a parameter of the method's own that is marked as a name of content.</param>
+    private readonly record struct Value(string[]? Texts = null, string? Bundle = null, object? Table = null, bool Element = false, bool Passed = false)
     {
-        public string? Text => Texts is [var only] ? only : null;
+        public string? Text => Texts is [var only] && !Passed ? only : null;
+
+        private bool IsKnown => Texts is not null || Passed;
 
         public static Value Of(string? text) => new(text is null ? null : [text]);
 
         public static Value Merge(Value one, Value other) =>
             one == other ? one
-            : one.Texts is { } some && other.Texts is { } more ? new Value([.. some.Union(more)])
+            : one.IsKnown && other.IsKnown && one.Table is null && other.Table is null
+                ? new Value(one.Texts is null && other.Texts is null ? null : [.. (one.Texts ?? []).Union(other.Texts ?? [])], Passed: one.Passed || other.Passed)
             : default;
     }
 
@@ -167,8 +310,17 @@ public static class CodeReferences
         private readonly Dictionary<int, Value> _locals = [];
         private List<Value> _stack = [];
 
-        /// <summary>The assembly's own methods known to write to an array parameter; null when arrays are not followed.</summary>
-        public IReadOnlySet<(int Method, int Position)>? Writing { get; init; }
+        /// <summary>The methods of the assemblies read that are known to write to an array parameter; null when arrays are not followed.</summary>
+        public IReadOnlySet<(Module Module, int Method, int Position)>? Writing { get; init; }
+
+        /// <summary>Where a type's initialisers are followed: the value that they give each readonly text of the type.</summary>
+        public Dictionary<FieldInfo, Value>? Initialised { get; init; }
+
+        /// <summary>What the method returns, where it returns a text.</summary>
+        public Value? Returned { get; private set; }
+
+        /// <summary>The modules whose methods <see cref="Writing"/> has judged.</summary>
+        public IReadOnlySet<Module>? Read { get; init; }
 
         /// <summary>Fields of the classes that hold a lambda's variables, with the array that each was given.</summary>
         public Dictionary<FieldInfo, object>? Captured { get; init; }
@@ -227,6 +379,11 @@ public static class CodeReferences
             {
                 _stack.Add(Value.Of(_module.ResolveString((int)instruction.Operand)));
             }
+            else if (code == OpCodes.Ldnull)
+            {
+                // No name at all: the usual one, where a parameter takes that.
+                _stack.Add(new Value(Texts: []));
+            }
             else if (code == OpCodes.Dup)
             {
                 var top = Pop(1)[0];
@@ -239,7 +396,10 @@ public static class CodeReferences
             }
             else if (ArgumentRead(code, instruction.Operand) is { } argument)
             {
-                _stack.Add(new Value(Table: Parameter(argument) is { ParameterType.IsArray: true } array ? array : null));
+                var parameter = Parameter(argument);
+                _stack.Add(new Value(
+                    Table: parameter is not null && CanBeArray(parameter.ParameterType) ? parameter : null,
+                    Passed: parameter?.IsDefined(typeof(ContentNameAttribute)) == true));
             }
             else if (LocalStored(instruction) is { } stored && code != OpCodes.Ldloca && code != OpCodes.Ldloca_S)
             {
@@ -251,7 +411,23 @@ public static class CodeReferences
             }
             else if (code == OpCodes.Ldsfld)
             {
-                _stack.Add(Field(instruction) is { IsInitOnly: true, FieldType.IsArray: true } table ? new Value(Table: table) : default);
+                var field = Field(instruction);
+                _stack.Add(field switch
+                {
+                    { IsInitOnly: true, FieldType.IsArray: true } => new Value(Table: field),
+                    { IsInitOnly: true } when field.FieldType == typeof(string) => Constants.OfField(field),
+                    _ => default,
+                });
+            }
+            else if (code == OpCodes.Stsfld && Initialised is not null && Field(instruction) is { IsInitOnly: true } text && text.FieldType == typeof(string))
+            {
+                var value = Pop(1)[0];
+                Initialised[text] = Initialised.TryGetValue(text, out var earlier) ? Value.Merge(earlier, value) : value;
+            }
+            else if (code == OpCodes.Castclass || code == OpCodes.Isinst)
+            {
+                // An array seen as one of its interfaces is the same array.
+                _stack.Add(Pop(1)[0]);
             }
             else if (code == OpCodes.Ldelem_Ref)
             {
@@ -266,6 +442,21 @@ public static class CodeReferences
             else if (code == OpCodes.Ret && method is MethodInfo { ReturnType.IsArray: true } && _stack.Count > 0)
             {
                 Written(Pop(1)[0], instruction.Offset);
+            }
+            else if (code == OpCodes.Ret && method is MethodInfo { ReturnType: var type } && type == typeof(string) && _stack.Count > 0)
+            {
+                var value = Pop(1)[0];
+                Returned = Returned is { } earlier ? Value.Merge(earlier, value) : value;
+            }
+            else if (code == OpCodes.Ldfld && Field(instruction) is { IsInitOnly: true } own && own.FieldType == typeof(string) && !IsLambdaHeld(own))
+            {
+                Pop(1);
+                _stack.Add(Constants.OfField(own));
+            }
+            else if (code == OpCodes.Stfld && Initialised is not null && Field(instruction) is { IsInitOnly: true } set && set.FieldType == typeof(string))
+            {
+                var value = Pop(2)[1];
+                Initialised[set] = Initialised.TryGetValue(set, out var earlier) ? Value.Merge(earlier, value) : value;
             }
             else if ((code == OpCodes.Stfld || code == OpCodes.Ldfld) && Captured is not null && Field(instruction) is var field && IsLambdaHeld(field))
             {
@@ -344,12 +535,12 @@ public static class CodeReferences
                 }
             }
 
-            if (receiver is { Table: not null } self && (self.Element ? !IsReadOnly(callee) : callee.Name is "SetValue" or "Initialize"))
+            if (receiver is { Table: not null } self && (self.Element ? !IsReadOnly(callee) : Changers.Contains(callee.Name)))
             {
                 Written(self, offset);
             }
             var references = Marked(parameters, arguments, receiver, callee, "").ToList();
-            found.AddRange(references.Select(reference => reference with { Location = lines.At(method, offset, reference.Name) }));
+            found.AddRange(references.Select(reference => reference with { Location = lines.At(method, offset, reference.Name), Caller = Caller(method) }));
 
             if (code == OpCodes.Newobj)
             {
@@ -357,9 +548,12 @@ public static class CodeReferences
             }
             else if (callee is MethodInfo { ReturnType: var returned } && returned != typeof(void))
             {
-                // A bundle opened by a constant path is known to what is loaded from it.
+                // A bundle opened by a constant path is known to what is loaded from it, and a method that takes nothing and always
+                // answers the same text, such as a property, is that text.
                 var opened = references.Find(reference => reference.Rule.Kind == ContentKind.Bundle);
-                _stack.Add(returned == typeof(AssetBundle) && opened is { Name: { } path } ? new Value(Bundle: path) : default);
+                _stack.Add(returned == typeof(AssetBundle) && opened is { Name: { } path } ? new Value(Bundle: path)
+                    : returned == typeof(string) && parameters.Length == 0 && (callee.IsStatic || !callee.IsVirtual || callee.IsFinal) ? Constants.OfMethod(callee)
+                    : default);
             }
         }
 
@@ -369,11 +563,21 @@ public static class CodeReferences
             "AsReadOnly", "ConvertAll", "ForEach", "Contains",
         ];
 
+        // What an array's own methods and the collection interfaces that it has call the ways of changing one.
+        private static readonly HashSet<string> Changers = ["SetValue", "Initialize", "set_Item", "Add", "Insert", "Remove", "RemoveAt", "Clear"];
+
+        private static readonly Type[] ChangeableInterfaces = [typeof(IList<>), typeof(ICollection<>), typeof(System.Collections.IList), typeof(System.Collections.ICollection)];
+
+        /// <summary>Whether a parameter of this type may be handed an array that it can change.</summary>
+        private static bool CanBeArray(Type type) =>
+            type.IsArray || type == typeof(Array)
+            || ChangeableInterfaces.Contains(type.IsGenericType ? type.GetGenericTypeDefinition() : type);
+
         /// <summary>Whether a method only reads an array that it takes as this parameter.</summary>
         private bool OnlyReads(MethodBase callee, ParameterInfo parameter) =>
             parameter.ParameterType is var type
-            && !(type.IsArray || type.IsByRef || type == typeof(Array) || type is { IsGenericType: true } generic && generic.GetGenericTypeDefinition() == typeof(Span<>))
-            || callee.Module == _module && Writing?.Contains((callee.MetadataToken, parameter.Position)) == false
+            && !(CanBeArray(type) || type.IsByRef || type is { IsGenericType: true } generic && generic.GetGenericTypeDefinition() == typeof(Span<>))
+            || Writing?.Contains((callee.Module, callee.MetadataToken, parameter.Position)) == false && Read?.Contains(callee.Module) == true
             || callee.DeclaringType == typeof(string)
             || callee.DeclaringType == typeof(Array) && ArrayReaders.Contains(callee.Name)
             || callee.DeclaringType is { IsGenericType: true } owner && (owner.GetGenericTypeDefinition() == typeof(ReadOnlySpan<>) || owner.GetGenericTypeDefinition() == typeof(ReadOnlyMemory<>));
@@ -485,11 +689,11 @@ public static class CodeReferences
         private readonly string _assembly;
         private readonly Dictionary<string, string[]> _sources = [];
 
-        private Lines(Assembly assembly)
+        private Lines(Assembly assembly, bool read = true)
         {
             _assembly = assembly.GetName().Name!;
             string database = Path.ChangeExtension(assembly.Location, ".pdb");
-            if (File.Exists(database))
+            if (read && File.Exists(database))
             {
                 _provider = MetadataReaderProvider.FromPortablePdbStream(File.OpenRead(database));
                 _reader = _provider.GetMetadataReader();
@@ -497,6 +701,9 @@ public static class CodeReferences
         }
 
         public static Lines For(Assembly assembly) => new(assembly);
+
+        /// <summary>No lines: for a walk whose references are not reported.</summary>
+        public static Lines Without(Assembly assembly) => new(assembly, read: false);
 
         /// <summary>"file(line)" of the statement that holds an instruction: the line in it that spells the name, if one does.</summary>
         public string At(MethodBase method, int offset, string? name)

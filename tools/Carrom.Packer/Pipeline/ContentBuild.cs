@@ -39,7 +39,7 @@ public sealed class ContentBuild(string contentFolder, string outputFolder, Impo
         files[ContentPackage.IndexFile] = Index(bundles);
         sources.FindAll(source => source.Area == LooseFolder).ForEach(source => files[source.FileName] = source.Bytes);
         int written = WriteChanged(files);
-        ContentCheck.Run(new ContentPackage(outputFolder, key), settings, code ?? [], _mistakes);
+        ContentCheck.Run(new ContentPackage(outputFolder, key), settings, code ?? [], _contentFolder, _mistakes);
         return new BuildReport(written, _mistakes.ToList());
     }
 

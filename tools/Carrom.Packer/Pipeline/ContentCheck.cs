@@ -9,7 +9,7 @@ namespace Carrom.Packer;
 /// </summary>
 internal static class ContentCheck
 {
-    public static void Run(ContentPackage package, SettingsFile settings, IEnumerable<Type> code, MistakeList mistakes)
+    public static void Run(ContentPackage package, SettingsFile settings, IEnumerable<Type> code, string contentFolder, MistakeList mistakes)
     {
         using var loop = new GameLoop(new GameHost
         {
@@ -35,6 +35,6 @@ internal static class ContentCheck
             }
         }
 
-        mistakes.Attempt("code", () => CodeCheck.Run(package, code, mistakes));
+        mistakes.Attempt("code", () => CodeCheck.Run(package, code, contentFolder, mistakes));
     }
 }

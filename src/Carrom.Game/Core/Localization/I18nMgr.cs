@@ -68,11 +68,15 @@ public sealed class I18nMgr : Singleton<I18nMgr>
     }
 
     /// <summary>The current language's font, of the given name or else the usual one; null if the bundle lacks it.</summary>
-    public FontFace? GetFont(string? englishFontName = null, string? hindiFontName = null) =>
+    public FontFace? GetFont(
+        [ContentName(ContentKind.FontFace, Bundle = ABPathConst.AB_COMMON)] string? englishFontName = null,
+        [ContentName(ContentKind.FontFace, Bundle = ABPathConst.AB_COMMON)] string? hindiFontName = null) =>
         IsHindi ? LoadFont(hindiFontName, const_hindi_font_name) : LoadFont(englishFontName, const_english_font_name);
 
     /// <summary>As <see cref="GetFont"/>, for display type.</summary>
-    public FontFace? GetFontAsset(string? englishFontName = null, string? hindiFontName = null) =>
+    public FontFace? GetFontAsset(
+        [ContentName(ContentKind.FontFace, Bundle = ABPathConst.AB_COMMON)] string? englishFontName = null,
+        [ContentName(ContentKind.FontFace, Bundle = ABPathConst.AB_COMMON)] string? hindiFontName = null) =>
         IsHindi ? LoadFont(hindiFontName, const_hindi_tmpfont_name) : LoadFont(englishFontName, const_english_tmpfont_name);
 
     /// <summary>The font that draws Hindi, whatever the current language.</summary>
@@ -81,7 +85,9 @@ public sealed class I18nMgr : Singleton<I18nMgr>
     /// <summary>Devanagari as the Hindi font needs it. Converted text would be gibberish in a Unicode font.</summary>
     internal string ForHindiFont(string text) => HindiFont is { IsLegacyEncoded: true } ? UnicodeToKrutidev.UnicodeToKrutiDev(text) : text;
 
-    private FontFace? LoadFont(string? name, string usualName) =>
+    private FontFace? LoadFont(
+        [ContentName(ContentKind.FontFace, Bundle = ABPathConst.AB_COMMON)] string? name,
+        [ContentName(ContentKind.FontFace, Bundle = ABPathConst.AB_COMMON)] string usualName) =>
         lanugageab.TryLoad<FontFace>(string.IsNullOrEmpty(name) ? usualName : name);
 
     private void LoadStringTable()

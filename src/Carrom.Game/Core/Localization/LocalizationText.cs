@@ -50,5 +50,14 @@ public class LocalizationText : Component
         {
             throw new ContentException($"There is no text with the key \"{textKey}\".");
         }
+
+        // A font that the languages' bundle lacks would fall back to the usual one without a word.
+        foreach (string font in (string[])[englishFontName, hindiFontName])
+        {
+            if (font != "" && ContentPackage.Current.Open(ABPathConst.AB_COMMON).TryLoad<FontFace>(font) is null)
+            {
+                throw new ContentException($"The bundle \"{ABPathConst.AB_COMMON}\" has no font \"{font}\".");
+            }
+        }
     }
 }

@@ -1,6 +1,6 @@
 namespace Carrom.Game.Core;
 
-/// <summary>The base of a manager: one to a game, made on first use and kept until the game ends. Main thread only.</summary>
+/// <summary>The base of a manager: one to a game, made on first use and kept until the game ends. Main thread only, which a debug build checks.</summary>
 public abstract class Singleton<T> : ILifetime
     where T : Singleton<T>
 {

@@ -1,0 +1,52 @@
+namespace Carrom.Engine.Tests;
+
+public sealed class SharedTests
+{
+    // A debug build holds the promise that only the game's thread asks for a shared instance, also in background work that the
+    // tests run on the game's thread, and that none asks for itself.
+    [Fact]
+    public void OnlyTheGamesThreadGetsASharedInstanceAndAConstructorCannotAskForItsOwn()
+    {
+        using var rig = new EngineRig();
+        var made = rig.Loop.Shared<Counter>();
+
+        Assert.Same(made, rig.Loop.Shared<Counter>());
+        var elsewhere = Assert.IsType<InvalidOperationException>(OnAnotherThread(() => rig.Loop.Shared<Counter>()));
+        Assert.Contains("only the game's thread", elsewhere.Message, StringComparison.Ordinal);
+        Assert.IsType<InvalidOperationException>(OnAnotherThread(() => GameLoop.Current.Shared<Other>()));
+        var inline = Background.Run(() => rig.Loop.Shared<Other>());
+        rig.Frames();
+        Assert.IsType<InvalidOperationException>(inline.Exception?.InnerException);
+        var itself = Assert.Throws<InvalidOperationException>(() => rig.Loop.Shared<AsksForItself>());
+        Assert.Contains("which it is still making", itself.Message, StringComparison.Ordinal);
+        Assert.Same(made, rig.Loop.Shared<Counter>());
+    }
+
+    private static Exception? OnAnotherThread(Action action)
+    {
+        Exception? thrown = null;
+        var thread = new Thread(() =>
+        {
+            try
+            {
+                action();
+            }
+            catch (Exception exception)
+            {
+                thrown = exception;
+            }
+        });
+        thread.Start();
+        thread.Join();
+        return thrown;
+    }
+
+    private sealed class Counter;
+
+    private sealed class Other;
+
+    private sealed class AsksForItself
+    {
+        public AsksForItself() => GameLoop.Current.Shared<AsksForItself>();
+    }
+}
