@@ -37,7 +37,7 @@ public sealed partial class FreeTaskMgr
 
     /// <summary>Whether the pop-up may open unasked: something is to be had, and the player has not looked today.</summary>
     public bool CanPop() =>
-        GetCanCollectCount() > 0 && Preferences.GetString(PlayerPrefKey.KEY_FREECOINS_POP_DONE_DATE, "") != DateHelper.TodayStamp;
+        GetCanCollectCount() > 0 && StoredTime.IsLaterDay(Preferences.GetString(PlayerPrefKey.KEY_FREECOINS_POP_DONE_DATE, ""));
 
     /// <summary>Draws a new set if the cool-down is over. Whatever was left of the old one is lost.</summary>
     public void TryInitAwardInfos()
