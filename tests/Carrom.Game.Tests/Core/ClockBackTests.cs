@@ -1,7 +1,6 @@
-using Carrom.Game.Progression;
-
 using Carrom.Game.Match;
 using Carrom.Game.Modes;
+using Carrom.Game.Progression;
 using static Carrom.Game.Match.ExtraTurn;
 
 namespace Carrom.Game.Tests.Core;
