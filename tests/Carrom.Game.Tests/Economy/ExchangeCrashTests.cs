@@ -6,6 +6,7 @@ using Carrom.Game.Progression;
 using Carrom.Game.Protocol;
 using Carrom.Messages.Business;
 using Carrom.Messages.TaskTree;
+using Carrom.Platform;
 
 namespace Carrom.Game.Tests.Economy;
 
@@ -74,6 +75,32 @@ public sealed class ExchangeCrashTests
         }
     }
 
+    [Theory]
+    [InlineData("coins where coins are missing")]
+    [InlineData("free coins")]
+    [InlineData("shop ad reward")]
+    [InlineData("pass bonus")]
+    public void A_stop_as_soon_as_an_ad_has_reported_that_it_was_watched_pays_its_reward_once(string placement)
+    {
+        using var points = new CrashPoints();
+        string before, after;
+        using (var game = LobbySteps.StartInLobby(new GameOptions { DataFolder = points.Played, OnlyRewardedAds = true }))
+        {
+            OpenAd(game, placement);
+            var ad = (RewardedAdCard)game.WaitForAd(AdKind.Rewarded);
+            game.WaitUntil(() => ad.IsEarned);
+            before = CrashPoints.Held();
+
+            // Heard after the ad's own pop-up: the instant before the placement has reacted to it.
+            new Node("AdReport").Listen<AdController.AdRewardedShowScenes>(E_AD_ON_REWARD_EARNED, _ => points.Take());
+            game.Tap("AdCollect");
+            game.Seconds(7f);
+            after = CrashPoints.Held();
+        }
+
+        Assert.Equal(1, points.Check(before, after));
+    }
+
     [Fact]
     public void A_Ludo_skin_whose_price_a_stop_took_is_delivered_when_Ludo_next_starts()
     {
@@ -109,6 +136,31 @@ public sealed class ExchangeCrashTests
     {
         game.Tap("ButtonSubGame");
         game.WaitForScene(Ludo.Core.LoadingScene.HomeSceneName);
+    }
+
+    private static void OpenAd(HeadlessGame game, string placement)
+    {
+        switch (placement)
+        {
+            case "coins where coins are missing":
+                NotEnoughProcess.Run(400_000, game.OpenShop().lobbyPop);
+                game.Seconds(1f);
+                game.Tap("freeplay");
+                break;
+            case "free coins":
+                game.Tap("ButtonFreeCoin");
+                game.Seconds(6.5f);
+                game.Tap("ButtonCollect");
+                break;
+            case "pass bonus":
+                PassSteps.CompletePassLevels(1);
+                game.OpenPass();
+                game.Tap(game.WaitFor<PassVideoPopup>().Node.Find("Canvas/wincontent/ButtonOk"));
+                break;
+            default:
+                game.Tap(game.OpenShop().shopFreeItemList[^1].Node.Find("Button"));
+                break;
+        }
     }
 
     private static Action<CrashPoints> Prepare(HeadlessGame game, string exchange)

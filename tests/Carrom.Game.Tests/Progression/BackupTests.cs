@@ -336,6 +336,20 @@ public sealed class BackupTests : IDisposable
     }
 
     [Fact]
+    public void A_clock_set_back_does_not_put_the_next_backup_off()
+    {
+        Start();
+        Wallet.CoinNum = CloudCoins;
+        BackUp();
+        Wallet.CoinNum = 5;
+
+        _game.MoveCalendar(TimeSpan.FromDays(-2));
+        _game.Restart(away: TimeSpan.FromHours(1));
+
+        _game.WaitUntil(() => StoredCoins() == 5);
+    }
+
+    [Fact]
     public void The_next_backup_is_made_an_interval_after_the_last_also_across_a_restart()
     {
         Start();

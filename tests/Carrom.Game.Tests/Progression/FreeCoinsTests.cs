@@ -1,5 +1,6 @@
 using Carrom.Game.Economy;
 using Carrom.Game.Progression;
+using Carrom.Platform;
 
 namespace Carrom.Game.Tests.Progression;
 
@@ -93,6 +94,25 @@ public sealed class FreeCoinsTests
         game.WaitForLobby();
 
         Assert.Equal((expected, 4), (Balances, Tasks.GetCanCollectCount()));
+    }
+
+    [Fact]
+    public void Closing_the_game_just_after_an_ad_for_free_coins_pays_them_at_the_next_start()
+    {
+        using var game = LobbySteps.StartInLobby();
+        game.Tap("ButtonFreeCoin");
+        game.Seconds(6.5f);
+        var expected = BalancesWith([Tasks.GetFreeAdCoinAwardInfos()[1]]);
+        game.Tap("ButtonCollect");
+        var ad = (RewardedAdCard)game.WaitForAd(AdKind.Rewarded);
+        game.WaitUntil(() => ad.IsEarned);
+
+        game.Tap("AdCollect");
+        game.Frames(2);
+        game.Restart();
+        game.WaitForLobby();
+
+        Assert.Equal((expected, 3), (Balances, Tasks.GetCanCollectCount()));
     }
 
     [Fact]

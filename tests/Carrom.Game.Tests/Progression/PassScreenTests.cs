@@ -148,21 +148,33 @@ public sealed class PassScreenTests : IDisposable
         Assert.True(_game.Shows("7/16"));
     }
 
-    [Theory]
-    [InlineData(4.5, "06d 23h")]
-    [InlineData(-3, "11:59:5")]
-    public void Outside_its_week_the_open_pass_starts_afresh_and_waiting_rewards_lapse(double days, string timeLeft)
+    [Fact]
+    public void After_its_week_the_open_pass_starts_afresh_and_waiting_rewards_lapse()
     {
         PassSteps.CompletePassLevels(2);
         Pass.AwardAllFreeItems();
         _game.OpenPass();
 
-        _game.MoveCalendar(TimeSpan.FromDays(days));
+        _game.MoveCalendar(TimeSpan.FromDays(4.5));
         _game.WaitForText("0/16");
 
-        Assert.Contains(_game.VisibleTexts, text => text.StartsWith(timeLeft, StringComparison.Ordinal));
+        Assert.Contains(_game.VisibleTexts, text => text.StartsWith("06d 23h", StringComparison.Ordinal));
         Assert.Empty(Pass.GetUnRewardItems());
         Assert.False(_game.ShowsNode("ItemStatus3"));
+    }
+
+    [Fact]
+    public void A_clock_set_back_before_the_week_leaves_the_open_pass_as_it_was()
+    {
+        PassSteps.CompletePassLevels(2);
+        _game.OpenPass();
+        var waiting = Pass.GetUnRewardItems().Count;
+
+        _game.MoveCalendar(TimeSpan.FromDays(-3));
+        _game.Seconds(2);
+
+        Assert.Equal((3, waiting), (Pass.GetPassCurLevel(), Pass.GetUnRewardItems().Count));
+        Assert.Contains("07d 11h", _game.VisibleTexts);
     }
 
     private static Node Tile(int level, string name) => Scene.Get<PassAwardTree>().Node.Find("Content").Children[level - 1].Find(name);

@@ -1,4 +1,7 @@
+using Carrom.Game.Core;
 using Carrom.Game.Economy;
+using static Carrom.Game.Core.ZariEventType;
+using static Carrom.Game.Economy.AdController;
 
 namespace Carrom.Workbench;
 
@@ -35,6 +38,20 @@ internal abstract class CrashFlow
         game.Seconds(StartSettleSeconds);
     }
 
+    /// <summary>
+    /// Collects a watched ad's reward, and makes a crash point of the instant that the game hears that the ad was watched,
+    /// before the screen that offered it has reacted; then plays on.
+    /// </summary>
+    protected static void CollectAd(HeadlessGame game, Exchanges exchanges, Action then)
+    {
+        // Heard after the ad's own pop-up, which listens first.
+        var ear = new Node("AdReport");
+        ear.Listen<AdRewardedShowScenes>(E_AD_ON_REWARD_EARNED, _ => exchanges.KillHere("the ad reported that it was watched"));
+        game.Tap("AdCollect");
+        then();
+        ear.Destroy();
+    }
+
     /// <summary>What an award is worth in coins: a striker card counts one, so that losing cards shows; other props count nothing.</summary>
     protected static long Worth(int propId, long count) => propId switch
     {
@@ -49,10 +66,16 @@ internal abstract class CrashFlow
 }
 
 /// <summary>Where a flow marks the exchanges that it crosses.</summary>
-internal sealed class Exchanges(Action<string, Action, Floor> cross)
+internal sealed class Exchanges(Action<string, Action, Floor> cross, Action<string>? killHere = null)
 {
     /// <summary>Crosses an exchange: the value is read before and after, and every rename in between is a crash point.</summary>
     public void Cross(string exchange, Action steps, Floor floor = Floor.Lower) => cross(exchange, steps, floor);
+
+    /// <summary>
+    /// Inside an exchange, makes a crash point of this instant, after the player has paid outside the game (an ad has
+    /// reported that it was watched), so that it must hold the exchange's whole floor even if nothing was saved yet.
+    /// </summary>
+    public void KillHere(string instant) => killHere?.Invoke(instant);
 }
 
 /// <summary>The least that a crash point inside an exchange must hold; the most is always the larger of before and after.</summary>

@@ -52,10 +52,19 @@ internal sealed class CrashPoints(string root, string store)
     /// <summary>Copies the folder as it stands now: after the stage's last rename, as a kill at its end would leave it.</summary>
     public void TakeAtEnd() => Take("nothing (the end of the stage)");
 
-    private void Take(string beforeRenaming)
+    /// <summary>Copies the folder as a kill at this instant would leave it, once the player has paid outside the game.</summary>
+    public void TakePaid(string instant)
+    {
+        if (_stage is not null)
+        {
+            Take($"nothing ({instant})", isPaid: true);
+        }
+    }
+
+    private void Take(string beforeRenaming, bool isPaid = false)
     {
         ulong state = StateOf(root);
-        if (state == _lastState)
+        if (state == _lastState && !isPaid)
         {
             return;
         }
@@ -64,7 +73,7 @@ internal sealed class CrashPoints(string root, string store)
         string copy = Path.Combine(store, $"{_taken.Count + 1:D4}");
         CopyFolder(root, copy);
         int number = _taken.Count(point => point.Stage == _stage) + 1;
-        _taken.Add(new CrashPoint(_stage!, number, beforeRenaming, _played!(), copy, IsUntouched: state == _stageStart));
+        _taken.Add(new CrashPoint(_stage!, number, beforeRenaming, _played!(), copy, IsUntouched: state == _stageStart && !isPaid));
     }
 
     // Temporary twins are left out: a start never reads them, and the next save takes their place.
@@ -99,5 +108,5 @@ internal sealed class CrashPoints(string root, string store)
 /// <param name="BeforeRenaming">The save whose rename was next, relative to the data folder.</param>
 /// <param name="Played">How long the game had run, so that a start on the copy finds the same date.</param>
 /// <param name="Folder">Where the copy lies.</param>
-/// <param name="IsUntouched">Nothing has been saved since the stage began.</param>
+/// <param name="IsUntouched">Nothing has been saved since the stage began, nor has the player paid outside the game.</param>
 internal sealed record CrashPoint(string Stage, int Number, string BeforeRenaming, TimeSpan Played, string Folder, bool IsUntouched);

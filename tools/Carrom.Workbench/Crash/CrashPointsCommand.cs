@@ -100,7 +100,7 @@ internal static class CrashPointsCommand
             points.TakeAtEnd();
             points.End();
             stages.Add(new Stage(name, before, Holding.Of(flow), floor, points.Renames - renames));
-        }));
+        }, points.TakePaid));
         return stages;
     }
 

@@ -2,7 +2,7 @@ using static Carrom.Game.Core.PlayerPrefKey;
 
 namespace Carrom.Game.Core;
 
-/// <summary>A stored count that lapses at the next local midnight.</summary>
+/// <summary>A stored count that lapses at the next local midnight, and not sooner when the clock is set back.</summary>
 public sealed class DailyCounter(string expiryKey, string countKey)
 {
     public static DailyCounter RewardedImpressions { get; } =
@@ -18,7 +18,8 @@ public sealed class DailyCounter(string expiryKey, string countKey)
         get => PlayerPrefsHelper.GetLong(expiryKey) < DateHelper.UnixNow ? 0 : PlayerPrefsHelper.GetInt(countKey);
         set
         {
-            PlayerPrefsHelper.SetLong(expiryKey, DateHelper.ConvertToUnixTimestamp(Clock.Now.Date.AddDays(1)));
+            long midnight = DateHelper.ConvertToUnixTimestamp(Clock.Now.Date.AddDays(1));
+            PlayerPrefsHelper.SetLong(expiryKey, StoredTime.Later(PlayerPrefsHelper.GetLong(expiryKey), midnight));
             PlayerPrefsHelper.SetInt(countKey, value);
         }
     }

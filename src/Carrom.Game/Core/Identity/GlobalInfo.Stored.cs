@@ -135,9 +135,9 @@ public sealed partial class GlobalInfo
 
     private static IProtectedStorage Credentials => Services.Get<IProtectedStorage>();
 
-    /// <summary>Today's games of two players on this device.</summary>
+    /// <summary>Today's games of two players on this device; a clock set back to an earlier day still counts the later day's.</summary>
     public int GetTodayLoaclBoutNum() =>
-        GetString(KEY_LOCAL_BOUNT_DATE_NUM).Split('_') is [var day, var count] && day == DateHelper.TodayStamp ? count.ToInt32() : 0;
+        GetString(KEY_LOCAL_BOUNT_DATE_NUM).Split('_') is [var day, var count] && !StoredTime.IsLaterDay(day) ? count.ToInt32() : 0;
 
     public void IncrTodayLoaclBoutNum() => AddLocalBouts(1);
 
@@ -153,5 +153,5 @@ public sealed partial class GlobalInfo
     }
 
     private void AddLocalBouts(int count) =>
-        SetString(KEY_LOCAL_BOUNT_DATE_NUM, "{0}_{1}".With(DateHelper.TodayStamp, GetTodayLoaclBoutNum() + count));
+        SetString(KEY_LOCAL_BOUNT_DATE_NUM, "{0}_{1}".With(StoredTime.LaterDay(GetString(KEY_LOCAL_BOUNT_DATE_NUM).Split('_')[0]), GetTodayLoaclBoutNum() + count));
 }

@@ -26,6 +26,15 @@ public sealed partial class AssetsMgr : Singleton<AssetsMgr>
                 UseAsset(propId);
             }
         });
+        OwedLedger.GetInstance().OnFinish(OwedKinds.AdTrial, owed =>
+        {
+            // A trial that was started before the stop is not started again.
+            if (int.TryParse(owed.Key, out int propId) && GetUserAssetById(propId) is { } prop && GetAvailableTrialAsset(prop.Type) != propId)
+            {
+                AddTrialAsset(propId);
+                UseAsset(propId);
+            }
+        });
     }
 
     /// <summary>Drops the ended trial of a prop that has been bought, which would otherwise offer it for sale a second time.</summary>

@@ -49,6 +49,12 @@ public static class OwedKinds
     public const string FreeCoins = "free-coins";
     public const string ShopAdReward = "shop-ad-reward";
 
+    /// <summary>What a watched rewarded ad pays in coins, gems or props, owed from the moment the ad reported it.</summary>
+    public const string AdReward = "ad-reward";
+
+    /// <summary>A trial that a watched rewarded ad pays for; the key is the prop.</summary>
+    public const string AdTrial = "ad-trial";
+
     /// <summary>Goods that a sub-game sold for coins; the sub-game delivers them, and clears the record, when it starts.</summary>
     public const string SubGameGoods = "sub-game-goods";
 
@@ -62,5 +68,5 @@ public static class OwedKinds
     public const string PeakShotRetry = "peakshot-retry";
 
     /// <summary>Kinds whose other halves live in a store of their own, which must have loaded before a stop's debt is paid.</summary>
-    internal static readonly string[] FinishedByTheirFeature = [PeakShotStars, PeakShotRetry, MissionAward, PassReward, StrikerExp, FreeCoins, ShopAdReward, SubGameGoods, SubGameResult, Bout];
+    internal static readonly string[] FinishedByTheirFeature = [PeakShotStars, PeakShotRetry, MissionAward, PassReward, StrikerExp, FreeCoins, ShopAdReward, AdTrial, SubGameGoods, SubGameResult, Bout];
 }

@@ -65,6 +65,7 @@ public sealed partial class LobbyShop
     {
         LogEventHelper.LogEvent("LobbyShopOnFreeAdClick");
         freeAdGetRewardIndex = taskIndex;
+        WatchedAds.GetInstance().Offer(AdRewardedShowScenes.FreeShop, () => FreeTaskMgr.GetInstance().OweShopAdReward(taskIndex));
         RewardADPlayerBehaviour.Open(lobbyPop, AdRewardedShowScenes.FreeShop);
     }
 

@@ -37,6 +37,7 @@ public abstract class ShortfallDialog : PopupWinBase
         if (!IsClosing)
         {
             ButtonClickAudio.Instance.Play();
+            WatchedAds.GetInstance().Offer(AdShowScene, static () => OwedLedger.GetInstance().Owe(new Owed { Kind = OwedKinds.AdReward, Coins = AdRewardCoins }));
             RewardADPlayerBehaviour.Open(Node.Parent, AdShowScene);
         }
     }
@@ -59,7 +60,15 @@ public abstract class ShortfallDialog : PopupWinBase
 
         LogEventHelper.LogEvent($"{AnalyticsName}_RewardEarned");
         FreePlayButton.Interactable = false;
-        UserAssetMgr.GetInstance().CoinNum += AdRewardCoins;
+        if (WatchedAds.GetInstance().Take(scene) is { } owed)
+        {
+            OwedLedger.GetInstance().Settle(owed);
+        }
+        else
+        {
+            UserAssetMgr.GetInstance().CoinNum += AdRewardCoins;
+        }
+
         _coinCollection.CollectCoins(
             FreePlayButton.Node.Position,
             GlobalInfo.Instance.CoinEndPos,

@@ -27,7 +27,7 @@ public sealed partial class LobbyHome
     {
         ButtonClickAudio.Instance.Play();
         OperateLogMgr.GetInstance().LogAction(FreeCoinsOperation);
-        PlayerPrefsHelper.SetString(PlayerPrefKey.KEY_FREECOINS_POP_DONE_DATE, DateHelper.TodayStamp);
+        PlayerPrefsHelper.SetString(PlayerPrefKey.KEY_FREECOINS_POP_DONE_DATE, StoredTime.LaterDay(PlayerPrefsHelper.GetString(PlayerPrefKey.KEY_FREECOINS_POP_DONE_DATE)));
         LogEventHelper.LogEvent("FreeCoinsClick");
         if (!FreeTasks.GetFreeCoinAwardInfo().Received)
         {

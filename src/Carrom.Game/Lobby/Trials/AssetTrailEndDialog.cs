@@ -84,7 +84,9 @@ public sealed class AssetTrailEndDialog : PropOfferDialog
         }
     }
 
-    protected override void UnlockByAd() => UnlockSuccess(isTrial: true, then: TryOpenNext);
+    protected override bool IsTrialByAd => true;
+
+    protected override void UnlockByAd() => UnlockSuccess(isTrial: IsTrialByAd, then: TryOpenNext);
 
     private void ForgetTrial() => Catalogue.RemoveTrialAsset(CurrTrialAssetInfo.PropType);
 

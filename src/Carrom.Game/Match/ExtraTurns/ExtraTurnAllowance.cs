@@ -19,9 +19,8 @@ public sealed class ExtraTurnAllowance(string _extraTurnPlan)
         if (!Stored.ExtraTurnGuided)
             return ExtraTurnMode.Guide;
 
-        int today = DateHelper.TodayStamp.ToInt32();
-        if (Stored.ExtraTurnLastUseDate != today)
-            (Stored.ExtraTurnUsedNum, Stored.ExtraTurnLastUseDate) = (0, today);
+        if (StoredTime.IsLaterDay($"{Stored.ExtraTurnLastUseDate:D8}"))
+            (Stored.ExtraTurnUsedNum, Stored.ExtraTurnLastUseDate) = (0, DateHelper.TodayStamp.ToInt32());
 
         return _extraTurnPlan.ElementAtOrDefault(Stored.ExtraTurnUsedNum) switch
         {

@@ -171,7 +171,8 @@ public sealed class GameDataBackupMgr : MgrBase<GameDataBackupMgr>
             return;
         }
 
-        long secondsUntilDue = LastBackupTime < 1 ? 0 : LastBackupTime + IntervalSeconds - DateHelper.UnixNow;
+        // A last backup later than now says only that the clock was set back, and must not put the next one off by as much.
+        long secondsUntilDue = LastBackupTime < 1 || LastBackupTime > DateHelper.UnixNow ? 0 : LastBackupTime + IntervalSeconds - DateHelper.UnixNow;
         if (!BackupDataIsReady())
         {
             StepAgainIn(ReadinessPollSeconds);

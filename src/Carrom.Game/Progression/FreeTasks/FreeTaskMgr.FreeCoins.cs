@@ -1,6 +1,7 @@
 using Carrom.Game.Economy;
 using Carrom.Messages.FreeTask;
 using Google.Protobuf.Collections;
+using static Carrom.Game.Economy.AdController;
 
 namespace Carrom.Game.Progression;
 
@@ -14,6 +15,7 @@ public sealed partial class FreeTaskMgr
 
     private readonly Queue<long> _owedFreeCoins = new();
     private FreeCoinAwardInfo _timed = new();
+    private (FreeCoinAwardInfo Slot, long Owed)? _watched;
     private Dictionary<int, FreeCoinAwardInfo> _adSlots = [];
 
     /// <summary>The timed slot.</summary>
@@ -37,7 +39,7 @@ public sealed partial class FreeTaskMgr
 
     /// <summary>Whether the pop-up may open unasked: something is to be had, and the player has not looked today.</summary>
     public bool CanPop() =>
-        GetCanCollectCount() > 0 && Preferences.GetString(PlayerPrefKey.KEY_FREECOINS_POP_DONE_DATE, "") != DateHelper.TodayStamp;
+        GetCanCollectCount() > 0 && StoredTime.IsLaterDay(Preferences.GetString(PlayerPrefKey.KEY_FREECOINS_POP_DONE_DATE, ""));
 
     /// <summary>Draws a new set if the cool-down is over. Whatever was left of the old one is lost.</summary>
     public void TryInitAwardInfos()
@@ -58,13 +60,33 @@ public sealed partial class FreeTaskMgr
         }
     }
 
-    /// <summary>Collects the next ad slot, once its ad has been watched.</summary>
+    /// <summary>Collects the next ad slot, once its ad has been watched; the ad's report has received it already.</summary>
     public void CollectFreeAdCoinAward()
     {
-        if (_adSlots.ContainsKey(1) && _adSlots.GetValueOrDefault(GetFreeAdCoinCollectedCount() + 1) is { Received: false } slot)
+        if (_watched is var (watched, owed) && WatchedAds.GetInstance().Take(AdRewardedShowScenes.CoinShop) == owed)
+        {
+            _watched = null;
+            Announce(watched, owed, "FreeCoinAdCollectSuccess");
+        }
+        else if (NextAdSlot is { } slot)
         {
             Collect(slot, "FreeCoinAdCollectSuccess");
         }
+    }
+
+    private FreeCoinAwardInfo? NextAdSlot =>
+        _adSlots.ContainsKey(1) && _adSlots.GetValueOrDefault(GetFreeAdCoinCollectedCount() + 1) is { Received: false } slot ? slot : null;
+
+    // What an ad for the free coins owes the moment it reports that it was watched.
+    private long? ReceiveAdSlot()
+    {
+        if (NextAdSlot is not { } slot)
+        {
+            return null;
+        }
+
+        _watched = (slot, Receive(slot));
+        return _watched.Value.Owed;
     }
 
     /// <summary>The owed record of the oldest announced free coins that no pop-up has taken, or 0.</summary>
@@ -82,15 +104,22 @@ public sealed partial class FreeTaskMgr
             ?? throw new ContentException($"No free-coin row serves slot {grade} at mission level {level}.");
     }
 
-    private void Collect(FreeCoinAwardInfo slot, string analyticsEvent)
+    private void Collect(FreeCoinAwardInfo slot, string analyticsEvent) => Announce(slot, Receive(slot), analyticsEvent);
+
+    // Owed before the slot is saved as received; a start after a stop between the two marks it again.
+    private long Receive(FreeCoinAwardInfo slot)
     {
-        // Owed before the slot is saved as received; a start after a stop between the two marks it again.
-        var award = new AwardItem { PropId = slot.PropId, Count = slot.Count };
-        _owedFreeCoins.Enqueue(Owe(award, OwedKinds.FreeCoins, $"{slot.Id}:{_timed.NextDateTimeStamp}"));
+        long owed = Owe(new AwardItem { PropId = slot.PropId, Count = slot.Count }, OwedKinds.FreeCoins, $"{slot.Id}:{_timed.NextDateTimeStamp}");
         slot.Received = true;
         SaveFreeCoinsCache();
+        return owed;
+    }
+
+    private void Announce(FreeCoinAwardInfo slot, long owed, string analyticsEvent)
+    {
+        _owedFreeCoins.Enqueue(owed);
         LogEventHelper.LogEvent(analyticsEvent);
-        RepeatedField<AwardItem> items = [award];
+        RepeatedField<AwardItem> items = [new AwardItem { PropId = slot.PropId, Count = slot.Count }];
         E_NOTIFY_ON_FREETASK_GET_REWARD_COMPLETED.PostAsync(items);
     }
 

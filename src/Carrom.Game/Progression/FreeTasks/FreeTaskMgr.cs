@@ -2,6 +2,7 @@ using Carrom.Game.Economy;
 using Carrom.Game.Protocol;
 using Carrom.Messages.FreeTask;
 using Google.Protobuf;
+using static Carrom.Game.Economy.AdController;
 
 namespace Carrom.Game.Progression;
 
@@ -12,6 +13,7 @@ namespace Carrom.Game.Progression;
 public sealed partial class FreeTaskMgr : Singleton<FreeTaskMgr>
 {
     private readonly Queue<long> _owedShopRewards = new();
+    private (int Index, long Owed)? _watchedTask;
 
     private const string TaskPath = "freetaskawarddata/freetaskawarddata{0}.data";
     private const int Available = 0;
@@ -34,6 +36,7 @@ public sealed partial class FreeTaskMgr : Singleton<FreeTaskMgr>
         LoadFreeCoinsCache();
         OwedLedger.GetInstance().OnFinish(OwedKinds.FreeCoins, MarkReceived);
         OwedLedger.GetInstance().OnFinish(OwedKinds.ShopAdReward, CountReward);
+        WatchedAds.GetInstance().Offer(AdRewardedShowScenes.CoinShop, ReceiveAdSlot);
     }
 
     public ShopAdRewardInfo? GetShopAdRewardInfo(int index) => ShopAdTaskAwardDic.GetValueOrDefault(index);
@@ -53,11 +56,33 @@ public sealed partial class FreeTaskMgr : Singleton<FreeTaskMgr>
             : null;
     }
 
-    /// <summary>Gives one of a task's rewards for today, if any is left.</summary>
+    /// <summary>Gives one of a task's rewards for today, if any is left; the report of the task's ad has owed it already.</summary>
     public void RequestGetShopAdReward(int index)
     {
         LogEventHelper.LogEvent("LobbyShopOnFreeAdClickSuccess");
+        if (_watchedTask is (var watched, var owed) && watched == index && WatchedAds.GetInstance().Take(AdRewardedShowScenes.FreeShop) == owed)
+        {
+            _watchedTask = null;
+            AnnounceShopReward(index, owed);
+        }
+        else if (GiveShopAdReward(index) is { } given)
+        {
+            AnnounceShopReward(index, given);
+        }
+    }
+
+    /// <summary>Owes one of a task's rewards, for an ad that reports that it was watched; null if none is left.</summary>
+    public long? OweShopAdReward(int index)
+    {
+        long? owed = GiveShopAdReward(index);
+        _watchedTask = owed is { } id ? (index, id) : null;
+        return owed;
+    }
+
+    private long? GiveShopAdReward(int index)
+    {
         FreshCache();
+        long? owed = null;
         if (GetShopAdRewardInfo(index) is { RemainCount: > 0 } task)
         {
             task.AwardItem.Count = _config.shopad_configs.First(row => row.index == index).DrawAmount(Rng.Gameplay);
@@ -65,13 +90,17 @@ public sealed partial class FreeTaskMgr : Singleton<FreeTaskMgr>
             task.AwardStatus = task.RemainCount == 0 ? UsedUp : Available;
 
             // Owed before the task is saved; a start after a stop between the two counts the reward again.
-            _owedShopRewards.Enqueue(Owe(task.AwardItem, OwedKinds.ShopAdReward, $"{index}:{task.RemainCount}:{task.CooldownTime}"));
-            SaveCache();
-            E_NOTIFY_ON_SHOP_AD_TASK_GET_REWARD_COMPLETED.PostAsync(true, task.AwardItem.Clone());
-            return;
+            owed = Owe(task.AwardItem, OwedKinds.ShopAdReward, $"{index}:{task.RemainCount}:{task.CooldownTime}");
         }
 
         SaveCache();
+        return owed;
+    }
+
+    private void AnnounceShopReward(int index, long owed)
+    {
+        _owedShopRewards.Enqueue(owed);
+        E_NOTIFY_ON_SHOP_AD_TASK_GET_REWARD_COMPLETED.PostAsync(true, _tasks[index].AwardItem.Clone());
     }
 
     /// <summary>The owed record of the oldest announced shop reward that no pop-up has taken, or 0.</summary>

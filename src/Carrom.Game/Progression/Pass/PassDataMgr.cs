@@ -114,10 +114,13 @@ public sealed class PassDataMgr : Singleton<PassDataMgr>
         return exp;
     }
 
-    /// <summary>Reads the current user's record, whichever progress they chose, and begins a new week if its own is over.</summary>
+    /// <summary>
+    /// Reads the current user's record, whichever progress they chose, and begins a new week if its own is over. A clock set
+    /// back before the week began leaves the week as it is, to go on when the clock comes back.
+    /// </summary>
     public void RefreshPassData(bool useOld)
     {
-        if (LocalCacheHelper.Load(SavePath, Parse) is { } stored && stored.Covers(DateHelper.UnixNow))
+        if (LocalCacheHelper.Load(SavePath, Parse) is { } stored && !StoredTime.HasEnded(stored.EndTimeStamp))
         {
             _record = stored;
         }
@@ -221,7 +224,7 @@ public sealed class PassDataMgr : Singleton<PassDataMgr>
 
     private void Tick()
     {
-        if (!_record.Covers(DateHelper.UnixNow))
+        if (StoredTime.HasEnded(_record.EndTimeStamp))
         {
             RefreshPassData(useOld: false);
             E_NOTIFY_PASS_DATA_UPDATE.PostAsync();

@@ -17,7 +17,11 @@ public static class LoginDates
     public static void NoteToday()
     {
         string today = Clock.Now.ToInvariant(StoredFormat);
-        SubGamePlayerPrefsHelper.SetString(LatestKey, today);
+        if (Read(LatestKey) is not { } latest || StoredTime.IsLaterDay(latest))
+        {
+            SubGamePlayerPrefsHelper.SetString(LatestKey, today);
+        }
+
         if (SubGamePlayerPrefsHelper.GetString(FirstKey) == "")
         {
             SubGamePlayerPrefsHelper.SetString(FirstKey, today);

@@ -6,7 +6,8 @@ namespace Carrom.Workbench;
 
 /// <summary>
 /// Two more things an ad pays for: the coins offered where coins are missing, and a striker's trial on the theme page,
-/// which counts one coin while it runs. Once each ad has earned, every crash point must hold what it pays.
+/// which counts one coin while it runs. Once each ad has earned, every crash point must hold what it pays, and so must a
+/// kill at the instant the game hears that the ad was watched, before the screen has reacted.
 /// </summary>
 internal sealed class AdRewardsFlow : CrashFlow
 {
@@ -21,14 +22,14 @@ internal sealed class AdRewardsFlow : CrashFlow
         game.Seconds(1f);
         game.Tap("freeplay");
         WatchUntilEarned(game);
-        exchanges.Cross("coins where coins are missing", () => Collect(game), Floor.After);
+        exchanges.Cross("coins where coins are missing", () => Collect(game, exchanges), Floor.After);
 
         game.OpenTab(LobbyBottomButton.EButtonType.Theme);
         _tried = ThemeSteps.FirstLocked(PropTypes.Striker);
         game.TapCard(_tried);
         game.Tap("ViewButton");
         WatchUntilEarned(game);
-        exchanges.Cross("a trial", () => Collect(game), Floor.After);
+        exchanges.Cross("a trial", () => Collect(game, exchanges), Floor.After);
     }
 
     public override long Value() => base.Value() + (IsOnTrial ? 1 : 0);
@@ -43,9 +44,5 @@ internal sealed class AdRewardsFlow : CrashFlow
         game.WaitUntil(() => ad.IsEarned);
     }
 
-    private static void Collect(HeadlessGame game)
-    {
-        game.Tap("AdCollect");
-        game.Seconds(RewardSeconds);
-    }
+    private static void Collect(HeadlessGame game, Exchanges exchanges) => CollectAd(game, exchanges, () => game.Seconds(RewardSeconds));
 }

@@ -25,11 +25,7 @@ internal sealed class FreeCoinsFlow : CrashFlow
         game.Tap("ButtonCollect");
         var ad = (RewardedAdCard)game.WaitForAd(AdKind.Rewarded);
         game.WaitUntil(() => ad.IsEarned);
-        exchanges.Cross("reward for an ad", () =>
-        {
-            game.Tap("AdCollect");
-            game.Seconds(RewardSeconds);
-        }, Floor.After);
+        exchanges.Cross("reward for an ad", () => CollectAd(game, exchanges, () => game.Seconds(RewardSeconds)), Floor.After);
     }
 
     public override long Value() => base.Value() + Waiting();

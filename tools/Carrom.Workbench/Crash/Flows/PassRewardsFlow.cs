@@ -1,11 +1,12 @@
 using Carrom.Game.Economy;
 using Carrom.Game.Progression;
+using Carrom.Platform;
 
 namespace Carrom.Workbench;
 
 /// <summary>
-/// The weekly pass opened with three levels filled, which pays their free rewards at once. A free reward that waits
-/// counts as held, and so does each striker card, at one coin.
+/// The weekly pass opened with three levels filled, which pays their free rewards at once, and then the bonus that it
+/// offers for an ad. A free reward that waits counts as held, and so does each striker card, at one coin.
 /// </summary>
 internal sealed class PassRewardsFlow : CrashFlow
 {
@@ -22,6 +23,11 @@ internal sealed class PassRewardsFlow : CrashFlow
             game.OpenPass();
             game.Seconds(CelebrationSeconds);
         });
+
+        game.Tap(game.WaitFor<PassVideoPopup>().Node.Find("Canvas/wincontent/ButtonOk"));
+        var ad = (RewardedAdCard)game.WaitForAd(AdKind.Rewarded);
+        game.WaitUntil(() => ad.IsEarned);
+        exchanges.Cross("bonus for an ad", () => CollectAd(game, exchanges, () => game.Seconds(CelebrationSeconds)), Floor.After);
     }
 
     public override long Value() => base.Value() + Cards + Waiting();

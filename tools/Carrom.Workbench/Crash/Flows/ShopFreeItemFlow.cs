@@ -13,10 +13,6 @@ internal sealed class ShopFreeItemFlow : CrashFlow
         game.Tap(jackpot.Find("Button"));
         var ad = (RewardedAdCard)game.WaitForAd(AdKind.Rewarded);
         game.WaitUntil(() => ad.IsEarned);
-        exchanges.Cross("jackpot for an ad", () =>
-        {
-            game.Tap("AdCollect");
-            game.Seconds(RewardSeconds);
-        }, Floor.After);
+        exchanges.Cross("jackpot for an ad", () => CollectAd(game, exchanges, () => game.Seconds(RewardSeconds)), Floor.After);
     }
 }

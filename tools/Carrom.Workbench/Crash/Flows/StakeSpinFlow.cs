@@ -24,11 +24,10 @@ internal sealed class StakeSpinFlow : StakeMatchFlow
             ad = (RewardedAdCard)game.WaitForAd(AdKind.Rewarded);
             game.WaitUntil(() => ad.IsEarned);
         }, Floor.Before);
-        exchanges.Cross("slot and prize for an ad", () =>
+        exchanges.Cross("slot and prize for an ad", () => CollectAd(game, exchanges, () =>
         {
-            game.Tap("AdCollect");
             game.WaitUntil(() => game.ShowsNode("ImageRematch"));
             game.Seconds(1);
-        }, Floor.After);
+        }), Floor.After);
     }
 }

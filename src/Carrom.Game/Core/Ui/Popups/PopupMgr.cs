@@ -33,7 +33,14 @@ public sealed class PopupMgr : Component
     }
 
     /// <summary>Gives back one sorting order of a grade that has been opened.</summary>
-    public void Close(PopupGrade grade) => _gradeSortingOrderDic[grade]--;
+    /// <remarks>A window that closes as the game quits may find a manager made after its own has gone, which has nothing to give back.</remarks>
+    public void Close(PopupGrade grade)
+    {
+        if (_gradeSortingOrderDic.TryGetValue(grade, out int order))
+        {
+            _gradeSortingOrderDic[grade] = order - 1;
+        }
+    }
 
     protected override void OnCreate() => Latest.Value = this;
 }

@@ -145,6 +145,8 @@ public sealed class RewardADPlayerBehaviour : Component, IPopup
 
     private void OnAdEarned(AdRewardedShowScenes scene)
     {
+        // Owed now: the placement pays only after the reaction below, and a stop in between must not lose what was watched.
+        WatchedAds.GetInstance().Watched(scene);
         _bEarned = true;
         React(Ending.Earned, () => E_NOTIFY_REWARDADPLAYER_ON_AD_EARNED.Post(scene));
     }

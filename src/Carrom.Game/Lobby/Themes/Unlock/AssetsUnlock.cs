@@ -17,6 +17,8 @@ public class AssetsUnlock : PropOfferDialog
 
     private bool IsPortrait => Prop?.Type is PropTypes.Avatar or PropTypes.Frame;
 
+    protected override bool IsTrialByAd => !IsPortrait;
+
     /// <summary>Does nothing while an unlock dialog of either kind is open.</summary>
     public static void Open(Node? parent, int propId) => TryOpen(nameof(AssetsUnlock), parent, propId);
 
@@ -91,7 +93,7 @@ public class AssetsUnlock : PropOfferDialog
     protected override void UnlockByAd()
     {
         LogEventHelper.LogEvent("AssetsUnlockSuccessByAd");
-        UnlockSuccess(isTrial: !IsPortrait);
+        UnlockSuccess(isTrial: IsTrialByAd);
     }
 
     private void ReportForStriker(string eventName)

@@ -9,6 +9,7 @@ public abstract class PropOfferDialog : EffectWinBase
     [Child("Canvas/wincontent/ExchangeButton/CountText")] private Label countText = null!;
     private Action? _grant;
     private long? _owedId;
+    private long? _adOwedId;
 
     public int PropId { get; protected set; }
 
@@ -29,6 +30,7 @@ public abstract class PropOfferDialog : EffectWinBase
         if (!IsClosing)
         {
             ButtonClickAudio.Instance.Play();
+            WatchedAds.GetInstance().Offer(AdRewardedShowScenes.UnlockAsset, OweByAd);
             RewardADPlayerBehaviour.Open(_popParent, AdRewardedShowScenes.UnlockAsset);
         }
     }
@@ -59,6 +61,9 @@ public abstract class PropOfferDialog : EffectWinBase
 
     protected abstract void UnlockByAd();
 
+    /// <summary>Whether the ad gives a trial of the prop rather than the prop itself.</summary>
+    protected abstract bool IsTrialByAd { get; }
+
     /// <summary>Takes the price, or else opens the dialog that helps with the missing coins.</summary>
     protected bool TryPay(GemExchangeCoins.SceneEnum exchangeScene)
     {
@@ -79,7 +84,7 @@ public abstract class PropOfferDialog : EffectWinBase
     /// <summary>Closes the dialog; then the prop is the player's, for good or on trial, and in use.</summary>
     protected void UnlockSuccess(bool isTrial, Action? then = null)
     {
-        _grant = isTrial ? () => Catalogue.AddTrialAsset(PropId) : Own;
+        _grant = isTrial ? StartTrial : Own;
         CloseAndDestroy(() =>
         {
             HandOver();
@@ -91,15 +96,31 @@ public abstract class PropOfferDialog : EffectWinBase
     {
         if (scene == AdRewardedShowScenes.UnlockAsset && _grant is null)
         {
+            _adOwedId = WatchedAds.GetInstance().Take(scene);
             UnlockByAd();
+        }
+    }
+
+    // What the ad gives is owed from the moment it reports that it was watched; the dialog hands it over as it closes.
+    private long? OweByAd() => OwedLedger.GetInstance().Owe(IsTrialByAd
+        ? new Owed { Kind = OwedKinds.AdTrial, Key = $"{PropId}" }
+        : new Owed { Kind = OwedKinds.ThemeProp, Key = $"{PropId}", Props = [new OwedProp { Id = PropId }] });
+
+    private void StartTrial()
+    {
+        Catalogue.AddTrialAsset(PropId);
+        if (_adOwedId is { } owed)
+        {
+            _adOwedId = null;
+            OwedLedger.GetInstance().Settle(owed);
         }
     }
 
     private void Own()
     {
-        if (_owedId is { } paid)
+        if ((_owedId ?? _adOwedId) is { } paid)
         {
-            _owedId = null;
+            (_owedId, _adOwedId) = (null, null);
             OwedLedger.GetInstance().Settle(paid);
         }
         else

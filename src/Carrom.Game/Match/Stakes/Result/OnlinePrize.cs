@@ -18,6 +18,7 @@ public sealed class OnlinePrize : Component
     [Child(".")] private Animator _animator = null!;
     private Sequence? _sequence;
     private Vector2? _pos;
+    private bool _isRaised;
 
     [Child(".")] public Canvas canvas { get; private set; } = null!;
 
@@ -55,10 +56,32 @@ public sealed class OnlinePrize : Component
     public void MuliplyPrize(long percent)
     {
         // The raised prize is owed as soon as the ad has earned it; the counter shows it when the animation gets there.
-        CoinCount += CoinCount * percent / 100;
-        if (OwedLedger.GetInstance().Latest(OwedKinds.StakePrize) is { } owed)
-            OwedLedger.GetInstance().Reprice(owed.Id, CoinCount);
+        if (!_isRaised)
+            CoinCount += CoinCount * percent / 100;
+        _isRaised = false;
+        OwePrize();
         _animator.Play("GoldFX2");
+    }
+
+    /// <summary>
+    /// Raises the prize by a percentage and owes it, for an ad that reports that it was watched, before the wheel has
+    /// reacted; the next <see cref="MuliplyPrize"/> shows it.
+    /// </summary>
+    /// <returns>The prize's record, or null if none is owed.</returns>
+    public long? OweRaise(long percent)
+    {
+        CoinCount += CoinCount * percent / 100;
+        _isRaised = true;
+        return OwePrize();
+    }
+
+    private long? OwePrize()
+    {
+        if (OwedLedger.GetInstance().Latest(OwedKinds.StakePrize) is not { } owed)
+            return null;
+
+        OwedLedger.GetInstance().Reprice(owed.Id, CoinCount);
+        return owed.Id;
     }
 
     private void OnStartMuliply()

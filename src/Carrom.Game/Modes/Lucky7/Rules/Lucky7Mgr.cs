@@ -81,7 +81,7 @@ public sealed class Lucky7Mgr : Singleton<Lucky7Mgr>
     public void LoadCache()
     {
         History = LocalCacheHelper.LoadJson<Lucky7CacheInfo>(LocalFile.LUCKY7_CACHE_DATA_PATH, Password) ?? new();
-        if (History.LastPlayDateTime.Date != Clock.Now.Date)
+        if (StoredTime.IsLaterDay(History.LastPlayDateTime))
         {
             History.BankruptcyCount = 0;
             History.AdCount = 0;
@@ -121,7 +121,7 @@ public sealed class Lucky7Mgr : Singleton<Lucky7Mgr>
         }
 
         History.Bout++;
-        History.LastPlayTimestamp = DateHelper.ConvertToLong(Clock.Now);
+        History.LastPlayTimestamp = StoredTime.Later(History.LastPlayTimestamp, DateHelper.ConvertToLong(Clock.Now));
         SaveCache();
         E_LUCKY_7_REQUEST_ROLL_COMPLETED.PostAsync(true, resp.Code, resp);
     }

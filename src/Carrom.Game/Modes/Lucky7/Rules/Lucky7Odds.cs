@@ -36,7 +36,7 @@ internal static class Lucky7Odds
             return ((_newbieBout - history.Bout) * BonusPerNewbieRoll) + fair;
         }
 
-        if (history.LastPlayDateTime.Date != now.Date)
+        if (StoredTime.IsLaterDay(history.LastPlayDateTime, now))
         {
             return Math.Pow((bet / coins) + 1f, 3) * fair;
         }

@@ -1,4 +1,6 @@
 using Carrom.Game.Economy;
+using Carrom.Game.Protocol;
+using static Carrom.Game.Economy.AdController;
 
 namespace Carrom.Game.Modes;
 
@@ -57,7 +59,22 @@ public abstract partial class UserSettlementSpinBase
         PlayPhase(_isRandomlyClaim ? "" : SpinClaimAnimationName, E_UI_ON_USER_SPIN_CLAIMED_ANIMATION_END);
     }
 
-    private void RequestAd() => E_NOTIFY_USER_SPIN_PLAY_AD.Post(ClaimAdType);
+    private void RequestAd()
+    {
+        WatchedAds.GetInstance().Offer(AdRewardedShowScenes.LuckySpin, OweClaimedSlot);
+        E_NOTIFY_USER_SPIN_PLAY_AD.Post(ClaimAdType);
+    }
+
+    // The claimed slot's prize is owed the moment the ad reports that it was watched; the prize is shown as before.
+    private long? OweClaimedSlot() => ClaimedProp() switch
+    {
+        null => null,
+        var (slot, prop) when prop.Id == PropIds.SettlementBuff => OnlinePrize.OweRaise(slot.Item_Num),
+        var (slot, prop) => AwardList.Owe([new GetPropItemInfo { propId = prop.Id, num = slot.Item_Num }]),
+    };
+
+    private (PropTypeSpinItem Slot, PropInfo Prop)? ClaimedProp() =>
+        CurrUserSettlementSpinInfo.Spin_Items.ElementAtOrDefault(ClaimNo - 1) is { } slot && PropOf(slot) is { } prop ? (slot, prop) : null;
 
     private void OnAdEarned(int adType)
     {
@@ -95,7 +112,8 @@ public abstract partial class UserSettlementSpinBase
 
     private void GivePrize()
     {
-        if (CurrUserSettlementSpinInfo.Spin_Items.ElementAtOrDefault(ClaimNo - 1) is not { } slot || PropOf(slot) is not { } prop)
+        long? owed = WatchedAds.GetInstance().Take(AdRewardedShowScenes.LuckySpin);
+        if (ClaimedProp() is not var (slot, prop))
         {
             Unload();
             return;
@@ -106,6 +124,6 @@ public abstract partial class UserSettlementSpinBase
         if (prop.Id == PropIds.SettlementBuff)
             OnlinePrize.MuliplyPrize(slot.Item_Num);
         else
-            CongratulationsBehaviour.Open(PopParent, [new() { propId = prop.Id, num = slot.Item_Num }]);
+            CongratulationsBehaviour.Open(PopParent, [new() { propId = prop.Id, num = slot.Item_Num }], owedId: owed ?? 0);
     }
 }

@@ -74,9 +74,9 @@ public sealed class PassBehaviour : Component, IBackEventProcessor
         _tree.ScrollToLevelItem(_collectedOnEntry ? rewards[0].Level : Pass.GetFirstUnRewardAdLevel());
     }
 
-    private void Pay(List<PassAwardItem> rewards)
+    private void Pay(List<PassAwardItem> rewards, long? owedId = null)
     {
-        AwardList.Credit(LinesOf(rewards), Pass.OwedId);
+        AwardList.Credit(LinesOf(rewards), owedId ?? Pass.OwedId);
 
         _animated.AddRange(rewards);
         _tree.PlayAwardItemsAni(rewards);
@@ -107,6 +107,9 @@ public sealed class PassBehaviour : Component, IBackEventProcessor
     private void OnAdRewardChosen(PassAwardItem reward)
     {
         _waitingForAd = reward;
+
+        // Collected, and owed, the moment the ad reports that it was watched.
+        WatchedAds.GetInstance().Offer(AdRewardedShowScenes.Pass, () => Pass.AwardOneItem(reward.Level, reward.Type) ? Pass.OwedId : null);
         RewardADPlayerBehaviour.Open(Node, AdRewardedShowScenes.Pass);
     }
 
@@ -119,7 +122,11 @@ public sealed class PassBehaviour : Component, IBackEventProcessor
 
         ForgetAdReward();
         LogEventHelper.LogEvent("PassADSuccess");
-        if (Pass.AwardOneItem(reward.Level, reward.Type))
+        if (WatchedAds.GetInstance().Take(scene) is { } owed)
+        {
+            Pay([reward], owed);
+        }
+        else if (Pass.AwardOneItem(reward.Level, reward.Type))
         {
             Pay([reward]);
         }

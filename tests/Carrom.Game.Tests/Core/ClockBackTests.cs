@@ -1,0 +1,91 @@
+using Carrom.Game.Match;
+using Carrom.Game.Modes;
+using Carrom.Game.Progression;
+using static Carrom.Game.Match.ExtraTurn;
+
+namespace Carrom.Game.Tests.Core;
+
+/// <summary>A clock set back, or a time zone changed, makes stored progress wait: it never resets it nor opens a day again.</summary>
+public sealed class ClockBackTests
+{
+    private static PassDataMgr Pass => PassDataMgr.GetInstance();
+
+    [Theory]
+    [InlineData(-1 / 24.0, 1)]
+    [InlineData(-1, 1)]
+    [InlineData(-3, 1)]
+    [InlineData(-3.6, 1)]
+    [InlineData(-10, 1)]
+    [InlineData(-3, 6)]
+    public void The_pass_keeps_its_week_while_the_clock_is_back(double backDays, double forwardDays)
+    {
+        using var game = LobbySteps.StartInLobby();
+        PassSteps.CompletePassLevels(3);
+        var held = (Pass.GetPassCurLevel(), Pass.GetCurLevelExp(), Pass.GetUnRewardItems().Count);
+
+        var seen = new List<(int, int, int)>();
+        foreach (double days in new[] { backDays, forwardDays - backDays })
+        {
+            game.Restart(whileStopped: () => game.MoveCalendar(TimeSpan.FromDays(days)));
+            game.WaitForLobby();
+            seen.Add((Pass.GetPassCurLevel(), Pass.GetCurLevelExp(), Pass.GetUnRewardItems().Count));
+        }
+
+        Assert.Equal([held, forwardDays < 5 ? held : (1, 0, 0)], seen);
+    }
+
+    [Fact]
+    public void A_change_of_time_zone_at_the_week_start_keeps_the_week()
+    {
+        // London kept summer time all through 1970, so its stamps run an hour behind a UTC device's in winter.
+        var monday = new DateTimeOffset(2025, 1, 13, 0, 30, 0, TimeSpan.Zero);
+        string folder = Directory.CreateTempSubdirectory("carrom-").FullName;
+        try
+        {
+            var options = new GameOptions { OnlyRewardedAds = true, DataFolder = folder, StartTime = monday }.PastTutorial();
+            using (var game = HeadlessGame.Start(options))
+            {
+                game.WaitForLobby();
+                PassSteps.CompletePassLevels(3);
+            }
+
+            using var moved = HeadlessGame.Start(options with { TimeZone = TimeZoneInfo.FindSystemTimeZoneById("Europe/London"), Preferences = [] });
+            moved.WaitForLobby();
+            Assert.Equal((4, 6), (Pass.GetPassCurLevel(), Pass.GetUnRewardItems().Count));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void Counts_of_a_day_outlast_a_clock_set_back_and_lapse_on_a_later_day()
+    {
+        using var game = LobbySteps.StartInLobby();
+        var turns = new ExtraTurnAllowance("23");
+        GlobalInfo.Instance.ExtraTurnGuided = true;
+        turns.Spend(turns.GetNextMode());
+        turns.Spend(turns.GetNextMode());
+        GlobalInfo.Instance.DecrTodayLoaclBoutNum(-3);
+        DailyCounter.RewardedImpressions.Count = 2;
+        Lucky7Mgr.GetInstance().RequestRoll(Lucky7Mgr.RollTypeEnum.Ad, Lucky7Mgr.BetRangeEnum.Seven, Lucky7Mgr.MinBet, 1);
+
+        var seen = new List<(ExtraTurnMode, int, int, int)>();
+        foreach (double days in new[] { -1, 1, 1 })
+        {
+            game.MoveCalendar(TimeSpan.FromDays(days));
+            Lucky7Mgr.GetInstance().LoadCache();
+            seen.Add((turns.GetNextMode(), GlobalInfo.Instance.GetTodayLoaclBoutNum(), DailyCounter.RewardedImpressions.Count, Lucky7Mgr.GetInstance().History.AdCount));
+            if (days < 0)
+            {
+                // What is done while the clock is back counts on the later day.
+                GlobalInfo.Instance.IncrTodayLoaclBoutNum();
+                DailyCounter.RewardedImpressions.Count++;
+                Lucky7Mgr.GetInstance().RequestRoll(Lucky7Mgr.RollTypeEnum.Ad, Lucky7Mgr.BetRangeEnum.Seven, Lucky7Mgr.MinBet, 1);
+            }
+        }
+
+        Assert.Equal([(ExtraTurnMode.None, 3, 2, 1), (ExtraTurnMode.None, 4, 3, 2), (ExtraTurnMode.Free, 0, 0, 0)], seen);
+    }
+}
