@@ -46,7 +46,7 @@ public sealed class FacebookAutoBackupProcess : Component
         isAutoBackupOpened = Backup.IsAutoBackupOpened;
         if (isAutoBackupOpened)
         {
-            ShowOpenedNotice();
+            ShowOpenedOrHeld();
             return;
         }
 
@@ -107,6 +107,59 @@ public sealed class FacebookAutoBackupProcess : Component
         if (LostFiles.Current?.TakeUntold() == true)
         {
             MessagePopupBox.Open(_popups, BackupBoxes.Lost(restore: Backup.IsAutoBackupOpened ? RestoreLost : null));
+            FbProgressSyncButton.ShowStateIn(Scene.Top);
+        }
+    }
+
+    private void ShowOpenedOrHeld()
+    {
+        if (!Backup.IsHeld)
+        {
+            ShowOpenedNotice();
+            return;
+        }
+
+        // Each way on replaces one copy with the other, so each asks first, as the choice after a login does.
+        MessagePopupBox.Open(_popups, BackupBoxes.Held(
+            keep: () => Ask("Backup_AskSaveNew", KeepInUse),
+            restore: () => Ask("Backup_AskUseOld", RestoreLost)));
+    }
+
+    private void Ask(string questionKey, Action yes) =>
+        MessagePopupBox.Open(_popups, BackupBoxes.Question(questionKey, yes, noColor: ButtonColorEnum.Blue));
+
+    private void KeepInUse()
+    {
+        isStop = false;
+        E_NOTIFY_WAITING_SHOW_WITH_ARGS.Post(new NotifyWaitingShowEventArgs { ShowCloseButton = true, OnCloseAction = () => isStop = true });
+        if (Backup.TryToKeepInUse(ended: OnKeptInUse))
+        {
+            FbProgressSyncButton.ShowStateIn(Scene.Top);
+        }
+        else
+        {
+            OnKeptInUse(saved: false);
+        }
+    }
+
+    // The notice waits for the upload, since the cloud's copy stays as it was until then.
+    private void OnKeptInUse(bool saved)
+    {
+        if (isStop)
+        {
+            return;
+        }
+
+        StopWaiting();
+        if (saved)
+        {
+            // Auto backup was on all along, so this is no first backup and earns no gift.
+            isAutoBackupOpened = true;
+            ShowOpenedNotice();
+        }
+        else
+        {
+            MessagePopupBox.Open(_popups, BackupBoxes.Failed(retry: KeepInUse));
         }
     }
 

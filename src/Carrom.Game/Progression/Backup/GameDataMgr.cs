@@ -80,6 +80,26 @@ public sealed class GameDataMgr : Singleton<GameDataMgr>
         }
     }
 
+    /// <summary>Deletes the marks of the saves lost in the folder, and leaves what was set aside where it lies.</summary>
+    /// <returns>Whether no mark is left.</returns>
+    public bool TryDeleteLostMarks(int userId)
+    {
+        try
+        {
+            foreach (string path in Entries(userId).Where(SafeFile.IsLostMark).ToList())
+            {
+                File.Delete(Path.Combine(FullPath(userId), path));
+            }
+
+            return LostFiles(userId).Count == 0;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Could not clear the marks of the lost saves: {error.Message}");
+            return false;
+        }
+    }
+
     public void Clear(int userId) => LocalCacheHelper.ClearDirectory(GetGameDataPath(userId));
 
     private string FullPath(int userId) => LocalCacheHelper.GetFullPath(GetGameDataPath(userId));
