@@ -22,6 +22,12 @@ public sealed class BackupTests : IDisposable
 
     private HeadlessGame _game = null!;
 
+    public enum Loss
+    {
+        DamagedWallet,
+        MissingStars,
+    }
+
     public enum Fault
     {
         Login,
@@ -159,11 +165,13 @@ public sealed class BackupTests : IDisposable
     }
 
     [Theory]
-    [InlineData("Keep this")]
-    [InlineData("Restore")]
-    public void A_declined_restore_says_the_backups_are_held_until_the_player_takes_one_copy_over_the_other(string choice)
+    [InlineData("Keep this", Loss.DamagedWallet)]
+    [InlineData("Restore", Loss.DamagedWallet)]
+    [InlineData("Keep this", Loss.MissingStars)]
+    [InlineData("Restore", Loss.MissingStars)]
+    public void A_declined_restore_says_the_backups_are_held_until_the_player_takes_one_copy_over_the_other(string choice, Loss loss)
     {
-        byte[] stored = HoldBackups();
+        byte[] stored = HoldBackups(loss);
         long kept = Wallet.CoinNum;
 
         // Every start, the lobby's button and the settings' say so while nothing is uploaded, however long the game runs.
@@ -191,6 +199,7 @@ public sealed class BackupTests : IDisposable
         _game.TapText("YES");
         long chosen = choice == "Restore" ? CloudCoins : kept;
         _game.WaitUntil(() => Wallet.CoinNum == chosen && StoredCoins() == chosen, what: $"{chosen} coins here and in the cloud");
+        Assert.Equal(choice == "Restore" || loss == Loss.DamagedWallet ? 3 : 0, PeakShotMgr.GetInstance().PeakShotProgress!.GetCollectedStars());
 
         // The backups run again as they always do, and a fresh installation gets back the copy that the player chose.
         _game.Restart(away: TimeSpan.FromHours(13));
@@ -216,7 +225,7 @@ public sealed class BackupTests : IDisposable
     [Fact]
     public void Keeping_the_progress_over_held_backups_is_told_saved_only_once_it_is()
     {
-        byte[] stored = HoldBackups();
+        byte[] stored = HoldBackups(Loss.DamagedWallet);
         Service.FailsWhen = static path => path == "/api/backup/set";
         _game.Tap("ButtonFbProgressSync");
         _game.TapText("Keep this");
@@ -365,22 +374,42 @@ public sealed class BackupTests : IDisposable
         _game.Reinstall();
     }
 
-    /// <summary>Backs up, loses the wallet in both generations, declines its restore and earns a little; answers the stored backup.</summary>
-    private byte[] HoldBackups()
+    /// <summary>Backs up, loses a save in both generations, declines its restore and earns a little; answers the stored backup.</summary>
+    private byte[] HoldBackups(Loss loss)
     {
         Start();
         Wallet.CoinNum = CloudCoins;
+        PeakShotMgr.GetInstance().PeakShotProgress!.Update(new LevelProgressDo { Id = 1, S = 3, U = 1 });
         BackUp();
         byte[] stored = File.ReadAllBytes(StoredFile);
-        string wallet = LocalCacheHelper.GetFullPath(LocalFile.OfUser(LocalFile.KEY_GAMEDATA_PATH) + "/userasset.data");
+        string folder = LocalCacheHelper.GetFullPath(LocalFile.OfUser(LocalFile.KEY_GAMEDATA_PATH));
+        string save = Path.Combine(folder, loss == Loss.DamagedWallet ? "userasset.data" : "psprogress.data");
         _game.Restart(whileStopped: () =>
         {
-            File.WriteAllBytes(wallet, [1, 2, 3]);
-            File.WriteAllBytes(SafeFile.PreviousGeneration(wallet), [4, 5]);
+            if (loss == Loss.DamagedWallet)
+            {
+                File.WriteAllBytes(save, [1, 2, 3]);
+                File.WriteAllBytes(SafeFile.PreviousGeneration(save), [4, 5]);
+            }
+            else
+            {
+                File.Delete(save);
+                File.Delete(SafeFile.PreviousGeneration(save));
+            }
         });
         _game.WaitForLobby();
-        _game.WaitForText(LostText);
-        _game.TapText("NO");
+        if (loss == Loss.DamagedWallet)
+        {
+            _game.WaitForText(LostText);
+            _game.TapText("NO");
+        }
+        else
+        {
+            // A save that is simply gone is not noticed as damage, so the first word of it is that the backups are held.
+            _game.WaitForText(HeldText);
+            _game.Tap("wincontent/Close");
+        }
+
         Wallet.CoinNum += EarnedSinceLoss;
         return stored;
     }

@@ -125,7 +125,7 @@ public sealed class FacebookAutoBackupProcess : Component
             restore: () => Ask("Backup_AskUseOld", RestoreLost)));
     }
 
-    private void Ask(string questionKey, Action yes) =>
+    private void Ask([ContentName(ContentKind.Text, Bundle = ABPathConst.AB_COMMON, Table = I18nMgr.const_english)] string questionKey, Action yes) =>
         MessagePopupBox.Open(_popups, BackupBoxes.Question(questionKey, yes, noColor: ButtonColorEnum.Blue));
 
     private void KeepInUse()
@@ -145,7 +145,8 @@ public sealed class FacebookAutoBackupProcess : Component
     // The notice waits for the upload, since the cloud's copy stays as it was until then.
     private void OnKeptInUse(bool saved)
     {
-        if (isStop)
+        // The upload goes on after the lobby closes, and its end then has no one to tell.
+        if (isStop || IsDestroyed)
         {
             return;
         }

@@ -108,6 +108,9 @@ public sealed class GameDataBackupMgr : MgrBase<GameDataBackupMgr>
         // The player chose what the folder holds now, so a save that only the cloud's copy has no longer holds the backup back.
         HeldByLastBackup = folder.HeldFiles(Info.GameDataUserId);
         LastBackupTime = 0;
+
+        // Written now, so that a start after a kill in this frame uploads at once what the player chose.
+        Preferences.Save();
         _onCycleEnded = ended;
         BeginAutoBack();
         return true;
