@@ -280,6 +280,16 @@ public static class SafeFile
         }
     }
 
+    /// <summary>Takes a save that is gone in both generations for lost, as damage in both would be, if it is; for a save that should be there.</summary>
+    public static void MarkIfMissing(string path)
+    {
+        if (!Path.Exists(path) && !Path.Exists(PreviousGeneration(path)))
+        {
+            LostFiles.Current?.Note(path);
+            MarkLost(path);
+        }
+    }
+
     // A mark beside the save outlives the run, so that a fresh save in its place is never taken for the lost one.
     private static void MarkLost(string path)
     {

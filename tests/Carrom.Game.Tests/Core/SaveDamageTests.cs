@@ -23,7 +23,7 @@ public sealed class SaveDamageTests : IClassFixture<SaveDamageTests.PlayedFolder
 
     public SaveDamageTests(PlayedFolder played) => _played = played;
 
-    public static TheoryData<string> Damages => ["empty", "truncated", "scrambled", "pipe", "folder", "oversized"];
+    public static TheoryData<string> Damages => ["empty", "truncated", "scrambled", "pipe", "folder", "oversized", "missing"];
 
     [Theory]
     [MemberData(nameof(Damages))]
@@ -39,7 +39,7 @@ public sealed class SaveDamageTests : IClassFixture<SaveDamageTests.PlayedFolder
             var held = StartAndLook(folder, $"{damage} {save}");
 
             Assert.True(held.Holdings.Equals(_played.Holdings), $"{damage} {save}: {held.Holdings} in place of {_played.Holdings}");
-            Assert.True(IsStamp(save) || KeptAside(file, damage, damaged), $"{damage} {save} was not kept aside");
+            Assert.True(IsStamp(save) || damage == "missing" || KeptAside(file, damage, damaged), $"{damage} {save} was not kept aside");
             Assert.Empty(held.Lost);
 
             // With nothing lost, the backup that falls due is made as usual.
@@ -76,6 +76,15 @@ public sealed class SaveDamageTests : IClassFixture<SaveDamageTests.PlayedFolder
                 // Where the game starts in the lobby, it tells the player.
                 Assert.Contains(Path.GetFullPath(file), held.Lost);
                 Assert.True(held.Told || !held.InLobby, $"the player was not told of {damage} {save}");
+            }
+            else if (damage == "missing")
+            {
+                // Some owners start afresh in the place of a save that is gone, so one that the backup holds is marked lost first.
+                if (save.StartsWith(_played.BackedUp, StringComparison.Ordinal) && !IsStamp(save))
+                {
+                    Assert.Contains(Path.GetFullPath(file), held.Lost);
+                    Assert.True(held.Told || !held.InLobby, $"the player was not told of {damage} {save}");
+                }
             }
             else if (!IsStamp(save))
             {
@@ -208,6 +217,8 @@ public sealed class SaveDamageTests : IClassFixture<SaveDamageTests.PlayedFolder
         File.Delete(file);
         switch (damage)
         {
+            case "missing":
+                return null;
             case "pipe":
                 using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", file))
                 {

@@ -17,6 +17,7 @@ public sealed class BackupTests : IDisposable
     private const string LostText = "Some of your saved progress could not be read and has been set aside. Restore it from your backup?";
     private const long CloudCoins = 777_000;
     private const long EarnedSinceLoss = 39_000;
+    private const int PassLevel = 3;
     private const int OwnedStriker = 5014;
     private const int GiftStriker = 5059;
 
@@ -25,7 +26,9 @@ public sealed class BackupTests : IDisposable
     public enum Loss
     {
         DamagedWallet,
-        MissingStars,
+
+        // The pass starts a fresh record in the place of one that is gone, which must not go to the cloud.
+        MissingPass,
     }
 
     public enum Fault
@@ -167,8 +170,8 @@ public sealed class BackupTests : IDisposable
     [Theory]
     [InlineData("Keep this", Loss.DamagedWallet)]
     [InlineData("Restore", Loss.DamagedWallet)]
-    [InlineData("Keep this", Loss.MissingStars)]
-    [InlineData("Restore", Loss.MissingStars)]
+    [InlineData("Keep this", Loss.MissingPass)]
+    [InlineData("Restore", Loss.MissingPass)]
     public void A_declined_restore_says_the_backups_are_held_until_the_player_takes_one_copy_over_the_other(string choice, Loss loss)
     {
         byte[] stored = HoldBackups(loss);
@@ -199,7 +202,7 @@ public sealed class BackupTests : IDisposable
         _game.TapText("YES");
         long chosen = choice == "Restore" ? CloudCoins : kept;
         _game.WaitUntil(() => Wallet.CoinNum == chosen && StoredCoins() == chosen, what: $"{chosen} coins here and in the cloud");
-        Assert.Equal(choice == "Restore" || loss == Loss.DamagedWallet ? 3 : 0, PeakShotMgr.GetInstance().PeakShotProgress!.GetCollectedStars());
+        Assert.Equal(choice == "Restore" || loss == Loss.DamagedWallet ? PassLevel : 1, PassDataMgr.GetInstance().GetPassCurLevel());
 
         // The backups run again as they always do, and a fresh installation gets back the copy that the player chose.
         _game.Restart(away: TimeSpan.FromHours(13));
@@ -379,11 +382,11 @@ public sealed class BackupTests : IDisposable
     {
         Start();
         Wallet.CoinNum = CloudCoins;
-        PeakShotMgr.GetInstance().PeakShotProgress!.Update(new LevelProgressDo { Id = 1, S = 3, U = 1 });
+        PassSteps.CompletePassLevels(PassLevel - 1);
         BackUp();
         byte[] stored = File.ReadAllBytes(StoredFile);
         string folder = LocalCacheHelper.GetFullPath(LocalFile.OfUser(LocalFile.KEY_GAMEDATA_PATH));
-        string save = Path.Combine(folder, loss == Loss.DamagedWallet ? "userasset.data" : "psprogress.data");
+        string save = Path.Combine(folder, loss == Loss.DamagedWallet ? "userasset.data" : "passprogress.data");
         _game.Restart(whileStopped: () =>
         {
             if (loss == Loss.DamagedWallet)
@@ -398,18 +401,8 @@ public sealed class BackupTests : IDisposable
             }
         });
         _game.WaitForLobby();
-        if (loss == Loss.DamagedWallet)
-        {
-            _game.WaitForText(LostText);
-            _game.TapText("NO");
-        }
-        else
-        {
-            // A save that is simply gone is not noticed as damage, so the first word of it is that the backups are held.
-            _game.WaitForText(HeldText);
-            _game.Tap("wincontent/Close");
-        }
-
+        _game.WaitForText(LostText);
+        _game.TapText("NO");
         Wallet.CoinNum += EarnedSinceLoss;
         return stored;
     }

@@ -60,6 +60,16 @@ public sealed class GameDataBackupMgr : MgrBase<GameDataBackupMgr>
         BeginAutoBack();
     }
 
+    /// <summary>Marks as lost each save that the last backup held and the folder lost whole, before its owner starts afresh in its place.</summary>
+    public void MarkMissingSaves()
+    {
+        if (IsAutoBackupOpened)
+        {
+            var folder = GameDataMgr.GetInstance();
+            folder.MarkIfMissing(Info.GameDataUserId, HeldByLastBackup.Except(folder.HeldFiles(Info.GameDataUserId)));
+        }
+    }
+
     public bool BackupDataIsReady() =>
         UserAssetCacheMgr.GetInstance().IsReady()
         && PeakShotMgr.GetInstance().IsReady()

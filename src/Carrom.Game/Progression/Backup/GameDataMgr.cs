@@ -80,6 +80,17 @@ public sealed class GameDataMgr : Singleton<GameDataMgr>
         }
     }
 
+    /// <summary>Marks as lost each of the saves, by their path inside the folder, that the folder has in neither generation.</summary>
+    public void MarkIfMissing(int userId, IEnumerable<string> saves)
+    {
+        foreach (string path in saves.Select(path => Path.Combine(FullPath(userId), path)))
+        {
+            // The folder itself may be gone, and the marks must stand in it all the same.
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            SafeFile.MarkIfMissing(path);
+        }
+    }
+
     /// <summary>Deletes the marks of the saves lost in the folder, and leaves what was set aside where it lies.</summary>
     /// <returns>Whether no mark is left.</returns>
     public bool TryDeleteLostMarks(int userId)
