@@ -85,8 +85,16 @@ public sealed class GameDataMgr : Singleton<GameDataMgr>
     {
         foreach (string path in saves.Select(path => Path.Combine(FullPath(userId), path)))
         {
-            // The folder itself may be gone, and the marks must stand in it all the same.
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            try
+            {
+                // The folder itself may be gone, and the marks must stand in it all the same.
+                Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                Log.Error($"Could not make the folder of {Path.GetFileName(path)}: {error.Message}");
+            }
+
             SafeFile.MarkIfMissing(path);
         }
     }
