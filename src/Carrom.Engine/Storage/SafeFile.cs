@@ -114,7 +114,7 @@ public static class SafeFile
 
     /// <summary>
     /// Reads a save, or else its previous generation, and sets aside what cannot be read or parses to nothing. Null when
-    /// there is neither; when both were there and damaged, the loss is also noted in <see cref="LostFiles"/>.
+    /// there is neither; when what was there is damaged, the loss is also noted in <see cref="LostFiles"/>.
     /// </summary>
     public static T? ReadOrSetAside<T>(string path, Func<byte[], T?> parse)
         where T : class
@@ -144,7 +144,8 @@ public static class SafeFile
             SetAside(previous, olderFault);
         }
 
-        if (currentFault is not null)
+        // What is left of the save cannot be read, also when only its previous generation is left.
+        if (currentFault is not null || olderFault is not null)
         {
             LostFiles.Current?.Note(path);
             MarkLost(path);

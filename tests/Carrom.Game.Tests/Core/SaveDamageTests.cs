@@ -103,6 +103,26 @@ public sealed class SaveDamageTests : IClassFixture<SaveDamageTests.PlayedFolder
     }
 
     [Fact]
+    public void A_save_gone_beside_a_damaged_previous_generation_is_lost_not_started_afresh_over_the_backup()
+    {
+        foreach (string save in _played.Saves.Where(save => save.StartsWith(_played.BackedUp, StringComparison.Ordinal) && !IsStamp(save)))
+        {
+            string folder = _played.Copy();
+            string file = Path.Combine(folder, save);
+            File.Delete(file);
+            Damage(SafeFile.PreviousGeneration(file), "scrambled");
+            var stored = StoredBackups(folder);
+
+            var held = StartAndLook(folder, $"{save} gone beside a damaged previous generation");
+
+            Assert.Contains(Path.GetFullPath(file), held.Lost);
+            Assert.True(held.Told, $"the player was not told of {save}");
+            Assert.True(stored.Values.Select(Convert.ToHexString).SequenceEqual(StoredBackups(folder).Values.Select(Convert.ToHexString)), $"{save} was uploaded over the backup");
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public void A_wallet_lost_in_both_generations_comes_back_from_the_backup_when_the_player_asks()
     {
         string folder = _played.Copy();
