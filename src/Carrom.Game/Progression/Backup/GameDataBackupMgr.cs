@@ -65,8 +65,10 @@ public sealed class GameDataBackupMgr : MgrBase<GameDataBackupMgr>
     {
         if (IsAutoBackupOpened)
         {
+            // The folder's own saves: an entry under a subfolder may stand for a save that is kept elsewhere.
             var folder = GameDataMgr.GetInstance();
-            folder.MarkIfMissing(Info.GameDataUserId, HeldByLastBackup.Except(folder.HeldFiles(Info.GameDataUserId)));
+            var missing = HeldByLastBackup.Except(folder.HeldFiles(Info.GameDataUserId)).Where(static path => !path.Contains('/')).ToList();
+            folder.MarkIfMissing(Info.GameDataUserId, missing);
         }
     }
 

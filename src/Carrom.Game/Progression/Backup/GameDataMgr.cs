@@ -80,22 +80,27 @@ public sealed class GameDataMgr : Singleton<GameDataMgr>
         }
     }
 
-    /// <summary>Marks as lost each of the saves, by their path inside the folder, that the folder has in neither generation.</summary>
-    public void MarkIfMissing(int userId, IEnumerable<string> saves)
+    /// <summary>Marks as lost each of the folder's own saves, by name, that the folder has in neither generation.</summary>
+    public void MarkIfMissing(int userId, IReadOnlyCollection<string> saves)
     {
-        foreach (string path in saves.Select(path => Path.Combine(FullPath(userId), path)))
+        if (saves.Count == 0)
         {
-            try
-            {
-                // The folder itself may be gone, and the marks must stand in it all the same.
-                Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            }
-            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-            {
-                Log.Error($"Could not make the folder of {Path.GetFileName(path)}: {error.Message}");
-            }
+            return;
+        }
 
-            SafeFile.MarkIfMissing(path);
+        try
+        {
+            // The folder itself may be gone, and the marks must stand in it all the same.
+            Directory.CreateDirectory(FullPath(userId));
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Could not make the game data folder again: {error.Message}");
+        }
+
+        foreach (string path in saves)
+        {
+            SafeFile.MarkIfMissing(Path.Combine(FullPath(userId), path));
         }
     }
 
