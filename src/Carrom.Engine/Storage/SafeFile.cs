@@ -114,7 +114,7 @@ public static class SafeFile
 
     /// <summary>
     /// Reads a save, or else its previous generation, and sets aside what cannot be read or parses to nothing. Null when
-    /// there is neither; when both were there and damaged, the loss is also noted in <see cref="LostFiles"/>.
+    /// there is neither; when what was there is damaged, the loss is also noted in <see cref="LostFiles"/>.
     /// </summary>
     public static T? ReadOrSetAside<T>(string path, Func<byte[], T?> parse)
         where T : class
@@ -144,7 +144,8 @@ public static class SafeFile
             SetAside(previous, olderFault);
         }
 
-        if (currentFault is not null)
+        // What is left of the save cannot be read, also when only its previous generation is left.
+        if (currentFault is not null || olderFault is not null)
         {
             LostFiles.Current?.Note(path);
             MarkLost(path);
@@ -280,6 +281,16 @@ public static class SafeFile
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             Log.Error($"Could not put back the previous copy of {Path.GetFileName(path)}: {exception.Message}");
+        }
+    }
+
+    /// <summary>Takes a save that is gone in both generations for lost, as damage in both would be, if it is; for a save that should be there.</summary>
+    public static void MarkIfMissing(string path)
+    {
+        if (!Path.Exists(path) && !Path.Exists(PreviousGeneration(path)))
+        {
+            LostFiles.Current?.Note(path);
+            MarkLost(path);
         }
     }
 

@@ -26,7 +26,7 @@ public sealed class SaveDamageTests : IClassFixture<SaveDamageTests.PlayedFolder
 
     public SaveDamageTests(PlayedFolder played) => _played = played;
 
-    public static TheoryData<string> Damages => ["empty", "truncated", "scrambled", "pipe", "folder", "oversized"];
+    public static TheoryData<string> Damages => ["empty", "truncated", "scrambled", "pipe", "folder", "oversized", "missing"];
 
     [Theory]
     [MemberData(nameof(Damages))]
@@ -42,7 +42,7 @@ public sealed class SaveDamageTests : IClassFixture<SaveDamageTests.PlayedFolder
             var held = StartAndLook(folder, $"{damage} {save}");
 
             Assert.True(held.Holdings.Equals(_played.Holdings), $"{damage} {save}: {held.Holdings} in place of {_played.Holdings}");
-            Assert.True(IsStamp(save) || KeptAside(file, damage, damaged), $"{damage} {save} was not kept aside");
+            Assert.True(IsStamp(save) || damage == "missing" || KeptAside(file, damage, damaged), $"{damage} {save} was not kept aside");
             Assert.Empty(held.Lost);
 
             // With nothing lost, the backup that falls due is made as usual.
@@ -80,6 +80,15 @@ public sealed class SaveDamageTests : IClassFixture<SaveDamageTests.PlayedFolder
                 Assert.Contains(Path.GetFullPath(file), held.Lost);
                 Assert.True(held.Told || !held.InLobby, $"the player was not told of {damage} {save}");
             }
+            else if (damage == "missing")
+            {
+                // Some owners start afresh in the place of a save that is gone, so one that the backup holds is marked lost first.
+                if (save.StartsWith(_played.BackedUp, StringComparison.Ordinal) && !IsStamp(save))
+                {
+                    Assert.Contains(Path.GetFullPath(file), held.Lost);
+                    Assert.True(held.Told || !held.InLobby, $"the player was not told of {damage} {save}");
+                }
+            }
             else if (!IsStamp(save))
             {
                 // A save that the game did not open stands as it was damaged.
@@ -98,6 +107,26 @@ public sealed class SaveDamageTests : IClassFixture<SaveDamageTests.PlayedFolder
                 Assert.True(stored.Values.Select(Convert.ToHexString).SequenceEqual(StoredBackups(folder).Values.Select(Convert.ToHexString)), $"{damage} {save} was uploaded over the backup");
             }
 
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_save_gone_beside_a_damaged_previous_generation_is_lost_not_started_afresh_over_the_backup()
+    {
+        foreach (string save in _played.Saves.Where(save => save.StartsWith(_played.BackedUp, StringComparison.Ordinal) && !IsStamp(save)))
+        {
+            string folder = _played.Copy();
+            string file = Path.Combine(folder, save);
+            File.Delete(file);
+            Damage(SafeFile.PreviousGeneration(file), "scrambled");
+            var stored = StoredBackups(folder);
+
+            var held = StartAndLook(folder, $"{save} gone beside a damaged previous generation");
+
+            Assert.Contains(Path.GetFullPath(file), held.Lost);
+            Assert.True(held.Told, $"the player was not told of {save}");
+            Assert.True(stored.Values.Select(Convert.ToHexString).SequenceEqual(StoredBackups(folder).Values.Select(Convert.ToHexString)), $"{save} was uploaded over the backup");
             Directory.Delete(folder, recursive: true);
         }
     }
@@ -217,6 +246,8 @@ public sealed class SaveDamageTests : IClassFixture<SaveDamageTests.PlayedFolder
         File.Delete(file);
         switch (damage)
         {
+            case "missing":
+                return null;
             case "pipe":
                 using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", file))
                 {

@@ -14,7 +14,13 @@ public sealed class BackupTests : IDisposable
 {
     private const string SavedText = "Your game progress has been automatically saved to your FB account.";
     private const string FailedText = "Something went wrong and the save of the progress failed.";
+    private const string HeldText =
+        "Your game progress is not being saved to your FB account: some of it could not be read, and saving now would overwrite the good copy there. Restore that copy, or keep the progress you have now?";
+
+    private const string LostText = "Some of your saved progress could not be read and has been set aside. Restore it from your backup?";
     private const long CloudCoins = 777_000;
+    private const long EarnedSinceLoss = 39_000;
+    private const int PassLevel = 3;
     private const int OwnedStriker = 5014;
     private const int GiftStriker = 5059;
     private const int LudoBoard = 3;
@@ -22,6 +28,17 @@ public sealed class BackupTests : IDisposable
     private const string LostRestoreText = "Some of your saved progress could not be read and has been set aside. Restore it from your backup?";
 
     private HeadlessGame _game = null!;
+
+    public enum Loss
+    {
+        DamagedWallet,
+
+        // The pass starts a fresh record in the place of one that is gone, which must not go to the cloud.
+        MissingPass,
+
+        // Ludo's profile travels with the folder, so its loss holds the backups as the folder's own do.
+        DamagedLudoProfile,
+    }
 
     public enum Fault
     {
@@ -262,6 +279,84 @@ public sealed class BackupTests : IDisposable
         _game.TapText("OK");
         _game.Seconds(1f);
         Assert.Null(Scene.TryGet<CongratulationsBehaviour>());
+    }
+
+    [Theory]
+    [InlineData("Keep this", Loss.DamagedWallet)]
+    [InlineData("Restore", Loss.DamagedWallet)]
+    [InlineData("Keep this", Loss.MissingPass)]
+    [InlineData("Restore", Loss.MissingPass)]
+    [InlineData("Keep this", Loss.DamagedLudoProfile)]
+    public void A_declined_restore_says_the_backups_are_held_until_the_player_takes_one_copy_over_the_other(string choice, Loss loss)
+    {
+        byte[] stored = HoldBackups(loss);
+        long kept = Wallet.CoinNum;
+
+        // Every start, the lobby's button and the settings' say so while nothing is uploaded, however long the game runs.
+        Assert.True(_game.ShowsNode("ButtonFbProgressSync"));
+        for (int start = 0; start < 3; start++)
+        {
+            _game.Restart(away: TimeSpan.FromHours(13));
+            _game.WaitForLobby();
+            _game.WaitForText(HeldText);
+            _game.Tap("wincontent/Close");
+            _game.Seconds(20f);
+            Assert.Equal(stored, File.ReadAllBytes(StoredFile));
+        }
+
+        _game.Tap("ButtonFbProgressSync");
+        _game.WaitForText(HeldText);
+        _game.Tap("wincontent/Close");
+        _game.Tap("ButtonSetting");
+        _game.Tap("ButtonBackup");
+        _game.WaitForText(HeldText);
+        Assert.False(_game.Shows(SavedText));
+        _game.TapText(choice);
+        _game.WaitForText(choice == "Restore" ? "Do you want to download the game progress of the FB account to the local?"
+            : "Do you want to upload the local game progress to the FB account and overwrite the original progress?");
+        _game.TapText("YES");
+        long chosen = choice == "Restore" ? CloudCoins : kept;
+        _game.WaitUntil(() => Wallet.CoinNum == chosen && StoredCoins() == chosen, what: $"{chosen} coins here and in the cloud");
+        Assert.Equal(choice == "Restore" || loss != Loss.MissingPass ? PassLevel : 1, PassDataMgr.GetInstance().GetPassCurLevel());
+        Assert.Null(Backup.FindLostSave());
+
+        // The backups run again as they always do, and a fresh installation gets back the copy that the player chose.
+        _game.Restart(away: TimeSpan.FromHours(13));
+        _game.WaitForLobby();
+        _game.Seconds(2f);
+
+        // A new day's free coins, which the reminder of held backups kept back before.
+        _game.Escape();
+        Assert.False(_game.ShowsNode("ButtonFbProgressSync"));
+        Wallet.CoinNum += 1;
+        _game.Tap("ButtonSetting");
+        _game.Tap("ButtonBackup");
+        _game.WaitForText(SavedText);
+        _game.Restart(away: TimeSpan.FromHours(13));
+        _game.WaitForLobby();
+        _game.WaitUntil(() => StoredCoins() == chosen + 1, what: "the next backup");
+        _game.Reinstall();
+        LogIn(until: () => Scene.TryGet<AutoBackupRestoreConfirmPopup>() is not null);
+        Choose("UseOldButton");
+        _game.WaitUntil(() => Wallet.CoinNum == chosen + 1, what: "the restored wallet");
+    }
+
+    [Fact]
+    public void Keeping_the_progress_over_held_backups_is_told_saved_only_once_it_is()
+    {
+        byte[] stored = HoldBackups(Loss.DamagedWallet);
+        Service.FailsWhen = static path => path == "/api/backup/set";
+        _game.Tap("ButtonFbProgressSync");
+        _game.TapText("Keep this");
+        _game.TapText("YES");
+        _game.WaitForText(FailedText);
+        Assert.Equal(stored, File.ReadAllBytes(StoredFile));
+
+        // Once the player has chosen, the backups no longer wait for the lost save: a retry uploads at once.
+        Service.FailsWhen = null;
+        _game.TapText("Retry");
+        _game.WaitForText(SavedText);
+        Assert.Equal(Wallet.CoinNum, StoredCoins());
     }
 
     [Theory]
@@ -637,6 +732,41 @@ public sealed class BackupTests : IDisposable
     }
 
     private static string FolderOf(int user) => LocalCacheHelper.GetFullPath(GameDataMgr.GetInstance().GetGameDataPath(user));
+
+    /// <summary>Backs up, loses a save in both generations, declines its restore and earns a little; answers the stored backup.</summary>
+    private byte[] HoldBackups(Loss loss)
+    {
+        Start();
+        if (loss == Loss.DamagedLudoProfile)
+        {
+            BuyInLudo(SkinShop.BoardPrice(LudoBoard), "btn_changeMap", $"mapTogger_{LudoBoard}", "btnUseCoin", "btnClose");
+        }
+
+        Wallet.CoinNum = CloudCoins;
+        PassSteps.CompletePassLevels(PassLevel - 1);
+        BackUp();
+        byte[] stored = File.ReadAllBytes(StoredFile);
+        string folder = LocalCacheHelper.GetFullPath(LocalFile.OfUser(LocalFile.KEY_GAMEDATA_PATH));
+        string save = loss == Loss.DamagedLudoProfile ? LudoProfileFile : Path.Combine(folder, loss == Loss.DamagedWallet ? "userasset.data" : "passprogress.data");
+        _game.Restart(whileStopped: () =>
+        {
+            if (loss != Loss.MissingPass)
+            {
+                File.WriteAllBytes(save, [1, 2, 3]);
+                File.WriteAllBytes(SafeFile.PreviousGeneration(save), [4, 5]);
+            }
+            else
+            {
+                File.Delete(save);
+                File.Delete(SafeFile.PreviousGeneration(save));
+            }
+        });
+        _game.WaitForLobby();
+        _game.WaitForText(LostText);
+        _game.TapText("NO");
+        Wallet.CoinNum += EarnedSinceLoss;
+        return stored;
+    }
 
     private void BackUp() => LogIn(until: () => LastBackupTime > 0);
 

@@ -14,6 +14,8 @@ internal static class StartupGroups
     [
         // 1: what the others depend on.
         [
+            // Before any save is read, since some owners start afresh in the place of a save that is gone.
+            () => GameDataBackupMgr.GetInstance().MarkMissingSaves(),
             () => FirebaseRemoteConfig.Instance.Initialize(),
             () => AdMobAdAds.Initialize(new AdmobAdAdsInitializationInfo()),
             () => UserAssetMgr.GetInstance().Initialize(),

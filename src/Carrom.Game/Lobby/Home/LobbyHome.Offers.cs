@@ -39,9 +39,16 @@ public sealed partial class LobbyHome
         _passLobbyProgress.PlayPassAddExpAni(showScene: offersPopup, offersPopup ? OfferOnePopup : null);
     }
 
+    // A start reminds the player of held backups, unless the loss that holds them was told in this run.
+    private static bool IsHeldBackupNoticeDue => LostFiles.Current?.Paths.Count is null or 0 && GameDataBackupMgr.GetInstance().IsHeld;
+
     private void OfferOnePopup()
     {
-        if (IsFreeCoinsOfferDue)
+        if (CameFrom(ToMainScene.FrowWhere.SplashScene) && IsHeldBackupNoticeDue)
+        {
+            FacebookAutoBackupProcess.Instance?.Begin();
+        }
+        else if (IsFreeCoinsOfferDue)
         {
             OpenFreeCoins();
         }

@@ -32,6 +32,17 @@ internal static class BackupBoxes
             }
         });
 
+    /// <summary>Says that the backups are held and why, and offers the two ways on: the cloud's copy, or this progress over it.</summary>
+    public static MessagePopupBoxSetting Held(Action keep, Action restore) =>
+        Notice("Backup_Held", "Backup_KeepLocal", box =>
+        {
+            (box.OnButton1Action, box.Button1ActionIsOnClosed) = (keep, true);
+
+            // Restore is the bright button, as on the notice of the loss that began the hold.
+            (box.ShowButton2, box.Button2Text, box.Button2Color) = (true, I18nMgr.Text("Backup_Restore"), ButtonColorEnum.Yellow);
+            (box.OnButton2Action, box.Button2ActionIsOnClosed) = (restore, true);
+        });
+
     public static MessagePopupBoxSetting Update(Action declined) => Notice("Backup_Update", "Backup_Yes", box =>
     {
         box.OnButton1Action = static () => Utility.OpenAppStore();

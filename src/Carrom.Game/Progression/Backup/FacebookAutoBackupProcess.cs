@@ -46,7 +46,7 @@ public sealed class FacebookAutoBackupProcess : Component
         isAutoBackupOpened = Backup.IsAutoBackupOpened;
         if (isAutoBackupOpened)
         {
-            ShowOpenedNotice();
+            ShowOpenedOrHeld();
             return;
         }
 
@@ -109,6 +109,60 @@ public sealed class FacebookAutoBackupProcess : Component
             // The backup is offered only for what it holds: a restore replaces the whole folder in use.
             bool restores = Backup.IsAutoBackupOpened && Backup.FindLostSave() is not null;
             MessagePopupBox.Open(_popups, BackupBoxes.Lost(restore: restores ? RestoreLost : null));
+            FbProgressSyncButton.ShowStateIn(Scene.Top);
+        }
+    }
+
+    private void ShowOpenedOrHeld()
+    {
+        if (!Backup.IsHeld)
+        {
+            ShowOpenedNotice();
+            return;
+        }
+
+        // Each way on replaces one copy with the other, so each asks first, as the choice after a login does.
+        MessagePopupBox.Open(_popups, BackupBoxes.Held(
+            keep: () => Ask("Backup_AskSaveNew", KeepInUse),
+            restore: () => Ask("Backup_AskUseOld", RestoreLost)));
+    }
+
+    private void Ask([ContentName(ContentKind.Text, Bundle = ABPathConst.AB_COMMON, Table = I18nMgr.const_english)] string questionKey, Action yes) =>
+        MessagePopupBox.Open(_popups, BackupBoxes.Question(questionKey, yes, noColor: ButtonColorEnum.Blue));
+
+    private void KeepInUse()
+    {
+        isStop = false;
+        E_NOTIFY_WAITING_SHOW_WITH_ARGS.Post(new NotifyWaitingShowEventArgs { ShowCloseButton = true, OnCloseAction = () => isStop = true });
+        if (Backup.TryToKeepInUse(ended: OnKeptInUse))
+        {
+            FbProgressSyncButton.ShowStateIn(Scene.Top);
+        }
+        else
+        {
+            OnKeptInUse(saved: false);
+        }
+    }
+
+    // The notice waits for the upload, since the cloud's copy stays as it was until then.
+    private void OnKeptInUse(bool saved)
+    {
+        // The upload goes on after the lobby closes, and its end then has no one to tell.
+        if (isStop || IsDestroyed)
+        {
+            return;
+        }
+
+        StopWaiting();
+        if (saved)
+        {
+            // Auto backup was on all along, so this is no first backup and earns no gift.
+            isAutoBackupOpened = true;
+            ShowOpenedNotice();
+        }
+        else
+        {
+            MessagePopupBox.Open(_popups, BackupBoxes.Failed(retry: KeepInUse));
         }
     }
 

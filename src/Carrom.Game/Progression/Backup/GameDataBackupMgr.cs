@@ -17,12 +17,16 @@ public sealed class GameDataBackupMgr : MgrBase<GameDataBackupMgr>
     private int _saveRetries;
     private Tween? _nextStep;
     private IReadOnlyList<string> _uploading = [];
+    private Action<bool>? _onCycleEnded;
 
     public static int BUSINESS_ID => (Info.gameid * 1000) + 1;
 
     public bool IsAutoBackupOpened => PlayerPrefsHelper.GetBool(RlsDbg.KEY_AUTO_BACKUP_OPENED);
 
     public bool IsCanAutoBack => IsAutoBackupOpened;
+
+    /// <summary>Whether auto backup is on but held back, since a save that the cloud holds a good copy of was lost here.</summary>
+    public bool IsHeld => IsAutoBackupOpened && FindLostSave() is not null;
 
     /// <summary>Whether <see cref="TryToStore"/> has something to unpack, so that its failure means a damaged archive.</summary>
     public bool HasArchiveToStore => ArchiveToStore is not null || KeepsLoginFolder;
@@ -96,6 +100,18 @@ public sealed class GameDataBackupMgr : MgrBase<GameDataBackupMgr>
         BeginAutoBack();
     }
 
+    /// <summary>Marks as lost each save that the last backup held and the folder lost whole, before its owner starts afresh in its place.</summary>
+    public void MarkMissingSaves()
+    {
+        if (IsAutoBackupOpened)
+        {
+            // The folder's own saves: an entry under a subfolder may stand for a save that is kept elsewhere.
+            var folder = GameDataMgr.GetInstance();
+            var missing = HeldByLastBackup.Except(folder.HeldFiles(Info.GameDataUserId)).Where(static path => !path.Contains('/')).ToList();
+            folder.MarkIfMissing(Info.GameDataUserId, missing);
+        }
+    }
+
     public bool BackupDataIsReady() =>
         UserAssetCacheMgr.GetInstance().IsReady()
         && PeakShotMgr.GetInstance().IsReady()
@@ -134,6 +150,28 @@ public sealed class GameDataBackupMgr : MgrBase<GameDataBackupMgr>
         // The cloud's copy stands in their place now, so they no longer hold the backup back.
         folder.DeleteSetAside(Info.GameDataUserId);
         OpenAutoBackup(useOld: true);
+        return true;
+    }
+
+    /// <summary>Takes the progress in use, with what it lost, for the one the cloud should hold, and backs it up over the cloud's copy now.</summary>
+    /// <param name="ended">Called with whether the upload reached the cloud, once its retries are done.</param>
+    /// <returns>Whether the backups run again; false if the folder still holds a mark of a lost save.</returns>
+    public bool TryToKeepInUse(Action<bool> ended)
+    {
+        var folder = GameDataMgr.GetInstance();
+        if (!folder.TryDeleteLostMarks(Info.GameDataUserId))
+        {
+            return false;
+        }
+
+        // The player chose what the folder holds now, so a save that only the cloud's copy has no longer holds the backup back.
+        HeldByLastBackup = folder.HeldFiles(Info.GameDataUserId);
+        LastBackupTime = 0;
+
+        // Written now, so that a start after a kill in this frame uploads at once what the player chose.
+        Preferences.Save();
+        _onCycleEnded = ended;
+        BeginAutoBack();
         return true;
     }
 
@@ -254,6 +292,8 @@ public sealed class GameDataBackupMgr : MgrBase<GameDataBackupMgr>
         // A cycle that failed is stamped too, so that a dead service is not asked again at every start.
         LastBackupTime = DateHelper.UnixNow;
         StepAgainIn(IntervalSeconds);
+        (var ended, _onCycleEnded) = (_onCycleEnded, null);
+        ended?.Invoke(succeeded);
     }
 
     private void OnGetCompleted(int businessId, bool succeeded, GetBackupFailedReason reason)

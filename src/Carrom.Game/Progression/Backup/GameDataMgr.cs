@@ -103,6 +103,56 @@ public sealed class GameDataMgr : Singleton<GameDataMgr>
         }
     }
 
+    /// <summary>Marks as lost each of the folder's own saves, by name, that the folder has in neither generation.</summary>
+    public void MarkIfMissing(int userId, IReadOnlyCollection<string> saves)
+    {
+        if (saves.Count == 0)
+        {
+            return;
+        }
+
+        try
+        {
+            // The folder itself may be gone, and the marks must stand in it all the same.
+            Directory.CreateDirectory(FullPath(userId));
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Could not make the game data folder again: {error.Message}");
+        }
+
+        foreach (string path in saves)
+        {
+            SafeFile.MarkIfMissing(Path.Combine(FullPath(userId), path));
+        }
+    }
+
+    /// <summary>Deletes the marks of the saves lost in the folder, and leaves what was set aside where it lies.</summary>
+    /// <returns>Whether no mark is left.</returns>
+    public bool TryDeleteLostMarks(int userId)
+    {
+        try
+        {
+            foreach (string path in Entries(userId).Where(SafeFile.IsLostMark).ToList())
+            {
+                File.Delete(Path.Combine(FullPath(userId), path));
+            }
+
+            // The sub-game's saves travel with the folder, so their marks go with the folder's.
+            foreach (string mark in SubGameSaves.Select(static save => SafeFile.LostMarkOf(save.Save)).Where(File.Exists))
+            {
+                File.Delete(mark);
+            }
+
+            return LostFiles(userId).Count == 0;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Could not clear the marks of the lost saves: {error.Message}");
+            return false;
+        }
+    }
+
     /// <summary>
     /// Writes the sub-game's saves that a restore unpacked into the folder over those that the sub-game reads, clears what
     /// damage left beside them, and deletes the unpacked copies. A save that the archive did not hold stays as it is.
