@@ -106,7 +106,10 @@ public sealed class FacebookAutoBackupProcess : Component
     {
         if (LostFiles.Current?.TakeUntold() == true)
         {
-            MessagePopupBox.Open(_popups, BackupBoxes.Lost(restore: Backup.IsAutoBackupOpened ? RestoreLost : null));
+            // The backup holds only the game-data folder: putting it back for a lost login would only undo the progress
+            // made since the last backup.
+            bool backupHoldsIt = Backup.IsAutoBackupOpened && Backup.FindLostSave() is not null;
+            MessagePopupBox.Open(_popups, BackupBoxes.Lost(restore: backupHoldsIt ? RestoreLost : null));
         }
     }
 
