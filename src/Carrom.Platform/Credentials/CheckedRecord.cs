@@ -17,6 +17,9 @@ internal static class CheckedRecord
 
     public static byte[] Seal(ReadOnlySpan<byte> payload) => [.. Mark, .. Digest(payload), .. payload];
 
+    /// <summary>Whether a stored record carries its digest, as every record written since records were sealed does.</summary>
+    public static bool IsSealed(ReadOnlySpan<byte> stored) => stored.StartsWith(Mark);
+
     /// <summary>The record that was sealed; one from before records were sealed is whole if <paramref name="isWholeUnmarked"/> says so.</summary>
     /// <exception cref="InvalidDataException">The record is damaged.</exception>
     public static byte[] Open(byte[] stored, Func<byte[], bool> isWholeUnmarked)

@@ -25,7 +25,12 @@ public sealed class LocalLogin(string folder, Func<string?>? knownIdentity = nul
     // Read at once, so that damage to the identity is found, and told, at the start rather than at a login after a reinstall.
     public Task Initialize() => Background.Run(() =>
     {
-        _ = ReadIdentity();
+        if (ReadIdentity() is { } identity && !IsSealed())
+        {
+            // One kept from before identities carried a digest could be shuffled into another identity unnoticed.
+            _ = Keep(identity);
+        }
+
         IsInitialized = true;
     });
 
@@ -69,6 +74,18 @@ public sealed class LocalLogin(string folder, Func<string?>? knownIdentity = nul
     }
 
     private string? CreateIdentity() => Keep(AccessTokens.Create());
+
+    private bool IsSealed()
+    {
+        try
+        {
+            return SafeFile.Read(_identityFile) is not { } stored || CheckedRecord.IsSealed(stored);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return true;
+        }
+    }
 
     private string? Keep(string identity) =>
         SafeFile.TryWriteMirrored(_identityFile, CheckedRecord.Seal(Encoding.UTF8.GetBytes(identity)), ownerOnly: true) ? identity : null;

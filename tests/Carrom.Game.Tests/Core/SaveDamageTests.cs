@@ -140,6 +140,25 @@ public sealed class SaveDamageTests : IClassFixture<SaveDamageTests.PlayedFolder
     }
 
     [Fact]
+    public void A_login_kept_in_one_plain_copy_by_an_earlier_version_is_kept_in_two_checked_ones_from_the_first_start()
+    {
+        string folder = _played.Copy();
+        string identity = Path.Combine(folder, "services", "login-identity.txt");
+        byte[] sealedIdentity = File.ReadAllBytes(identity);
+        File.WriteAllBytes(identity, sealedIdentity[^32..]);
+        File.Delete(SafeFile.PreviousGeneration(identity));
+
+        using (var game = HeadlessGame.Start(new GameOptions { DataFolder = folder, OnlyRewardedAds = true }))
+        {
+            game.EnterLobby();
+        }
+
+        Assert.Equal(sealedIdentity, File.ReadAllBytes(identity));
+        Assert.Equal(sealedIdentity, File.ReadAllBytes(SafeFile.PreviousGeneration(identity)));
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Fact]
     public void A_wallet_lost_in_both_generations_comes_back_from_the_backup_when_the_player_asks()
     {
         string folder = _played.Copy();
