@@ -20,7 +20,7 @@ internal static class StandIns
         services.Add<IVibrator>(() => new LocalVibrator());
         services.Add(() => new LocalAdNetwork());
         services.Add<IAdNetwork>(services.Get<LocalAdNetwork>);
-        services.Add<ISocialLogin>(() => new LocalLogin(folders.Services));
+        services.Add<ISocialLogin>(() => new LocalLogin(folders.Services, services.Get<LocalWebService>().LastLogin));
         services.Add<IReviewService>(() => new LocalReview());
         services.Add<IPermissions>(() => new LocalPermissions());
         services.Add<ICloudCore>(() => new LocalCloudCore());

@@ -113,24 +113,37 @@ public sealed class DesktopTests
     public void Only_an_opengl_drawn_by_the_processor_is_passed_over(string renderer, bool passedOver) =>
         Assert.Equal(passedOver, OpenGlSurface.IsProcessorRenderer(renderer));
 
-    [Fact]
-    public void A_second_copy_on_the_same_folder_is_refused_until_the_first_has_gone()
+    [Theory]
+    [InlineData("")]
+    [InlineData("saves")]
+    [InlineData("services")]
+    public void A_second_copy_on_the_same_saves_is_refused_until_the_first_has_gone(string linkedToTheFirst)
     {
         string folder = Directory.CreateTempSubdirectory().FullName;
         try
         {
-            var first = DataFolderLock.Take(Path.Combine(folder, "data"));
-            Assert.NotNull(first);
+            string first = Path.Combine(folder, "data");
+            // The second copy runs on the same folder, or on another whose saves or services are the first's through a link.
+            string other = linkedToTheFirst.Length == 0 ? first : Path.Combine(folder, "other");
+            if (linkedToTheFirst.Length > 0)
+            {
+                Directory.CreateDirectory(Path.Combine(first, linkedToTheFirst));
+                Directory.CreateDirectory(other);
+                Directory.CreateSymbolicLink(Path.Combine(other, linkedToTheFirst), Path.Combine(first, linkedToTheFirst));
+            }
 
-            var refusal = Assert.Throws<StartupException>(() => DataFolderLock.Take(Path.Combine(folder, "data")));
+            var held = DataFolderLock.Take(first);
+            Assert.NotNull(held);
+
+            var refusal = Assert.Throws<StartupException>(() => DataFolderLock.Take(other));
             Assert.Contains("already running", refusal.Message);
 
             // Nor does a deleted lock file let one in.
-            File.Delete(Path.Combine(folder, "data", DataFolderLock.FileName));
-            Assert.Contains("already running", Assert.Throws<StartupException>(() => DataFolderLock.Take(Path.Combine(folder, "data"))).Message);
+            File.Delete(Path.Combine(first, DataFolderLock.FileName));
+            Assert.Contains("already running", Assert.Throws<StartupException>(() => DataFolderLock.Take(other)).Message);
 
-            first.Dispose();
-            DataFolderLock.Take(Path.Combine(folder, "data")).Dispose();
+            held.Dispose();
+            DataFolderLock.Take(other).Dispose();
         }
         finally
         {

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Carrom.App;
 using Microsoft.Win32.SafeHandles;
 
 namespace Carrom.Desktop;
@@ -30,6 +31,7 @@ internal static partial class DataFolderLock
             try
             {
                 lease.Folder = LockFolderItself(folder);
+                lease.Inside = LockRealFoldersInside(folder);
             }
             catch
             {
@@ -71,6 +73,62 @@ internal static partial class DataFolderLock
         return handle;
     }
 
+    // A folder inside may be a link to another data folder's, whose copy holds a lock of its own: the folder that the link
+    // leads to is locked too, so that two copies never write the same saves.
+    private static SafeFileHandle?[] LockRealFoldersInside(string folder)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return [];
+        }
+
+        var folders = new DataFolders(folder);
+        string itself = RealPathOf(folder);
+        string[] inside = [.. new[] { folders.Saves, folders.Services }.Select(path =>
+        {
+            Directory.CreateDirectory(path);
+            return RealPathOf(path);
+        }).Where(path => path != itself).Distinct(StringComparer.Ordinal)];
+
+        var locks = new List<SafeFileHandle?>();
+        try
+        {
+            foreach (string real in inside)
+            {
+                locks.Add(LockFolderItself(real));
+            }
+
+            return [.. locks];
+        }
+        catch
+        {
+            locks.ForEach(held => held?.Dispose());
+            throw;
+        }
+    }
+
+    private static string RealPathOf(string path)
+    {
+        nint resolved = RealPath(path, 0);
+        if (resolved == 0)
+        {
+            int error = Marshal.GetLastPInvokeError();
+            throw new IOException($"{path} cannot be followed ({Marshal.GetPInvokeErrorMessage(error)}).", error);
+        }
+
+        try
+        {
+            return Marshal.PtrToStringUTF8(resolved)!;
+        }
+        finally
+        {
+            Marshal.FreeHGlobal(resolved);
+        }
+    }
+
+    [LibraryImport(SystemLibrary, EntryPoint = "realpath", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial nint RealPath(string path, nint resolved);
+
     [LibraryImport(SystemLibrary, EntryPoint = "open", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
     private static partial SafeFileHandle Open(string path, int flags);
 
@@ -81,8 +139,11 @@ internal static partial class DataFolderLock
     {
         public SafeFileHandle? Folder { get; set; }
 
+        public SafeFileHandle?[] Inside { get; set; } = [];
+
         public void Dispose()
         {
+            Array.ForEach(Inside, held => held?.Dispose());
             Folder?.Dispose();
             file.Dispose();
         }

@@ -154,6 +154,68 @@ public static class SafeFile
         return null;
     }
 
+    /// <summary>
+    /// Like <see cref="Write"/>, for a record that nothing in the game could make again, such as a login or an account: its
+    /// previous generation is written to hold the same, so that one damaged copy never costs what it held.
+    /// </summary>
+    public static void WriteMirrored(string path, ReadOnlySpan<byte> bytes, bool ownerOnly = false)
+    {
+        // The second write turns the first into the previous generation, as a later save would.
+        Write(path, bytes, ownerOnly);
+        Write(path, bytes, ownerOnly);
+    }
+
+    /// <summary>Like <see cref="WriteMirrored"/>, but a failure is logged and answered with false.</summary>
+    public static bool TryWriteMirrored(string path, ReadOnlySpan<byte> bytes, bool ownerOnly = false)
+    {
+        try
+        {
+            WriteMirrored(path, bytes, ownerOnly);
+            return true;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Could not save {Path.GetFileName(path)}: {exception.Message}");
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// Reads a record kept by <see cref="WriteMirrored"/> as <see cref="ReadOrSetAside"/> reads a save, and where its
+    /// previous generation is missing or damaged, sets that aside and writes the record again, so that a record written
+    /// once, and then only read, always has its second copy.
+    /// </summary>
+    public static T? ReadMirrored<T>(string path, Func<byte[], T?> parse, bool ownerOnly = false)
+        where T : class
+    {
+        T? value = ReadOrSetAside(path, parse);
+        string previous = PreviousGeneration(path);
+        if (value is null || TryParse(previous, parse) is not (null, var fault))
+        {
+            return value;
+        }
+
+        if (fault is not null)
+        {
+            SetAside(previous, fault);
+        }
+
+        try
+        {
+            if (Read(path) is { } bytes)
+            {
+                Log.Warning($"Writing the second copy of {Path.GetFileName(path)} again.");
+                Write(path, bytes, ownerOnly);
+            }
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Could not write the second copy of {Path.GetFileName(path)}: {exception.Message}");
+        }
+
+        return value;
+    }
+
     /// <summary>A whole file, or null if there is none. A folder, a pipe or a device in its place, or one larger than the bound, throws an <see cref="IOException"/>.</summary>
     public static byte[]? Read(string path)
     {

@@ -19,14 +19,17 @@ internal sealed class LocalAccountStore(string file)
 
         var key = AccessTokens.Create();
         account.KeyHashes.Add(AccessTokens.Hash(key));
-        SafeFile.Write(file, JsonSerializer.SerializeToUtf8Bytes(accounts), ownerOnly: true);
+        SafeFile.WriteMirrored(file, JsonSerializer.SerializeToUtf8Bytes(accounts), ownerOnly: true);
         return (account.UserId, key);
     }
 
     public bool IsKeyOf(int userId, string key) =>
         Load().Exists(account => account.UserId == userId && account.KeyHashes.Contains(AccessTokens.Hash(key)));
 
-    private List<Account> Load() => SafeFile.ReadOrSetAside(file, static bytes => JsonSerializer.Deserialize<List<Account>>(bytes)) ?? [];
+    /// <summary>The login of the account made last, or null when there is none.</summary>
+    public string? LastOpenId() => Load().LastOrDefault()?.OpenId;
+
+    private List<Account> Load() => SafeFile.ReadMirrored(file, static bytes => JsonSerializer.Deserialize<List<Account>>(bytes), ownerOnly: true) ?? [];
 
     private sealed record Account(string OpenId, int UserId, List<string> KeyHashes);
 }

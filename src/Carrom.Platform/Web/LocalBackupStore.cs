@@ -1,3 +1,5 @@
+using System.IO.Compression;
+
 namespace Carrom.Platform;
 
 /// <summary>The backups of the local service, one for each user and business, reached through file ids that cannot be guessed.</summary>
@@ -28,7 +30,7 @@ internal sealed class LocalBackupStore(string folder)
         if (!_uploads.TryGetValue(fileId, out var upload) || upload.Content is null || upload.Path != PathOf(userId, businessId))
             return false;
 
-        SafeFile.Write(upload.Path, upload.Content);
+        SafeFile.WriteMirrored(upload.Path, upload.Content);
         _uploads.Remove(fileId);
         _downloadPaths[fileId] = upload.Path;
         return true;
@@ -38,7 +40,7 @@ internal sealed class LocalBackupStore(string folder)
     public string? Offer(int userId, int businessId)
     {
         var path = PathOf(userId, businessId);
-        if (!File.Exists(path))
+        if (!Path.Exists(path) && !Path.Exists(SafeFile.PreviousGeneration(path)))
             return null;
 
         var fileId = AccessTokens.Create();
@@ -46,21 +48,16 @@ internal sealed class LocalBackupStore(string folder)
         return fileId;
     }
 
-    /// <summary>The stored backup, or null when there is none or it cannot be read as a file, such as a pipe in its place.</summary>
-    public byte[]? Download(string fileId)
-    {
-        if (!_downloadPaths.TryGetValue(fileId, out var path))
-            return null;
+    /// <summary>The stored backup, from its second copy where the first cannot be read as an archive; null when neither can.</summary>
+    public byte[]? Download(string fileId) =>
+        _downloadPaths.TryGetValue(fileId, out var path) ? SafeFile.ReadMirrored(path, WholeArchive) : null;
 
-        try
-        {
-            return SafeFile.Read(path);
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"Could not read the stored backup {Path.GetFileName(path)}: {exception.Message}");
-            return null;
-        }
+    // Only the archive's index is read: its entries are sealed with the player's password.
+    private static byte[] WholeArchive(byte[] bytes)
+    {
+        using var archive = new ZipArchive(new MemoryStream(bytes), ZipArchiveMode.Read);
+        _ = archive.Entries.Count;
+        return bytes;
     }
 
     private string PathOf(int userId, int businessId) => Path.Combine(folder, FormattableString.Invariant($"{userId}_{businessId}.zip"));

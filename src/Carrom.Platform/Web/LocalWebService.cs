@@ -29,6 +29,13 @@ public sealed class LocalWebService(string folder)
     /// <summary>Holds the feedback received, one JSON record to a line.</summary>
     public string FeedbackFile { get; } = Path.Combine(folder, "feedback.jsonl");
 
+    /// <summary>The login of the account made last, which is this machine's own; null when there is none.</summary>
+    public string? LastLogin()
+    {
+        lock (_gate)
+            return _accounts.LastOpenId();
+    }
+
     /// <summary>Answers a request under any host; the file addresses that it hands out lie under the same one.</summary>
     public HttpResponseMessage Answer(HttpRequestMessage request)
     {
@@ -75,8 +82,9 @@ public sealed class LocalWebService(string folder)
 
     private HttpResponseMessage AddFeedback(JsonObject body)
     {
-        Directory.CreateDirectory(folder);
-        File.AppendAllLines(FeedbackFile, [body.ToJsonString()]);
+        // Written whole, as a save is: appending would wait for ever on a pipe in the file's place.
+        byte[] kept = SafeFile.ReadOrSetAside(FeedbackFile, static bytes => bytes) ?? [];
+        SafeFile.Write(FeedbackFile, [.. kept, .. Encoding.UTF8.GetBytes(body.ToJsonString() + "\n")]);
         return Success();
     }
 

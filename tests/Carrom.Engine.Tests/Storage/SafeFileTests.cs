@@ -56,6 +56,33 @@ public sealed class SafeFileTests : IDisposable
         Assert.Single(Directory.GetFileSystemEntries(_folder), SafeFile.IsSetAside);
     }
 
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void A_mirrored_record_loses_nothing_to_damage_in_either_copy_and_is_kept_in_both_again(string damage)
+    {
+        string previous = SafeFile.PreviousGeneration(SavePath);
+        foreach (string damaged in (string[])[SavePath, previous, "none, but it was written once before copies were kept"])
+        {
+            if (damaged == SavePath || damaged == previous)
+            {
+                SafeFile.WriteMirrored(SavePath, "account"u8);
+                Damage(damage, damaged);
+            }
+            else
+            {
+                SafeFile.Write(SavePath, "account"u8);
+            }
+
+            Assert.Equal("account", SafeFile.ReadMirrored(SavePath, Parse));
+
+            Assert.Equal(("account", "account"), (File.ReadAllText(SavePath), File.ReadAllText(previous)));
+            Assert.Equal(damaged == SavePath || damaged == previous ? 1 : 0, Directory.GetFileSystemEntries(_folder).Count(SafeFile.IsSetAside));
+            Assert.DoesNotContain(Directory.GetFiles(_folder), SafeFile.IsLostMark);
+            Directory.Delete(_folder, recursive: true);
+            Directory.CreateDirectory(_folder);
+        }
+    }
+
     [Fact]
     public void A_stop_before_any_rename_of_a_write_finds_the_old_save_or_the_new_one()
     {
@@ -93,31 +120,33 @@ public sealed class SafeFileTests : IDisposable
 
     private static string? Parse(byte[] bytes) => bytes is [] || bytes.Length < 4 ? null : Encoding.UTF8.GetString(bytes);
 
-    private void Damage(string damage)
+    private void Damage(string damage) => Damage(damage, SavePath);
+
+    private static void Damage(string damage, string path)
     {
-        File.Delete(SavePath);
+        File.Delete(path);
         switch (damage)
         {
             case "pipe":
-                using (var mkfifo = Process.Start("mkfifo", SavePath))
+                using (var mkfifo = Process.Start("mkfifo", path))
                 {
                     mkfifo.WaitForExit();
                 }
 
                 break;
             case "folder":
-                Directory.CreateDirectory(Path.Combine(SavePath, "inside"));
+                Directory.CreateDirectory(Path.Combine(path, "inside"));
                 break;
             case "oversized":
                 // Sparse, so that it costs no disk.
-                using (var stream = File.Create(SavePath))
+                using (var stream = File.Create(path))
                 {
                     stream.SetLength(2L << 30);
                 }
 
                 break;
             default:
-                File.WriteAllBytes(SavePath, damage == "empty" ? [] : "ne"u8.ToArray());
+                File.WriteAllBytes(path, damage == "empty" ? [] : "ne"u8.ToArray());
                 break;
         }
     }

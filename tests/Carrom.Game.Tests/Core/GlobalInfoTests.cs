@@ -27,8 +27,13 @@ public sealed class GlobalInfoTests
         Assert.DoesNotContain("sesame", File.ReadAllText(Path.Combine(game.Folders.Saves, Preferences.FileName)));
         if (!OperatingSystem.IsWindows())
         {
-            string file = Directory.GetFiles(Path.Combine(game.Folders.Saves, "credentials")).Single();
-            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(file));
+            // The key and its second copy.
+            string[] files = Directory.GetFiles(Path.Combine(game.Folders.Saves, "credentials"));
+            Assert.Equal(2, files.Length);
+            foreach (string file in files)
+            {
+                Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(file));
+            }
         }
     }
 

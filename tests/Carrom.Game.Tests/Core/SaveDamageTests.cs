@@ -1,3 +1,4 @@
+using System.Net.Sockets;
 using Carrom.Game.Economy;
 using Carrom.Game.Modes;
 using Carrom.Game.Progression;
@@ -22,11 +23,14 @@ public sealed class SaveDamageTests : IClassFixture<SaveDamageTests.PlayedFolder
     // Ludo's profile lies beside the saves' folders, and travels in the backup with the folder in use.
     private static readonly string LudoProfile = Path.Combine("saves", Ludo.Core.RecordFile.PathInDataFolder(Ludo.Core.RecordFile.Profile));
 
+    private static readonly string StoredBackupFolder = Path.Combine("services", "backups");
+
     private readonly PlayedFolder _played;
 
     public SaveDamageTests(PlayedFolder played) => _played = played;
 
-    public static TheoryData<string> Damages => ["empty", "truncated", "scrambled", "pipe", "folder", "oversized", "missing"];
+    // Unreadable is a socket: permissions do not stop the owner of every file, which the tests may run as.
+    public static TheoryData<string> Damages => ["empty", "truncated", "scrambled", "pipe", "folder", "oversized", "missing", "unreadable"];
 
     [Theory]
     [MemberData(nameof(Damages))]
@@ -111,6 +115,75 @@ public sealed class SaveDamageTests : IClassFixture<SaveDamageTests.PlayedFolder
         }
     }
 
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void After_a_reinstall_the_same_login_finds_its_backup_whatever_the_services_lost(string damage)
+    {
+        // A service's file that is simply gone, in both copies, is no damage to tell of: it is as a service that never wrote it.
+        bool told = damage != "missing";
+        foreach (string file in _played.Saves.Where(save => save.StartsWith("services", StringComparison.Ordinal)).Append(_played.StoredBackup))
+        {
+            foreach (bool inBoth in (bool[])[false, true])
+            {
+                string folder = _played.Copy();
+                string path = Path.Combine(folder, file);
+                Damage(path, damage);
+                if (inBoth)
+                {
+                    Damage(SafeFile.PreviousGeneration(path), damage);
+                }
+
+                Directory.Delete(Path.Combine(folder, "saves"), recursive: true);
+                string what = $"{damage} {file}{(inBoth ? " and its second copy" : "")}";
+                using (var game = HeadlessGame.Start(new GameOptions { DataFolder = folder, OnlyRewardedAds = true }))
+                {
+                    LogInAfterReinstall(game);
+                    if (inBoth && file == _played.StoredBackup && told)
+                    {
+                        // Nothing is left to restore, and the player is told so.
+                        game.WaitForText(LostNotices[1]);
+                        Assert.Contains(Path.GetFullPath(path), LostFiles.Current!.Paths);
+                    }
+                    else if (inBoth && file == _played.StoredBackup)
+                    {
+                        game.EnterLobby();
+                        game.Seconds(5f);
+                        Assert.Null(Scene.TryGet<AutoBackupRestoreConfirmPopup>());
+                    }
+                    else
+                    {
+                        game.WaitUntil(() => Scene.TryGet<AutoBackupRestoreConfirmPopup>() is not null, what: $"the backup offered after {what}");
+                        game.Tap("UseOldButton");
+                        game.TapText("YES");
+                        game.WaitUntil(() => UserAssetMgr.GetInstance().CoinNum == _played.BackedUpCoins, what: $"the backup's coins after {what}");
+                        Assert.Equal(inBoth && told, LostFiles.Current!.Paths.Contains(Path.GetFullPath(path)));
+                    }
+                }
+
+                Directory.Delete(folder, recursive: true);
+            }
+        }
+    }
+
+    [Fact]
+    public void A_login_kept_in_one_plain_copy_by_an_earlier_version_is_kept_in_two_checked_ones_from_the_first_start()
+    {
+        string folder = _played.Copy();
+        string identity = Path.Combine(folder, "services", "login-identity.txt");
+        byte[] sealedIdentity = File.ReadAllBytes(identity);
+        File.WriteAllBytes(identity, sealedIdentity[^32..]);
+        File.Delete(SafeFile.PreviousGeneration(identity));
+
+        using (var game = HeadlessGame.Start(new GameOptions { DataFolder = folder, OnlyRewardedAds = true }))
+        {
+            game.EnterLobby();
+        }
+
+        Assert.Equal(sealedIdentity, File.ReadAllBytes(identity));
+        Assert.Equal(sealedIdentity, File.ReadAllBytes(SafeFile.PreviousGeneration(identity)));
+        Directory.Delete(folder, recursive: true);
+    }
+
     [Fact]
     public void A_save_gone_beside_a_damaged_previous_generation_is_lost_not_started_afresh_over_the_backup()
     {
@@ -179,7 +252,8 @@ public sealed class SaveDamageTests : IClassFixture<SaveDamageTests.PlayedFolder
             game.WaitForText(LostNotices[0]);
             game.TapText("Restore");
             game.Seconds(10);
-            Assert.Equal(where != "the stored backup", UserAssetMgr.GetInstance().CoinNum == _played.BackedUpCoins);
+            // The stored backup's second copy takes the place of a pipe.
+            Assert.Equal(_played.BackedUpCoins, UserAssetMgr.GetInstance().CoinNum);
         }).WaitAsync(TimeSpan.FromSeconds(60));
 
         Directory.Delete(folder, recursive: true);
@@ -239,6 +313,21 @@ public sealed class SaveDamageTests : IClassFixture<SaveDamageTests.PlayedFolder
         return (holdings, LostFiles.Current!.Paths, told || LostNotices.Any(game.Shows), Scene.Name == SceneName.Main);
     }
 
+    /// <summary>Logs in from the lobby of a fresh installation, once the player has read any notice of what was lost.</summary>
+    private static void LogInAfterReinstall(HeadlessGame game)
+    {
+        game.EnterLobby();
+        game.Seconds(2);
+        if (LostFiles.Current!.Paths.Count > 0)
+        {
+            game.WaitForText(LostNotices[1]);
+            game.TapText("OK");
+        }
+
+        game.AskForBackup();
+        game.AcceptLogin();
+    }
+
     /// <summary>Damages a file in one way, and answers the bytes it then holds, or null when it is no file.</summary>
     private static byte[]? Damage(string file, string damage)
     {
@@ -257,6 +346,15 @@ public sealed class SaveDamageTests : IClassFixture<SaveDamageTests.PlayedFolder
                 return null;
             case "folder":
                 Directory.CreateDirectory(Path.Combine(file, "inside"));
+                return null;
+            case "unreadable":
+                // Bound beside and moved in, since closing the socket deletes the name that it was bound to.
+                using (var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified))
+                {
+                    socket.Bind(new UnixDomainSocketEndPoint(file + ".bound"));
+                    File.Move(file + ".bound", file);
+                }
+
                 return null;
             case "oversized":
                 // Sparse, so that it costs no disk.
@@ -297,7 +395,7 @@ public sealed class SaveDamageTests : IClassFixture<SaveDamageTests.PlayedFolder
         return aside.Any(path => damaged is null || (File.Exists(path) && File.ReadAllBytes(path).AsSpan().SequenceEqual(damaged))) || damage switch
         {
             // A save that the game has not opened again stands as it was damaged.
-            "pipe" => File.Exists(file) && new FileInfo(file).Length == 0,
+            "pipe" or "unreadable" => File.Exists(file) && new FileInfo(file).Length == 0,
             "folder" => Directory.Exists(file),
             "oversized" => File.Exists(file) && new FileInfo(file).Length == 2L << 30,
             _ => File.Exists(file) && File.ReadAllBytes(file).AsSpan().SequenceEqual(damaged),
@@ -357,13 +455,12 @@ public sealed class SaveDamageTests : IClassFixture<SaveDamageTests.PlayedFolder
                 BackedUp = Path.Combine("saves", "gamedata", $"{GlobalInfo.Instance.GameDataUserId}");
             }
 
-            Saves = [.. Directory.GetFiles(Path.Combine(_root, "saves"), "*", SearchOption.AllDirectories)
-                .Where(path => !SafeFile.IsLeftover(path))
-                .Select(path => Path.GetRelativePath(_root, path))
-                .Order(StringComparer.Ordinal)];
+            Saves = [.. Kept("saves"), .. Kept("services").Where(path => !path.StartsWith(StoredBackupFolder, StringComparison.Ordinal))];
+            StoredBackup = Kept(StoredBackupFolder).Single();
 
-            // Each save's previous generation holds what the save does, so that falling back to it loses nothing.
-            foreach (string save in Saves)
+            // Each save's previous generation holds what the save does, so that falling back to it loses nothing. The
+            // services keep that second copy themselves.
+            foreach (string save in Saves.Where(save => save.StartsWith("saves", StringComparison.Ordinal)))
             {
                 File.Copy(Path.Combine(_root, save), SafeFile.PreviousGeneration(Path.Combine(_root, save)), overwrite: true);
             }
@@ -381,8 +478,11 @@ public sealed class SaveDamageTests : IClassFixture<SaveDamageTests.PlayedFolder
         /// <summary>Whether the backup holds a save, which is relative to the data folder.</summary>
         public bool IsBackedUp(string save) => save.StartsWith(BackedUp, StringComparison.Ordinal) || save == LudoProfile;
 
-        /// <summary>Every file under the saves, relative to the data folder.</summary>
+        /// <summary>Every file under the saves, and the login and accounts that the services keep, relative to the data folder.</summary>
         public IReadOnlyList<string> Saves { get; }
+
+        /// <summary>The backup that the account service stores, relative to the data folder.</summary>
+        public string StoredBackup { get; }
 
         public string Copy()
         {
@@ -398,6 +498,11 @@ public sealed class SaveDamageTests : IClassFixture<SaveDamageTests.PlayedFolder
         }
 
         public void Dispose() => Directory.Delete(_root, recursive: true);
+
+        private string[] Kept(string folder) => [.. Directory.GetFiles(Path.Combine(_root, folder), "*", SearchOption.AllDirectories)
+            .Where(path => !SafeFile.IsLeftover(path))
+            .Select(path => Path.GetRelativePath(_root, path))
+            .Order(StringComparer.Ordinal)];
 
         /// <summary>What the player holds in the running game, and whose folder holds it.</summary>
         internal static object Hold() => new

@@ -1,3 +1,4 @@
+using System.IO.Compression;
 using System.Text;
 using System.Text.Json.Nodes;
 using Carrom.Game.Protocol;
@@ -56,6 +57,31 @@ public sealed class LocalWebServiceTests
         Assert.Equal("saved", owner.Download());
     }
 
+    // On a thread of its own, since a wait on the pipe would never end.
+    [Fact]
+    public async Task Feedback_sets_a_pipe_in_the_place_of_its_file_aside_rather_than_wait_on_it() => await Task.Run(() =>
+        {
+            using var rig = new ProtocolRig();
+            var service = rig.LocalService;
+            Directory.CreateDirectory(Path.GetDirectoryName(service.FeedbackFile)!);
+            using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", service.FeedbackFile))
+            {
+                mkfifo.WaitForExit();
+            }
+
+            foreach (string message in (string[])["Hi", "Again"])
+            {
+                var request = new HttpRequestMessage(HttpMethod.Post, LocalWebService.Root + "api/Feedback/Add")
+                {
+                    Content = new StringContent($$"""{"Message":"{{message}}"}"""),
+                };
+                Assert.True(service.Answer(request).IsSuccessStatusCode);
+            }
+
+            Assert.Equal(["""{"Message":"Hi"}""", """{"Message":"Again"}"""], File.ReadAllLines(service.FeedbackFile));
+            Assert.Single(Directory.GetFileSystemEntries(Path.GetDirectoryName(service.FeedbackFile)!), SafeFile.IsSetAside);
+        }).WaitAsync(ProtocolRig.Patience);
+
     private sealed class Player
     {
         private readonly ProtocolRig _rig;
@@ -74,18 +100,37 @@ public sealed class LocalWebServiceTests
 
         public JsonNode Get() => Call("GET", "api/backup/get?BusinessId=7");
 
-        public string Download() => _rig.Await(new WebCall($"{Get()["Data"]!["FileUrl"]}", "GET").Send())!.Text;
+        /// <summary>The text in the stored archive.</summary>
+        public string Download()
+        {
+            var reply = _rig.Await(new WebCall($"{Get()["Data"]!["FileUrl"]}", "GET").Send())!;
+            using var archive = new ZipArchive(new MemoryStream(reply.Bytes));
+            using var entry = new StreamReader(archive.Entries.Single().Open());
+            return entry.ReadToEnd();
+        }
 
-        /// <summary>Returns the address of the uploaded file.</summary>
+        /// <summary>Uploads an archive of the text, and returns the address of the uploaded file.</summary>
         public string Upload(string content)
         {
             var addresses = Call("POST", "api/backup/applyuploadurl", """{ "BusinessId" : 7 }""")["Data"]!;
-            Assert.NotNull(_rig.Await(new WebCall($"{addresses["UploadUrl"]}", "PUT") { Body = Encoding.UTF8.GetBytes(content) }.Send()));
+            Assert.NotNull(_rig.Await(new WebCall($"{addresses["UploadUrl"]}", "PUT") { Body = Archive(content) }.Send()));
             return $"{addresses["FileUrl"]}";
         }
 
         public int Register(string fileUrl) =>
             (int)Call("POST", "api/backup/set", $$"""{"BusinessId":7,"FileUrl":"{{fileUrl}}"}""")["Code"]!;
+
+        private static byte[] Archive(string content)
+        {
+            using var bytes = new MemoryStream();
+            using (var archive = new ZipArchive(bytes, ZipArchiveMode.Create))
+            using (var entry = new StreamWriter(archive.CreateEntry("progress").Open()))
+            {
+                entry.Write(content);
+            }
+
+            return bytes.ToArray();
+        }
 
         private JsonNode Call(string method, string path, string? json = null)
         {
