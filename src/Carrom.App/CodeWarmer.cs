@@ -55,7 +55,8 @@ public static class CodeWarmer
             }
 
             RuntimeTypeHandle[]? instantiation = type.IsConstructedGenericType ? [.. type.GenericTypeArguments.Select(argument => argument.TypeHandle)] : null;
-            foreach (var method in type.GetMethods(EveryMethod))
+            // Constructors are no methods to reflection, yet each type that a screen makes runs one.
+            foreach (var method in type.GetMethods(EveryMethod).Concat<MethodBase>(type.GetConstructors(EveryMethod)))
             {
                 if (method is { IsAbstract: false, ContainsGenericParameters: false } && method.GetMethodBody() is not null)
                 {

@@ -46,7 +46,12 @@ public sealed class DrawContext : IDisposable
     internal bool IsUpright => KeepsAxes(LocalToDevice);
 
     /// <summary>False if nothing drawn in a local rectangle could show, as it is off the screen or masked away.</summary>
-    public bool IsVisible(Rect rect) => !_canvas.QuickReject(rect.ToSkia());
+    public bool IsVisible(Rect rect) => IsVisible(rect.ToSkia());
+
+    internal bool IsVisible(SKRect rect) => !_canvas.QuickReject(rect);
+
+    /// <summary>Lays a picture down pixel for pixel from a whole device pixel, as Skia copies it; false where Skia has to.</summary>
+    internal bool TryLay(Texture picture, Vector2 corner) => _blitter.TryLay(_canvas, picture, corner);
 
     public void FillRect(Rect rect, Ink ink)
     {

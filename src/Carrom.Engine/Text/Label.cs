@@ -87,7 +87,7 @@ public sealed class Label : Graphic
         if (Text.Length > 0)
         {
             var ink = new TextInk(context.Color.WithAlpha(1f), OutlineColor, OutlineWidth, ShadowColor, ShadowOffset);
-            _picture.Draw(context.Canvas, Shown, ink, TopLeft, context.Color.A);
+            _picture.Draw(context, Shown, ink, TopLeft, context.Color.A);
         }
     }
 

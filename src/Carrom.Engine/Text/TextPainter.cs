@@ -8,6 +8,9 @@ internal static class TextPainter
     // Vowel signs and swashes reach a little beyond their line.
     private const float OverhangEms = 0.2f;
 
+    // A picture's bytes must be countable in an int.
+    private const long MostTexturePixels = int.MaxValue / sizeof(uint);
+
     /// <summary>The pixels that the text can touch, counted from its box's top left corner.</summary>
     public static SKRectI Bounds(TextLayout layout, TextInk ink, float scale)
     {
@@ -25,7 +28,18 @@ internal static class TextPainter
             return null;
         }
 
-        var canvas = surface.Canvas;
+        PaintOn(surface.Canvas, layout, ink, scale, pixels);
+        return surface.Snapshot();
+    }
+
+    /// <summary>The same picture as <see cref="Paint"/>, as a texture that the engine can lay down itself.</summary>
+    public static Texture? PaintTexture(TextLayout layout, TextInk ink, float scale, SKRectI pixels) =>
+        pixels.Width > 0 && pixels.Height > 0 && (long)pixels.Width * pixels.Height <= MostTexturePixels
+            ? Texture.Paint(new Vector2(pixels.Width, pixels.Height), isOpaque: false, canvas => PaintOn(canvas, layout, ink, scale, pixels))
+            : null;
+
+    private static void PaintOn(SKCanvas canvas, TextLayout layout, TextInk ink, float scale, SKRectI pixels)
+    {
         canvas.Translate(-pixels.Left, -pixels.Top);
         canvas.Scale(scale);
         using var glyphs = BuildGlyphs(layout, scale);
@@ -38,8 +52,6 @@ internal static class TextPainter
             PaintLayer(canvas, glyphs, outline > 0f ? ink.Outline : Color.Clear, outline, default);
             PaintLayer(canvas, glyphs, ink.Fill, 0f, default);
         }
-
-        return surface.Snapshot();
     }
 
     private static SKTextBlob? BuildGlyphs(TextLayout layout, float scale)

@@ -10,7 +10,7 @@ internal sealed class TextPicture : IDisposable
     private const float ScaleTolerance = 0.002f;
     private const float LargestScale = 8f;
 
-    private SKImage? _image;
+    private Texture? _texture;
     private SKPaint? _paint;
     private TextLayout? _layout;
     private TextInk _ink;
@@ -18,34 +18,43 @@ internal sealed class TextPicture : IDisposable
     private float _scale;
     private (int Frame, float Scale) _lastDrawn = (int.MinValue, 0f);
 
-    /// <summary>Draws on a canvas whose y points up, with the text's box hanging from <paramref name="topLeft"/>.</summary>
-    public void Draw(SKCanvas canvas, TextLayout layout, TextInk ink, Vector2 topLeft, float alpha)
+    /// <summary>Draws in a graphic's local units, whose y points up, with the text's box hanging from <paramref name="topLeft"/>.</summary>
+    public void Draw(DrawContext context, TextLayout layout, TextInk ink, Vector2 topLeft, float alpha)
     {
-        var matrix = canvas.TotalMatrix;
+        var matrix = context.LocalToDevice.ToSkia();
         float scale = Math.Max(new Vector2(matrix.ScaleX, matrix.SkewY).Length(), new Vector2(matrix.SkewX, matrix.ScaleY).Length());
         bool isScaling = NoteScale(Math.Min(scale, LargestScale));
 
         // Text off the screen or masked away is not painted until it comes into view.
         var reach = TextPainter.Bounds(layout, ink, scale: 1f);
-        if (canvas.QuickReject(new SKRect(topLeft.X + reach.Left, topLeft.Y - reach.Bottom, topLeft.X + reach.Right, topLeft.Y - reach.Top)))
+        if (!context.IsVisible(new SKRect(topLeft.X + reach.Left, topLeft.Y - reach.Bottom, topLeft.X + reach.Right, topLeft.Y - reach.Top)))
         {
             return;
         }
 
         Refresh(layout, ink, Math.Min(scale, LargestScale), isScaling);
-        if (_image is null)
+        if (_texture is null)
         {
             return;
         }
 
+        bool isPixelForPixel = matrix is { SkewX: 0f, SkewY: 0f } && IsNear(matrix.ScaleX, _scale) && IsNear(-matrix.ScaleY, _scale);
+        var corner = matrix.MapPoint(topLeft.X, topLeft.Y);
+        var origin = new Vector2(MathF.Round(corner.X), MathF.Round(corner.Y));
+
+        // Whole text is copied as Skia would copy it, by the engine's own loop without a graphics card.
+        if (isPixelForPixel && alpha >= 1f && context.TryLay(_texture, origin + new Vector2(_pixels.Left, _pixels.Top)))
+        {
+            return;
+        }
+
+        var canvas = context.Canvas;
         _paint ??= new SKPaint();
         _paint.ColorF = new SKColorF(1f, 1f, 1f, alpha);
         canvas.Save();
-        bool isPixelForPixel = matrix is { SkewX: 0f, SkewY: 0f } && IsNear(matrix.ScaleX, _scale) && IsNear(-matrix.ScaleY, _scale);
         if (isPixelForPixel)
         {
-            var corner = matrix.MapPoint(topLeft.X, topLeft.Y);
-            canvas.SetMatrix(SKMatrix.CreateTranslation(MathF.Round(corner.X), MathF.Round(corner.Y)));
+            canvas.SetMatrix(SKMatrix.CreateTranslation(origin.X, origin.Y));
         }
         else
         {
@@ -54,16 +63,16 @@ internal sealed class TextPicture : IDisposable
         }
 
         var sampling = new SKSamplingOptions(isPixelForPixel ? SKFilterMode.Nearest : SKFilterMode.Linear);
-        canvas.DrawImage(_image, _pixels.Left, _pixels.Top, sampling, _paint);
+        canvas.DrawImage(_texture.Image, _pixels.Left, _pixels.Top, sampling, _paint);
         canvas.Restore();
     }
 
     /// <summary>Gives the pixels back; the next draw paints them again.</summary>
     public void Dispose()
     {
-        _image?.Dispose();
+        _texture?.Dispose();
         _paint?.Dispose();
-        (_image, _paint, _layout) = (null, null, null);
+        (_texture, _paint, _layout) = (null, null, null);
     }
 
     private static bool IsNear(float scale, float other) => Math.Abs(scale - other) <= ScaleTolerance * other;
@@ -86,7 +95,7 @@ internal sealed class TextPicture : IDisposable
         // What pops up from nothing is painted once, at the design size, instead of at every size on its way there.
         (_layout, _ink, _scale) = (layout, ink, isScaling ? Math.Max(scale, 1f) : scale);
         _pixels = TextPainter.Bounds(layout, ink, _scale);
-        _image?.Dispose();
-        _image = TextPainter.Paint(layout, ink, _scale, _pixels);
+        _texture?.Dispose();
+        _texture = TextPainter.PaintTexture(layout, ink, _scale, _pixels);
     }
 }

@@ -134,6 +134,29 @@ public sealed class ImageTests
         AssertDrawnAsSkiaDrawsIt();
     }
 
+    // Text at rest is copied by the engine too: outlined, shadowed, faded, on a block's edge, scaled and under a rounded mask,
+    // not one byte may differ from Skia's copy of the same picture.
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.83f)]
+    public void TextIsLaidDownAsSkiaCopiesIt(float scale)
+    {
+        using var rig = new DrawingRig();
+        rig.Add<Image>(700f).Sprite = EveryAlpha(700);
+        var rounded = rig.Add<Image>(300f);
+        rounded.Node.AnchoredPosition = new Vector2(0f, -250f);
+        rounded.Node.Add<Mask>().Radius = 40f;
+        for (int i = 0; i < 6; i++)
+        {
+            var label = rig.Add<Label>(260f, parent: i == 5 ? rounded.Node : null);
+            label.Node.AnchoredPosition = new Vector2((i * 37.3f) - 150f, (i * 61f) - 120f);
+            (label.Text, label.FontSize, label.Alpha) = ("Carrom कैरम 0.5", 24f + (i * 5f), i == 3 ? 0.7f : 1f);
+            (label.OutlineWidth, label.ShadowColor) = (i % 2 * 3f, i == 2 ? new Color(0f, 0f, 0f, 0.6f) : Color.Clear);
+        }
+
+        AssertDrawnAsSkiaDrawsIt(scale);
+    }
+
     // A veil of plain colour that hides the whole screen is laid down by the engine: every byte as Skia fills it, over every
     // shade behind, at every alpha, with the frame's clearing beneath.
     [Theory]

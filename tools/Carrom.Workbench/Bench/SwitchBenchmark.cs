@@ -6,21 +6,40 @@ namespace Carrom.Workbench;
 
 /// <summary>
 /// Walks every tour of the gallery and times the frames in which something new came on: the update that switched the
-/// scene or opened the pop-up, and the drawing of it that follows. Then it weighs the process, which has seen every screen.
+/// scene or opened the pop-up, and the drawing of it that follows. The tours share a process, so most of what they open
+/// has been built before; the first switch into Ludo is also timed in fresh processes, as a player meets it. Then it weighs
+/// the process, which has seen every screen.
 /// </summary>
 internal sealed class SwitchBenchmark : Benchmark
 {
     // A steady frame updates in well under this; a longer one built something, and its first drawing is timed too.
     private const double BuildingMilliseconds = 2;
+    private const int FirstSwitches = 3;
 
     public override IEnumerable<Figure> Measure()
     {
+        double[] firstSwitches = [.. Enumerable.Range(0, FirstSwitches).Select(_ => TimeFirstSwitch())];
+        var first = ("the first switch into Ludo of a fresh process", Percentile(firstSwitches, 50));
+        Console.Error.WriteLine($"The first switch into Ludo took {string.Join(", ", firstSwitches)} ms in fresh processes.");
+
         // As the window does, for the first visits are the slowest.
         CodeWarmer.Start();
-        var (where, milliseconds) = Discovery.Find<Tour>("").Select(LongestBuildingFrame).MaxBy(result => result.Milliseconds);
+        var (where, milliseconds) = Discovery.Find<Tour>("").Select(LongestBuildingFrame).Append(first).MaxBy(result => result.Item2);
         Console.Error.WriteLine($"The longest switch is in {where}.");
         yield return new Figure("switch_max_ms", milliseconds, Budget: 100);
         yield return new Figure("memory_mb", MemoryGrowthBenchmark.ResidentMegabytes(), Budget: 200);
+    }
+
+    private static double TimeFirstSwitch()
+    {
+        var start = Itself.StartInfo(FirstSwitchProbe.Command);
+        start.RedirectStandardOutput = true;
+        using var process = Process.Start(start)!;
+        string output = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        return process.ExitCode == 0 && double.TryParse(output.Trim(), out double milliseconds)
+            ? milliseconds
+            : throw new InvalidOperationException($"The first switch into Ludo failed: {output}");
     }
 
     private static (string Where, double Milliseconds) LongestBuildingFrame(Type type)

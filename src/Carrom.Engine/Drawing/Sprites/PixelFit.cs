@@ -7,7 +7,11 @@ internal static class PixelFit
 {
     // A graphics card samples for free, so there a fitted copy is only worth making for the sharpness of small art.
     private const float MostPixelsOnGpu = 512 * 512;
-    private const float MostPixelsOnRaster = 2048 * 2048;
+
+    // Without one, a picture that is sampled instead costs about 5 ms a million pixels on one core, every frame: a backdrop of a
+    // window 2160 pixels wide then takes longer than a frame has. A fitted copy of the whole screen of a window 4096 pixels tall
+    // holds 37 MB, and is copied in a few milliseconds on the drawing threads.
+    private const float MostPixelsOnRaster = 4096 * 4096;
     private const float MostPixelsToSupersample = 320 * 320;
     private const float RoundingSlack = 0.02f;
     private const int FittedLevel = -1;

@@ -5,11 +5,15 @@ public sealed class LoadingScene : Component
 {
     public const string HomeSceneName = "HomeScene";
 
-    public void OnPersistentInit()
+    public void OnPersistentInit() => StartRoutine(OpenHome());
+
+    // Building the home scene is a frame's work of its own.
+    private static IEnumerable<Yield> OpenHome()
     {
         var assets = AssetCacheManager.GetInstance();
         assets.PreloadCommonAsset();
         assets.LoadListDictionayJson();
+        yield return Yield.NextFrame;
         Scene.Load(assets.GetTemplate(HomeSceneName));
     }
 

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Carrom.Ludo.Core;
 
 /// <summary>Starts Ludo's services, on a node that lives until Ludo is left.</summary>
@@ -29,11 +31,16 @@ public sealed class PersistentRoot : Component
         }
     }
 
+    // On a first visit in a process the runtime compiles much of this as it runs, so the steps that take longest then are given
+    // frames of their own, and the loading screen's frames each keep inside the budget.
     private IEnumerable<Yield> StartUp()
     {
         I18N.instance.Init();
         Node.Add<MainThreadCall>();
+        yield return Yield.NextFrame;
         LudoMapParseTool.ParseMap();
+        yield return Yield.NextFrame;
+        RuntimeHelpers.RunClassConstructor(typeof(Define).TypeHandle);
         yield return Yield.EndOfFrame;
         AdsHelper.GetInstance().Init();
         AdsHelper.GetInstance().Enable();
