@@ -543,6 +543,9 @@ public sealed class BackupTests : IDisposable
     [InlineData("wincontent/Close", "a backup")]
     [InlineData("UseOldButton", "no backup")]
     [InlineData("UseOldButton", "a pipe in place of a save")]
+    [InlineData("UseOldButton", "the clock set back")]
+    [InlineData("SaveNewButton", "the clock set back")]
+    [InlineData("UseOldButton", "a time zone to the west")]
     public void A_login_after_lost_preferences_offers_the_newer_progress_of_its_folder_and_replaces_it_only_when_asked_to(string button, string with)
     {
         int user = PlayPastTheBackup();
@@ -563,6 +566,10 @@ public sealed class BackupTests : IDisposable
                 File.Delete(wallet);
                 using var mkfifo = System.Diagnostics.Process.Start("mkfifo", wallet);
                 mkfifo.WaitForExit();
+            }
+            else if (with is "the clock set back" or "a time zone to the west")
+            {
+                MoveTimesOfPlayAfterTheBackup(Path.GetDirectoryName(wallet)!, with);
             }
         });
         _game.EnterLobby();
@@ -604,13 +611,14 @@ public sealed class BackupTests : IDisposable
     {
         int user = PlayPastTheBackup();
 
-        // The player went on elsewhere from the backup and backed up again there: every file of the backup is newer than the folder.
+        // The player went on elsewhere from the backup and backed up again there: every file of the backup is newer than the
+        // folder, and the packing there lies at a time of its own.
         const int Elsewhere = -2;
         Assert.True(GameDataMgr.GetInstance().DecompressZipToFolder(Elsewhere, File.ReadAllBytes(StoredFile), out _));
         string elsewhere = FolderOf(Elsewhere);
         foreach (string file in Directory.GetFiles(elsewhere))
         {
-            File.SetLastWriteTime(file, File.GetLastWriteTime(file).AddDays(1));
+            File.SetLastWriteTime(file, File.GetLastWriteTime(file).AddDays(1).AddMinutes(7));
         }
 
         File.WriteAllBytes(StoredFile, ZipHelper.CompressFolderToZip(elsewhere, Settings.Text("passwords.backupArchive"), 3));
@@ -728,6 +736,28 @@ public sealed class BackupTests : IDisposable
         if (loss != PreferencesLoss.CurrentDamaged)
         {
             File.WriteAllBytes(previous, []);
+        }
+    }
+
+    /// <summary>
+    /// What the clock does to the folder's times: set back three days after the backup, the saves since look older than it,
+    /// and the stamp of the packing keeps its time to the two seconds of a memory card; a move of time zone an hour to the
+    /// west reads every time in the folder an hour earlier, while the archive keeps the local times of the packing.
+    /// </summary>
+    private static void MoveTimesOfPlayAfterTheBackup(string folder, string how)
+    {
+        const string Stamp = "appversion.txt";
+        bool isZone = how == "a time zone to the west";
+        foreach (string file in Directory.GetFiles(folder, "*", SearchOption.AllDirectories).Where(file => isZone || Path.GetFileName(file) != Stamp))
+        {
+            File.SetLastWriteTime(file, File.GetLastWriteTime(file) - (isZone ? TimeSpan.FromHours(1) : TimeSpan.FromDays(3)));
+        }
+
+        if (!isZone)
+        {
+            string stamp = Path.Combine(folder, Stamp);
+            var time = File.GetLastWriteTime(stamp);
+            File.SetLastWriteTime(stamp, time.AddTicks(-(time.Ticks % (2 * TimeSpan.TicksPerSecond))));
         }
     }
 

@@ -11,6 +11,12 @@ public sealed class GameDataMgr : Singleton<GameDataMgr>
     private const int CompressionLevel = 3;
     private const string ArchivePrefix = "gamedatabak_";
     private const string ArchiveExtension = ".zip";
+    private const string VersionFile = "appversion.txt";
+
+    // An archive keeps a file's local time to two seconds; time zones lie whole quarter hours apart, 26 hours at most.
+    private const double ZipTimeResolutionSeconds = 2;
+    private const double ZoneStepSeconds = 15 * 60;
+    private const double WidestZoneChangeHours = 26;
 
     /// <summary>Where a backup holds the sub-game's saves: a folder of the archive, and so of the folder that it is unpacked into.</summary>
     private const string SubGameFolder = "subgames";
@@ -214,8 +220,20 @@ public sealed class GameDataMgr : Singleton<GameDataMgr>
 
             // An archive stores the files' own times, to two seconds, so a folder unpacked from it earlier is not newer.
             bool differs = held.Any(path => !entries.TryGetValue(path, out var entry) || !HoldsSame(Path.Combine(folder, path), entry));
+            if (!differs)
+            {
+                return false;
+            }
+
+            // A folder that still bears the stamp of the packing that made the archive has only played on since, whatever
+            // the clock says now: a clock set back would make its later saves look older than the archive.
+            if (entries.TryGetValue(VersionFile, out var stamp) && IsStampOf(Path.Combine(folder, VersionFile), stamp))
+            {
+                return true;
+            }
+
             var newestHere = held.Max(path => File.GetLastWriteTime(Path.Combine(folder, path)));
-            return differs && newestHere > entries.Values.Max(static entry => entry.DateTime);
+            return newestHere > entries.Values.Max(static entry => entry.DateTime);
         }
         catch (Exception error)
         {
@@ -299,5 +317,14 @@ public sealed class GameDataMgr : Singleton<GameDataMgr>
         }
     }
 
-    private string VersionPath(int userId) => GetGameDataPath(userId) + "/appversion.txt";
+    // The stamp is written just before each packing, and the archive keeps its local time to two seconds, so the two tell
+    // one packing apart from another. A change of time zone moves the local time read here by whole quarter hours.
+    private static bool IsStampOf(string path, ZipEntry stamp)
+    {
+        var apart = File.GetLastWriteTime(path) - stamp.DateTime;
+        double pastQuarter = ((apart.TotalSeconds % ZoneStepSeconds) + ZoneStepSeconds) % ZoneStepSeconds;
+        return HoldsSame(path, stamp) && Math.Abs(apart.TotalHours) <= WidestZoneChangeHours && pastQuarter < ZipTimeResolutionSeconds;
+    }
+
+    private string VersionPath(int userId) => GetGameDataPath(userId) + "/" + VersionFile;
 }
