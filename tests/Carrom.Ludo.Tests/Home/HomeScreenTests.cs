@@ -33,6 +33,38 @@ public sealed class HomeScreenTests : AtHome
         Assert.True(Game.ShowsNode("btn_computer"));
     }
 
+    // A quit, or a minimise and then a quit, in the moments between the stake being taken and the first turn.
+    [Theory]
+    [InlineData("btn_computer", 0f, false)]
+    [InlineData("btn_computer", 0.05f, false)]
+    [InlineData("btn_computer", 0.3f, true)]
+    [InlineData("btn_computer", 0.6f, false)]
+    [InlineData("btn_computer", 0.75f, false)]
+    [InlineData("btn_online", 0.05f, true)]
+    [InlineData("btn_online", 0.3f, false)]
+    [InlineData("btn_online", 0.6f, false)]
+    public void A_staked_game_closed_as_it_starts_keeps_its_stake(string setup, float seconds, bool isMinimised)
+    {
+        long before = Coins;
+        Game.OpenLudoSetup(setup);
+        Game.TapLudo("btn_start");
+        Game.WaitUntil(() => Starts.Count == 1);
+        Game.Seconds(seconds);
+        if (isMinimised)
+        {
+            Game.Pause();
+        }
+
+        Restart();
+
+        int stake = Starts[0].Coin;
+        var saved = SavedGame.Load();
+        Assert.Equal((before - stake, GameMode.Computer, stake), (Coins, saved?.Mode, saved?.GameParam.Coin));
+        Game.TapLudo("btn_continue");
+        Game.WaitForLudoBoard();
+        Assert.DoesNotContain("no header", BoardLook());
+    }
+
     [Theory]
     [InlineData(0.2f)]
     [InlineData(0.6f)]

@@ -46,14 +46,29 @@ public sealed class BattleSystemManager(Func<IEnumerable<IBattleSystem>> createV
 
     /// <summary>
     /// Saves the game for "Continue game", or lets it go if it is over. A continued game's file is gone once it has been read,
-    /// so this holds from then on, also while the board is still being laid out; a new game from the moment its data is set up.
+    /// and a new game's stake was taken before the game layer opened, so this holds from the moment the game layer has its
+    /// start record: a new game whose data is not set up yet is set up from that record, as its first turn would find it.
     /// </summary>
-    public void Keep()
+    public void Keep(EnterGameWithParam start)
     {
-        if (_systems.GetValueOrDefault(EnumSystem.BattleDataSystem) is BattleDataSystem { } data && data.IsInitFinished())
+        if (_life.IsDestroyed)
         {
-            SavedGame.Keep(data);
+            return;
         }
+
+        var data = _systems.GetValueOrDefault(EnumSystem.BattleDataSystem) as BattleDataSystem
+            ?? (start.ContinueGame ? null : NewData(start));
+        if (data is null)
+        {
+            return;
+        }
+
+        if (!data.IsInitFinished())
+        {
+            data.Init();
+        }
+
+        SavedGame.Keep(data);
     }
 
     public void Clean()
@@ -82,7 +97,11 @@ public sealed class BattleSystemManager(Func<IEnumerable<IBattleSystem>> createV
             return saved;
         }
 
-        return new BattleDataSystem
+        return NewData(param);
+    }
+
+    private static BattleDataSystem NewData(EnterGameWithParam param) =>
+        new()
         {
             GameParam = param,
             FlyDiceNumber = SubGamePlayerPrefsHelper.GetInt(LudoPrefKey.StartNumber, Define.DieFaces),
@@ -90,7 +109,6 @@ public sealed class BattleSystemManager(Func<IEnumerable<IBattleSystem>> createV
             HasSafeArea = SubGamePlayerPrefsHelper.GetInt(LudoPrefKey.HasSafeArea, 1),
             HasRealDice = param.GameMode == GameMode.Local ? SubGamePlayerPrefsHelper.GetInt(LudoPrefKey.HasRealDice) : 0,
         };
-    }
 
     private static void ApplyRules(BattleDataSystem data)
     {

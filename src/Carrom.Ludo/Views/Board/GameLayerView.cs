@@ -10,7 +10,8 @@ public sealed class GameLayerView : Component
     private const int ShortestMatchSeconds = 2;
     private const int LongestMatchSeconds = 4;
 
-    private BattleSystemManager? _battle;
+    private readonly BattleSystemManager _battle = new(CreateViewSystems);
+    private EnterGameWithParam? _start;
     private Node? _header;
 
     /// <summary>How much of the layer's height the ad banner takes.</summary>
@@ -19,6 +20,7 @@ public sealed class GameLayerView : Component
     /// <summary>Completes when the first turn has begun; cancelled if the game is left before that.</summary>
     public async Task Init(EnterGameWithParam param)
     {
+        _start = param;
         var map = CreateMap();
         await Wait.Seconds(SettleSeconds, this);
         if (map.IsDestroyed)
@@ -35,7 +37,6 @@ public sealed class GameLayerView : Component
             await ShowMatching();
         }
 
-        _battle = new BattleSystemManager(CreateViewSystems);
         var started = _battle.Init(param);
         if (_battle.Data is { } game)
         {
@@ -63,20 +64,27 @@ public sealed class GameLayerView : Component
         }
     }
 
-    // A pause, and a quit, which pauses first, save the game from the moment it is read back, while its board is still laid out too.
+    // A pause, and a quit, which pauses first, save the game from the moment the layer has its start record: a new game's
+    // stake is taken by then, and a continued game is gone from its file once read, while the board is still laid out too.
     protected override void OnPause(bool paused)
     {
-        if (paused)
+        if (paused && _start is { } start)
         {
-            _battle?.Keep();
+            _battle.Keep(start);
         }
     }
 
-    protected override void OnQuit() => _battle?.Keep();
+    protected override void OnQuit()
+    {
+        if (_start is { } start)
+        {
+            _battle.Keep(start);
+        }
+    }
 
     protected override void OnDisable()
     {
-        _battle?.Clean();
+        _battle.Clean();
         AdsHelper.GetInstance().HideBanner();
         BackgroundInterstitialTrigger.Enable();
     }
