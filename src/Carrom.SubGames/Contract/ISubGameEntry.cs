@@ -16,4 +16,10 @@ public interface ISubGameEntry
     /// generation, or is set aside and reported as lost, so that the game can tell the player before the sub-game is entered.
     /// </summary>
     void CheckSaves();
+
+    /// <summary>
+    /// Whether the sub-game can read a copy of one of its backed-up saves, named by its path in the data folder: a restore
+    /// puts only such a copy in the save's place.
+    /// </summary>
+    bool CanRead(string save, byte[] bytes);
 }

@@ -55,6 +55,7 @@ public sealed class BackupTests : IDisposable
         LudoProfile,
         Wallet,
         WalletWithAnOlderArchive,
+        WalletWithAnUnreadableLudoProfile,
     }
 
     private static UserAssetMgr Wallet => UserAssetMgr.GetInstance();
@@ -123,6 +124,7 @@ public sealed class BackupTests : IDisposable
     [InlineData(LostSave.LudoProfile)]
     [InlineData(LostSave.Wallet)]
     [InlineData(LostSave.WalletWithAnOlderArchive)]
+    [InlineData(LostSave.WalletWithAnUnreadableLudoProfile)]
     public void A_lost_save_is_told_in_the_lobby_and_its_restore_brings_Ludos_profile_back_to_the_same_moment(LostSave lost)
     {
         Start();
@@ -136,9 +138,10 @@ public sealed class BackupTests : IDisposable
         // Bought after the backup, with coins that the backup still holds: a restore takes both back, or neither.
         BuyInLudo(price: 0, "btn_chesstype", $"Toggle_chess_{LudoTokens}", "btnUseCoin");
         Assert.Equal((CloudCoins, "boards 3, tokens 10"), (Wallet.CoinNum, LudoSkins()));
-        if (lost == LostSave.WalletWithAnOlderArchive)
+        bool keepsLudo = lost is LostSave.WalletWithAnOlderArchive or LostSave.WalletWithAnUnreadableLudoProfile;
+        if (keepsLudo)
         {
-            DropLudoFromTheStoredBackup();
+            ChangeLudoInTheStoredBackup(unreadable: lost == LostSave.WalletWithAnUnreadableLudoProfile);
         }
 
         byte[] ludoProfile = File.ReadAllBytes(LudoProfileFile);
@@ -155,13 +158,20 @@ public sealed class BackupTests : IDisposable
         _game.WaitUntil(() => Wallet.CoinNum == backedUpCoins, what: "the wallet of the backup");
         _game.Seconds(1f);
 
-        if (lost == LostSave.WalletWithAnOlderArchive)
+        if (keepsLudo)
         {
-            // An archive from before Ludo's profile travelled in it restores as it always did, and leaves the profile alone.
+            // An archive from before Ludo's profile travelled in it restores as it always did, and leaves the profile alone;
+            // so does one whose copy of the profile Ludo could not read, rather than put it over a good one.
             Assert.Equal(ludoProfile, File.ReadAllBytes(LudoProfileFile));
         }
         else
         {
+            Assert.Equal(backedUp, Progress);
+
+            // Damage to the restored profile never brings back the one from before the restore, whose tokens the restored coins paid for.
+            string profile = LudoProfileFile;
+            _game.Restart(whileStopped: () => File.WriteAllBytes(profile, [3]));
+            _game.EnterLobby();
             Assert.Equal(backedUp, Progress);
         }
 
@@ -169,12 +179,14 @@ public sealed class BackupTests : IDisposable
         _game.Tap("ButtonSubGame");
         _game.WaitForScene(LoadingScene.HomeSceneName);
         Assert.Equal(
-            (true, lost == LostSave.WalletWithAnOlderArchive),
+            (true, keepsLudo),
             (Ludo.Core.GlobalInfo.Instance.CanUseMap(LudoBoard), Ludo.Core.GlobalInfo.Instance.CanOwnChess(LudoTokens)));
     }
 
-    [Fact]
-    public void A_restore_cut_short_at_any_save_starts_again_with_the_wallet_and_Ludos_profile_of_one_moment()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_restore_cut_short_at_any_save_starts_again_with_the_wallet_and_Ludos_profile_of_one_moment(bool ofALostWallet)
     {
         string copies = Directory.CreateTempSubdirectory("carrom-restore-").FullName;
         bool isRestoring = false;
@@ -185,24 +197,39 @@ public sealed class BackupTests : IDisposable
                 CopyFolder(_game.Folders.Root, Path.Combine(copies, $"{Directory.GetDirectories(copies).Length}"));
             }
         });
-        EarnProgress();
-        BackUp();
-        var after = (Wallet.CoinNum, LudoSkins());
-        _game.Reinstall();
-        var before = (Wallet.CoinNum, LudoSkins());
-        LogIn(until: () => Scene.TryGet<AutoBackupRestoreConfirmPopup>() is not null);
-
-        var lobby = Scene.Get<FacebookAutoBackupProcess>();
+        var before = ofALostWallet ? LoseTheWalletPastTheBackup() : ReinstallPastTheBackup();
         isRestoring = true;
-        Choose("UseOldButton");
-        _game.WaitUntil(() => lobby.IsDestroyed);
-        _game.WaitForLobby();
-        isRestoring = false;
-        Assert.Equal(after, (Wallet.CoinNum, LudoSkins()));
+        if (ofALostWallet)
+        {
+            _game.TapText("Restore");
+            _game.WaitUntil(() => Backup.FindLostSave() is null && !PlayerPrefsHelper.GetBool(PlayerPrefKey.KEY_SUBGAME_SAVES_TO_RESTORE));
+            _game.Seconds(1f);
+        }
+        else
+        {
+            var lobby = Scene.Get<FacebookAutoBackupProcess>();
+            Choose("UseOldButton");
+            _game.WaitUntil(() => lobby.IsDestroyed);
+            _game.WaitForLobby();
+        }
 
+        isRestoring = false;
+        var after = (Wallet.CoinNum, LudoSkins());
+        Assert.Equal((CloudCoins + SkinShop.TokenPrice(LudoTokens), "boards 3, tokens "), after);
+
+        // A stop may also come between the two renames that put the unpacked folder in the place of the one it replaces.
+        string folder = Path.GetRelativePath(_game.Folders.Root, FolderOf(GlobalInfo.Instance.UserId));
         var copied = Directory.GetDirectories(copies);
         Assert.NotEmpty(copied);
-        foreach (string copy in copied)
+        foreach (string copy in copied.Where(copy => Directory.Exists(Path.Combine(copy, folder))))
+        {
+            string between = copy + "-between";
+            CopyFolder(copy, between);
+            Directory.Move(Path.Combine(between, folder), Path.Combine(between, folder + ".replaced"));
+            Directory.CreateDirectory(Path.Combine(between, folder + ".unpacking"));
+        }
+
+        foreach (string copy in Directory.GetDirectories(copies))
         {
             using var game = HeadlessGame.Start(new GameOptions { DataFolder = copy, OnlyRewardedAds = true });
             game.WaitUntil(() => Scene.Name is SceneName.Main or SceneName.TUTORIAL_SCENE, what: $"a start on {copy}");
@@ -684,16 +711,57 @@ public sealed class BackupTests : IDisposable
         }
     }
 
-    // An archive as the game packed it before Ludo's profile travelled in it: the same folder, without the profile.
-    private void DropLudoFromTheStoredBackup()
+    // An archive as the game packed it before Ludo's profile travelled in it: the same folder, without the profile; or one
+    // whose copy of the profile is whole as an entry but no profile that Ludo can read.
+    private void ChangeLudoInTheStoredBackup(bool unreadable)
     {
         const int Scratch = -2;
         var folder = GameDataMgr.GetInstance();
         Assert.True(folder.DecompressZipToFolder(Scratch, File.ReadAllBytes(StoredFile), out _));
         string unpacked = LocalCacheHelper.GetFullPath(folder.GetGameDataPath(Scratch));
-        Directory.Delete(Path.Combine(unpacked, "subgames"), recursive: true);
+        if (unreadable)
+        {
+            File.WriteAllBytes(Path.Combine(unpacked, "subgames", Path.GetFileName(LudoProfileFile)), [1, 2, 3]);
+        }
+        else
+        {
+            Directory.Delete(Path.Combine(unpacked, "subgames"), recursive: true);
+        }
+
         File.WriteAllBytes(StoredFile, ZipHelper.CompressFolderToZip(unpacked, Settings.Text("passwords.backupArchive"), 3));
         folder.Clear(Scratch);
+    }
+
+    /// <summary>Backs up with a board bought in Ludo, buys tokens there with coins that the backup still holds, and reinstalls.</summary>
+    private (long, string) ReinstallPastTheBackup()
+    {
+        EarnProgress();
+        Wallet.CoinNum = CloudCoins + SkinShop.TokenPrice(LudoTokens);
+        BackUp();
+        _game.TapText("OK");
+        BuyInLudo(price: 0, "btn_chesstype", $"Toggle_chess_{LudoTokens}", "btnUseCoin");
+        _game.Reinstall();
+        var before = (Wallet.CoinNum, LudoSkins());
+        LogIn(until: () => Scene.TryGet<AutoBackupRestoreConfirmPopup>() is not null);
+        return before;
+    }
+
+    /// <summary>As <see cref="ReinstallPastTheBackup"/>, but damages both generations of the wallet instead, until the lobby offers the backup.</summary>
+    private (long, string) LoseTheWalletPastTheBackup()
+    {
+        EarnProgress();
+        Wallet.CoinNum = CloudCoins + SkinShop.TokenPrice(LudoTokens);
+        BackUp();
+        _game.TapText("OK");
+        BuyInLudo(price: 0, "btn_chesstype", $"Toggle_chess_{LudoTokens}", "btnUseCoin");
+        string save = LocalCacheHelper.GetFullPath(LocalFile.OfUser(LocalFile.KEY_USERASSET_DATA));
+        _game.Restart(whileStopped: () =>
+        {
+            File.WriteAllBytes(save, [1]);
+            File.WriteAllBytes(SafeFile.PreviousGeneration(save), [2]);
+        });
+        _game.WaitForText(LostRestoreText);
+        return (Wallet.CoinNum, LudoSkins());
     }
 
     private void ReinstallAfterABackup()

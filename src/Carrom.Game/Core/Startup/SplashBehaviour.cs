@@ -27,6 +27,7 @@ public sealed class SplashBehaviour : Component
     private static IEnumerable<Yield> StartGame()
     {
         yield return Yield.For(AwaitBundles(StartLoading(LoadInSplashABNames)));
+        GameDataMgr.GetInstance().FinishCutShortRestores();
         GameDataBackupMgr.FindFolderInUseAgain();
 
         // The first scene's bundles are read while the managers start, and it opens a frame after the last of them, so that

@@ -142,8 +142,16 @@ public sealed class GameDataBackupMgr : MgrBase<GameDataBackupMgr>
     public bool TryToRestoreInUse()
     {
         var folder = GameDataMgr.GetInstance();
-        if (Cloud.GetBackupBytes(BUSINESS_ID) is not { } archive || !folder.DecompressZipToFolder(Info.GameDataUserId, archive, out _))
+        if (Cloud.GetBackupBytes(BUSINESS_ID) is not { } archive)
         {
+            return false;
+        }
+
+        // The folder's progress is replaced at once, so a stop from then on must leave the sub-game's saves to a start.
+        SetSubGameSavesToRestore(true);
+        if (!folder.DecompressZipToFolder(Info.GameDataUserId, archive, out _))
+        {
+            SetSubGameSavesToRestore(false);
             return false;
         }
 
@@ -184,8 +192,7 @@ public sealed class GameDataBackupMgr : MgrBase<GameDataBackupMgr>
         if (useOld)
         {
             // The sub-game's saves are replaced only once the switch is on the disk, and a start finishes what a stop left.
-            PlayerPrefsHelper.SetBool(PlayerPrefKey.KEY_SUBGAME_SAVES_TO_RESTORE, true);
-            Preferences.Save();
+            SetSubGameSavesToRestore(true);
             PutSubGameSavesInPlace();
         }
 
@@ -229,6 +236,12 @@ public sealed class GameDataBackupMgr : MgrBase<GameDataBackupMgr>
     {
         GameDataMgr.GetInstance().PutSubGameSavesInPlace(Info.GameDataUserId);
         PlayerPrefsHelper.SetBool(PlayerPrefKey.KEY_SUBGAME_SAVES_TO_RESTORE, false);
+    }
+
+    private static void SetSubGameSavesToRestore(bool value)
+    {
+        PlayerPrefsHelper.SetBool(PlayerPrefKey.KEY_SUBGAME_SAVES_TO_RESTORE, value);
+        Preferences.Save();
     }
 
     private void StepAgainIn(float seconds)

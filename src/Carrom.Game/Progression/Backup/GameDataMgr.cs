@@ -23,8 +23,10 @@ public sealed class GameDataMgr : Singleton<GameDataMgr>
 
     private static string Password => Settings.Text("passwords.backupArchive");
 
-    /// <summary>The sub-game's saves, by their names in an archive and by their paths in the data folder.</summary>
-    private static IEnumerable<(string Entry, string Save)> SubGameSaves => Services.Get<ISubGameEntry>().BackedUpSaves
+    private static ISubGameEntry SubGame => Services.Get<ISubGameEntry>();
+
+    /// <summary>The sub-game's saves, by their names in an archive and by their full paths.</summary>
+    private static IEnumerable<(string Entry, string Save)> SubGameSaves => SubGame.BackedUpSaves
         .Select(static save => ($"{SubGameFolder}/{Path.GetFileName(save)}", LocalCacheHelper.GetFullPath(save)));
 
     public string GetGameDataPath(int userId) => LocalFile.KEY_GAMEDATA_PATH.With(userId);
@@ -161,19 +163,32 @@ public sealed class GameDataMgr : Singleton<GameDataMgr>
 
     /// <summary>
     /// Writes the sub-game's saves that a restore unpacked into the folder over those that the sub-game reads, clears what
-    /// damage left beside them, and deletes the unpacked copies. A save that the archive did not hold stays as it is.
+    /// damage left beside them, and deletes the unpacked copies. A save that the archive did not hold, or held in a form
+    /// that the sub-game cannot read, stays as it is.
     /// </summary>
     public void PutSubGameSavesInPlace(int userId)
     {
-        foreach (var (entry, save) in SubGameSaves)
+        foreach (string name in SubGame.BackedUpSaves)
         {
+            string save = LocalCacheHelper.GetFullPath(name);
             try
             {
-                if (SafeFile.Read(Path.Combine(FullPath(userId), entry)) is { } restored)
+                if (SafeFile.Read(Path.Combine(FullPath(userId), SubGameFolder, Path.GetFileName(name))) is not { } restored)
                 {
-                    SafeFile.Write(save, restored);
-                    DeleteSetAsideBeside(save);
+                    continue;
                 }
+
+                if (!SubGame.CanRead(name, restored))
+                {
+                    Log.Error($"The backup's copy of {Path.GetFileName(save)} cannot be read; keeping the one in place.");
+                    continue;
+                }
+
+                // Twice, so that the previous generation holds the restored copy too: damage to it must never bring back
+                // what the save held before the restore, which is of another moment than the host's restored progress.
+                SafeFile.Write(save, restored);
+                SafeFile.Write(save, restored);
+                DeleteSetAsideBeside(save);
             }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException)
             {
@@ -270,6 +285,32 @@ public sealed class GameDataMgr : Singleton<GameDataMgr>
         }
 
         return [.. packed.OrderByDescending(static pair => pair.Value).Select(static pair => (pair.Key, pair.Value))];
+    }
+
+    /// <summary>
+    /// Finishes the restores that a stop cut short, before any save is read: a folder that was moved aside to be replaced
+    /// comes back unless the backup already took its place. Otherwise the start would find no folder, begin as a new
+    /// player there, and the next restore would delete the player's own folder as a leftover.
+    /// </summary>
+    public void FinishCutShortRestores()
+    {
+        string folders = Path.GetDirectoryName(FullPath(0))!;
+        if (!Directory.Exists(folders))
+        {
+            return;
+        }
+
+        foreach (string beside in Directory.GetDirectories(folders).Where(ZipHelper.IsBesideUnpacking))
+        {
+            try
+            {
+                ZipHelper.FinishCutShort(Path.ChangeExtension(beside, null));
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                Log.Error($"Could not finish the restore that was cut short in {Path.GetFileName(beside)}: {error.Message}");
+            }
+        }
     }
 
     public void Clear(int userId) => LocalCacheHelper.ClearDirectory(GetGameDataPath(userId));

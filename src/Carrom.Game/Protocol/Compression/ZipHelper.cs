@@ -58,12 +58,7 @@ public static class ZipHelper
         var folder = Path.TrimEndingDirectorySeparator(Path.GetFullPath(outFolder));
         var unpacked = folder + UnpackingSuffix;
         var replaced = folder + ReplacedSuffix;
-
-        // What a run that was killed on the way left behind: a half unpacked archive, and the old folder if it was not yet replaced.
-        DeleteFolder(unpacked);
-        if (Directory.Exists(replaced) && !Directory.Exists(folder))
-            Directory.Move(replaced, folder);
-        DeleteFolder(replaced);
+        FinishCutShort(folder);
         try
         {
             Unpack(bytes, password, unpacked, limits);
@@ -74,6 +69,24 @@ public static class ZipHelper
             DeleteFolder(unpacked);
         }
     }
+
+    /// <summary>
+    /// Clears what an unpacking into a folder that was killed on the way left beside it: a half unpacked archive, and the
+    /// old folder, which comes back if it was not yet replaced. Call it before the folder is read.
+    /// </summary>
+    public static void FinishCutShort(string outFolder)
+    {
+        var folder = Path.TrimEndingDirectorySeparator(Path.GetFullPath(outFolder));
+        var replaced = folder + ReplacedSuffix;
+        DeleteFolder(folder + UnpackingSuffix);
+        if (Directory.Exists(replaced) && !Directory.Exists(folder))
+            Directory.Move(replaced, folder);
+        DeleteFolder(replaced);
+    }
+
+    /// <summary>Whether a folder is one that an unpacking leaves beside its target while it runs.</summary>
+    public static bool IsBesideUnpacking(string folder) =>
+        folder.EndsWith(UnpackingSuffix, StringComparison.Ordinal) || folder.EndsWith(ReplacedSuffix, StringComparison.Ordinal);
 
     /// <summary>
     /// Packs a folder without its temporary and set-aside files, and after them further files from elsewhere, by their names

@@ -9,4 +9,6 @@ public sealed class LudoEntry : ISubGameEntry
     public void Start(SubGameLaunchData launchData) => GameEntry.Start(launchData);
 
     public void CheckSaves() => _ = RecordFile.LoadFromDataFolder<PlayerLocalData>(RecordFile.Profile);
+
+    public bool CanRead(string save, byte[] bytes) => save == BackedUpSaves[0] && RecordFile.CanRead<PlayerLocalData>(bytes);
 }

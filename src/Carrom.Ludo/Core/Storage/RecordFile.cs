@@ -20,6 +20,22 @@ public static class RecordFile
     public static T? LoadFromDataFolder<T>(string name)
         where T : class => LocalCacheHelper.Load(PathInDataFolder(name), bytes => Parse<T>(bytes, isValid: null));
 
+    /// <summary>Whether bytes hold a record that <see cref="Load"/> would return.</summary>
+    public static bool CanRead<T>(byte[] bytes)
+        where T : class
+    {
+        try
+        {
+            _ = Parse<T>(bytes, isValid: null);
+            return true;
+        }
+        catch (Exception)
+        {
+            // Damaged bytes can fail the reader in any way.
+            return false;
+        }
+    }
+
     private static T Parse<T>(byte[] bytes, Func<T, bool>? isValid)
         where T : class
     {

@@ -9,11 +9,14 @@ namespace Carrom.Workbench;
 
 /// <summary>
 /// A fresh installation takes back a backup that holds a Ludo board bought with every coin of the host's: the wallet and
-/// the board must come back from one moment, as a board beside the fresh wallet is worth more than either side.
+/// the board must come back from one moment, as a board beside the fresh wallet is worth more than either side. Then the
+/// player earns the price of a set of tokens, is backed up, buys the tokens in Ludo and loses both generations of the
+/// wallet, and restores the lost wallet: the backup's coins beside the tokens bought after it would count them twice.
 /// </summary>
 internal sealed class BackupRestoreFlow : CrashFlow
 {
     private const int Board = 3;
+    private const int Tokens = 10;
     private const float SettleSeconds = 3f;
 
     public override void Play(HeadlessGame game, Exchanges exchanges)
@@ -39,11 +42,37 @@ internal sealed class BackupRestoreFlow : CrashFlow
             game.WaitUntil(() => lobby.IsDestroyed);
             game.WaitForLobby();
         });
+
+        // The restored progress is backed up at once; the next backup, a day on, holds the coins for the tokens.
+        game.Seconds(SettleSeconds);
+        Wallet.CoinNum = SkinShop.TokenPrice(Tokens);
+        long lastBackup = PlayerPrefsHelper.GetLong(PlayerPrefKey.KEY_GAME_DATA_NEXT_BACKUP_TIMESTAMP);
+        game.MoveCalendar(TimeSpan.FromDays(1));
+        GameDataBackupMgr.GetInstance().BeginAutoBack();
+        game.WaitUntil(() => PlayerPrefsHelper.GetLong(PlayerPrefKey.KEY_GAME_DATA_NEXT_BACKUP_TIMESTAMP) != lastBackup);
+        LudoSkinFlow.EnterLudo(game);
+        game.TapLudo("btn_chesstype", $"Toggle_chess_{Tokens}", "btnUseCoin", "btn_quit", "btn_yes");
+        game.WaitForLobby();
+        string wallet = LocalCacheHelper.GetFullPath(LocalFile.OfUser(LocalFile.KEY_USERASSET_DATA));
+        game.Restart(whileStopped: () =>
+        {
+            File.WriteAllBytes(wallet, [1]);
+            File.WriteAllBytes(SafeFile.PreviousGeneration(wallet), [2]);
+        });
+        game.EnterLobby();
+        game.WaitForText("Restore");
+        exchanges.Cross("the lost wallet's restore beside Ludo's tokens", () =>
+        {
+            game.TapText("Restore");
+            game.WaitUntil(() => GameDataBackupMgr.GetInstance().FindLostSave() is null);
+            game.Seconds(SettleSeconds);
+        });
     }
 
-    public override long Value() => base.Value() + (OwnsBoard ? SkinShop.BoardPrice(Board) : 0);
+    public override long Value() => base.Value() + (OwnsBoard ? SkinShop.BoardPrice(Board) : 0) + (OwnsTokens ? SkinShop.TokenPrice(Tokens) : 0);
 
-    public override string Describe() => $"{base.Describe()}, board {(OwnsBoard ? "owned" : "not owned")}, user {GlobalInfo.Instance.GameDataUserId}";
+    public override string Describe() =>
+        $"{base.Describe()}, board {(OwnsBoard ? "owned" : "not owned")}, tokens {(OwnsTokens ? "owned" : "not owned")}, user {GlobalInfo.Instance.GameDataUserId}";
 
     /// <summary>A start after the reinstall has no preferences that lead to the lobby.</summary>
     public override void Settle(HeadlessGame game)
@@ -55,4 +84,7 @@ internal sealed class BackupRestoreFlow : CrashFlow
     /// <summary>What Ludo finds when it is next entered.</summary>
     private static bool OwnsBoard =>
         RecordFile.LoadFromDataFolder<PlayerLocalData>(RecordFile.Profile)?.OwnMaps.Any(static skin => skin.Id == Board && skin.IsUsable) == true;
+
+    private static bool OwnsTokens =>
+        RecordFile.LoadFromDataFolder<PlayerLocalData>(RecordFile.Profile)?.OwnChess.Any(static skin => skin.Id == Tokens) == true;
 }
