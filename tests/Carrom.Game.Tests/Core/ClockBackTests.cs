@@ -1,3 +1,4 @@
+using Carrom.Game.Economy;
 using Carrom.Game.Match;
 using Carrom.Game.Modes;
 using Carrom.Game.Progression;
@@ -82,22 +83,25 @@ public sealed class ClockBackTests
         turns.Spend(turns.GetNextMode());
         turns.Spend(turns.GetNextMode());
         DailyCounter.RewardedImpressions.Count = 5;
+        IAPMgr.GetInstance().SetFirstPayShow();
+        GlobalInfo.Instance.Lucky7PopupLastTimestamp = DateHelper.UnixNow;
         Assert.Equal(most, Enumerable.Range(0, 3 * most).Count(_ => Shop.OweShopAdReward(task) is not null));
         var there = (Pass.GetPassCurLevel(), Pass.GetUnRewardItems().Count);
 
-        var seen = new List<(int, int, bool, ExtraTurnMode, int, int)>();
+        var seen = new List<(int, int, bool, ExtraTurnMode, int, int, bool)>();
         foreach (var days in new[] { -away, TimeSpan.FromDays(7) })
         {
             game.Restart(whileStopped: () => game.MoveCalendar(days));
             game.WaitForLobby();
             seen.Add((Pass.GetPassCurLevel(), Pass.GetUnRewardItems().Count, Pass.SecondsLeft <= TimeSpan.FromDays(7).TotalSeconds,
-                turns.GetNextMode(), DailyCounter.RewardedImpressions.Count, Shop.ShopAdTaskAwardDic[task].RemainCount));
+                turns.GetNextMode(), DailyCounter.RewardedImpressions.Count, Shop.ShopAdTaskAwardDic[task].RemainCount,
+                new DateTime(IAPMgr.GetInstance().PurchaseCache.FirstPayShowCooldown) - Clock.Now <= TimeSpan.FromHours(1) && Lucky7Tip.CanPop()));
         }
 
         // Back from a far future, its week goes on as this one and its day is over. Back from the past, this week and this
         // day waited for the clock: what was spent under it counts on them.
-        var back = year > 2025 ? (there.Item1, there.Item2, true, ExtraTurnMode.Free, 0, most) : (5, 8, true, ExtraTurnMode.Free, 0, 0);
-        Assert.Equal([back, (1, 0, true, ExtraTurnMode.Free, 0, most)], seen);
+        var back = year > 2025 ? (there.Item1, there.Item2, true, ExtraTurnMode.Free, 0, most, true) : (5, 8, true, ExtraTurnMode.Free, 0, 0, true);
+        Assert.Equal([back, (1, 0, true, ExtraTurnMode.Free, 0, most, true)], seen);
     }
 
     [Fact]
