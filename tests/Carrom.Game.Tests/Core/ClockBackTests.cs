@@ -1,3 +1,4 @@
+using Carrom.Game.Economy;
 using Carrom.Game.Match;
 using Carrom.Game.Modes;
 using Carrom.Game.Progression;
@@ -9,6 +10,8 @@ namespace Carrom.Game.Tests.Core;
 public sealed class ClockBackTests
 {
     private static PassDataMgr Pass => PassDataMgr.GetInstance();
+
+    private static FreeTaskMgr Shop => FreeTaskMgr.GetInstance();
 
     [Theory]
     [InlineData(-1 / 24.0, 1)]
@@ -57,6 +60,48 @@ public sealed class ClockBackTests
         {
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    [Theory]
+    [InlineData(2100)]
+    [InlineData(2039)]
+    [InlineData(2026)]
+    [InlineData(1970)]
+    public void A_clock_that_showed_a_far_year_leaves_nothing_to_wait_for_once_it_is_right(int year)
+    {
+        using var game = LobbySteps.StartInLobby();
+        PassSteps.CompletePassLevels(3);
+        var away = new DateTime(year, 2, 20, 12, 0, 0) - Clock.Now;
+        int task = Shop.ShopAdTaskAwardDic.Keys.First(), most = Shop.ShopAdTaskAwardDic[task].RemainCount;
+        game.Restart(whileStopped: () => game.MoveCalendar(away));
+        game.WaitForLobby();
+
+        // Everything a day or a week allows is spent, and the pass goes on, under the far clock.
+        PassSteps.CompletePassLevels(1);
+        var turns = new ExtraTurnAllowance("23");
+        GlobalInfo.Instance.ExtraTurnGuided = true;
+        turns.Spend(turns.GetNextMode());
+        turns.Spend(turns.GetNextMode());
+        DailyCounter.RewardedImpressions.Count = 5;
+        IAPMgr.GetInstance().SetFirstPayShow();
+        GlobalInfo.Instance.Lucky7PopupLastTimestamp = DateHelper.UnixNow;
+        Assert.Equal(most, Enumerable.Range(0, 3 * most).Count(_ => Shop.OweShopAdReward(task) is not null));
+        var there = (Pass.GetPassCurLevel(), Pass.GetUnRewardItems().Count);
+
+        var seen = new List<(int, int, bool, ExtraTurnMode, int, int, bool)>();
+        foreach (var days in new[] { -away, TimeSpan.FromDays(7) })
+        {
+            game.Restart(whileStopped: () => game.MoveCalendar(days));
+            game.WaitForLobby();
+            seen.Add((Pass.GetPassCurLevel(), Pass.GetUnRewardItems().Count, Pass.SecondsLeft <= TimeSpan.FromDays(7).TotalSeconds,
+                turns.GetNextMode(), DailyCounter.RewardedImpressions.Count, Shop.ShopAdTaskAwardDic[task].RemainCount,
+                new DateTime(IAPMgr.GetInstance().PurchaseCache.FirstPayShowCooldown) - Clock.Now <= TimeSpan.FromHours(1) && Lucky7Tip.CanPop()));
+        }
+
+        // Back from a far future, its week goes on as this one and its day is over. Back from the past, this week and this
+        // day waited for the clock: what was spent under it counts on them.
+        var back = year > 2025 ? (there.Item1, there.Item2, true, ExtraTurnMode.Free, 0, most, true) : (5, 8, true, ExtraTurnMode.Free, 0, 0, true);
+        Assert.Equal([back, (1, 0, true, ExtraTurnMode.Free, 0, most, true)], seen);
     }
 
     [Fact]

@@ -15,7 +15,7 @@ public sealed class DailyCounter(string expiryKey, string countKey)
 
     public int Count
     {
-        get => PlayerPrefsHelper.GetLong(expiryKey) < DateHelper.UnixNow ? 0 : PlayerPrefsHelper.GetInt(countKey);
+        get => StoredTime.HasEnded(PlayerPrefsHelper.GetLong(expiryKey)) ? 0 : PlayerPrefsHelper.GetInt(countKey);
         set
         {
             long midnight = DateHelper.ConvertToUnixTimestamp(Clock.Now.Date.AddDays(1));

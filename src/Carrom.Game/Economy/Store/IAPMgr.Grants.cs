@@ -16,7 +16,8 @@ public sealed partial class IAPMgr
 
     public bool IsUserPayed() => PurchaseCache.IapPayed;
 
-    public bool CanShowFirstPay() => !IsUserPayed() && PurchaseCache.FirstPayShowCooldown <= Clock.Now.Ticks;
+    public bool CanShowFirstPay() =>
+        !IsUserPayed() && StoredTime.HasEnded(new DateTime(Math.Clamp(PurchaseCache.FirstPayShowCooldown, 0, DateTime.MaxValue.Ticks)));
 
     /// <summary>Notes that the first-pay offer was shown, which rests it for an hour.</summary>
     public void SetFirstPayShow()

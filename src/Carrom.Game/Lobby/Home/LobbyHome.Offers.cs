@@ -24,7 +24,8 @@ public sealed partial class LobbyHome
         (CameFrom(ToMainScene.FrowWhere.SplashScene) || ToMainScene?.winner == Winner.Me)
         && !GameDataBackupMgr.GetInstance().IsAutoBackupOpened
         && (Wallet.TotalBout >= BackupOfferLeastBouts || PeakShotStars >= BackupOfferLeastStars)
-        && DateHelper.UnixNow - GlobalInfo.Instance.AutoBackupPopupTipsLastTimestamp > BackupOfferRestSeconds;
+        && (DateHelper.UnixNow - GlobalInfo.Instance.AutoBackupPopupTipsLastTimestamp > BackupOfferRestSeconds
+            || StoredTime.IsFarAhead(GlobalInfo.Instance.AutoBackupPopupTipsLastTimestamp));
 
     private void OnGuideEnd(bool offersPopup)
     {

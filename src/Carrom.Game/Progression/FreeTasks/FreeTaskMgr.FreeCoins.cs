@@ -44,7 +44,7 @@ public sealed partial class FreeTaskMgr
     /// <summary>Draws a new set if the cool-down is over. Whatever was left of the old one is lost.</summary>
     public void TryInitAwardInfos()
     {
-        if (_timed.NextDateTimeStamp != 0 && _timed.NextDateTime < Clock.Now)
+        if (_timed.NextDateTimeStamp != 0 && StoredTime.HasEnded(_timed.NextDateTime))
         {
             DrawSet();
             E_NOTIFY_ON_FREETASK_GET_CONFIG.PostAsync();
@@ -53,7 +53,7 @@ public sealed partial class FreeTaskMgr
 
     public void CollectFreeCoinAward()
     {
-        if (_timed.NextDateTime <= Clock.Now)
+        if (StoredTime.HasEnded(_timed.NextDateTime))
         {
             _timed.NextDateTimeStamp = DateHelper.ConvertToLong(Clock.Now.AddMinutes(_timed.CD));
             Collect(_timed, "FreeCoinCollectSuccess");

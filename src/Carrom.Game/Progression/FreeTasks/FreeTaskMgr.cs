@@ -52,7 +52,7 @@ public sealed partial class FreeTaskMgr : Singleton<FreeTaskMgr>
     {
         FreshCache();
         return GetShopAdRewardInfo(index) is { } task
-            ? DateHelper.ConvertFromUnixTimestamp(task.RemainCount > 0 ? 0 : task.CooldownTime)
+            ? DateHelper.ConvertFromUnixTimestamp(task.RemainCount > 0 ? 0 : CooldownOf(task.CooldownTime))
             : null;
     }
 
@@ -140,14 +140,25 @@ public sealed partial class FreeTaskMgr : Singleton<FreeTaskMgr>
         {
             var task = _tasks[row.index];
             (task.Index, task.Desc, task.AwardItem.PropId) = (row.index, row.desc, row.award);
-            if (task.CooldownTime < DateHelper.UnixNow)
+            if (CooldownEnded(task.CooldownTime))
             {
                 task.AwardStatus = Available;
                 task.RemainCount = row.max_count;
-                task.CooldownTime = (int)DateHelper.ConvertToUnixTimestamp(Clock.Now.Date.AddDays(1));
+                task.CooldownTime = StoredCooldown(DateHelper.ConvertToUnixTimestamp(Clock.Now.Date.AddDays(1)));
             }
         }
     }
+
+    // The stored field has 32 bits. Read signed before 1970 and unsigned after 2038, whichever lies nearer the clock, it
+    // holds every midnight from 1901 to 2106; were a later midnight read as one long over, the tasks would be new at every
+    // look. The last second that it holds waits for a clock set back before it, never for one past it.
+    private static bool CooldownEnded(int stored) =>
+        CooldownOf(stored) is var until && until == uint.MaxValue ? StoredTime.IsFarAhead(until) : StoredTime.HasEnded(until);
+
+    private static long CooldownOf(int stored) =>
+        Math.Abs(stored - DateHelper.UnixNow) <= Math.Abs((uint)stored - DateHelper.UnixNow) ? stored : (uint)stored;
+
+    private static int StoredCooldown(long seconds) => unchecked((int)Math.Clamp(seconds, int.MinValue, uint.MaxValue));
 
     private void SaveCache()
     {

@@ -116,11 +116,21 @@ public sealed class PassDataMgr : Singleton<PassDataMgr>
 
     /// <summary>
     /// Reads the current user's record, whichever progress they chose, and begins a new week if its own is over. A clock set
-    /// back before the week began leaves the week as it is, to go on when the clock comes back.
+    /// back before the week began leaves the week as it is, to go on when the clock comes back; a week stored while the
+    /// clock showed a far year keeps its progress as this week's.
     /// </summary>
     public void RefreshPassData(bool useOld)
     {
-        if (LocalCacheHelper.Load(SavePath, Parse) is { } stored && !StoredTime.HasEnded(stored.EndTimeStamp))
+        var stored = LocalCacheHelper.Load(SavePath, Parse);
+        if (stored is not null && StoredTime.IsFarAhead(stored.StartTimeStamp))
+        {
+            var week = PassCacheData.ForWeekOf(Clock.Now);
+            (stored.StartTimeStamp, stored.EndTimeStamp) = (week.StartTimeStamp, week.EndTimeStamp);
+            _record = stored;
+            Save();
+        }
+
+        if (stored is not null && !StoredTime.HasEnded(stored.EndTimeStamp))
         {
             _record = stored;
         }

@@ -6,7 +6,8 @@ public sealed class Lucky7Tip : EffectWinBase
     private const int PauseMinutes = 4320;
 
     public static bool CanPop() =>
-        DateHelper.ConvertFromUnixTimestamp(GlobalInfo.Instance.Lucky7PopupLastTimestamp).AddMinutes(PauseMinutes) < Clock.Now
+        (DateHelper.ConvertFromUnixTimestamp(GlobalInfo.Instance.Lucky7PopupLastTimestamp).AddMinutes(PauseMinutes) < Clock.Now
+            || StoredTime.IsFarAhead(GlobalInfo.Instance.Lucky7PopupLastTimestamp))
         && Lucky7Mgr.GetInstance().CanFreePlay();
 
     public static void Open(Node? parent)

@@ -90,7 +90,7 @@ public sealed class Lucky7Mgr : Singleton<Lucky7Mgr>
 
     public void SaveCache() => LocalCacheHelper.SaveJson(LocalFile.LUCKY7_CACHE_DATA_PATH, History, Password);
 
-    public bool CanFreePlay() => GetNextFreeDateTime() < Clock.Now;
+    public bool CanFreePlay() => StoredTime.HasEnded(GetNextFreeDateTime());
 
     public DateTime GetNextFreeDateTime() => History.NextFreeDateTime;
 
@@ -121,7 +121,7 @@ public sealed class Lucky7Mgr : Singleton<Lucky7Mgr>
         }
 
         History.Bout++;
-        History.LastPlayTimestamp = StoredTime.Later(History.LastPlayTimestamp, DateHelper.ConvertToLong(Clock.Now));
+        History.LastPlayTimestamp = DateHelper.ConvertToLong(StoredTime.Later(History.LastPlayDateTime, Clock.Now));
         SaveCache();
         E_LUCKY_7_REQUEST_ROLL_COMPLETED.PostAsync(true, resp.Code, resp);
     }
