@@ -154,7 +154,9 @@ public static class CodeReferences
 
     private static Type? KindOf(ContentKind kind, MethodBase callee) => kind switch
     {
-        ContentKind.Asset => callee.IsGenericMethod ? callee.GetGenericArguments().FirstOrDefault(type => type.IsSubclassOf(typeof(Asset))) : null,
+        // The asset's class is a type argument of the method, or else of its class, as a generic loader of one kind has it.
+        ContentKind.Asset => AssetClass(callee.IsGenericMethod ? callee.GetGenericArguments() : [])
+            ?? AssetClass(callee.DeclaringType is { IsGenericType: true } owner ? owner.GetGenericArguments() : []),
         ContentKind.Template => typeof(Template),
         ContentKind.Sprite => typeof(Sprite),
         ContentKind.SoundClip => typeof(SoundClip),
@@ -162,6 +164,8 @@ public static class CodeReferences
         ContentKind.FontFace => typeof(FontFace),
         _ => null,
     };
+
+    private static Type? AssetClass(Type[] arguments) => arguments.FirstOrDefault(type => type.IsSubclassOf(typeof(Asset)));
 
     /// <summary>"Class.Method" of the code that makes a call: for a lambda, an iterator or an async method, the method that holds it.</summary>
     private static string Caller(MethodBase method)
@@ -308,6 +312,11 @@ public static class CodeReferences
         private readonly Module _module = method.Module;
         private readonly Dictionary<int, Value[]> _atTarget = [];
         private readonly Dictionary<int, Value> _locals = [];
+
+        // The texts that a local given more than once may hold, such as a switch's, or a local of an async method or an iterator that
+        // its state machine holds in a field: all that it is given in the method, as a first pass found them.
+        private readonly Dictionary<object, Value> _given = [];
+        private Dictionary<object, Value>? _joined;
         private List<Value> _stack = [];
 
         /// <summary>The methods of the assemblies read that are known to write to an array parameter; null when arrays are not followed.</summary>
@@ -337,6 +346,21 @@ public static class CodeReferences
                     ? [(clause.FilterOffset, true), (clause.HandlerOffset, true)]
                     : new[] { (clause.HandlerOffset, clause.Flags == ExceptionHandlingClauseOptions.Clause) })
                 .ToDictionary(handler => handler.Item1, handler => handler.Item2);
+            if (_joined is null && (stores.Any(store => store.Value > 1 && IsText(store.Key)) || IsStateMachine))
+            {
+                var first = new Walk(method, body, lines)
+                {
+                    Writing = Writing,
+                    Read = Read,
+                    Captured = Captured is null ? null : new(Captured),
+                    Initialised = Initialised is null ? null : new(Initialised),
+                    _joined = [],
+                };
+                first.Run();
+                _joined = first._given.Where(given => given.Key is not int local || IsText(local)).ToDictionary();
+            }
+
+            _joined ??= [];
             var found = new List<CodeReference>();
             bool reachable = true;
             foreach (var instruction in instructions)
@@ -362,6 +386,27 @@ public static class CodeReferences
 
         private static List<Value> Merge(List<Value> current, Value[] saved) =>
             current.Count == saved.Length ? [.. current.Zip(saved, Value.Merge)] : current;
+
+        // A text whose address is taken may be given anything through it.
+        private bool IsText(int local) =>
+            body.LocalVariables[local].LocalType == typeof(string) && !AddressTaken.Contains(local);
+
+        private HashSet<int> AddressTaken => _addressTaken ??= [.. Decode(body.GetILAsByteArray() ?? [])
+            .Where(instruction => instruction.Code == OpCodes.Ldloca || instruction.Code == OpCodes.Ldloca_S).Select(instruction => (int)instruction.Operand)];
+
+        private HashSet<int>? _addressTaken;
+
+        private bool IsStateMachine => method.Name == "MoveNext" && IsLambdaHeld(method.DeclaringType!);
+
+        // A local of the state machine's method, which only that method gives a value; the parameters it holds are given elsewhere.
+        private bool IsHoistedText(FieldInfo field) =>
+            field.FieldType == typeof(string) && field.DeclaringType == method.DeclaringType && field.Name.StartsWith('<')
+            && !HoistedAddressTaken.Contains(field);
+
+        private HashSet<FieldInfo> HoistedAddressTaken => _hoistedAddressTaken ??= [.. Decode(body.GetILAsByteArray() ?? [])
+            .Where(instruction => instruction.Code == OpCodes.Ldflda).Select(Field)];
+
+        private HashSet<FieldInfo>? _hoistedAddressTaken;
 
         private static int? LocalStored(Instruction instruction) => instruction.Code.Value switch
         {
@@ -392,7 +437,7 @@ public static class CodeReferences
             }
             else if (LocalRead(code, instruction.Operand) is { } read)
             {
-                _stack.Add(stores.GetValueOrDefault(read) == 1 ? _locals.GetValueOrDefault(read) : default);
+                _stack.Add(stores.GetValueOrDefault(read) == 1 ? _locals.GetValueOrDefault(read) : _joined!.GetValueOrDefault(read));
             }
             else if (ArgumentRead(code, instruction.Operand) is { } argument)
             {
@@ -407,6 +452,7 @@ public static class CodeReferences
                 if (stores.GetValueOrDefault(stored) != 1)
                 {
                     Written(_locals[stored], instruction.Offset);
+                    _given[stored] = _given.TryGetValue(stored, out var earlier) ? Value.Merge(earlier, _locals[stored]) : _locals[stored];
                 }
             }
             else if (code == OpCodes.Ldsfld)
@@ -447,6 +493,19 @@ public static class CodeReferences
             {
                 var value = Pop(1)[0];
                 Returned = Returned is { } earlier ? Value.Merge(earlier, value) : value;
+            }
+            else if ((code == OpCodes.Ldfld || code == OpCodes.Stfld) && IsStateMachine && Field(instruction) is var hoisted && IsHoistedText(hoisted))
+            {
+                if (code == OpCodes.Ldfld)
+                {
+                    Pop(1);
+                    _stack.Add(_joined!.GetValueOrDefault(hoisted));
+                }
+                else
+                {
+                    var value = Pop(2)[1];
+                    _given[hoisted] = _given.TryGetValue(hoisted, out var earlier) ? Value.Merge(earlier, value) : value;
+                }
             }
             else if (code == OpCodes.Ldfld && Field(instruction) is { IsInitOnly: true } own && own.FieldType == typeof(string) && !IsLambdaHeld(own))
             {
@@ -586,8 +645,9 @@ public static class CodeReferences
             callee.IsDefined(typeof(System.Runtime.CompilerServices.IsReadOnlyAttribute))
             || callee.DeclaringType?.IsDefined(typeof(System.Runtime.CompilerServices.IsReadOnlyAttribute)) == true;
 
-        private static bool IsLambdaHeld(FieldInfo field) =>
-            field.DeclaringType?.IsDefined(typeof(System.Runtime.CompilerServices.CompilerGeneratedAttribute)) == true;
+        private static bool IsLambdaHeld(FieldInfo field) => field.DeclaringType is { } type && IsLambdaHeld(type);
+
+        private static bool IsLambdaHeld(Type type) => type.IsDefined(typeof(System.Runtime.CompilerServices.CompilerGeneratedAttribute));
 
         private FieldInfo Field(Instruction instruction) =>
             _module.ResolveField((int)instruction.Operand, TypeArguments(), method.IsGenericMethod ? method.GetGenericArguments() : null)
