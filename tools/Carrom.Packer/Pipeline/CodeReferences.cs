@@ -76,16 +76,17 @@ public static class CodeReferences
             var read = lines.Keys.ToHashSet();
             var writing = new HashSet<(Module Module, int Method, int Position)>();
             var captured = new Dictionary<FieldInfo, object>();
+            var returning = new Dictionary<(Module, int), FieldInfo>();
             List<(object Table, string Location)> writes;
             int known;
             do
             {
-                known = writing.Count + captured.Count;
-                writes = [.. methods.SelectMany(method => WritesOf(method, lines[method.Module], writing, read, captured))];
+                known = writing.Count + captured.Count + returning.Count;
+                writes = [.. methods.SelectMany(method => WritesOf(method, lines[method.Module], writing, read, captured, returning))];
                 writing.UnionWith(writes.Select(write => write.Table).OfType<ParameterInfo>()
                     .Select(parameter => (parameter.Member.Module, parameter.Member.MetadataToken, parameter.Position)));
             }
-            while (writing.Count + captured.Count != known);
+            while (writing.Count + captured.Count + returning.Count != known);
 
             return [.. writes.Where(write => write.Table is FieldInfo).Select(write => ((FieldInfo)write.Table, write.Location))];
         }
@@ -96,9 +97,10 @@ public static class CodeReferences
     }
 
     private static List<(object Table, string Location)> WritesOf(
-        MethodBase method, Lines lines, IReadOnlySet<(Module, int, int)> writing, IReadOnlySet<Module> read, Dictionary<FieldInfo, object> captured)
+        MethodBase method, Lines lines, IReadOnlySet<(Module, int, int)> writing, IReadOnlySet<Module> read, Dictionary<FieldInfo, object> captured,
+        Dictionary<(Module, int), FieldInfo> returning)
     {
-        var walk = new Walk(method, method.GetMethodBody()!, lines) { Writing = writing, Read = read, Captured = captured };
+        var walk = new Walk(method, method.GetMethodBody()!, lines) { Writing = writing, Read = read, Captured = captured, Returning = returning };
         walk.Run();
         return walk.Writes;
     }
@@ -334,6 +336,9 @@ public static class CodeReferences
         /// <summary>Fields of the classes that hold a lambda's variables, with the array that each was given.</summary>
         public Dictionary<FieldInfo, object>? Captured { get; init; }
 
+        /// <summary>The methods that hand out a static readonly array as a view of it, such as a read-only list, with the array.</summary>
+        public Dictionary<(Module Module, int Method), FieldInfo>? Returning { get; init; }
+
         public List<(object Table, string Location)> Writes { get; } = [];
 
         public List<CodeReference> Run()
@@ -353,6 +358,7 @@ public static class CodeReferences
                     Writing = Writing,
                     Read = Read,
                     Captured = Captured is null ? null : new(Captured),
+                    Returning = Returning is null ? null : new(Returning),
                     Initialised = Initialised is null ? null : new(Initialised),
                     _joined = [],
                 };
@@ -443,8 +449,13 @@ public static class CodeReferences
             {
                 var parameter = Parameter(argument);
                 _stack.Add(new Value(
-                    Table: parameter is not null && CanBeArray(parameter.ParameterType) ? parameter : null,
+                    Table: parameter is not null && MayHoldArray(parameter.ParameterType) ? parameter : null,
                     Passed: parameter?.IsDefined(typeof(ContentNameAttribute)) == true));
+            }
+            else if ((code == OpCodes.Ldarga || code == OpCodes.Ldarga_S) && Parameter((int)instruction.Operand) is { ParameterType.IsGenericParameter: true } generic)
+            {
+                // A type argument's methods are called through its address: the array that it may be is the one changed.
+                _stack.Add(new Value(Table: generic));
             }
             else if (LocalStored(instruction) is { } stored && code != OpCodes.Ldloca && code != OpCodes.Ldloca_S)
             {
@@ -488,6 +499,12 @@ public static class CodeReferences
             else if (code == OpCodes.Ret && method is MethodInfo { ReturnType.IsArray: true } && _stack.Count > 0)
             {
                 Written(Pop(1)[0], instruction.Offset);
+            }
+            else if (code == OpCodes.Ret && Returning is not null && _stack is [.., { Table: FieldInfo view, Element: false }])
+            {
+                // An array handed out as a read-only list is the array still, which a caller may cast back and change.
+                Pop(1);
+                Returning[(_module, method.MetadataToken)] = view;
             }
             else if (code == OpCodes.Ret && method is MethodInfo { ReturnType: var type } && type == typeof(string) && _stack.Count > 0)
             {
@@ -611,6 +628,7 @@ public static class CodeReferences
                 // answers the same text, such as a property, is that text.
                 var opened = references.Find(reference => reference.Rule.Kind == ContentKind.Bundle);
                 _stack.Add(returned == typeof(AssetBundle) && opened is { Name: { } path } ? new Value(Bundle: path)
+                    : Returning?.GetValueOrDefault((callee.Module, callee.MetadataToken)) is { } view ? new Value(Table: view)
                     : returned == typeof(string) && parameters.Length == 0 && (callee.IsStatic || !callee.IsVirtual || callee.IsFinal) ? Constants.OfMethod(callee)
                     : default);
             }
@@ -632,10 +650,21 @@ public static class CodeReferences
             type.IsArray || type == typeof(Array)
             || ChangeableInterfaces.Contains(type.IsGenericType ? type.GetGenericTypeDefinition() : type);
 
+        private static readonly Type[] ViewInterfaces = [typeof(IEnumerable<>), typeof(IReadOnlyCollection<>), typeof(IReadOnlyList<>)];
+
+        /// <summary>
+        /// Whether a parameter of this type may be handed an array that the method changes, itself or once it casts it back from an
+        /// object, a sequence or a type argument: the code of ours that takes one is read for that.
+        /// </summary>
+        private static bool MayHoldArray(Type type) =>
+            CanBeArray(type) || type == typeof(object) || type == typeof(System.Collections.IEnumerable) || type.IsGenericParameter
+            || type is { IsInterface: true, IsGenericType: true } view && ViewInterfaces.Contains(view.GetGenericTypeDefinition());
+
         /// <summary>Whether a method only reads an array that it takes as this parameter.</summary>
         private bool OnlyReads(MethodBase callee, ParameterInfo parameter) =>
             parameter.ParameterType is var type
             && !(CanBeArray(type) || type.IsByRef || type is { IsGenericType: true } generic && generic.GetGenericTypeDefinition() == typeof(Span<>))
+            && !(MayHoldArray(type) && Read?.Contains(callee.Module) == true)
             || Writing?.Contains((callee.Module, callee.MetadataToken, parameter.Position)) == false && Read?.Contains(callee.Module) == true
             || callee.DeclaringType == typeof(string)
             || callee.DeclaringType == typeof(Array) && ArrayReaders.Contains(callee.Name)
