@@ -58,18 +58,20 @@ public sealed class StaticStateTests
                 "Carrom.Hosts.Tests.Tables.Counting: a Counter that any game can change",
                 "Carrom.Hosts.Tests.Tables.Deferred: a Lazy`1 that any game can change",
                 "Carrom.Hosts.Tests.Tables.Drawn: a Random that any game can change",
-                "Carrom.Hosts.Tests.Tables.HandedOut: an array written at StaticStateTests.cs(258)",
+                "Carrom.Hosts.Tests.Tables.HandedOut: an array written at StaticStateTests.cs(262)",
                 "Carrom.Hosts.Tests.Tables.Kept: a List`1 that any game can change",
+                "Carrom.Hosts.Tests.Tables.LazyTable: an array that it holds written at StaticStateTests.cs(265)",
                 "Carrom.Hosts.Tests.Tables.Named: a Dictionary`2 that any game can change",
-                "Carrom.Hosts.Tests.Tables.Nested: an array written at StaticStateTests.cs(247)",
-                "Carrom.Hosts.Tests.Tables.Scores: an array written at StaticStateTests.cs(243)",
-                "Carrom.Hosts.Tests.Tables.Sorted: an array written at StaticStateTests.cs(245)",
+                "Carrom.Hosts.Tests.Tables.Nested: an array written at StaticStateTests.cs(251)",
+                "Carrom.Hosts.Tests.Tables.Rowed: an array that it holds written at StaticStateTests.cs(266)",
+                "Carrom.Hosts.Tests.Tables.Scores: an array written at StaticStateTests.cs(247)",
+                "Carrom.Hosts.Tests.Tables.Sorted: an array written at StaticStateTests.cs(249)",
                 "Carrom.Hosts.Tests.Tables.Tallied: a Tally that any game can change",
-                "Carrom.Hosts.Tests.Tables.ThroughInterface: an array written at StaticStateTests.cs(251)",
-                "Carrom.Hosts.Tests.Tables.ThroughLambda: an array written at StaticStateTests.cs(261)",
-                "Carrom.Hosts.Tests.Tables.ThroughList: an array written at StaticStateTests.cs(250)",
-                "Carrom.Hosts.Tests.Tables.ThroughObject: an array written at StaticStateTests.cs(257)",
-                "Carrom.Hosts.Tests.Tables.ThroughTypeArgument: an array written at StaticStateTests.cs(259)",
+                "Carrom.Hosts.Tests.Tables.ThroughInterface: an array written at StaticStateTests.cs(255)",
+                "Carrom.Hosts.Tests.Tables.ThroughLambda: an array written at StaticStateTests.cs(267)",
+                "Carrom.Hosts.Tests.Tables.ThroughList: an array written at StaticStateTests.cs(254)",
+                "Carrom.Hosts.Tests.Tables.ThroughObject: an array written at StaticStateTests.cs(261)",
+                "Carrom.Hosts.Tests.Tables.ThroughTypeArgument: an array written at StaticStateTests.cs(263)",
                 "Carrom.Hosts.Tests.Tables.Window: a Memory`1 that any game can change",
             ],
             carriers.Order().Select(carrier => carrier.Replace(Path.GetDirectoryName(Source())! + Path.DirectorySeparatorChar, "")).ToArray());
@@ -96,9 +98,9 @@ public sealed class StaticStateTests
             {
                 yield return $"{name}: not readonly";
             }
-            else if (field.FieldType.IsArray && written[field].Any())
+            else if (written[field].Any())
             {
-                yield return $"{name}: an array written at {string.Join(", ", written[field].Distinct())}";
+                yield return $"{name}: {(field.FieldType.IsArray ? "an array" : "an array that it holds")} written at {string.Join(", ", written[field].Distinct())}";
             }
             else if (!field.FieldType.IsArray && CanChange(field.FieldType, []))
             {
@@ -235,6 +237,8 @@ internal static class Tables
     private static readonly int[] ThroughTypeArgument = [1];
     private static readonly Memory<int> Window = new int[2];
     private static readonly Random Drawn = new(7);
+    private static readonly Lazy<int[]> LazyTable = new(() => [1]);
+    private static readonly IReadOnlyList<int[]> Rowed = [[1], [2]];
 
     private static IReadOnlyList<int> View => HandedOut;
 
@@ -258,6 +262,8 @@ internal static class Tables
         ((int[])View)[0] = sum;
         Set(ThroughTypeArgument);
         Window.Span[0] = sum + ReadView(OnlyRead) + Drawn.Next();
+        LazyTable.Value[0] = Rowed[1][0] + Rowed.First().Length;
+        Rowed[0][0] = sum;
         return sum + Change(ThroughLambda);
     }
 

@@ -291,7 +291,10 @@ public static class CodeReferences
     /// <summary>What is known of a value on the stack or in a local: the constants it may be, where it comes from a choice of them.</summary>
     /// <param name="Table">The static readonly array field or the array parameter that the value is, or is a part of.</param>
     /// <param name="Passed">Whether the value is, or may be, a parameter of the method's own that is marked as a name of content.</param>
-    private readonly record struct Value(string[]? Texts = null, string? Bundle = null, object? Table = null, bool Element = false, bool Passed = false)
+    /// <param name="Held">Whether the value is a read-only holder of the field's arrays, such as a lazy value or a read-only list, and not one of them.</param>
+    /// <param name="PartType">The type of a part of a table, where it is known: an item that cannot be an array is no part of it.</param>
+    private readonly record struct Value(
+        string[]? Texts = null, string? Bundle = null, object? Table = null, bool Element = false, bool Passed = false, bool Held = false, Type? PartType = null)
     {
         public string? Text => Texts is [var only] && !Passed ? only : null;
 
@@ -471,7 +474,8 @@ public static class CodeReferences
                 var field = Field(instruction);
                 _stack.Add(field switch
                 {
-                    { IsInitOnly: true, FieldType.IsArray: true } => new Value(Table: field),
+                    { IsInitOnly: true, FieldType.IsArray: true } => new Value(Table: field, PartType: field.FieldType),
+                    { IsInitOnly: true } when Writing is not null && HoldsArrays(field.FieldType) => new Value(Table: field, Held: true),
                     { IsInitOnly: true } when field.FieldType == typeof(string) => Constants.OfField(field),
                     _ => default,
                 });
@@ -488,8 +492,10 @@ public static class CodeReferences
             }
             else if (code == OpCodes.Ldelem_Ref)
             {
+                // The item of an array of arrays is an array of the table too; a text or a number read out of it is not.
                 var array = Pop(2)[0];
-                _stack.Add(array.Table is null ? default : array with { Element = false });
+                var item = array.PartType?.GetElementType();
+                _stack.Add(array.Table is null || item is not null && !MayHoldArray(item) ? default : array with { Element = false, PartType = item });
             }
             else if (code == OpCodes.Ldelema)
             {
@@ -590,7 +596,7 @@ public static class CodeReferences
 
         private void Written(Value value, int offset)
         {
-            if (Writing is not null && value.Table is { } table)
+            if (Writing is not null && value.Table is { } table && !value.Held)
             {
                 Writes.Add((table, lines.At(method, offset, null)));
             }
@@ -627,7 +633,10 @@ public static class CodeReferences
                 // A bundle opened by a constant path is known to what is loaded from it, and a method that takes nothing and always
                 // answers the same text, such as a property, is that text.
                 var opened = references.Find(reference => reference.Rule.Kind == ContentKind.Bundle);
+                // An array taken out of a holder of the field's arrays is one of them.
+                var holder = receiver is { Held: true } ? receiver : arguments is [{ Held: true } first, ..] && callee.IsStatic ? first : null;
                 _stack.Add(returned == typeof(AssetBundle) && opened is { Name: { } path } ? new Value(Bundle: path)
+                    : holder is { Table: { } held } && returned.IsArray ? new Value(Table: held, PartType: returned)
                     : Returning?.GetValueOrDefault((callee.Module, callee.MetadataToken)) is { } view ? new Value(Table: view)
                     : returned == typeof(string) && parameters.Length == 0 && (callee.IsStatic || !callee.IsVirtual || callee.IsFinal) ? Constants.OfMethod(callee)
                     : default);
@@ -649,6 +658,9 @@ public static class CodeReferences
         private static bool CanBeArray(Type type) =>
             type.IsArray || type == typeof(Array)
             || ChangeableInterfaces.Contains(type.IsGenericType ? type.GetGenericTypeDefinition() : type);
+
+        /// <summary>Whether a type is a generic holder of arrays, such as <c>Lazy&lt;int[]&gt;</c> or <c>IReadOnlyList&lt;int[]&gt;</c>.</summary>
+        private static bool HoldsArrays(Type type) => type is { IsGenericType: true, IsArray: false } && type.GetGenericArguments().Any(argument => argument.IsArray);
 
         private static readonly Type[] ViewInterfaces = [typeof(IEnumerable<>), typeof(IReadOnlyCollection<>), typeof(IReadOnlyList<>)];
 
