@@ -57,15 +57,22 @@ public sealed class StaticStateTests
                 "Carrom.Hosts.Tests.Tables.Counted: not readonly",
                 "Carrom.Hosts.Tests.Tables.Counting: a Counter that any game can change",
                 "Carrom.Hosts.Tests.Tables.Deferred: a Lazy`1 that any game can change",
+                "Carrom.Hosts.Tests.Tables.Drawn: a Random that any game can change",
+                "Carrom.Hosts.Tests.Tables.HandedOut: an array written at StaticStateTests.cs(262)",
                 "Carrom.Hosts.Tests.Tables.Kept: a List`1 that any game can change",
+                "Carrom.Hosts.Tests.Tables.LazyTable: an array that it holds written at StaticStateTests.cs(265)",
                 "Carrom.Hosts.Tests.Tables.Named: a Dictionary`2 that any game can change",
-                "Carrom.Hosts.Tests.Tables.Nested: an array written at StaticStateTests.cs(229)",
-                "Carrom.Hosts.Tests.Tables.Scores: an array written at StaticStateTests.cs(225)",
-                "Carrom.Hosts.Tests.Tables.Sorted: an array written at StaticStateTests.cs(227)",
+                "Carrom.Hosts.Tests.Tables.Nested: an array written at StaticStateTests.cs(251)",
+                "Carrom.Hosts.Tests.Tables.Rowed: an array that it holds written at StaticStateTests.cs(266)",
+                "Carrom.Hosts.Tests.Tables.Scores: an array written at StaticStateTests.cs(247)",
+                "Carrom.Hosts.Tests.Tables.Sorted: an array written at StaticStateTests.cs(249)",
                 "Carrom.Hosts.Tests.Tables.Tallied: a Tally that any game can change",
-                "Carrom.Hosts.Tests.Tables.ThroughInterface: an array written at StaticStateTests.cs(233)",
-                "Carrom.Hosts.Tests.Tables.ThroughLambda: an array written at StaticStateTests.cs(239)",
-                "Carrom.Hosts.Tests.Tables.ThroughList: an array written at StaticStateTests.cs(232)",
+                "Carrom.Hosts.Tests.Tables.ThroughInterface: an array written at StaticStateTests.cs(255)",
+                "Carrom.Hosts.Tests.Tables.ThroughLambda: an array written at StaticStateTests.cs(267)",
+                "Carrom.Hosts.Tests.Tables.ThroughList: an array written at StaticStateTests.cs(254)",
+                "Carrom.Hosts.Tests.Tables.ThroughObject: an array written at StaticStateTests.cs(261)",
+                "Carrom.Hosts.Tests.Tables.ThroughTypeArgument: an array written at StaticStateTests.cs(263)",
+                "Carrom.Hosts.Tests.Tables.Window: a Memory`1 that any game can change",
             ],
             carriers.Order().Select(carrier => carrier.Replace(Path.GetDirectoryName(Source())! + Path.DirectorySeparatorChar, "")).ToArray());
     }
@@ -91,9 +98,9 @@ public sealed class StaticStateTests
             {
                 yield return $"{name}: not readonly";
             }
-            else if (field.FieldType.IsArray && written[field].Any())
+            else if (written[field].Any())
             {
-                yield return $"{name}: an array written at {string.Join(", ", written[field].Distinct())}";
+                yield return $"{name}: {(field.FieldType.IsArray ? "an array" : "an array that it holds")} written at {string.Join(", ", written[field].Distinct())}";
             }
             else if (!field.FieldType.IsArray && CanChange(field.FieldType, []))
             {
@@ -125,7 +132,7 @@ public sealed class StaticStateTests
             return type.GetGenericArguments().Any(argument => !argument.IsArray && CanChange(argument, seen));
         }
 
-        if (typeof(IEnumerable).IsAssignableFrom(type) || type.IsArray)
+        if (typeof(IEnumerable).IsAssignableFrom(type) || type.IsArray || Changing.Contains(type.IsGenericType ? type.GetGenericTypeDefinition() : type))
         {
             return true;
         }
@@ -184,6 +191,12 @@ public sealed class StaticStateTests
         typeof(PerGame<>), typeof(AsyncLocal<>), typeof(Regex), typeof(System.Globalization.NumberFormatInfo),
     ];
 
+    /// <summary>
+    /// Types that change what a game can see though their fields do not show it: a window onto an array that it writes, and a
+    /// generator whose state sits in a field of an abstract type.
+    /// </summary>
+    private static readonly Type[] Changing = [typeof(Memory<>), typeof(Random)];
+
     private static bool IsCompilerCache(Type? type) =>
         type is not null && (type.IsDefined(typeof(CompilerGeneratedAttribute)) || IsCompilerCache(type.DeclaringType));
 
@@ -219,6 +232,15 @@ internal static class Tables
     private static readonly Tally Tallied = new();
     private static readonly Counter Counting = new();
     private static int Counted;
+    private static readonly int[] ThroughObject = [1];
+    private static readonly int[] HandedOut = [1];
+    private static readonly int[] ThroughTypeArgument = [1];
+    private static readonly Memory<int> Window = new int[2];
+    private static readonly Random Drawn = new(7);
+    private static readonly Lazy<int[]> LazyTable = new(() => [1]);
+    private static readonly IReadOnlyList<int[]> Rowed = [[1], [2]];
+
+    private static IReadOnlyList<int> View => HandedOut;
 
     public static int Use(int index)
     {
@@ -236,12 +258,25 @@ internal static class Tables
         Tallied.Count++;
         Counting.Add();
         sum += ReadList(OnlyRead) + DeferredName.Value.Length + Pattern.Match("a").Length + Steady.Size + Counting.Total;
+        Poke(ThroughObject);
+        ((int[])View)[0] = sum;
+        Set(ThroughTypeArgument);
+        Window.Span[0] = sum + ReadView(OnlyRead) + Drawn.Next();
+        LazyTable.Value[0] = Rowed[1][0] + Rowed.First().Length;
+        Rowed[0][0] = sum;
         return sum + Change(ThroughLambda);
     }
 
     private static int ReadAll(int[] values) => values.Length;
 
     private static int ReadList(IList<int> values) => values.Count;
+
+    private static int ReadView(IReadOnlyList<int> values) => values.Count;
+
+    private static void Poke(object values) => ((int[])values)[0] = 1;
+
+    private static void Set<T>(T values)
+        where T : IList<int> => values[0] = 1;
 
     private static void Fill(IList<int> values) => values[0] = 1;
 

@@ -53,6 +53,26 @@ public sealed class TemplateReachTests
         {
             private void OnPlayClick() { }
         }
+
+        public sealed class NotClipped : Component
+        {
+            private void Opened() { }
+        }
+
+        public sealed class Spinning : Component
+        {
+            private void Spun() { }
+        }
+
+        public sealed class Orphaned : Component
+        {
+            private void OnOrphanClick() { }
+        }
+
+        public sealed class Extended : Base
+        {
+            private void OnOwnClick() { }
+        }
         """;
 
     private static readonly (string, string)[] Templates =
@@ -64,19 +84,24 @@ public sealed class TemplateReachTests
               <Template name="Parted"><UsesPart /></Template>
               <Template name="Given"><AbovePart /><GivingPart click="OnGivenClick" /></Template>
               <Template name="Toggles"><Built /><Button onClick="OnToggle{name}Click" /></Template>
+              <Template name="Chest"><Clipped /><Animator clips="Chest" /></Template>
+              <Template name="Plain"><Base /><Button onClick="OnOwnClick" /></Template>
             </Templates>
             """),
         ("Screens.parts.xml", """
             <Templates>
               <Part id="UsesPart"><InPart /><Button onClick="OnPartClick" /></Part>
               <Part id="GivingPart" click="?"><Button onClick="{click}" /></Part>
+              <Part id="NoneUses"><Orphaned /><Button onClick="OnOrphanClick" /></Part>
             </Templates>
             """),
         ("Chest.clips.xml", """<Clips><ClipSet name="Chest"><Clip name="open"><Event at="end" name="Opened" /></Clip></ClipSet></Clips>"""),
+        ("Wheel.clips.xml", """<Clips><ClipSet name="Wheel"><Clip name="spin"><Event at="end" name="Spun" /></Clip></ClipSet></Clips>"""),
     ];
 
-    // A handler is excused where a template holds its class, a class derived from it, or a part that holds it; a clip's event
-    // wherever it plays. The same name in another class's template excuses nothing.
+    // A handler is excused where a template holds its class, a class derived from it, or a part that it uses that holds it; a clip's
+    // event where a template that holds the class names the clip set, or anywhere for a set that code alone plays. The same name in
+    // another class's template, in a base class's, or in a part that no template uses, excuses nothing.
     [Fact]
     public async Task A_handler_is_unused_unless_a_template_that_holds_its_class_names_it()
     {
@@ -89,7 +114,9 @@ public sealed class TemplateReachTests
             .Where(diagnostic => !diagnostic.IsSuppressed)
             .Select(diagnostic => $"{diagnostic.GetMessage()}({diagnostic.Location.GetLineSpan().StartLinePosition.Line + 1})");
 
-        Assert.Equal(["NotAComponent.OnPlayClick(44)", "Served.OnOther(6)", "Unused.OnPartClick(12)", "Unused.OnPlayClick(11)"], unused.Order());
+        Assert.Equal(
+            ["Extended.OnOwnClick(64)", "NotAComponent.OnPlayClick(44)", "NotClipped.Opened(49)", "Orphaned.OnOrphanClick(59)", "Served.OnOther(6)", "Unused.OnPartClick(12)", "Unused.OnPlayClick(11)"],
+            unused.Order());
     }
 
     // A stand-in for the style rule, run by the test alone, never by a build.

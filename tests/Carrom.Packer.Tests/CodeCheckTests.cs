@@ -74,6 +74,22 @@ internal sealed class NamingCode
         Show("dto"); // wrong: No bundle has a Sprite "dto".
         one.Load<Sprite>(Unknown); // wrong: A Sprite's name that NamingCode.Names makes while the game runs is checked by no build: give a constant, or list NamingCode in the table of names made at run time in docs/content.md, with the test that plays it.
         Listed.Play(animator, either);
+        one.Load<Sprite>(Unknown.Length switch
+        {
+            0 => "dot",
+            1 => "",
+            _ => "dto", // wrong: No bundle has a Sprite "dto".
+        });
+        string picked = "dot";
+        if (either)
+        {
+            picked = "dto2";
+        }
+
+        one.Load<Sprite>(picked); // wrong: No bundle has a Sprite "dto2".
+        Of<Sprite>.Load(one, "dto"); // wrong: No bundle has a Sprite "dto".
+        Of<Asset>.Load(one, "Screen");
+        Of<Asset>.Load(one, "Scren"); // wrong: No bundle has an asset "Scren".
     }
 
     public static void Elsewhere(Animator animator) => animator.Play(Unknown);
@@ -97,5 +113,11 @@ internal sealed class NamingCode
     private static class Listed
     {
         public static void Play(Animator animator, bool either) => animator.Play(either ? Unknown : "spin");
+    }
+
+    private static class Of<T>
+        where T : Asset
+    {
+        public static T Load(AssetBundle bundle, [ContentName(ContentKind.Asset)] string name) => bundle.Load<T>(name);
     }
 }

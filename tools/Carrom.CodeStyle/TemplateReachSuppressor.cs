@@ -98,8 +98,9 @@ public sealed class TemplateReachSuppressor : DiagnosticSuppressor
 
     /// <summary>
     /// The names that the templates of this build give, each template apart with the parts that it uses, so that a handler is excused
-    /// only by a template that holds its class (or one derived from it). A clip set's events are called on whatever plays it, so
-    /// their names count for every class.
+    /// only by a template that holds its class (or one derived from it). A clip set's events are called on the node that plays it, so
+    /// they count for the templates that name the set; a set that no template names is played by code, and its events count for
+    /// every class.
     /// </summary>
     private sealed class TemplateNames
     {
@@ -108,6 +109,7 @@ public sealed class TemplateReachSuppressor : DiagnosticSuppressor
         private readonly List<Unit> _units = [];
         private readonly Dictionary<string, List<Unit>> _parts = new(StringComparer.Ordinal);
         private readonly Unit _everywhere = new();
+        private readonly Dictionary<string, HashSet<string>> _clipEvents = new(StringComparer.Ordinal);
         private readonly Compilation _compilation;
         private ILookup<string, INamedTypeSymbol>? _types;
 
@@ -150,7 +152,14 @@ public sealed class TemplateReachSuppressor : DiagnosticSuppressor
             }
 
             var classes = ClassNames(method.ContainingType);
-            return _units.Any(unit => Reach(unit).Any(part => part.Elements.Overlaps(classes)) && Reach(unit).Any(part => part.Gives(method.Name)));
+            var sets = _clipEvents.Where(set => set.Value.Contains(method.Name)).Select(set => set.Key).ToList();
+            if (sets.Any(set => !_units.Any(unit => Reach(unit).Any(part => part.Gives(set)))))
+            {
+                return true;
+            }
+
+            return _units.Any(unit => Reach(unit).Any(part => part.Elements.Overlaps(classes))
+                && Reach(unit).Any(part => part.Gives(method.Name) || sets.Any(part.Gives)));
         }
 
         private HashSet<string> ClassNames(INamedTypeSymbol type)
@@ -226,7 +235,7 @@ public sealed class TemplateReachSuppressor : DiagnosticSuppressor
         {
             if (path.EndsWith(".clips.xml", StringComparison.OrdinalIgnoreCase))
             {
-                _everywhere.Add(text);
+                AddClips(text);
                 return;
             }
 
@@ -242,7 +251,8 @@ public sealed class TemplateReachSuppressor : DiagnosticSuppressor
                 return;
             }
 
-            foreach (var template in root.Name.LocalName == "Templates" ? root.Elements() : [root])
+            // A part excuses only through the templates that use it: one that none uses is never made.
+            foreach (var template in (root.Name.LocalName == "Templates" ? root.Elements() : [root]).Where(element => element.Name.LocalName != "Part"))
             {
                 AddUnit(template.ToString());
             }
@@ -261,13 +271,34 @@ public sealed class TemplateReachSuppressor : DiagnosticSuppressor
             }
         }
 
+        private void AddClips(string text)
+        {
+            try
+            {
+                foreach (var set in XDocument.Parse(text).Descendants("ClipSet"))
+                {
+                    string name = (string?)set.Attribute("name") ?? "";
+                    if (!_clipEvents.TryGetValue(name, out var events))
+                    {
+                        _clipEvents[name] = events = new HashSet<string>(StringComparer.Ordinal);
+                    }
+
+                    events.UnionWith(set.Descendants("Event").Select(cue => (string?)cue.Attribute("name") ?? ""));
+                }
+            }
+            catch (XmlException)
+            {
+                _everywhere.Add(text);
+            }
+        }
+
         private void AddUnit(string text)
         {
             var unit = new Unit();
             unit.Add(text);
             if (text.Contains("<ClipSet") || text.Contains("<Clips"))
             {
-                _everywhere.Add(text);
+                AddClips(text);
             }
             else
             {

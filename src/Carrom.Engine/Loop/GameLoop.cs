@@ -18,7 +18,7 @@ public sealed class GameLoop : IDisposable
 #if DEBUG
     // What the debug build checks of the promise that only the game's thread asks for a shared instance; a release build keeps none of it.
     private Thread _thread = Thread.CurrentThread;
-    private readonly HashSet<Type> _making = [];
+    private readonly List<Type> _making = [];
     private int _inlineWork;
 #endif
 
@@ -91,18 +91,22 @@ public sealed class GameLoop : IDisposable
         }
 
 #if DEBUG
-        if (!_making.Add(typeof(T)))
+        if (_making.Contains(typeof(T)))
         {
-            throw new InvalidOperationException($"The constructor of {typeof(T).Name} asks for the game's {typeof(T).Name}, which it is still making.");
+            // The constructor that asks may be another's that the first one asked for: name the whole round.
+            string round = string.Join(" → ", _making.SkipWhile(type => type != typeof(T)).Append(typeof(T)).Select(type => type.Name));
+            throw new InvalidOperationException(
+                $"The constructor of {_making[^1].Name} asks for the game's {typeof(T).Name}, which it is still making ({round}): ask for it where it is used instead.");
         }
 
+        _making.Add(typeof(T));
         try
         {
             return Make<T>();
         }
         finally
         {
-            _making.Remove(typeof(T));
+            _making.RemoveAt(_making.Count - 1);
         }
 #else
         return Make<T>();

@@ -19,6 +19,30 @@ public sealed class SharedTests
         Assert.IsType<InvalidOperationException>(inline.Exception?.InnerException);
         var itself = Assert.Throws<InvalidOperationException>(() => rig.Loop.Shared<AsksForItself>());
         Assert.Contains("which it is still making", itself.Message, StringComparison.Ordinal);
+        var round = Assert.Throws<InvalidOperationException>(() => rig.Loop.Shared<Asks>());
+        Assert.StartsWith("The constructor of AskedBack asks for the game's Asks, which it is still making (Asks → AskedBack → Asks)", round.Message, StringComparison.Ordinal);
+
+        // A timer's callback and a continuation of background work run on a worker, with the game still current there.
+        Exception? fromTimer = null;
+        using (var fired = new ManualResetEventSlim())
+        using (new Timer(
+            _ =>
+            {
+                fromTimer = Record.Exception(() => GameLoop.Current.Shared<Other>());
+                fired.Set();
+            },
+            null,
+            0,
+            Timeout.Infinite))
+        {
+            fired.Wait();
+        }
+
+        Assert.IsType<InvalidOperationException>(fromTimer);
+        var continued = Background.Run(() => 1).ContinueWith(_ => rig.Loop.Shared<Other>(), TaskScheduler.Default);
+        rig.Frames();
+        Assert.True(SpinWait.SpinUntil(() => continued.IsCompleted, TimeSpan.FromSeconds(10)));
+        Assert.IsType<InvalidOperationException>(continued.Exception?.InnerException);
         Assert.Same(made, rig.Loop.Shared<Counter>());
     }
 
@@ -48,5 +72,15 @@ public sealed class SharedTests
     private sealed class AsksForItself
     {
         public AsksForItself() => GameLoop.Current.Shared<AsksForItself>();
+    }
+
+    private sealed class Asks
+    {
+        public Asks() => GameLoop.Current.Shared<AskedBack>();
+    }
+
+    private sealed class AskedBack
+    {
+        public AskedBack() => GameLoop.Current.Shared<Asks>();
     }
 }

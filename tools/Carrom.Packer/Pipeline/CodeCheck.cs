@@ -18,7 +18,8 @@ public static class CodeCheck
         foreach (var (name, references, unread) in read)
         {
             unread.ForEach(method => mistakes.Add(new ContentException($"The packer cannot follow the code of {method}.", name)));
-            foreach (var reference in references)
+            // An empty name, like null, is none at all: code that may give one means "no text" or "the usual one".
+            foreach (var reference in references.Where(reference => reference.Name is not ""))
             {
                 if ((reference.Name is null ? Unlisted(reference, namers) : content.Problem(reference)) is { } problem)
                 {
@@ -116,30 +117,30 @@ public static class CodeCheck
                     return Keys(bundle, table, reference.Rule.Separator).Contains(name) ? null : $"The table \"{bundle}:{table}\" has no key \"{name}\".";
             }
 
-            if (reference.Kind is not { } kind)
-            {
-                return null;
-            }
-
+            // Where the code does not say the asset's class, as a loader generic over it does not, an asset of any class will do.
+            var kind = reference.Kind;
+            string what = kind is null ? "asset" : kind.Name;
             var (home, asset) = reference.Bundle is null && name.Split(':', 2) is [var path, var rest] ? (path, rest) : (reference.Bundle, name);
             if (home is null)
             {
-                return _bundles.Any(bundle => Holds(bundle, kind, asset)) ? null : $"No bundle has a {kind.Name} \"{asset}\".";
+                return _bundles.Any(bundle => Holds(bundle, kind, asset)) ? null : $"No bundle has {Article(what)} {what} \"{asset}\".";
             }
 
             return !_bundles.Contains(home) ? $"There is no bundle \"{home}\"."
                 : Holds(home, kind, asset) ? null
-                : $"The bundle \"{home}\" has no {kind.Name} \"{asset}\".";
+                : $"The bundle \"{home}\" has no {what} \"{asset}\".";
         }
 
-        private bool Holds(string bundle, Type kind, string name)
+        private static string Article(string word) => "aeiouAEIOU".Contains(word[0]) ? "an" : "a";
+
+        private bool Holds(string bundle, Type? kind, string name)
         {
             if (!_assets.TryGetValue(bundle, out var assets))
             {
                 _assets[bundle] = assets = [.. package.Open(bundle).Contents.Select(packed => (packed.Kind, packed.Name))];
             }
 
-            return assets.Contains((kind.Name, name));
+            return kind is null ? assets.Any(packed => packed.Name == name) : assets.Contains((kind.Name, name));
         }
 
         private HashSet<string> Clips() => _clips ??=

@@ -76,16 +76,17 @@ public static class CodeReferences
             var read = lines.Keys.ToHashSet();
             var writing = new HashSet<(Module Module, int Method, int Position)>();
             var captured = new Dictionary<FieldInfo, object>();
+            var returning = new Dictionary<(Module, int), FieldInfo>();
             List<(object Table, string Location)> writes;
             int known;
             do
             {
-                known = writing.Count + captured.Count;
-                writes = [.. methods.SelectMany(method => WritesOf(method, lines[method.Module], writing, read, captured))];
+                known = writing.Count + captured.Count + returning.Count;
+                writes = [.. methods.SelectMany(method => WritesOf(method, lines[method.Module], writing, read, captured, returning))];
                 writing.UnionWith(writes.Select(write => write.Table).OfType<ParameterInfo>()
                     .Select(parameter => (parameter.Member.Module, parameter.Member.MetadataToken, parameter.Position)));
             }
-            while (writing.Count + captured.Count != known);
+            while (writing.Count + captured.Count + returning.Count != known);
 
             return [.. writes.Where(write => write.Table is FieldInfo).Select(write => ((FieldInfo)write.Table, write.Location))];
         }
@@ -96,9 +97,10 @@ public static class CodeReferences
     }
 
     private static List<(object Table, string Location)> WritesOf(
-        MethodBase method, Lines lines, IReadOnlySet<(Module, int, int)> writing, IReadOnlySet<Module> read, Dictionary<FieldInfo, object> captured)
+        MethodBase method, Lines lines, IReadOnlySet<(Module, int, int)> writing, IReadOnlySet<Module> read, Dictionary<FieldInfo, object> captured,
+        Dictionary<(Module, int), FieldInfo> returning)
     {
-        var walk = new Walk(method, method.GetMethodBody()!, lines) { Writing = writing, Read = read, Captured = captured };
+        var walk = new Walk(method, method.GetMethodBody()!, lines) { Writing = writing, Read = read, Captured = captured, Returning = returning };
         walk.Run();
         return walk.Writes;
     }
@@ -154,7 +156,9 @@ public static class CodeReferences
 
     private static Type? KindOf(ContentKind kind, MethodBase callee) => kind switch
     {
-        ContentKind.Asset => callee.IsGenericMethod ? callee.GetGenericArguments().FirstOrDefault(type => type.IsSubclassOf(typeof(Asset))) : null,
+        // The asset's class is a type argument of the method, or else of its class, as a generic loader of one kind has it.
+        ContentKind.Asset => AssetClass(callee.IsGenericMethod ? callee.GetGenericArguments() : [])
+            ?? AssetClass(callee.DeclaringType is { IsGenericType: true } owner ? owner.GetGenericArguments() : []),
         ContentKind.Template => typeof(Template),
         ContentKind.Sprite => typeof(Sprite),
         ContentKind.SoundClip => typeof(SoundClip),
@@ -162,6 +166,8 @@ public static class CodeReferences
         ContentKind.FontFace => typeof(FontFace),
         _ => null,
     };
+
+    private static Type? AssetClass(Type[] arguments) => arguments.FirstOrDefault(type => type.IsSubclassOf(typeof(Asset)));
 
     /// <summary>"Class.Method" of the code that makes a call: for a lambda, an iterator or an async method, the method that holds it.</summary>
     private static string Caller(MethodBase method)
@@ -285,7 +291,10 @@ public static class CodeReferences
     /// <summary>What is known of a value on the stack or in a local: the constants it may be, where it comes from a choice of them.</summary>
     /// <param name="Table">The static readonly array field or the array parameter that the value is, or is a part of.</param>
     /// <param name="Passed">Whether the value is, or may be, a parameter of the method's own that is marked as a name of content.</param>
-    private readonly record struct Value(string[]? Texts = null, string? Bundle = null, object? Table = null, bool Element = false, bool Passed = false)
+    /// <param name="Held">Whether the value is a read-only holder of the field's arrays, such as a lazy value or a read-only list, and not one of them.</param>
+    /// <param name="PartType">The type of a part of a table, where it is known: an item that cannot be an array is no part of it.</param>
+    private readonly record struct Value(
+        string[]? Texts = null, string? Bundle = null, object? Table = null, bool Element = false, bool Passed = false, bool Held = false, Type? PartType = null)
     {
         public string? Text => Texts is [var only] && !Passed ? only : null;
 
@@ -308,6 +317,11 @@ public static class CodeReferences
         private readonly Module _module = method.Module;
         private readonly Dictionary<int, Value[]> _atTarget = [];
         private readonly Dictionary<int, Value> _locals = [];
+
+        // The texts that a local given more than once may hold, such as a switch's, or a local of an async method or an iterator that
+        // its state machine holds in a field: all that it is given in the method, as a first pass found them.
+        private readonly Dictionary<object, Value> _given = [];
+        private Dictionary<object, Value>? _joined;
         private List<Value> _stack = [];
 
         /// <summary>The methods of the assemblies read that are known to write to an array parameter; null when arrays are not followed.</summary>
@@ -325,6 +339,9 @@ public static class CodeReferences
         /// <summary>Fields of the classes that hold a lambda's variables, with the array that each was given.</summary>
         public Dictionary<FieldInfo, object>? Captured { get; init; }
 
+        /// <summary>The methods that hand out a static readonly array as a view of it, such as a read-only list, with the array.</summary>
+        public Dictionary<(Module Module, int Method), FieldInfo>? Returning { get; init; }
+
         public List<(object Table, string Location)> Writes { get; } = [];
 
         public List<CodeReference> Run()
@@ -337,6 +354,22 @@ public static class CodeReferences
                     ? [(clause.FilterOffset, true), (clause.HandlerOffset, true)]
                     : new[] { (clause.HandlerOffset, clause.Flags == ExceptionHandlingClauseOptions.Clause) })
                 .ToDictionary(handler => handler.Item1, handler => handler.Item2);
+            if (_joined is null && (stores.Any(store => store.Value > 1 && IsText(store.Key)) || IsStateMachine))
+            {
+                var first = new Walk(method, body, lines)
+                {
+                    Writing = Writing,
+                    Read = Read,
+                    Captured = Captured is null ? null : new(Captured),
+                    Returning = Returning is null ? null : new(Returning),
+                    Initialised = Initialised is null ? null : new(Initialised),
+                    _joined = [],
+                };
+                first.Run();
+                _joined = first._given.Where(given => given.Key is not int local || IsText(local)).ToDictionary();
+            }
+
+            _joined ??= [];
             var found = new List<CodeReference>();
             bool reachable = true;
             foreach (var instruction in instructions)
@@ -362,6 +395,27 @@ public static class CodeReferences
 
         private static List<Value> Merge(List<Value> current, Value[] saved) =>
             current.Count == saved.Length ? [.. current.Zip(saved, Value.Merge)] : current;
+
+        // A text whose address is taken may be given anything through it.
+        private bool IsText(int local) =>
+            body.LocalVariables[local].LocalType == typeof(string) && !AddressTaken.Contains(local);
+
+        private HashSet<int> AddressTaken => _addressTaken ??= [.. Decode(body.GetILAsByteArray() ?? [])
+            .Where(instruction => instruction.Code == OpCodes.Ldloca || instruction.Code == OpCodes.Ldloca_S).Select(instruction => (int)instruction.Operand)];
+
+        private HashSet<int>? _addressTaken;
+
+        private bool IsStateMachine => method.Name == "MoveNext" && IsLambdaHeld(method.DeclaringType!);
+
+        // A local of the state machine's method, which only that method gives a value; the parameters it holds are given elsewhere.
+        private bool IsHoistedText(FieldInfo field) =>
+            field.FieldType == typeof(string) && field.DeclaringType == method.DeclaringType && field.Name.StartsWith('<')
+            && !HoistedAddressTaken.Contains(field);
+
+        private HashSet<FieldInfo> HoistedAddressTaken => _hoistedAddressTaken ??= [.. Decode(body.GetILAsByteArray() ?? [])
+            .Where(instruction => instruction.Code == OpCodes.Ldflda).Select(Field)];
+
+        private HashSet<FieldInfo>? _hoistedAddressTaken;
 
         private static int? LocalStored(Instruction instruction) => instruction.Code.Value switch
         {
@@ -392,14 +446,19 @@ public static class CodeReferences
             }
             else if (LocalRead(code, instruction.Operand) is { } read)
             {
-                _stack.Add(stores.GetValueOrDefault(read) == 1 ? _locals.GetValueOrDefault(read) : default);
+                _stack.Add(stores.GetValueOrDefault(read) == 1 ? _locals.GetValueOrDefault(read) : _joined!.GetValueOrDefault(read));
             }
             else if (ArgumentRead(code, instruction.Operand) is { } argument)
             {
                 var parameter = Parameter(argument);
                 _stack.Add(new Value(
-                    Table: parameter is not null && CanBeArray(parameter.ParameterType) ? parameter : null,
+                    Table: parameter is not null && MayHoldArray(parameter.ParameterType) ? parameter : null,
                     Passed: parameter?.IsDefined(typeof(ContentNameAttribute)) == true));
+            }
+            else if ((code == OpCodes.Ldarga || code == OpCodes.Ldarga_S) && Parameter((int)instruction.Operand) is { ParameterType.IsGenericParameter: true } generic)
+            {
+                // A type argument's methods are called through its address: the array that it may be is the one changed.
+                _stack.Add(new Value(Table: generic));
             }
             else if (LocalStored(instruction) is { } stored && code != OpCodes.Ldloca && code != OpCodes.Ldloca_S)
             {
@@ -407,6 +466,7 @@ public static class CodeReferences
                 if (stores.GetValueOrDefault(stored) != 1)
                 {
                     Written(_locals[stored], instruction.Offset);
+                    _given[stored] = _given.TryGetValue(stored, out var earlier) ? Value.Merge(earlier, _locals[stored]) : _locals[stored];
                 }
             }
             else if (code == OpCodes.Ldsfld)
@@ -414,7 +474,8 @@ public static class CodeReferences
                 var field = Field(instruction);
                 _stack.Add(field switch
                 {
-                    { IsInitOnly: true, FieldType.IsArray: true } => new Value(Table: field),
+                    { IsInitOnly: true, FieldType.IsArray: true } => new Value(Table: field, PartType: field.FieldType),
+                    { IsInitOnly: true } when Writing is not null && HoldsArrays(field.FieldType) => new Value(Table: field, Held: true),
                     { IsInitOnly: true } when field.FieldType == typeof(string) => Constants.OfField(field),
                     _ => default,
                 });
@@ -431,8 +492,10 @@ public static class CodeReferences
             }
             else if (code == OpCodes.Ldelem_Ref)
             {
+                // The item of an array of arrays is an array of the table too; a text or a number read out of it is not.
                 var array = Pop(2)[0];
-                _stack.Add(array.Table is null ? default : array with { Element = false });
+                var item = array.PartType?.GetElementType();
+                _stack.Add(array.Table is null || item is not null && !MayHoldArray(item) ? default : array with { Element = false, PartType = item });
             }
             else if (code == OpCodes.Ldelema)
             {
@@ -443,10 +506,29 @@ public static class CodeReferences
             {
                 Written(Pop(1)[0], instruction.Offset);
             }
+            else if (code == OpCodes.Ret && Returning is not null && _stack is [.., { Table: FieldInfo view, Element: false }])
+            {
+                // An array handed out as a read-only list is the array still, which a caller may cast back and change.
+                Pop(1);
+                Returning[(_module, method.MetadataToken)] = view;
+            }
             else if (code == OpCodes.Ret && method is MethodInfo { ReturnType: var type } && type == typeof(string) && _stack.Count > 0)
             {
                 var value = Pop(1)[0];
                 Returned = Returned is { } earlier ? Value.Merge(earlier, value) : value;
+            }
+            else if ((code == OpCodes.Ldfld || code == OpCodes.Stfld) && IsStateMachine && Field(instruction) is var hoisted && IsHoistedText(hoisted))
+            {
+                if (code == OpCodes.Ldfld)
+                {
+                    Pop(1);
+                    _stack.Add(_joined!.GetValueOrDefault(hoisted));
+                }
+                else
+                {
+                    var value = Pop(2)[1];
+                    _given[hoisted] = _given.TryGetValue(hoisted, out var earlier) ? Value.Merge(earlier, value) : value;
+                }
             }
             else if (code == OpCodes.Ldfld && Field(instruction) is { IsInitOnly: true } own && own.FieldType == typeof(string) && !IsLambdaHeld(own))
             {
@@ -514,7 +596,7 @@ public static class CodeReferences
 
         private void Written(Value value, int offset)
         {
-            if (Writing is not null && value.Table is { } table)
+            if (Writing is not null && value.Table is { } table && !value.Held)
             {
                 Writes.Add((table, lines.At(method, offset, null)));
             }
@@ -551,7 +633,11 @@ public static class CodeReferences
                 // A bundle opened by a constant path is known to what is loaded from it, and a method that takes nothing and always
                 // answers the same text, such as a property, is that text.
                 var opened = references.Find(reference => reference.Rule.Kind == ContentKind.Bundle);
+                // An array taken out of a holder of the field's arrays is one of them.
+                var holder = receiver is { Held: true } ? receiver : arguments is [{ Held: true } first, ..] && callee.IsStatic ? first : null;
                 _stack.Add(returned == typeof(AssetBundle) && opened is { Name: { } path } ? new Value(Bundle: path)
+                    : holder is { Table: { } held } && returned.IsArray ? new Value(Table: held, PartType: returned)
+                    : Returning?.GetValueOrDefault((callee.Module, callee.MetadataToken)) is { } view ? new Value(Table: view)
                     : returned == typeof(string) && parameters.Length == 0 && (callee.IsStatic || !callee.IsVirtual || callee.IsFinal) ? Constants.OfMethod(callee)
                     : default);
             }
@@ -573,10 +659,24 @@ public static class CodeReferences
             type.IsArray || type == typeof(Array)
             || ChangeableInterfaces.Contains(type.IsGenericType ? type.GetGenericTypeDefinition() : type);
 
+        /// <summary>Whether a type is a generic holder of arrays, such as <c>Lazy&lt;int[]&gt;</c> or <c>IReadOnlyList&lt;int[]&gt;</c>.</summary>
+        private static bool HoldsArrays(Type type) => type is { IsGenericType: true, IsArray: false } && type.GetGenericArguments().Any(argument => argument.IsArray);
+
+        private static readonly Type[] ViewInterfaces = [typeof(IEnumerable<>), typeof(IReadOnlyCollection<>), typeof(IReadOnlyList<>)];
+
+        /// <summary>
+        /// Whether a parameter of this type may be handed an array that the method changes, itself or once it casts it back from an
+        /// object, a sequence or a type argument: the code of ours that takes one is read for that.
+        /// </summary>
+        private static bool MayHoldArray(Type type) =>
+            CanBeArray(type) || type == typeof(object) || type == typeof(System.Collections.IEnumerable) || type.IsGenericParameter
+            || type is { IsInterface: true, IsGenericType: true } view && ViewInterfaces.Contains(view.GetGenericTypeDefinition());
+
         /// <summary>Whether a method only reads an array that it takes as this parameter.</summary>
         private bool OnlyReads(MethodBase callee, ParameterInfo parameter) =>
             parameter.ParameterType is var type
             && !(CanBeArray(type) || type.IsByRef || type is { IsGenericType: true } generic && generic.GetGenericTypeDefinition() == typeof(Span<>))
+            && !(MayHoldArray(type) && Read?.Contains(callee.Module) == true)
             || Writing?.Contains((callee.Module, callee.MetadataToken, parameter.Position)) == false && Read?.Contains(callee.Module) == true
             || callee.DeclaringType == typeof(string)
             || callee.DeclaringType == typeof(Array) && ArrayReaders.Contains(callee.Name)
@@ -586,8 +686,9 @@ public static class CodeReferences
             callee.IsDefined(typeof(System.Runtime.CompilerServices.IsReadOnlyAttribute))
             || callee.DeclaringType?.IsDefined(typeof(System.Runtime.CompilerServices.IsReadOnlyAttribute)) == true;
 
-        private static bool IsLambdaHeld(FieldInfo field) =>
-            field.DeclaringType?.IsDefined(typeof(System.Runtime.CompilerServices.CompilerGeneratedAttribute)) == true;
+        private static bool IsLambdaHeld(FieldInfo field) => field.DeclaringType is { } type && IsLambdaHeld(type);
+
+        private static bool IsLambdaHeld(Type type) => type.IsDefined(typeof(System.Runtime.CompilerServices.CompilerGeneratedAttribute));
 
         private FieldInfo Field(Instruction instruction) =>
             _module.ResolveField((int)instruction.Operand, TypeArguments(), method.IsGenericMethod ? method.GetGenericArguments() : null)
