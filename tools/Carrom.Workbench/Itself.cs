@@ -22,4 +22,17 @@ internal static class Itself
 
         return start;
     }
+
+    /// <summary>Runs the workbench again with a command that prints one figure, and answers that figure.</summary>
+    public static double Measure(string command, string failure)
+    {
+        var start = StartInfo(command);
+        start.RedirectStandardOutput = true;
+        using var process = Process.Start(start)!;
+        string output = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        return process.ExitCode == 0 && double.TryParse(output.Trim(), out double figure)
+            ? figure
+            : throw new InvalidOperationException($"{failure}: {output}");
+    }
 }

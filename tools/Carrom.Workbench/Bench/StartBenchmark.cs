@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Carrom.Workbench;
 
 /// <summary>Starts the game in fresh processes and times each from its start to a lobby that takes input.</summary>
@@ -13,15 +11,5 @@ internal sealed class StartBenchmark : Benchmark
         return [new Figure("start_ms", Percentile(milliseconds, 50), Budget: 1500)];
     }
 
-    private static double TimeOneStart()
-    {
-        var start = Itself.StartInfo(StartProbe.Command);
-        start.RedirectStandardOutput = true;
-        using var process = Process.Start(start)!;
-        string output = process.StandardOutput.ReadToEnd();
-        process.WaitForExit();
-        return process.ExitCode == 0 && double.TryParse(output.Trim(), out double milliseconds)
-            ? milliseconds
-            : throw new InvalidOperationException($"The game did not start: {output}");
-    }
+    private static double TimeOneStart() => Itself.Measure(StartProbe.Command, "The game did not start");
 }

@@ -30,17 +30,7 @@ internal sealed class SwitchBenchmark : Benchmark
         yield return new Figure("memory_mb", MemoryGrowthBenchmark.ResidentMegabytes(), Budget: 200);
     }
 
-    private static double TimeFirstSwitch()
-    {
-        var start = Itself.StartInfo(FirstSwitchProbe.Command);
-        start.RedirectStandardOutput = true;
-        using var process = Process.Start(start)!;
-        string output = process.StandardOutput.ReadToEnd();
-        process.WaitForExit();
-        return process.ExitCode == 0 && double.TryParse(output.Trim(), out double milliseconds)
-            ? milliseconds
-            : throw new InvalidOperationException($"The first switch into Ludo failed: {output}");
-    }
+    private static double TimeFirstSwitch() => Itself.Measure(FirstSwitchProbe.Command, "The first switch into Ludo failed");
 
     private static (string Where, double Milliseconds) LongestBuildingFrame(Type type)
     {
