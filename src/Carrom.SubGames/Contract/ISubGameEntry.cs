@@ -9,6 +9,12 @@ public interface ISubGameEntry
     /// </summary>
     IReadOnlyList<string> BackedUpSaves { get; }
 
+    /// <summary>
+    /// Whether the sub-game is entered: its saves may lag behind what it holds, and a game in progress may be off the disk
+    /// while it is played, so a backup waits until it has left.
+    /// </summary>
+    bool IsRunning { get; }
+
     void Start(SubGameLaunchData launchData);
 
     /// <summary>
@@ -22,4 +28,11 @@ public interface ISubGameEntry
     /// puts only such a copy in the save's place.
     /// </summary>
     bool CanRead(string save, byte[] bytes);
+
+    /// <summary>
+    /// Whether one of the backed-up saves holds a game in progress, whose absence says that there is none rather than that
+    /// it was lost: it never holds the backups back, and a restore from an archive that holds the sub-game's saves without
+    /// it ends the game in place, since the restored progress is of a moment without that game.
+    /// </summary>
+    bool IsGameInProgress(string save);
 }

@@ -50,6 +50,18 @@ public sealed class BackupTests : IDisposable
         DamagedArchive,
     }
 
+    public enum LudoGameStaked
+    {
+        BeforeTheBackup,
+
+        // Continuing the game takes it off the disk until it is kept again, so no backup may be packed while it is played.
+        BeforeABackupDueWhileItIsPlayed,
+        AfterTheBackup,
+
+        // An archive packed before the game in progress travelled in it, as before the profile did.
+        AfterAnOlderArchive,
+    }
+
     public enum LostSave
     {
         LudoProfile,
@@ -80,7 +92,7 @@ public sealed class BackupTests : IDisposable
         Ludo = LudoSkins(),
     };
 
-    private static string LudoProfileFile => LocalCacheHelper.GetFullPath(Services.Get<ISubGameEntry>().BackedUpSaves.Single());
+    private static string LudoProfileFile => LocalCacheHelper.GetFullPath(Services.Get<ISubGameEntry>().BackedUpSaves[0]);
 
     private string StoredFile => Directory.GetFiles(Path.Combine(_game.Folders.Services, "backups")).Where(path => !SafeFile.IsLeftover(path)).Single();
 
@@ -181,6 +193,74 @@ public sealed class BackupTests : IDisposable
         Assert.Equal(
             (true, keepsLudo),
             (Ludo.Core.GlobalInfo.Instance.CanUseMap(LudoBoard), Ludo.Core.GlobalInfo.Instance.CanOwnChess(LudoTokens)));
+    }
+
+    [Theory]
+    [InlineData(LudoGameStaked.BeforeTheBackup)]
+    [InlineData(LudoGameStaked.BeforeABackupDueWhileItIsPlayed)]
+    [InlineData(LudoGameStaked.AfterTheBackup)]
+    [InlineData(LudoGameStaked.AfterAnOlderArchive)]
+    public void A_lost_saves_restore_brings_Ludos_game_in_progress_back_to_the_same_moment(LudoGameStaked staked)
+    {
+        Start();
+        Wallet.CoinNum = CloudCoins;
+        bool stakesFirst = staked is LudoGameStaked.BeforeTheBackup or LudoGameStaked.BeforeABackupDueWhileItIsPlayed;
+        int stake = stakesFirst ? StakeInLudo() : 0;
+        BackUp();
+        _game.TapText("OK");
+        long backedUpCoins = Wallet.CoinNum;
+        if (!stakesFirst)
+        {
+            stake = StakeInLudo();
+        }
+
+        if (staked == LudoGameStaked.AfterAnOlderArchive)
+        {
+            ChangeLudoInTheStoredBackup(unreadable: false);
+        }
+
+        if (staked == LudoGameStaked.BeforeABackupDueWhileItIsPlayed)
+        {
+            long lastBackup = LastBackupTime;
+            _game.Tap("ButtonSubGame");
+            _game.WaitForScene(LoadingScene.HomeSceneName);
+            _game.TapLudo("btn_continue");
+            _game.WaitForLudoBoard();
+            _game.MoveCalendar(TimeSpan.FromDays(1));
+            Backup.BeginAutoBack();
+            _game.Seconds(10f);
+            Assert.Equal(lastBackup, LastBackupTime);
+
+            // The quit keeps the game, and the start that follows backs it up.
+            _game.Restart();
+            _game.EnterLobby();
+            _game.WaitUntil(() => LastBackupTime != lastBackup);
+        }
+
+        string wallet = LocalCacheHelper.GetFullPath(LocalFile.OfUser(LocalFile.KEY_USERASSET_DATA));
+        _game.Restart(whileStopped: () =>
+        {
+            File.WriteAllBytes(wallet, [1]);
+            File.WriteAllBytes(SafeFile.PreviousGeneration(wallet), [2]);
+        });
+        _game.WaitForText(LostRestoreText);
+        _game.TapText("Restore");
+        _game.WaitUntil(() => Wallet.CoinNum == backedUpCoins, what: "the wallet of the backup");
+        _game.Seconds(1f);
+        Assert.Null(Backup.FindLostSave());
+
+        // The game that the backup's moment had, with the stake that its coins paid; none if the stake was paid after it.
+        // An archive from before the game in progress travelled in it leaves the one in place, as it always did.
+        bool keepsGame = staked != LudoGameStaked.AfterTheBackup;
+        Assert.Equal(
+            (stakesFirst ? CloudCoins - stake : CloudCoins, keepsGame ? stake : 0),
+            (Wallet.CoinNum, SavedLudoStake()));
+
+        // A game that ends leaves no save behind, which is no loss: the backups go on.
+        string game = LocalCacheHelper.GetFullPath(Services.Get<ISubGameEntry>().BackedUpSaves[1]);
+        _game.Restart(whileStopped: () => SafeFile.Delete(game));
+        _game.EnterLobby();
+        Assert.Equal((null, false), (Backup.FindLostSave(), Backup.IsHeld));
     }
 
     [Theory]
@@ -689,6 +769,28 @@ public sealed class BackupTests : IDisposable
         _game = HeadlessGame.Start(new GameOptions { OnlyRewardedAds = true, Settings = settings, BeforeRename = beforeRename }.PastTutorial());
         _game.EnterLobby();
     }
+
+    /// <summary>Enters Ludo from the lobby, starts a game against the computer at the first room's stake, and quits the game during it.</summary>
+    private int StakeInLudo()
+    {
+        long before = Wallet.CoinNum;
+        _game.Tap("ButtonSubGame");
+        _game.WaitForScene(LoadingScene.HomeSceneName);
+        _game.OpenLudoSetup("btn_computer");
+        _game.TapLudo("btn_start");
+        _game.WaitForLudoBoard();
+        _game.Seconds(1f);
+        _game.Restart();
+        _game.EnterLobby();
+        int stake = SavedLudoStake();
+        Assert.True(stake > 0);
+        Assert.Equal(before - stake, Wallet.CoinNum);
+        return stake;
+    }
+
+    /// <summary>The stake of the game that "Continue game" would resume, 0 if there is none.</summary>
+    private static int SavedLudoStake() =>
+        RecordFile.LoadFromDataFolder<BattleDataSystem>(RecordFile.SavedGame) is { } saved ? saved.GameParam.Coin : 0;
 
     /// <summary>Enters Ludo from the lobby, pays for a skin with the host's coins, and goes back.</summary>
     private void BuyInLudo(long price, params string[] taps)

@@ -112,8 +112,10 @@ public sealed class GameDataBackupMgr : MgrBase<GameDataBackupMgr>
         }
     }
 
+    /// <summary>Whether the saves are loaded, and the sub-game, whose saves travel with them, is not being played.</summary>
     public bool BackupDataIsReady() =>
-        UserAssetCacheMgr.GetInstance().IsReady()
+        !SubGame.IsRunning
+        && UserAssetCacheMgr.GetInstance().IsReady()
         && PeakShotMgr.GetInstance().IsReady()
         && MissionTreeMgr.GetInstance().IsReady()
         && UserPropAssetMgr.GetInstance().IsReady()

@@ -29,6 +29,11 @@ public sealed class GameDataMgr : Singleton<GameDataMgr>
     private static IEnumerable<(string Entry, string Save)> SubGameSaves => SubGame.BackedUpSaves
         .Select(static save => ($"{SubGameFolder}/{Path.GetFileName(save)}", LocalCacheHelper.GetFullPath(save)));
 
+    /// <summary>The sub-game's saves that should always be there: a game in progress is gone whenever it ends.</summary>
+    private static IEnumerable<(string Entry, string Save)> LastingSubGameSaves => SubGame.BackedUpSaves
+        .Where(static save => !SubGame.IsGameInProgress(save))
+        .Select(static save => ($"{SubGameFolder}/{Path.GetFileName(save)}", LocalCacheHelper.GetFullPath(save)));
+
     public string GetGameDataPath(int userId) => LocalFile.KEY_GAMEDATA_PATH.With(userId);
 
     /// <summary>The folder as an archive, stamped with the game's version; null if it could not be packed whole.</summary>
@@ -38,7 +43,8 @@ public sealed class GameDataMgr : Singleton<GameDataMgr>
         {
             SafeFile.Write(LocalCacheHelper.GetFullPath(VersionPath(userId)), GlobalInfo.Instance.gameVersion.ToBytes());
             var subGameSaves = SubGameSaves.Where(static save => File.Exists(save.Save)).ToDictionary(static save => save.Entry, static save => save.Save);
-            byte[] archive = ZipHelper.CompressFolderToZip(FullPath(userId), Password, CompressionLevel, subGameSaves);
+            // The sub-game's folder is held even empty, so that its restore knows there was no game in progress to put back.
+            byte[] archive = ZipHelper.CompressFolderToZip(FullPath(userId), Password, CompressionLevel, subGameSaves, [SubGameFolder]);
             LocalCacheHelper.Save(ArchivePrefix + userId + ArchiveExtension, () => archive);
             return archive;
         }
@@ -84,14 +90,14 @@ public sealed class GameDataMgr : Singleton<GameDataMgr>
     public IReadOnlyList<string> HeldFiles(int userId) =>
     [
         .. FolderFiles(userId)
-            .Union(SubGameSaves.Where(static save => File.Exists(save.Save)).Select(static save => save.Entry)),
+            .Union(LastingSubGameSaves.Where(static save => File.Exists(save.Save)).Select(static save => save.Entry)),
     ];
 
     /// <summary>The saves of the folder and the sub-game's that were damaged in every generation and not yet restored, by their path inside the archive.</summary>
     public IReadOnlyList<string> LostFiles(int userId) =>
     [
         .. Entries(userId).Where(SafeFile.IsLostMark).Select(SafeFile.SaveOfLostMark)
-            .Union(SubGameSaves.Where(static save => Path.Exists(SafeFile.LostMarkOf(save.Save))).Select(static save => save.Entry)),
+            .Union(LastingSubGameSaves.Where(static save => Path.Exists(SafeFile.LostMarkOf(save.Save))).Select(static save => save.Entry)),
     ];
 
     /// <summary>Deletes the damaged files that were set aside in the folder, and the marks of those lost.</summary>
@@ -164,17 +170,27 @@ public sealed class GameDataMgr : Singleton<GameDataMgr>
     /// <summary>
     /// Writes the sub-game's saves that a restore unpacked into the folder over those that the sub-game reads, clears what
     /// damage left beside them, and deletes the unpacked copies. A save that the archive did not hold, or held in a form
-    /// that the sub-game cannot read, stays as it is.
+    /// that the sub-game cannot read, stays as it is; but a game in progress that an archive with the sub-game's folder
+    /// did not hold is ended, as the restored progress is of a moment without it. An archive without the folder at all
+    /// was packed before the sub-game's saves travelled in it, and leaves them all alone.
     /// </summary>
     public void PutSubGameSavesInPlace(int userId)
     {
+        string unpacked = Path.Combine(FullPath(userId), SubGameFolder);
+        bool holdsSubGame = Directory.Exists(unpacked);
         foreach (string name in SubGame.BackedUpSaves)
         {
             string save = LocalCacheHelper.GetFullPath(name);
             try
             {
-                if (SafeFile.Read(Path.Combine(FullPath(userId), SubGameFolder, Path.GetFileName(name))) is not { } restored)
+                if (SafeFile.Read(Path.Combine(unpacked, Path.GetFileName(name))) is not { } restored)
                 {
+                    if (holdsSubGame && SubGame.IsGameInProgress(name))
+                    {
+                        SafeFile.Delete(save);
+                        DeleteSetAsideBeside(save);
+                    }
+
                     continue;
                 }
 
@@ -199,7 +215,6 @@ public sealed class GameDataMgr : Singleton<GameDataMgr>
         try
         {
             // The copies have served: the next backup takes the saves themselves.
-            string unpacked = Path.Combine(FullPath(userId), SubGameFolder);
             if (Directory.Exists(unpacked))
             {
                 Directory.Delete(unpacked, recursive: true);

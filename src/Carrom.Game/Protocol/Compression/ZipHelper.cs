@@ -91,9 +91,10 @@ public static class ZipHelper
     /// <summary>
     /// Packs a folder without its temporary and set-aside files, and after them further files from elsewhere, by their names
     /// in the archive, which take the place of the folder's files of the same names; a password selects the traditional zip
-    /// encryption.
+    /// encryption. Further folders, by their names in the archive, are held even when empty, and an unpacking makes them.
     /// </summary>
-    public static byte[] CompressFolderToZip(string folderName, string? password, int level, IReadOnlyDictionary<string, string>? further = null)
+    public static byte[] CompressFolderToZip(
+        string folderName, string? password, int level, IReadOnlyDictionary<string, string>? further = null, IReadOnlyList<string>? folders = null)
     {
         further ??= new Dictionary<string, string>();
         using var output = new MemoryStream();
@@ -105,6 +106,12 @@ public static class ZipHelper
             CompressFolderToZipInternal(folderName, zipStream, folderOffset, further.ContainsKey);
             foreach (var (name, fileName) in further)
                 PutFile(zipStream, ZipEntry.CleanName(name), fileName);
+
+            foreach (var name in folders ?? [])
+            {
+                zipStream.PutNextEntry(new ZipEntry(ZipEntry.CleanName(name).TrimEnd('/') + "/"));
+                zipStream.CloseEntry();
+            }
         }
 
         return output.ToArray();
@@ -181,6 +188,13 @@ public static class ZipHelper
         {
             if (ResolveInside(folder, entry.Name) is { } target)
                 Extract(archive, entry, target, budget);
+        }
+
+        // A folder that the archive holds empty says something too: that what it would hold was not there.
+        foreach (var entry in archive.Cast<ZipEntry>().Where(static entry => entry.IsDirectory))
+        {
+            if (ResolveInside(folder, entry.Name) is { } target)
+                Directory.CreateDirectory(target);
         }
     }
 

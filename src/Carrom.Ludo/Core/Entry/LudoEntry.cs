@@ -1,14 +1,26 @@
 namespace Carrom.Ludo.Core;
 
-/// <summary>Lets a host that does not reference Ludo start it, and carry its profile in the host's backup.</summary>
+/// <summary>Lets a host that does not reference Ludo start it, and carry its saves in the host's backup.</summary>
 public sealed class LudoEntry : ISubGameEntry
 {
-    /// <summary>The profile, which holds what was bought with the host's coins. A game in play stays out, as a reinstall ends it too.</summary>
-    public IReadOnlyList<string> BackedUpSaves { get; } = [RecordFile.PathInDataFolder(RecordFile.Profile)];
+    private static readonly string ProfileSave = RecordFile.PathInDataFolder(RecordFile.Profile);
+    private static readonly string SavedGameSave = RecordFile.PathInDataFolder(RecordFile.SavedGame);
+
+    /// <summary>
+    /// The profile, which holds what was bought with the host's coins, and the game that "Continue game" resumes, which
+    /// holds a stake paid with them: each must come back from the moment of the host's coins.
+    /// </summary>
+    public IReadOnlyList<string> BackedUpSaves { get; } = [ProfileSave, SavedGameSave];
+
+    public bool IsRunning => GameEntry.SubGameLaunchData is not null;
 
     public void Start(SubGameLaunchData launchData) => GameEntry.Start(launchData);
 
     public void CheckSaves() => _ = RecordFile.LoadFromDataFolder<PlayerLocalData>(RecordFile.Profile);
 
-    public bool CanRead(string save, byte[] bytes) => save == BackedUpSaves[0] && RecordFile.CanRead<PlayerLocalData>(bytes);
+    public bool CanRead(string save, byte[] bytes) =>
+        save == ProfileSave ? RecordFile.CanRead<PlayerLocalData>(bytes)
+        : save == SavedGameSave && RecordFile.CanRead<BattleDataSystem>(bytes, static game => game.IsSound());
+
+    public bool IsGameInProgress(string save) => save == SavedGameSave;
 }

@@ -21,12 +21,12 @@ public static class RecordFile
         where T : class => LocalCacheHelper.Load(PathInDataFolder(name), bytes => Parse<T>(bytes, isValid: null));
 
     /// <summary>Whether bytes hold a record that <see cref="Load"/> would return.</summary>
-    public static bool CanRead<T>(byte[] bytes)
+    public static bool CanRead<T>(byte[] bytes, Func<T, bool>? isValid = null)
         where T : class
     {
         try
         {
-            _ = Parse<T>(bytes, isValid: null);
+            _ = Parse(bytes, isValid);
             return true;
         }
         catch (Exception)

@@ -2,6 +2,7 @@ using Carrom.Game.Core;
 using Carrom.Game.Progression;
 using Carrom.Ludo.Views;
 using Carrom.SubGames;
+using BattleDataSystem = Carrom.Ludo.Core.BattleDataSystem;
 using PlayerLocalData = Carrom.Ludo.Core.PlayerLocalData;
 using RecordFile = Carrom.Ludo.Core.RecordFile;
 
@@ -11,13 +12,18 @@ namespace Carrom.Workbench;
 /// A fresh installation takes back a backup that holds a Ludo board bought with every coin of the host's: the wallet and
 /// the board must come back from one moment, as a board beside the fresh wallet is worth more than either side. Then the
 /// player earns the price of a set of tokens, is backed up, buys the tokens in Ludo and loses both generations of the
-/// wallet, and restores the lost wallet: the backup's coins beside the tokens bought after it would count them twice.
+/// wallet, and restores the lost wallet: the backup's coins beside the tokens bought after it would count them twice. The
+/// player also stakes a game against Ludo's computer after that backup and quits during it: the restored coins paid no
+/// stake, so the game that "Continue game" would resume must end with the restore.
 /// </summary>
 internal sealed class BackupRestoreFlow : CrashFlow
 {
     private const int Board = 3;
     private const int Tokens = 10;
     private const float SettleSeconds = 3f;
+
+    // The first room against the computer that the coins set aside for it can pay.
+    private const int Stake = 10_000;
 
     public override void Play(HeadlessGame game, Exchanges exchanges)
     {
@@ -45,14 +51,18 @@ internal sealed class BackupRestoreFlow : CrashFlow
 
         // The restored progress is backed up at once; the next backup, a day on, holds the coins for the tokens.
         game.Seconds(SettleSeconds);
-        Wallet.CoinNum = SkinShop.TokenPrice(Tokens);
+        Wallet.CoinNum = SkinShop.TokenPrice(Tokens) + Stake;
         long lastBackup = PlayerPrefsHelper.GetLong(PlayerPrefKey.KEY_GAME_DATA_NEXT_BACKUP_TIMESTAMP);
         game.MoveCalendar(TimeSpan.FromDays(1));
         GameDataBackupMgr.GetInstance().BeginAutoBack();
         game.WaitUntil(() => PlayerPrefsHelper.GetLong(PlayerPrefKey.KEY_GAME_DATA_NEXT_BACKUP_TIMESTAMP) != lastBackup);
+        long backedUp = Value();
         LudoSkinFlow.EnterLudo(game);
-        game.TapLudo("btn_chesstype", $"Toggle_chess_{Tokens}", "btnUseCoin", "btn_quit", "btn_yes");
-        game.WaitForLobby();
+        game.TapLudo("btn_chesstype", $"Toggle_chess_{Tokens}", "btnUseCoin");
+        game.OpenLudoSetup("btn_computer");
+        game.TapLudo("btn_start");
+        game.WaitForLudoBoard();
+        game.Seconds(1f);
         string wallet = LocalCacheHelper.GetFullPath(LocalFile.OfUser(LocalFile.KEY_USERASSET_DATA));
         game.Restart(whileStopped: () =>
         {
@@ -67,12 +77,19 @@ internal sealed class BackupRestoreFlow : CrashFlow
             game.WaitUntil(() => GameDataBackupMgr.GetInstance().FindLostSave() is null);
             game.Seconds(SettleSeconds);
         });
+
+        // The restore brings back the backup's moment whole: its coins, with neither the tokens nor the game paid after it.
+        if (Value() != backedUp)
+        {
+            throw new InvalidOperationException($"The restore of the backup at {backedUp} ended at {Value()}: {Describe()}.");
+        }
     }
 
-    public override long Value() => base.Value() + (OwnsBoard ? SkinShop.BoardPrice(Board) : 0) + (OwnsTokens ? SkinShop.TokenPrice(Tokens) : 0);
+    public override long Value() =>
+        base.Value() + (OwnsBoard ? SkinShop.BoardPrice(Board) : 0) + (OwnsTokens ? SkinShop.TokenPrice(Tokens) : 0) + SavedStake;
 
     public override string Describe() =>
-        $"{base.Describe()}, board {(OwnsBoard ? "owned" : "not owned")}, tokens {(OwnsTokens ? "owned" : "not owned")}, user {GlobalInfo.Instance.GameDataUserId}";
+        $"{base.Describe()}, board {(OwnsBoard ? "owned" : "not owned")}, tokens {(OwnsTokens ? "owned" : "not owned")}, a saved game at {SavedStake}, user {GlobalInfo.Instance.GameDataUserId}";
 
     /// <summary>A start after the reinstall has no preferences that lead to the lobby.</summary>
     public override void Settle(HeadlessGame game)
@@ -84,6 +101,9 @@ internal sealed class BackupRestoreFlow : CrashFlow
     /// <summary>What Ludo finds when it is next entered.</summary>
     private static bool OwnsBoard =>
         RecordFile.LoadFromDataFolder<PlayerLocalData>(RecordFile.Profile)?.OwnMaps.Any(static skin => skin.Id == Board && skin.IsUsable) == true;
+
+    /// <summary>The stake of the game that "Continue game" would resume, which counts at what it cost; 0 if there is none.</summary>
+    private static long SavedStake => RecordFile.LoadFromDataFolder<BattleDataSystem>(RecordFile.SavedGame)?.GameParam.Coin ?? 0;
 
     private static bool OwnsTokens =>
         RecordFile.LoadFromDataFolder<PlayerLocalData>(RecordFile.Profile)?.OwnChess.Any(static skin => skin.Id == Tokens) == true;
