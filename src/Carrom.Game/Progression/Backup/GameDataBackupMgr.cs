@@ -105,9 +105,9 @@ public sealed class GameDataBackupMgr : MgrBase<GameDataBackupMgr>
     {
         if (IsAutoBackupOpened)
         {
-            // The folder's own saves: an entry under a subfolder may stand for a save that is kept elsewhere.
+            // The sub-game starts a fresh profile in the place of one that is gone, as some of the folder's owners do.
             var folder = GameDataMgr.GetInstance();
-            var missing = HeldByLastBackup.Except(folder.HeldFiles(Info.GameDataUserId)).Where(static path => !path.Contains('/')).ToList();
+            var missing = HeldByLastBackup.Except(folder.HeldFiles(Info.GameDataUserId)).ToList();
             folder.MarkIfMissing(Info.GameDataUserId, missing);
         }
     }
