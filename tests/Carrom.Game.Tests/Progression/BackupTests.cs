@@ -365,6 +365,28 @@ public sealed class BackupTests : IDisposable
         Assert.Equal(Wallet.CoinNum, StoredCoins());
     }
 
+    [Fact]
+    public void A_save_lost_before_the_first_backup_is_no_reason_to_hold_it_back()
+    {
+        Start();
+        string wallet = LocalCacheHelper.GetFullPath(LocalFile.OfUser(LocalFile.KEY_USERASSET_DATA));
+        _game.Restart(whileStopped: () =>
+        {
+            File.WriteAllBytes(wallet, [1, 2, 3]);
+            File.WriteAllBytes(SafeFile.PreviousGeneration(wallet), [4, 5]);
+        });
+        _game.WaitForLobby();
+        _game.WaitForText("Some of your saved progress could not be read. It has been set aside, and the game goes on without it.");
+        _game.TapText("OK");
+        Wallet.CoinNum += EarnedSinceLoss;
+
+        // With no backup yet, the login's notice says that the progress is saved, and so it must be.
+        BackUp();
+        _game.WaitForText(SavedText);
+        _game.WaitUntil(() => Directory.Exists(Path.Combine(_game.Folders.Services, "backups")) && StoredCoins() == Wallet.CoinNum, what: "the first backup");
+        Assert.False(Backup.IsHeld);
+    }
+
     [Theory]
     [InlineData("10.0.0", true)]
     [InlineData("0.99", false)]

@@ -188,6 +188,11 @@ public sealed class GameDataBackupMgr : MgrBase<GameDataBackupMgr>
             Preferences.Save();
             PutSubGameSavesInPlace();
         }
+        else
+        {
+            // The player chose this progress for the cloud, with what it lost before there was a backup to hold back.
+            GameDataMgr.GetInstance().TryDeleteLostMarks(Info.GameDataUserId);
+        }
 
         E_BACKUP_GAME_DATA_AUTO_BACKUP_OPENED.Post(useOld);
 
