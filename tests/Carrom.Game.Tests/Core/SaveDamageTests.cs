@@ -87,7 +87,7 @@ public sealed class SaveDamageTests : IClassFixture<SaveDamageTests.PlayedFolder
             else if (damage == "missing")
             {
                 // Some owners start afresh in the place of a save that is gone, so one that the backup holds is marked lost first.
-                if (save.StartsWith(_played.BackedUp, StringComparison.Ordinal) && !IsStamp(save))
+                if (_played.IsBackedUp(save) && !IsStamp(save))
                 {
                     Assert.Contains(Path.GetFullPath(file), held.Lost);
                     Assert.True(held.Told || !held.InLobby, $"the player was not told of {damage} {save}");

@@ -38,6 +38,9 @@ public sealed class BackupTests : IDisposable
 
         // Ludo's profile travels with the folder, so its loss holds the backups as the folder's own do.
         DamagedLudoProfile,
+
+        // Ludo starts a fresh profile too, kept outside the folder, once it is entered.
+        MissingLudoProfile,
     }
 
     public enum Fault
@@ -394,6 +397,8 @@ public sealed class BackupTests : IDisposable
     [InlineData("Keep this", Loss.MissingPass)]
     [InlineData("Restore", Loss.MissingPass)]
     [InlineData("Keep this", Loss.DamagedLudoProfile)]
+    [InlineData("Keep this", Loss.MissingLudoProfile)]
+    [InlineData("Restore", Loss.MissingLudoProfile)]
     public void A_declined_restore_says_the_backups_are_held_until_the_player_takes_one_copy_over_the_other(string choice, Loss loss)
     {
         byte[] stored = HoldBackups(loss);
@@ -425,6 +430,7 @@ public sealed class BackupTests : IDisposable
         long chosen = choice == "Restore" ? CloudCoins : kept;
         _game.WaitUntil(() => Wallet.CoinNum == chosen && StoredCoins() == chosen, what: $"{chosen} coins here and in the cloud");
         Assert.Equal(choice == "Restore" || loss != Loss.MissingPass ? PassLevel : 1, PassDataMgr.GetInstance().GetPassCurLevel());
+        Assert.Equal(IsLudo(loss) && choice == "Restore", LudoSkins().StartsWith($"boards {LudoBoard}", StringComparison.Ordinal));
         Assert.Null(Backup.FindLostSave());
 
         // The backups run again as they always do, and a fresh installation gets back the copy that the player chose.
@@ -464,6 +470,28 @@ public sealed class BackupTests : IDisposable
         _game.TapText("Retry");
         _game.WaitForText(SavedText);
         Assert.Equal(Wallet.CoinNum, StoredCoins());
+    }
+
+    [Fact]
+    public void A_save_lost_before_the_first_backup_is_no_reason_to_hold_it_back()
+    {
+        Start();
+        string wallet = LocalCacheHelper.GetFullPath(LocalFile.OfUser(LocalFile.KEY_USERASSET_DATA));
+        _game.Restart(whileStopped: () =>
+        {
+            File.WriteAllBytes(wallet, [1, 2, 3]);
+            File.WriteAllBytes(SafeFile.PreviousGeneration(wallet), [4, 5]);
+        });
+        _game.WaitForLobby();
+        _game.WaitForText("Some of your saved progress could not be read. It has been set aside, and the game goes on without it.");
+        _game.TapText("OK");
+        Wallet.CoinNum += EarnedSinceLoss;
+
+        // With no backup yet, the login's notice says that the progress is saved, and so it must be.
+        BackUp();
+        _game.WaitForText(SavedText);
+        _game.WaitUntil(() => Directory.Exists(Path.Combine(_game.Folders.Services, "backups")) && StoredCoins() == Wallet.CoinNum, what: "the first backup");
+        Assert.False(Backup.IsHeld);
     }
 
     [Theory]
@@ -937,7 +965,7 @@ public sealed class BackupTests : IDisposable
     private byte[] HoldBackups(Loss loss)
     {
         Start();
-        if (loss == Loss.DamagedLudoProfile)
+        if (IsLudo(loss))
         {
             BuyInLudo(SkinShop.BoardPrice(LudoBoard), "btn_changeMap", $"mapTogger_{LudoBoard}", "btnUseCoin", "btnClose");
         }
@@ -947,10 +975,10 @@ public sealed class BackupTests : IDisposable
         BackUp();
         byte[] stored = File.ReadAllBytes(StoredFile);
         string folder = LocalCacheHelper.GetFullPath(LocalFile.OfUser(LocalFile.KEY_GAMEDATA_PATH));
-        string save = loss == Loss.DamagedLudoProfile ? LudoProfileFile : Path.Combine(folder, loss == Loss.DamagedWallet ? "userasset.data" : "passprogress.data");
+        string save = IsLudo(loss) ? LudoProfileFile : Path.Combine(folder, loss == Loss.DamagedWallet ? "userasset.data" : "passprogress.data");
         _game.Restart(whileStopped: () =>
         {
-            if (loss != Loss.MissingPass)
+            if (loss is Loss.DamagedWallet or Loss.DamagedLudoProfile)
             {
                 File.WriteAllBytes(save, [1, 2, 3]);
                 File.WriteAllBytes(SafeFile.PreviousGeneration(save), [4, 5]);
@@ -964,9 +992,19 @@ public sealed class BackupTests : IDisposable
         _game.WaitForLobby();
         _game.WaitForText(LostText);
         _game.TapText("NO");
+        if (IsLudo(loss))
+        {
+            // Past the starter pack that the lobby offers beside the loss, Ludo is entered as a player would, which writes a
+            // fresh profile in the place of the lost one.
+            _game.Escape();
+            BuyInLudo(0);
+        }
+
         Wallet.CoinNum += EarnedSinceLoss;
         return stored;
     }
+
+    private static bool IsLudo(Loss loss) => loss is Loss.DamagedLudoProfile or Loss.MissingLudoProfile;
 
     private void BackUp() => LogIn(until: () => LastBackupTime > 0);
 

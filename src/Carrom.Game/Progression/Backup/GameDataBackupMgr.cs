@@ -105,9 +105,9 @@ public sealed class GameDataBackupMgr : MgrBase<GameDataBackupMgr>
     {
         if (IsAutoBackupOpened)
         {
-            // The folder's own saves: an entry under a subfolder may stand for a save that is kept elsewhere.
+            // The sub-game starts a fresh profile in the place of one that is gone, as some of the folder's owners do.
             var folder = GameDataMgr.GetInstance();
-            var missing = HeldByLastBackup.Except(folder.HeldFiles(Info.GameDataUserId)).Where(static path => !path.Contains('/')).ToList();
+            var missing = HeldByLastBackup.Except(folder.HeldFiles(Info.GameDataUserId)).ToList();
             folder.MarkIfMissing(Info.GameDataUserId, missing);
         }
     }
@@ -196,6 +196,11 @@ public sealed class GameDataBackupMgr : MgrBase<GameDataBackupMgr>
             // The sub-game's saves are replaced only once the switch is on the disk, and a start finishes what a stop left.
             SetSubGameSavesToRestore(true);
             PutSubGameSavesInPlace();
+        }
+        else
+        {
+            // The player chose this progress for the cloud, with what it lost before there was a backup to hold back.
+            GameDataMgr.GetInstance().TryDeleteLostMarks(Info.GameDataUserId);
         }
 
         E_BACKUP_GAME_DATA_AUTO_BACKUP_OPENED.Post(useOld);

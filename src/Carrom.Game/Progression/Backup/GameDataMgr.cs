@@ -117,9 +117,16 @@ public sealed class GameDataMgr : Singleton<GameDataMgr>
         }
     }
 
-    /// <summary>Marks as lost each of the folder's own saves, by name, that the folder has in neither generation.</summary>
-    public void MarkIfMissing(int userId, IReadOnlyCollection<string> saves)
+    /// <summary>Marks as lost each save, by its path inside the archive, that is gone in both generations: the folder's own, and the sub-game's where they are kept.</summary>
+    public void MarkIfMissing(int userId, IReadOnlyCollection<string> entries)
     {
+        foreach (var (_, save) in SubGameSaves.Where(save => entries.Contains(save.Entry)))
+        {
+            SafeFile.MarkIfMissing(save);
+        }
+
+        // Any other entry under a subfolder stands for no save of the folder's own.
+        var saves = entries.Where(static path => !path.Contains('/')).ToList();
         if (saves.Count == 0)
         {
             return;
