@@ -17,6 +17,9 @@ public sealed class BackupTests : IDisposable
     private const string HeldText =
         "Your game progress is not being saved to your FB account: some of it could not be read, and saving now would overwrite the good copy there. Restore that copy, or keep the progress you have now?";
 
+    private const string LoginLostText =
+        "Your game progress is not being saved to your FB account: the login on this device could not be read. Log in again to go on saving it.";
+
     private const string LostText = "Some of your saved progress could not be read and has been set aside. Restore it from your backup?";
     private const long CloudCoins = 777_000;
     private const long EarnedSinceLoss = 39_000;
@@ -452,6 +455,65 @@ public sealed class BackupTests : IDisposable
         LogIn(until: () => Scene.TryGet<AutoBackupRestoreConfirmPopup>() is not null);
         Choose("UseOldButton");
         _game.WaitUntil(() => Wallet.CoinNum == chosen + 1, what: "the restored wallet");
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Backups_that_the_account_key_no_longer_reaches_are_told_as_waiting_for_a_login_and_go_on_after_one(bool serviceLostAccounts)
+    {
+        Start();
+        Wallet.CoinNum = CloudCoins;
+        BackUp();
+        byte[] stored = File.ReadAllBytes(StoredFile);
+        int user = GlobalInfo.Instance.GameDataUserId;
+
+        // Both copies of the key damaged here, or of the accounts that the service keeps: either way no key reaches the account.
+        string file = serviceLostAccounts ? Path.Combine(_game.Folders.Services, "accounts.json")
+            : Path.Combine(_game.Folders.Saves, "credentials", Uri.EscapeDataString(RlsDbg.KEY_USERID_KEY));
+        _game.Restart(whileStopped: () =>
+        {
+            File.WriteAllBytes(file, [1, 2, 3]);
+            File.WriteAllBytes(SafeFile.PreviousGeneration(file), [4, 5]);
+        });
+        _game.WaitForLobby();
+        if (!serviceLostAccounts)
+        {
+            _game.WaitForText("Some of your saved progress could not be read. It has been set aside, and the game goes on without it.");
+            _game.TapText("OK");
+        }
+
+        Wallet.CoinNum += EarnedSinceLoss;
+        _game.Restart(away: TimeSpan.FromHours(13));
+        _game.WaitForLobby();
+        _game.Seconds(20f);
+        Assert.Equal(stored, File.ReadAllBytes(StoredFile));
+
+        // Every start, the lobby's button and the settings' say so, in place of saying that the progress is saved.
+        _game.Restart(away: TimeSpan.FromHours(13));
+        _game.WaitForLobby();
+        _game.WaitForText(LoginLostText);
+        _game.Tap("wincontent/Close");
+        Assert.True(_game.ShowsNode("ButtonFbProgressSync"));
+        _game.Tap("ButtonSetting");
+        _game.Tap("ButtonBackup");
+        _game.WaitForText(LoginLostText);
+        Assert.False(_game.Shows(SavedText));
+        Assert.Equal(stored, File.ReadAllBytes(StoredFile));
+
+        // The login finds the same account, and its backup: what was played since reaches it, and is told saved once it has.
+        _game.TapText("Log In");
+        _game.AcceptLogin();
+        _game.WaitForText(SavedText);
+        Assert.Equal((user, CloudCoins + EarnedSinceLoss), (GlobalInfo.Instance.GameDataUserId, StoredCoins()));
+        _game.TapText("OK");
+        _game.Escape();
+        _game.Seconds(1f);
+        Assert.False(_game.ShowsNode("ButtonFbProgressSync"));
+        _game.Reinstall();
+        LogIn(until: () => Scene.TryGet<AutoBackupRestoreConfirmPopup>() is not null);
+        Choose("UseOldButton");
+        _game.WaitUntil(() => Wallet.CoinNum == CloudCoins + EarnedSinceLoss, what: "the restored wallet");
     }
 
     [Fact]
