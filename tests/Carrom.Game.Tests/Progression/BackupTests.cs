@@ -100,6 +100,9 @@ public sealed class BackupTests : IDisposable
 
     private static string LudoProfileFile => LocalCacheHelper.GetFullPath(Services.Get<ISubGameEntry>().BackedUpSaves[0]);
 
+    /// <summary>The archive that the service stores, without the digest that it keeps it with.</summary>
+    private byte[] StoredArchive => CheckedRecord.Open(File.ReadAllBytes(StoredFile), static _ => true);
+
     private string StoredFile => Directory.GetFiles(Path.Combine(_game.Folders.Services, "backups")).Where(path => !SafeFile.IsLeftover(path)).Single();
 
     public void Dispose() => _game.Dispose();
@@ -811,7 +814,7 @@ public sealed class BackupTests : IDisposable
         // The player went on elsewhere from the backup and backed up again there: every file of the backup is newer than the
         // folder, and the packing there lies at a time of its own.
         const int Elsewhere = -2;
-        Assert.True(GameDataMgr.GetInstance().DecompressZipToFolder(Elsewhere, File.ReadAllBytes(StoredFile), out _));
+        Assert.True(GameDataMgr.GetInstance().DecompressZipToFolder(Elsewhere, StoredArchive, out _));
         string elsewhere = FolderOf(Elsewhere);
         foreach (string file in Directory.GetFiles(elsewhere))
         {
@@ -909,7 +912,7 @@ public sealed class BackupTests : IDisposable
     {
         const int Scratch = -2;
         var folder = GameDataMgr.GetInstance();
-        Assert.True(folder.DecompressZipToFolder(Scratch, File.ReadAllBytes(StoredFile), out _));
+        Assert.True(folder.DecompressZipToFolder(Scratch, StoredArchive, out _));
         string unpacked = LocalCacheHelper.GetFullPath(folder.GetGameDataPath(Scratch));
         if (unreadable)
         {
@@ -1107,9 +1110,11 @@ public sealed class BackupTests : IDisposable
                 (info.IsFacebookLogin, info.UserId, info.UserIdKey) = (true, Path.GetFileName(StoredFile).Split('_')[0].ToInt32(), "guess");
                 break;
             case Fault.DamagedArchive:
-                byte[] archive = File.ReadAllBytes(StoredFile);
+                // Both copies that the service keeps, each with a digest that matches it, as damage on the way would leave them.
+                byte[] archive = StoredArchive;
                 archive.AsSpan(archive.Length / 4, 64).Fill(7);
-                File.WriteAllBytes(StoredFile, archive);
+                File.WriteAllBytes(StoredFile, CheckedRecord.Seal(archive));
+                File.WriteAllBytes(SafeFile.PreviousGeneration(StoredFile), CheckedRecord.Seal(archive));
                 break;
             default:
                 string failing = fault == Fault.Account ? "/login/" : fault == Fault.Lookup ? "/api/backup/get" : "/files/";
@@ -1121,7 +1126,7 @@ public sealed class BackupTests : IDisposable
     private long StoredCoins()
     {
         const int Scratch = -1;
-        Assert.True(GameDataMgr.GetInstance().DecompressZipToFolder(Scratch, File.ReadAllBytes(StoredFile), out string? version));
+        Assert.True(GameDataMgr.GetInstance().DecompressZipToFolder(Scratch, StoredArchive, out string? version));
         Assert.Equal(GlobalInfo.Instance.gameVersion, version);
         // A folder without a wallet holds the wallet that a new player starts with.
         return (UserAssetCacheMgr.GetInstance().GetLocalCacheByUserId(Scratch) ?? new()).coin_num;
