@@ -520,6 +520,30 @@ public sealed class BackupTests : IDisposable
     }
 
     [Fact]
+    public void A_restore_of_saves_lost_beside_the_account_key_logs_in_first_and_brings_back_the_cloud_copy()
+    {
+        Start();
+        Wallet.CoinNum = CloudCoins;
+        BackUp();
+        string key = Path.Combine(_game.Folders.Saves, "credentials", Uri.EscapeDataString(RlsDbg.KEY_USERID_KEY));
+        string wallet = Path.Combine(LocalCacheHelper.GetFullPath(LocalFile.OfUser(LocalFile.KEY_GAMEDATA_PATH)), "userasset.data");
+        _game.Restart(whileStopped: () =>
+        {
+            foreach (string file in (string[])[key, wallet])
+            {
+                File.WriteAllBytes(file, [1, 2, 3]);
+                File.WriteAllBytes(SafeFile.PreviousGeneration(file), [4, 5]);
+            }
+        });
+        _game.WaitForLobby();
+        _game.WaitForText(LostRestoreText);
+        _game.TapText("Restore");
+        _game.AcceptLogin();
+        _game.WaitUntil(() => Wallet.CoinNum == CloudCoins, what: "the cloud's wallet");
+        Assert.False(Backup.IsHeld || Backup.IsLoginLost);
+    }
+
+    [Fact]
     public void Keeping_the_progress_over_held_backups_is_told_saved_only_once_it_is()
     {
         byte[] stored = HoldBackups(Loss.DamagedWallet);

@@ -124,6 +124,12 @@ public sealed class FacebookAutoBackupProcess : Component
 
         _logsInAgain = false;
         FbProgressSyncButton.ShowStateIn(Scene.Top);
+        if (_restoresLost)
+        {
+            Backup.RequestGetGameDataBackup();
+            return;
+        }
+
         if (Backup.IsHeld)
         {
             StopWaiting();
@@ -139,8 +145,13 @@ public sealed class FacebookAutoBackupProcess : Component
     {
         isStop = false;
         _restoresLost = false;
-        _logsInAgain = true;
         E_NOTIFY_WAITING_SHOW_WITH_ARGS.Post(new NotifyWaitingShowEventArgs { ShowCloseButton = true, OnCloseAction = () => isStop = true });
+        StartLoginAgain();
+    }
+
+    private void StartLoginAgain()
+    {
+        _logsInAgain = true;
         BackgroundInterstitialTrigger.BanAd();
         FacebookMgr.GetInstance().Login();
     }
@@ -214,6 +225,14 @@ public sealed class FacebookAutoBackupProcess : Component
         _restoresLost = true;
         isStop = false;
         E_NOTIFY_WAITING_SHOW_WITH_ARGS.Post(new NotifyWaitingShowEventArgs { ShowCloseButton = true, OnCloseAction = () => isStop = true });
+
+        // The cloud's copy is reached only with a key that the service takes, so a lost one is got again first.
+        if (Backup.IsLoginLost)
+        {
+            StartLoginAgain();
+            return;
+        }
+
         Backup.RequestGetGameDataBackup();
     }
 
