@@ -117,18 +117,19 @@ public sealed class DesktopTests
     [InlineData("")]
     [InlineData("saves")]
     [InlineData("services")]
+    [InlineData("saves/gamedata")]
     public void A_second_copy_on_the_same_saves_is_refused_until_the_first_has_gone(string linkedToTheFirst)
     {
         string folder = Directory.CreateTempSubdirectory().FullName;
         try
         {
             string first = Path.Combine(folder, "data");
-            // The second copy runs on the same folder, or on another whose saves or services are the first's through a link.
+            // The second copy runs on the same folder, or on another whose saves or services, or a folder in them, are the first's through a link.
             string other = linkedToTheFirst.Length == 0 ? first : Path.Combine(folder, "other");
             if (linkedToTheFirst.Length > 0)
             {
                 Directory.CreateDirectory(Path.Combine(first, linkedToTheFirst));
-                Directory.CreateDirectory(other);
+                Directory.CreateDirectory(Path.GetDirectoryName(Path.Combine(other, linkedToTheFirst))!);
                 Directory.CreateSymbolicLink(Path.Combine(other, linkedToTheFirst), Path.Combine(first, linkedToTheFirst));
             }
 

@@ -73,8 +73,8 @@ internal static partial class DataFolderLock
         return handle;
     }
 
-    // A folder inside may be a link to another data folder's, whose copy holds a lock of its own: the folder that the link
-    // leads to is locked too, so that two copies never write the same saves.
+    // A folder inside, or one deeper, may be a link to another data folder's, whose copy holds a lock of its own: each
+    // folder under the saves and the services is locked where it really lies, so that two copies never write the same saves.
     private static SafeFileHandle?[] LockRealFoldersInside(string folder)
     {
         if (OperatingSystem.IsWindows())
@@ -84,11 +84,11 @@ internal static partial class DataFolderLock
 
         var folders = new DataFolders(folder);
         string itself = RealPathOf(folder);
-        string[] inside = [.. new[] { folders.Saves, folders.Services }.Select(path =>
+        string[] inside = [.. new[] { folders.Saves, folders.Services }.SelectMany(path =>
         {
             Directory.CreateDirectory(path);
-            return RealPathOf(path);
-        }).Where(path => path != itself).Distinct(StringComparer.Ordinal)];
+            return FoldersWithin(path);
+        }).Select(RealPathOf).Where(path => path != itself).Distinct(StringComparer.Ordinal)];
 
         var locks = new List<SafeFileHandle?>();
         try
@@ -104,6 +104,21 @@ internal static partial class DataFolderLock
         {
             locks.ForEach(held => held?.Dispose());
             throw;
+        }
+    }
+
+    // A link is locked where it leads, and not followed further, so that a link that leads back up ends.
+    private static IEnumerable<string> FoldersWithin(string folder)
+    {
+        yield return folder;
+        if (new DirectoryInfo(folder).LinkTarget is not null)
+        {
+            yield break;
+        }
+
+        foreach (string inner in Directory.EnumerateDirectories(folder).SelectMany(FoldersWithin))
+        {
+            yield return inner;
         }
     }
 

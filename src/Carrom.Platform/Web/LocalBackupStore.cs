@@ -30,7 +30,7 @@ internal sealed class LocalBackupStore(string folder)
         if (!_uploads.TryGetValue(fileId, out var upload) || upload.Content is null || upload.Path != PathOf(userId, businessId))
             return false;
 
-        SafeFile.WriteMirrored(upload.Path, upload.Content);
+        SafeFile.WriteMirrored(upload.Path, CheckedRecord.Seal(upload.Content));
         _uploads.Remove(fileId);
         _downloadPaths[fileId] = upload.Path;
         return true;
@@ -48,16 +48,17 @@ internal sealed class LocalBackupStore(string folder)
         return fileId;
     }
 
-    /// <summary>The stored backup, from its second copy where the first cannot be read as an archive; null when neither can.</summary>
+    /// <summary>The stored backup, from its second copy where the first does not match its digest; null when neither does.</summary>
     public byte[]? Download(string fileId) =>
-        _downloadPaths.TryGetValue(fileId, out var path) ? SafeFile.ReadMirrored(path, WholeArchive) : null;
+        _downloadPaths.TryGetValue(fileId, out var path) ? SafeFile.ReadMirrored(path, static stored => CheckedRecord.Open(stored, IsWholeArchive)) : null;
 
-    // Only the archive's index is read: its entries are sealed with the player's password.
-    private static byte[] WholeArchive(byte[] bytes)
+    // Backups stored before they carried a digest: only the archive's index can be read, since its entries are sealed
+    // with the player's password, so damage inside an entry shows only when the game unpacks it.
+    // An index that cannot be read throws, which counts as damage as a record that fails its digest does.
+    private static bool IsWholeArchive(byte[] bytes)
     {
         using var archive = new ZipArchive(new MemoryStream(bytes), ZipArchiveMode.Read);
-        _ = archive.Entries.Count;
-        return bytes;
+        return archive.Entries.Count >= 0;
     }
 
     private string PathOf(int userId, int businessId) => Path.Combine(folder, FormattableString.Invariant($"{userId}_{businessId}.zip"));

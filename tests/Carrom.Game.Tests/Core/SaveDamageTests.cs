@@ -30,7 +30,7 @@ public sealed class SaveDamageTests : IClassFixture<SaveDamageTests.PlayedFolder
     public SaveDamageTests(PlayedFolder played) => _played = played;
 
     // Unreadable is a socket: permissions do not stop the owner of every file, which the tests may run as.
-    public static TheoryData<string> Damages => ["empty", "truncated", "scrambled", "pipe", "folder", "oversized", "missing", "unreadable"];
+    public static TheoryData<string> Damages => ["empty", "truncated", "overwritten", "scrambled", "pipe", "folder", "oversized", "missing", "unreadable"];
 
     [Theory]
     [MemberData(nameof(Damages))]
@@ -371,6 +371,7 @@ public sealed class SaveDamageTests : IClassFixture<SaveDamageTests.PlayedFolder
         {
             "empty" => [],
             "truncated" => bytes[..(bytes.Length / 2)],
+            "overwritten" => Overwritten(bytes),
             _ => Scrambled(bytes, new Random(bytes.Length)),
         };
         File.WriteAllBytes(file, damaged);
@@ -414,6 +415,14 @@ public sealed class SaveDamageTests : IClassFixture<SaveDamageTests.PlayedFolder
         {
             File.SetUnixFileMode(directory, mode);
         }
+    }
+
+    // A run of bytes inside lost, as to a bad sector, with the length and the ends as they were.
+    private static byte[] Overwritten(byte[] bytes)
+    {
+        byte[] overwritten = [.. bytes];
+        overwritten.AsSpan(bytes.Length / 4, Math.Min(16, bytes.Length / 2)).Fill(7);
+        return overwritten;
     }
 
     private static byte[] Scrambled(byte[] bytes, Random random)

@@ -17,6 +17,9 @@ public sealed class BackupTests : IDisposable
     private const string HeldText =
         "Your game progress is not being saved to your FB account: some of it could not be read, and saving now would overwrite the good copy there. Restore that copy, or keep the progress you have now?";
 
+    private const string LoginLostText =
+        "Your game progress is not being saved to your FB account: the login on this device could not be read. Log in again to go on saving it.";
+
     private const string LostText = "Some of your saved progress could not be read and has been set aside. Restore it from your backup?";
     private const long CloudCoins = 777_000;
     private const long EarnedSinceLoss = 39_000;
@@ -96,6 +99,9 @@ public sealed class BackupTests : IDisposable
     };
 
     private static string LudoProfileFile => LocalCacheHelper.GetFullPath(Services.Get<ISubGameEntry>().BackedUpSaves[0]);
+
+    /// <summary>The archive that the service stores, without the digest that it keeps it with.</summary>
+    private byte[] StoredArchive => CheckedRecord.Open(File.ReadAllBytes(StoredFile), static _ => true);
 
     private string StoredFile => Directory.GetFiles(Path.Combine(_game.Folders.Services, "backups")).Where(path => !SafeFile.IsLeftover(path)).Single();
 
@@ -454,6 +460,89 @@ public sealed class BackupTests : IDisposable
         _game.WaitUntil(() => Wallet.CoinNum == chosen + 1, what: "the restored wallet");
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Backups_that_the_account_key_no_longer_reaches_are_told_as_waiting_for_a_login_and_go_on_after_one(bool serviceLostAccounts)
+    {
+        Start();
+        Wallet.CoinNum = CloudCoins;
+        BackUp();
+        byte[] stored = File.ReadAllBytes(StoredFile);
+        int user = GlobalInfo.Instance.GameDataUserId;
+
+        // Both copies of the key damaged here, or of the accounts that the service keeps: either way no key reaches the account.
+        string file = serviceLostAccounts ? Path.Combine(_game.Folders.Services, "accounts.json")
+            : Path.Combine(_game.Folders.Saves, "credentials", Uri.EscapeDataString(RlsDbg.KEY_USERID_KEY));
+        _game.Restart(whileStopped: () =>
+        {
+            File.WriteAllBytes(file, [1, 2, 3]);
+            File.WriteAllBytes(SafeFile.PreviousGeneration(file), [4, 5]);
+        });
+        _game.WaitForLobby();
+        if (!serviceLostAccounts)
+        {
+            _game.WaitForText("Some of your saved progress could not be read. It has been set aside, and the game goes on without it.");
+            _game.TapText("OK");
+        }
+
+        Wallet.CoinNum += EarnedSinceLoss;
+        _game.Restart(away: TimeSpan.FromHours(13));
+        _game.WaitForLobby();
+        _game.Seconds(20f);
+        Assert.Equal(stored, File.ReadAllBytes(StoredFile));
+
+        // Every start, the lobby's button and the settings' say so, in place of saying that the progress is saved.
+        _game.Restart(away: TimeSpan.FromHours(13));
+        _game.WaitForLobby();
+        _game.WaitForText(LoginLostText);
+        _game.Tap("wincontent/Close");
+        Assert.True(_game.ShowsNode("ButtonFbProgressSync"));
+        _game.Tap("ButtonSetting");
+        _game.Tap("ButtonBackup");
+        _game.WaitForText(LoginLostText);
+        Assert.False(_game.Shows(SavedText));
+        Assert.Equal(stored, File.ReadAllBytes(StoredFile));
+
+        // The login finds the same account, and its backup: what was played since reaches it, and is told saved once it has.
+        _game.TapText("Log In");
+        _game.AcceptLogin();
+        _game.WaitForText(SavedText);
+        Assert.Equal((user, CloudCoins + EarnedSinceLoss), (GlobalInfo.Instance.GameDataUserId, StoredCoins()));
+        _game.TapText("OK");
+        _game.Escape();
+        _game.Seconds(1f);
+        Assert.False(_game.ShowsNode("ButtonFbProgressSync"));
+        _game.Reinstall();
+        LogIn(until: () => Scene.TryGet<AutoBackupRestoreConfirmPopup>() is not null);
+        Choose("UseOldButton");
+        _game.WaitUntil(() => Wallet.CoinNum == CloudCoins + EarnedSinceLoss, what: "the restored wallet");
+    }
+
+    [Fact]
+    public void A_restore_of_saves_lost_beside_the_account_key_logs_in_first_and_brings_back_the_cloud_copy()
+    {
+        Start();
+        Wallet.CoinNum = CloudCoins;
+        BackUp();
+        string key = Path.Combine(_game.Folders.Saves, "credentials", Uri.EscapeDataString(RlsDbg.KEY_USERID_KEY));
+        string wallet = Path.Combine(LocalCacheHelper.GetFullPath(LocalFile.OfUser(LocalFile.KEY_GAMEDATA_PATH)), "userasset.data");
+        _game.Restart(whileStopped: () =>
+        {
+            foreach (string file in (string[])[key, wallet])
+            {
+                File.WriteAllBytes(file, [1, 2, 3]);
+                File.WriteAllBytes(SafeFile.PreviousGeneration(file), [4, 5]);
+            }
+        });
+        _game.WaitForLobby();
+        _game.WaitForText(LostRestoreText);
+        _game.TapText("Restore");
+        _game.AcceptLogin();
+        _game.WaitUntil(() => Wallet.CoinNum == CloudCoins, what: "the cloud's wallet");
+        Assert.False(Backup.IsHeld || Backup.IsLoginLost);
+    }
+
     [Fact]
     public void Keeping_the_progress_over_held_backups_is_told_saved_only_once_it_is()
     {
@@ -749,7 +838,7 @@ public sealed class BackupTests : IDisposable
         // The player went on elsewhere from the backup and backed up again there: every file of the backup is newer than the
         // folder, and the packing there lies at a time of its own.
         const int Elsewhere = -2;
-        Assert.True(GameDataMgr.GetInstance().DecompressZipToFolder(Elsewhere, File.ReadAllBytes(StoredFile), out _));
+        Assert.True(GameDataMgr.GetInstance().DecompressZipToFolder(Elsewhere, StoredArchive, out _));
         string elsewhere = FolderOf(Elsewhere);
         foreach (string file in Directory.GetFiles(elsewhere))
         {
@@ -847,7 +936,7 @@ public sealed class BackupTests : IDisposable
     {
         const int Scratch = -2;
         var folder = GameDataMgr.GetInstance();
-        Assert.True(folder.DecompressZipToFolder(Scratch, File.ReadAllBytes(StoredFile), out _));
+        Assert.True(folder.DecompressZipToFolder(Scratch, StoredArchive, out _));
         string unpacked = LocalCacheHelper.GetFullPath(folder.GetGameDataPath(Scratch));
         if (unreadable)
         {
@@ -1045,9 +1134,11 @@ public sealed class BackupTests : IDisposable
                 (info.IsFacebookLogin, info.UserId, info.UserIdKey) = (true, Path.GetFileName(StoredFile).Split('_')[0].ToInt32(), "guess");
                 break;
             case Fault.DamagedArchive:
-                byte[] archive = File.ReadAllBytes(StoredFile);
+                // Both copies that the service keeps, each with a digest that matches it, as damage on the way would leave them.
+                byte[] archive = StoredArchive;
                 archive.AsSpan(archive.Length / 4, 64).Fill(7);
-                File.WriteAllBytes(StoredFile, archive);
+                File.WriteAllBytes(StoredFile, CheckedRecord.Seal(archive));
+                File.WriteAllBytes(SafeFile.PreviousGeneration(StoredFile), CheckedRecord.Seal(archive));
                 break;
             default:
                 string failing = fault == Fault.Account ? "/login/" : fault == Fault.Lookup ? "/api/backup/get" : "/files/";
@@ -1059,7 +1150,7 @@ public sealed class BackupTests : IDisposable
     private long StoredCoins()
     {
         const int Scratch = -1;
-        Assert.True(GameDataMgr.GetInstance().DecompressZipToFolder(Scratch, File.ReadAllBytes(StoredFile), out string? version));
+        Assert.True(GameDataMgr.GetInstance().DecompressZipToFolder(Scratch, StoredArchive, out string? version));
         Assert.Equal(GlobalInfo.Instance.gameVersion, version);
         // A folder without a wallet holds the wallet that a new player starts with.
         return (UserAssetCacheMgr.GetInstance().GetLocalCacheByUserId(Scratch) ?? new()).coin_num;

@@ -40,8 +40,9 @@ public sealed partial class LobbyHome
         _passLobbyProgress.PlayPassAddExpAni(showScene: offersPopup, offersPopup ? OfferOnePopup : null);
     }
 
-    // A start reminds the player of held backups, unless the loss that holds them was told in this run.
-    private static bool IsHeldBackupNoticeDue => LostFiles.Current?.Paths.Count is null or 0 && GameDataBackupMgr.GetInstance().IsHeld;
+    // A start reminds the player of held backups, or of backups that wait for a login, unless the loss was told in this run.
+    private static bool IsHeldBackupNoticeDue =>
+        LostFiles.Current?.Paths.Count is null or 0 && (GameDataBackupMgr.GetInstance().IsHeld || GameDataBackupMgr.GetInstance().IsLoginLost);
 
     private void OfferOnePopup()
     {

@@ -43,6 +43,14 @@ internal static class BackupBoxes
             (box.OnButton2Action, box.Button2ActionIsOnClosed) = (restore, true);
         });
 
+    /// <summary>Says that the backups wait for a login, since the account's key was lost, and offers that login.</summary>
+    public static MessagePopupBoxSetting LoginLost(Action logIn) =>
+        Notice("Backup_LoginLost", "Backup_LogIn", box =>
+        {
+            box.Button1Color = ButtonColorEnum.Yellow;
+            (box.OnButton1Action, box.Button1ActionIsOnClosed) = (logIn, true);
+        });
+
     public static MessagePopupBoxSetting Update(Action declined) => Notice("Backup_Update", "Backup_Yes", box =>
     {
         box.OnButton1Action = static () => Utility.OpenAppStore();

@@ -22,6 +22,9 @@ public sealed class FacebookAutoBackupProcess : Component
     // Set while the cloud's copy is fetched to take the place of saves that were lost to damage.
     private bool _restoresLost;
 
+    // Set while the player logs in again for a key in the place of one that was lost.
+    private bool _logsInAgain;
+
     public static FacebookAutoBackupProcess? Instance => Scene.TryGet<FacebookAutoBackupProcess>();
 
     private static GameDataBackupMgr Backup => GameDataBackupMgr.GetInstance();
@@ -44,6 +47,12 @@ public sealed class FacebookAutoBackupProcess : Component
     public void Begin()
     {
         isAutoBackupOpened = Backup.IsAutoBackupOpened;
+        if (isAutoBackupOpened && Backup.IsLoginLost)
+        {
+            MessagePopupBox.Open(_popups, BackupBoxes.LoginLost(logIn: LogInAgain));
+            return;
+        }
+
         if (isAutoBackupOpened)
         {
             ShowOpenedOrHeld();
@@ -52,6 +61,7 @@ public sealed class FacebookAutoBackupProcess : Component
 
         isStop = false;
         _restoresLost = false;
+        _logsInAgain = false;
         LogEventHelper.LogEvent("FaceBookAutoBackup_Start");
         var waiting = new NotifyWaitingShowEventArgs { ShowCloseButton = true, OnCloseAction = () => isStop = true };
         E_NOTIFY_WAITING_SHOW_WITH_ARGS.Post(waiting);
@@ -70,7 +80,7 @@ public sealed class FacebookAutoBackupProcess : Component
     {
         this.Listen<bool, LoginResult?>(E_ON_FB_AUTH_RESULT, (succeeded, _) => Proceed(succeeded, next: null));
         this.Listen<bool, int>(
-            E_ON_USER_SDK_REQ_FACEBOOK_LOGIN_COMPLETED, (succeeded, _) => Proceed(succeeded, Backup.RequestGetGameDataBackup));
+            E_ON_USER_SDK_REQ_FACEBOOK_LOGIN_COMPLETED, (succeeded, _) => Proceed(succeeded, OnLoggedIn));
         this.Listen<bool>(E_BACKUP_REQ_GET_GAME_DATA_COMPLETED, succeeded => Proceed(succeeded, OnCloudAnswered));
         this.Listen(E_NOTIFY_BACKUP_GAME_DATA_SELECT_SAVE_NEW, SaveNew);
         this.Listen(E_NOTIFY_BACKUP_GAME_DATA_SELECT_USE_OLD, UseOld);
@@ -100,6 +110,50 @@ public sealed class FacebookAutoBackupProcess : Component
             StopWaiting();
             ShowFailure();
         }
+    }
+
+    private void OnLoggedIn()
+    {
+        // A login again that finds the same account goes on backing up the folder in use; one that finds another account
+        // goes on as a first login does, with the choice between the two copies.
+        if (!_logsInAgain || Info.UserId != Info.GameDataUserId)
+        {
+            Backup.RequestGetGameDataBackup();
+            return;
+        }
+
+        _logsInAgain = false;
+        FbProgressSyncButton.ShowStateIn(Scene.Top);
+        if (_restoresLost)
+        {
+            Backup.RequestGetGameDataBackup();
+            return;
+        }
+
+        if (Backup.IsHeld)
+        {
+            StopWaiting();
+            ShowOpenedOrHeld();
+            return;
+        }
+
+        // The notice waits for the upload, since nothing has reached the cloud since the key was lost.
+        Backup.BackUpNow(ended: OnKeptInUse);
+    }
+
+    private void LogInAgain()
+    {
+        isStop = false;
+        _restoresLost = false;
+        E_NOTIFY_WAITING_SHOW_WITH_ARGS.Post(new NotifyWaitingShowEventArgs { ShowCloseButton = true, OnCloseAction = () => isStop = true });
+        StartLoginAgain();
+    }
+
+    private void StartLoginAgain()
+    {
+        _logsInAgain = true;
+        BackgroundInterstitialTrigger.BanAd();
+        FacebookMgr.GetInstance().Login();
     }
 
     private void TellOfLostSaves()
@@ -171,6 +225,14 @@ public sealed class FacebookAutoBackupProcess : Component
         _restoresLost = true;
         isStop = false;
         E_NOTIFY_WAITING_SHOW_WITH_ARGS.Post(new NotifyWaitingShowEventArgs { ShowCloseButton = true, OnCloseAction = () => isStop = true });
+
+        // The cloud's copy is reached only with a key that the service takes, so a lost one is got again first.
+        if (Backup.IsLoginLost)
+        {
+            StartLoginAgain();
+            return;
+        }
+
         Backup.RequestGetGameDataBackup();
     }
 

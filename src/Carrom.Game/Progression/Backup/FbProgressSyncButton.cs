@@ -1,6 +1,6 @@
 namespace Carrom.Game.Progression;
 
-/// <summary>Keeps the lobby's backup button on show until auto backup is on, and again while its backups are held.</summary>
+/// <summary>Keeps the lobby's backup button on show until auto backup is on, and again while its backups are held or wait for a login.</summary>
 public sealed class FbProgressSyncButton : Component
 {
     /// <summary>Shows or hides the buttons under a node as the backup stands now.</summary>
@@ -21,6 +21,6 @@ public sealed class FbProgressSyncButton : Component
     private void ShowState()
     {
         var backup = GameDataBackupMgr.GetInstance();
-        Node.Active = !backup.IsAutoBackupOpened || backup.IsHeld;
+        Node.Active = !backup.IsAutoBackupOpened || backup.IsHeld || backup.IsLoginLost;
     }
 }

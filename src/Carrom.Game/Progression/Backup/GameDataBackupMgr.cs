@@ -28,6 +28,12 @@ public sealed class GameDataBackupMgr : MgrBase<GameDataBackupMgr>
     /// <summary>Whether auto backup is on but held back, since a save that the cloud holds a good copy of was lost here.</summary>
     public bool IsHeld => IsAutoBackupOpened && FindLostSave() is not null;
 
+    /// <summary>
+    /// Whether auto backup is on but no backup can reach the cloud, since the account's key was lost in both copies or the
+    /// service refused it: only a login again gets a key that the service takes.
+    /// </summary>
+    public bool IsLoginLost => IsAutoBackupOpened && Info.UserIdKey.Length == 0;
+
     /// <summary>Whether <see cref="TryToStore"/> has something to unpack, so that its failure means a damaged archive.</summary>
     public bool HasArchiveToStore => ArchiveToStore is not null || KeepsLoginFolder;
 
@@ -176,13 +182,20 @@ public sealed class GameDataBackupMgr : MgrBase<GameDataBackupMgr>
 
         // The player chose what the folder holds now, so a save that only the cloud's copy has no longer holds the backup back.
         HeldByLastBackup = folder.HeldFiles(Info.GameDataUserId);
+        BackUpNow(ended);
+        return true;
+    }
+
+    /// <summary>Backs up now, whenever the last backup was.</summary>
+    /// <param name="ended">Called with whether the upload reached the cloud, once its retries are done.</param>
+    public void BackUpNow(Action<bool> ended)
+    {
         LastBackupTime = 0;
 
-        // Written now, so that a start after a kill in this frame uploads at once what the player chose.
+        // Written now, so that a start after a kill in this frame uploads at once.
         Preferences.Save();
         _onCycleEnded = ended;
         BeginAutoBack();
-        return true;
     }
 
     /// <summary>Switches to the login's folder for good.</summary>

@@ -8,6 +8,7 @@ namespace Carrom.Game.Progression;
 public sealed class BackupMgr : Singleton<BackupMgr>
 {
     private const int NoBackupCode = 20201;
+    private const int WrongAccountKeyCode = 10002;
 
     private readonly Dictionary<int, byte[]> _downloads = [];
 
@@ -86,6 +87,13 @@ public sealed class BackupMgr : Singleton<BackupMgr>
             {
                 UploadByUrl(slot.UploadUrl, bytes, uploaded => OnUploaded(uploaded, slot.FileUrl));
                 return;
+            }
+
+            if (code == WrongAccountKeyCode)
+            {
+                // The service no longer knows the key, as when it lost its accounts: only a login gets a key that it takes.
+                Log.Error("The account service refused the account key; backups wait for a login.");
+                GlobalInfo.Instance.UserIdKey = "";
             }
 
             End(succeeded: false);
