@@ -13,8 +13,6 @@ internal static class FirstSwitchProbe
 {
     public const string Command = "time-first-switch";
 
-    private static readonly TimeSpan Tick = TimeSpan.FromSeconds(1.0 / 60);
-
     // A player takes in the lobby a moment before going on, and Ludo's home goes on building for a while after it opens.
     private const float LookSeconds = 1f;
     private const float SettleSeconds = 3f;
@@ -31,12 +29,7 @@ internal static class FirstSwitchProbe
             game.Draw();
             double frame = took.TotalMilliseconds + Stopwatch.GetElapsedTime(startedAt).TotalMilliseconds;
             longest = isTimed ? Math.Max(longest, frame) : longest;
-
-            var due = Tick * ++frames;
-            if (pacer.Elapsed < due)
-            {
-                Thread.Sleep(due - pacer.Elapsed);
-            }
+            StartProbe.WaitForFrame(pacer, ++frames);
         };
 
         game.WaitUntil(() => Scene.Name == SceneName.Main && game.Pressables.Any(spot => spot.Node.Name == "ButtonSubGame"));

@@ -14,6 +14,16 @@ internal static class StartProbe
 
     private static readonly TimeSpan Tick = TimeSpan.FromSeconds(1.0 / 60);
 
+    /// <summary>Sleeps until a frame is due, as a window's frames come no faster than its display's.</summary>
+    public static void WaitForFrame(Stopwatch pacer, int frame)
+    {
+        var due = Tick * frame;
+        if (pacer.Elapsed < due)
+        {
+            Thread.Sleep(due - pacer.Elapsed);
+        }
+    }
+
     public static bool Run()
     {
         CodeWarmer.Start();
@@ -22,11 +32,7 @@ internal static class StartProbe
         for (int frame = 1; !TakesInput(game); frame++)
         {
             game.Frames();
-            var due = Tick * frame;
-            if (pacer.Elapsed < due)
-            {
-                Thread.Sleep(due - pacer.Elapsed);
-            }
+            WaitForFrame(pacer, frame);
         }
 
         using var process = Process.GetCurrentProcess();

@@ -8,6 +8,8 @@ namespace Carrom.Workbench;
 /// <summary>A first backup, and its restore on a fresh installation.</summary>
 internal sealed class BackupTour : Tour
 {
+    private const float Settle = 0.6f;
+
     public override GameOptions Options => new GameOptions { OnlyRewardedAds = true }.PastTutorial();
 
     public override void Run(HeadlessGame game, Action<string> snap)
@@ -18,27 +20,19 @@ internal sealed class BackupTour : Tour
         (wallet.AvatarUsing, wallet.FrameUsing) = (3030, 4045);
         PeakShotMgr.GetInstance().PeakShotProgress!.Update(new LevelProgressDo { Id = 1, S = 3, U = 1 });
         game.Tap("ButtonFbProgressSync");
-        SnapWhenOpen<AutoBackupConfirmPopup>("offer");
+        SnapWhenOpen<AutoBackupConfirmPopup>(game, snap, "offer", Settle);
         game.Tap("wincontent/Button");
         game.CancelLogin();
-        SnapWhenOpen<MessagePopupBox>("failed");
+        SnapWhenOpen<MessagePopupBox>(game, snap, "failed", Settle);
         game.Tap("Buttons/Button2");
         game.AcceptLogin();
-        SnapWhenOpen<MessagePopupBox>("saved");
+        SnapWhenOpen<MessagePopupBox>(game, snap, "saved", Settle);
 
         game.Reinstall();
         game.AskForBackup();
         game.AcceptLogin();
-        SnapWhenOpen<AutoBackupRestoreConfirmPopup>("choice");
+        SnapWhenOpen<AutoBackupRestoreConfirmPopup>(game, snap, "choice", Settle);
         game.Tap("SaveNewButton");
-        SnapWhenOpen<MessagePopupBox>("confirm");
-
-        void SnapWhenOpen<T>(string name)
-            where T : Component
-        {
-            game.WaitFor<T>();
-            game.Seconds(0.6f);
-            snap(name);
-        }
+        SnapWhenOpen<MessagePopupBox>(game, snap, "confirm", Settle);
     }
 }

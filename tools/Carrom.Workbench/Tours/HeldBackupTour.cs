@@ -7,6 +7,9 @@ namespace Carrom.Workbench;
 /// <summary>A backup held back by a lost wallet: the loss, the lobby's button, the notice and its two questions.</summary>
 internal sealed class HeldBackupTour : Tour
 {
+    // A box that follows another opens once the first has closed.
+    private const float Settle = 1.2f;
+
     public override GameOptions Options => new GameOptions { OnlyRewardedAds = true }.PastTutorial();
 
     public override void Run(HeadlessGame game, Action<string> snap)
@@ -23,7 +26,7 @@ internal sealed class HeldBackupTour : Tour
             File.WriteAllBytes(SafeFile.PreviousGeneration(wallet), [4, 5]);
         });
         game.WaitForLobby();
-        SnapWhenOpen<MessagePopupBox>("lost");
+        SnapWhenOpen<MessagePopupBox>(game, snap, "lost", Settle);
         game.Tap("Buttons/Button1");
         game.Seconds(1f);
 
@@ -33,24 +36,15 @@ internal sealed class HeldBackupTour : Tour
         snap("lobby");
 
         game.Tap("ButtonFbProgressSync");
-        SnapWhenOpen<MessagePopupBox>("held");
+        SnapWhenOpen<MessagePopupBox>(game, snap, "held", Settle);
         game.Tap("Buttons/Button1");
-        SnapWhenOpen<MessagePopupBox>("keep");
+        SnapWhenOpen<MessagePopupBox>(game, snap, "keep", Settle);
         game.Tap("Buttons/Button2");
         game.Seconds(1f);
         game.Tap("ButtonSetting");
         game.Tap("ButtonBackup");
         game.WaitFor<MessagePopupBox>();
         game.Tap("Buttons/Button2");
-        SnapWhenOpen<MessagePopupBox>("restore");
-
-        void SnapWhenOpen<T>(string name)
-            where T : Component
-        {
-            // A box that follows another opens once the first has closed.
-            game.WaitFor<T>();
-            game.Seconds(1.2f);
-            snap(name);
-        }
+        SnapWhenOpen<MessagePopupBox>(game, snap, "restore", Settle);
     }
 }
