@@ -98,19 +98,7 @@ public static class SafeFile
     }
 
     /// <summary>Like <see cref="Write"/>, but a failure is logged and answered with false.</summary>
-    public static bool TryWrite(string path, ReadOnlySpan<byte> bytes, bool ownerOnly = false)
-    {
-        try
-        {
-            Write(path, bytes, ownerOnly);
-            return true;
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"Could not save {Path.GetFileName(path)}: {exception.Message}");
-            return false;
-        }
-    }
+    public static bool TryWrite(string path, ReadOnlySpan<byte> bytes, bool ownerOnly = false) => Logged(Write, path, bytes, ownerOnly);
 
     /// <summary>
     /// Reads a save, or else its previous generation, and sets aside what cannot be read or parses to nothing. Null when
@@ -166,19 +154,7 @@ public static class SafeFile
     }
 
     /// <summary>Like <see cref="WriteMirrored"/>, but a failure is logged and answered with false.</summary>
-    public static bool TryWriteMirrored(string path, ReadOnlySpan<byte> bytes, bool ownerOnly = false)
-    {
-        try
-        {
-            WriteMirrored(path, bytes, ownerOnly);
-            return true;
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"Could not save {Path.GetFileName(path)}: {exception.Message}");
-            return false;
-        }
-    }
+    public static bool TryWriteMirrored(string path, ReadOnlySpan<byte> bytes, bool ownerOnly = false) => Logged(WriteMirrored, path, bytes, ownerOnly);
 
     /// <summary>
     /// Reads a record kept by <see cref="WriteMirrored"/> as <see cref="ReadOrSetAside"/> reads a save, and where its
@@ -384,6 +360,23 @@ public static class SafeFile
         {
             // Damaged bytes can fail a parser in any way.
             return (null, exception);
+        }
+    }
+
+    private delegate void Writer(string path, ReadOnlySpan<byte> bytes, bool ownerOnly);
+
+    // A write whose failure is logged and answered with false.
+    private static bool Logged(Writer write, string path, ReadOnlySpan<byte> bytes, bool ownerOnly)
+    {
+        try
+        {
+            write(path, bytes, ownerOnly);
+            return true;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Could not save {Path.GetFileName(path)}: {exception.Message}");
+            return false;
         }
     }
 }
