@@ -11,10 +11,11 @@ public sealed class DrawContext : IDisposable
 
     private readonly Brush _brush = new();
     private readonly Blitter _blitter;
+    private readonly DrawingCrew? _crew;
     private bool _isOnGpu;
 
     /// <param name="crew">Shares the drawing of pictures; null draws them on the calling thread alone.</param>
-    internal DrawContext(DrawingCrew? crew = null) => _blitter = new Blitter(crew);
+    internal DrawContext(DrawingCrew? crew = null) => (_blitter, _crew) = (new Blitter(crew), crew);
 
     private SKCanvas _canvas = null!;
 
@@ -130,7 +131,7 @@ public sealed class DrawContext : IDisposable
         }
 
         var toDevice = PictureToDevice(rect, degrees: 0f);
-        if (snap && IsUpright && PixelFit.TextureFor(sprite, layout, toDevice, _isOnGpu) is { } fitted)
+        if (snap && IsUpright && PixelFit.TextureFor(sprite, layout, toDevice, _isOnGpu, _crew) is { } fitted)
         {
             DrawFitted(fitted, PixelFit.Corner(fitted, Vector2.Transform(rect.Centre, LocalToDevice)), ink);
         }
