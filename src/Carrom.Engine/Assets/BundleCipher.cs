@@ -21,31 +21,60 @@ public static class BundleCipher
     }
 
     /// <exception cref="CryptographicException">The bytes are not enciphered with this key.</exception>
-    public static byte[] Decrypt(byte[] encrypted, string key)
+    public static byte[] Decrypt(byte[] encrypted, string key) =>
+        encrypted.Length < 2 * SliceBytes || encrypted.Length % BlockBytes != 0
+            ? DecryptWhole(encrypted, key)
+            : DecryptInSlices(encrypted.Length, key, (offset, slice) => encrypted.AsSpan(offset, slice.Length).CopyTo(slice));
+
+    /// <summary>Reads and deciphers a bundle file; a large one is read in the same slices, so it is never held enciphered whole.</summary>
+    /// <inheritdoc cref="Decrypt(byte[], string)"/>
+    public static byte[] DecryptFile(string path, string key)
     {
-        if (encrypted.Length < 2 * SliceBytes || encrypted.Length % BlockBytes != 0)
+        using var file = File.OpenHandle(path);
+        long length = RandomAccess.GetLength(file);
+        if (length < 2 * SliceBytes || length % BlockBytes != 0 || length > Array.MaxLength)
         {
-            using var aes = Create(key);
-            return aes.DecryptEcb(encrypted, PaddingMode.PKCS7);
+            return DecryptWhole(File.ReadAllBytes(path), key);
         }
 
+        return DecryptInSlices((int)length, key, (offset, slice) =>
+        {
+            for (int read = 0; read < slice.Length;)
+            {
+                int got = RandomAccess.Read(file, slice[read..], offset + read);
+                read += got > 0 ? got : throw new EndOfStreamException($"\"{path}\" grew shorter while it was read.");
+            }
+        });
+    }
+
+    private static byte[] DecryptWhole(byte[] encrypted, string key)
+    {
+        using var aes = Create(key);
+        return aes.DecryptEcb(encrypted, PaddingMode.PKCS7);
+    }
+
+    private static byte[] DecryptInSlices(int length, string key, ReadSlice read)
+    {
         // Only the last block holds the padding, which is checked as a whole deciphering checks it, and which tells the length.
-        int body = encrypted.Length - BlockBytes;
+        int body = length - BlockBytes;
         Span<byte> last = stackalloc byte[BlockBytes];
         int lastLength;
         using (var aes = Create(key))
         {
-            lastLength = aes.DecryptEcb(encrypted.AsSpan(body), last, PaddingMode.PKCS7);
+            read(body, last);
+            lastLength = aes.DecryptEcb(last, last, PaddingMode.PKCS7);
         }
 
         byte[] plain = GC.AllocateUninitializedArray<byte>(body + lastLength);
+        last[..lastLength].CopyTo(plain.AsSpan(body));
         Parallel.For(0, (body + SliceBytes - 1) / SliceBytes, slice =>
         {
             int start = slice * SliceBytes;
+            var part = plain.AsSpan(start, Math.Min(SliceBytes, body - start));
+            read(start, part);
             using var aes = Create(key);
-            aes.DecryptEcb(encrypted.AsSpan(start, Math.Min(SliceBytes, body - start)), plain.AsSpan(start), PaddingMode.None);
+            aes.DecryptEcb(part, part, PaddingMode.None);
         });
-        last[..lastLength].CopyTo(plain.AsSpan(body));
         return plain;
     }
 
@@ -55,4 +84,7 @@ public static class BundleCipher
         aes.Key = Encoding.UTF8.GetBytes(key);
         return aes;
     }
+
+    /// <summary>Fills a slice with the enciphered bytes from an offset on.</summary>
+    private delegate void ReadSlice(int offset, Span<byte> slice);
 }

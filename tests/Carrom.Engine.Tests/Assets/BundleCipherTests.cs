@@ -19,8 +19,18 @@ public sealed class BundleCipherTests
     {
         byte[] plain = new byte[length];
         new Random(length).NextBytes(plain);
+        string file = Path.GetTempFileName();
+        try
+        {
+            File.WriteAllBytes(file, BundleCipher.Encrypt(plain, Key));
 
-        Assert.Equal(plain, BundleCipher.Decrypt(BundleCipher.Encrypt(plain, Key), Key));
+            Assert.Equal(plain, BundleCipher.Decrypt(File.ReadAllBytes(file), Key));
+            Assert.Equal(plain, BundleCipher.DecryptFile(file, Key));
+        }
+        finally
+        {
+            File.Delete(file);
+        }
     }
 
     // As a whole deciphering does, a wrong key or a file cut short fails instead of handing back garbage.
@@ -36,6 +46,17 @@ public sealed class BundleCipherTests
             Array.Resize(ref encrypted, encrypted.Length - 7);
         }
 
-        Assert.ThrowsAny<CryptographicException>(() => BundleCipher.Decrypt(encrypted, key));
+        string file = Path.GetTempFileName();
+        try
+        {
+            File.WriteAllBytes(file, encrypted);
+
+            Assert.ThrowsAny<CryptographicException>(() => BundleCipher.Decrypt(encrypted, key));
+            Assert.ThrowsAny<CryptographicException>(() => BundleCipher.DecryptFile(file, key));
+        }
+        finally
+        {
+            File.Delete(file);
+        }
     }
 }
