@@ -19,6 +19,9 @@ public sealed class DrawContext : IDisposable
 
     private SKCanvas _canvas = null!;
 
+    /// <summary>Draws ahead of the frame, onto a canvas that keeps nothing, only to fill the caches.</summary>
+    internal bool IsAhead { get; init; }
+
     /// <summary>
     /// The surface, in the node's local coordinates: the origin at the pivot and y up. Pictures that the context lays down
     /// itself reach the surface before it is handed out.
@@ -131,7 +134,7 @@ public sealed class DrawContext : IDisposable
         }
 
         var toDevice = PictureToDevice(rect, degrees: 0f);
-        if (snap && IsUpright && PixelFit.TextureFor(sprite, layout, toDevice, _isOnGpu, _crew) is { } fitted)
+        if (snap && IsUpright && PixelFit.TextureFor(sprite, layout, toDevice, _isOnGpu, _crew, IsAhead) is { } fitted)
         {
             DrawFitted(fitted, PixelFit.Corner(fitted, Vector2.Transform(rect.Centre, LocalToDevice)), ink);
         }

@@ -13,12 +13,20 @@ internal static class PixelFit
     // holds 37 MB, and is copied in a few milliseconds on the drawing threads.
     private const float MostPixelsOnRaster = 4096 * 4096;
     private const float MostPixelsToSupersample = 320 * 320;
+
+    // Ahead of the frame each thread copies whole textures, so a larger one would hold the others up: the frame copies it in
+    // bands on all of them, which is quicker from a few hundred thousand pixels on.
+    private const float MostPixelsAhead = 512 * 512;
     private const float RoundingSlack = 0.02f;
     private const int FittedLevel = -1;
 
-    /// <summary>The texture of an upright sprite; null if it would be too large.</summary>
+    /// <summary>The texture of an upright sprite; null if it would be too large, or if it is left to the frame.</summary>
     /// <param name="crew">Shares the copying of a large new texture; null copies it on the calling thread.</param>
-    public static Texture? TextureFor(Sprite sprite, SpriteLayout layout, Matrix3x2 toDevice, bool isOnGpu, DrawingCrew? crew = null)
+    /// <param name="isAhead">
+    /// The calling thread draws ahead of the frame, beside others: a very large new texture is left to the frame, which shares it
+    /// out, and only the picture that it is copied from is decoded here.
+    /// </param>
+    public static Texture? TextureFor(Sprite sprite, SpriteLayout layout, Matrix3x2 toDevice, bool isOnGpu, DrawingCrew? crew = null, bool isAhead = false)
     {
         // Rounding up keeps gaps from opening between neighbours, and the size from changing as the sprite moves.
         var span = layout.Size * new Vector2(toDevice.M11, toDevice.M22);
@@ -29,7 +37,18 @@ internal static class PixelFit
         }
 
         var key = new TextureKey(sprite.Hash, FittedLevel, Vector2.CopySign(size, span), layout);
-        return TextureCache.Shared.Find(key) ?? Fit(sprite, key, crew);
+        if (TextureCache.Shared.Find(key) is { } fitted)
+        {
+            return fitted;
+        }
+
+        if (isAhead && size.X * size.Y > MostPixelsAhead)
+        {
+            _ = layout.TextureOf(sprite, size / layout.Size);
+            return null;
+        }
+
+        return Fit(sprite, key, crew);
     }
 
     /// <summary>The whole pixel at which a fitted texture's top left corner goes.</summary>
