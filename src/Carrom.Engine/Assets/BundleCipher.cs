@@ -14,6 +14,10 @@ public static class BundleCipher
     // side; below two slices the threads would take longer to start.
     private const int SliceBytes = 1 << 20;
 
+    // Each thread that deciphers keeps a heap of the system's allocator: on every thread of the pool, a game that has opened
+    // every screen held some 8 MB more. As many threads as draw are enough.
+    private const int MostThreads = 4;
+
     public static byte[] Encrypt(byte[] plain, string key)
     {
         using var aes = Create(key);
@@ -67,7 +71,8 @@ public static class BundleCipher
 
         byte[] plain = GC.AllocateUninitializedArray<byte>(body + lastLength);
         last[..lastLength].CopyTo(plain.AsSpan(body));
-        Parallel.For(0, (body + SliceBytes - 1) / SliceBytes, slice =>
+        var sideBySide = new ParallelOptions { MaxDegreeOfParallelism = MostThreads };
+        Parallel.For(0, (body + SliceBytes - 1) / SliceBytes, sideBySide, slice =>
         {
             int start = slice * SliceBytes;
             var part = plain.AsSpan(start, Math.Min(SliceBytes, body - start));
