@@ -11,6 +11,10 @@ internal sealed class FirstDrawings : IDisposable
     // Below this the workers would take longer to start than the drawings do.
     private const int FewestWorthSharing = 8;
 
+    // Beyond this many threads, the calling one included, the drawing library's own locks leave them waiting on each other,
+    // and each one's allocations would keep a heap of the allocator's of their own.
+    private const int MostSharing = 4;
+
     // A canvas that keeps nothing costs nothing however large; each drawing is clipped to its own place on the device.
     private const int LargestDevice = 1 << 14;
 
@@ -61,11 +65,14 @@ internal sealed class FirstDrawings : IDisposable
                 _workers = [.. Enumerable.Range(0, _crew.Size).Select(_ => new Worker())];
             }
 
-            _crew.Run(_pending.Count, (place, index) =>
-            {
-                var (item, toDevice, clip) = _pending[index];
-                _workers[place].Draw(item, toDevice, clip, isOnGpu);
-            });
+            _crew.Run(
+                _pending.Count,
+                (place, index) =>
+                {
+                    var (item, toDevice, clip) = _pending[index];
+                    _workers[place].Draw(item, toDevice, clip, isOnGpu);
+                },
+                wanted: MostSharing - 1);
         }
 
         _pending.Clear();
