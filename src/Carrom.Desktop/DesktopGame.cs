@@ -86,6 +86,12 @@ internal sealed unsafe class DesktopGame(GameLoop loop, GameWindow window, Input
                     break;
                 case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
                     SetPaused(false);
+                    Renderer.ForgetShownRows();
+                    break;
+
+                // What the screen showed of the window is gone, so the next frame shows all of it again.
+                case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED or SDL_EventType.SDL_EVENT_WINDOW_SHOWN or SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
+                    Renderer.ForgetShownRows();
                     break;
                 default:
                     input.Handle(next);

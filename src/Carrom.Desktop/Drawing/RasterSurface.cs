@@ -6,6 +6,7 @@ namespace Carrom.Desktop;
 internal sealed unsafe class RasterSurface : IWindowSurface
 {
     private const SDL_PixelFormat DrawnFormat = SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888;
+    private const int MostRectsOnStack = 64;
 
     private SDL_Surface* _converted;
     private SKSurface? _surface;
@@ -48,14 +49,42 @@ internal sealed unsafe class RasterSurface : IWindowSurface
         return _surface?.Canvas;
     }
 
+    // Showing a whole large window takes milliseconds, so only the rows that changed are shown again.
     public void Present()
     {
-        if (_converted is not null)
+        var changed = Renderer.FindChangedRows(_surface!.Canvas);
+        var shown = SDL_GetWindowSurface(Window);
+        if (changed.Count == 0 || shown is null)
         {
-            SDL_BlitSurface(_converted, null, SDL_GetWindowSurface(Window), null);
+            return;
         }
 
-        SDL_UpdateWindowSurface(Window);
+        if (changed is [var whole] && whole == SKRectI.Create(shown->w, shown->h))
+        {
+            if (_converted is not null)
+            {
+                SDL_BlitSurface(_converted, null, shown, null);
+            }
+
+            SDL_UpdateWindowSurface(Window);
+            return;
+        }
+
+        Span<SDL_Rect> rects = changed.Count <= MostRectsOnStack ? stackalloc SDL_Rect[changed.Count] : new SDL_Rect[changed.Count];
+        for (int i = 0; i < changed.Count; i++)
+        {
+            rects[i] = new SDL_Rect { x = changed[i].Left, y = changed[i].Top, w = changed[i].Width, h = changed[i].Height };
+        }
+
+        fixed (SDL_Rect* first = rects)
+        {
+            for (int i = 0; i < rects.Length && _converted is not null; i++)
+            {
+                SDL_BlitSurface(_converted, first + i, shown, first + i);
+            }
+
+            SDL_UpdateWindowSurfaceRects(Window, first, rects.Length);
+        }
     }
 
     public void Dispose()

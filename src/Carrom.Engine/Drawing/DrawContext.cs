@@ -237,8 +237,13 @@ public sealed class DrawContext : IDisposable
 
         var texture = layout.TextureOf(sprite, new Vector2(DeviceScale));
         bool softEdges = !KeepsAxes(toDevice);
-        bool isForSkia = layout.HasClearSurround || (ink.IsPlain && layout.IsStretched && !softEdges);
-        if (isForSkia || !_blitter.TryDraw(_canvas, texture, layout.Axes(sprite, texture), toDevice, ink, softEdges))
+
+        // Skia's own stretch of a plain picture is the look, and it is drawn in bands like the engine's own pictures.
+        bool isSkiasStretch = ink.IsPlain && layout.IsStretched && !softEdges;
+        bool isDrawn = !layout.HasClearSurround && (isSkiasStretch
+            ? _blitter.TryPaint(_canvas, texture, toDevice, layout.Size, _brush.ForSprite(ink, softEdges).Color)
+            : _blitter.TryDraw(_canvas, texture, layout.Axes(sprite, texture), toDevice, ink, softEdges));
+        if (!isDrawn)
         {
             Canvas.SetMatrix(toDevice.ToSkia());
             layout.Paint(Canvas, sprite, texture, _brush.ForSprite(ink, softEdges));

@@ -8,8 +8,8 @@ namespace Carrom.Engine;
 /// </summary>
 internal sealed class DrawingCrew : IDisposable
 {
-    // Beyond this the drawing library's own locks leave the threads waiting on each other.
-    private const int MostThreads = 4;
+    // Bands of a large window are bound by the memory's speed, which more threads than this no longer raise.
+    private const int MostThreads = 8;
 
     // Set on a batch's count of threads inside once it takes no more of them.
     private const int Closed = 1 << 30;

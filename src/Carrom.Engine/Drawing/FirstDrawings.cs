@@ -12,6 +12,10 @@ internal sealed class FirstDrawings : IDisposable
     // decode a picture or paint a text that costs more than waking the workers.
     private const int FewestWorthSharing = 2;
 
+    // Beyond this many threads, the calling one included, the drawing library's own locks leave them waiting on each other,
+    // and each one's allocations would keep a heap of the allocator's of their own.
+    private const int MostSharing = 4;
+
     // A canvas that keeps nothing costs nothing however large; each drawing is clipped to its own place on the device.
     private const int LargestDevice = 1 << 14;
 
@@ -62,11 +66,14 @@ internal sealed class FirstDrawings : IDisposable
                 _workers = [.. Enumerable.Range(0, _crew.Size).Select(_ => new Worker())];
             }
 
-            _crew.Run(_pending.Count, (place, index) =>
-            {
-                var (item, toDevice, clip) = _pending[index];
-                _workers[place].Draw(item, toDevice, clip, isOnGpu);
-            });
+            _crew.Run(
+                _pending.Count,
+                (place, index) =>
+                {
+                    var (item, toDevice, clip) = _pending[index];
+                    _workers[place].Draw(item, toDevice, clip, isOnGpu);
+                },
+                wanted: MostSharing - 1);
         }
 
         _pending.Clear();

@@ -14,21 +14,33 @@ public sealed class Renderer : IDisposable
     private readonly DrawingCrew _crew = new();
     private readonly DrawContext _context;
     private readonly FirstDrawings _firstDrawings;
+    private readonly ChangedRows _changedRows;
     private Matrix3x2 _worldToDevice;
 
     private Renderer()
     {
         _context = new DrawContext(_crew);
         _firstDrawings = new FirstDrawings(_crew);
+        _changedRows = new ChangedRows(_crew);
     }
 
     /// <summary>Paints on a canvas whose matrix makes 720 x 1280, y down, the screen; nothing outside that is touched.</summary>
     public static void Draw(SKCanvas canvas) => GameLoop.Current.Shared<Renderer>().DrawScreen(canvas);
 
+    /// <summary>
+    /// The runs of whole rows of the canvas's surface, top to bottom, that differ from what it held when last asked: all of
+    /// it the first time, after <see cref="ForgetShownRows"/>, or where its pixels are not in memory.
+    /// </summary>
+    public static IReadOnlyList<SKRectI> FindChangedRows(SKCanvas canvas) => GameLoop.Current.Shared<Renderer>()._changedRows.Find(canvas);
+
+    /// <summary>Makes the next <see cref="FindChangedRows"/> answer the whole surface, as when the screen lost what it showed.</summary>
+    public static void ForgetShownRows() => GameLoop.Current.Shared<Renderer>()._changedRows.Forget();
+
     void IDisposable.Dispose()
     {
         ((IDisposable)_context).Dispose();
         _firstDrawings.Dispose();
+        _changedRows.Dispose();
         _crew.Dispose();
     }
 

@@ -194,11 +194,37 @@ public sealed class ImageTests
         AssertDrawnAsSkiaDrawsIt();
     }
 
-    // What lies wholly under an opaque picture is left out; under one with a single clear pixel it must still be drawn.
+    // Plain upright pictures that Skia stretches itself, such as pieces and their shadows, are drawn in the crew's bands:
+    // placed between pixels, faded, overlapping and cut by the screen's edge, every byte must come out as one drawing of each.
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void PicturesHiddenByAnOpaqueOneAreLeftOutUnseen(bool hasHole)
+    [InlineData(1f)]
+    [InlineData(2.7f)]
+    public void PicturesSkiaStretchesAreDrawnInBandsAsSkiaDrawsThem(float scale)
+    {
+        using var rig = new DrawingRig();
+        var behind = rig.Add<Image>(700f);
+        behind.Sprite = Quarters();
+        var sprite = EveryAlpha(48);
+        for (int i = 0; i < 60; i++)
+        {
+            var piece = rig.Add<WorldSprite>(0f);
+            piece.Sprite = sprite;
+            piece.Node.Size = new Vector2(20f + (i * 0.97f), 25f + (i % 7 * 6.3f));
+            piece.Node.AnchoredPosition = new Vector2((i % 10 * 79.3f) - 371.4f, (i / 10 * 113.7f) - 297.2f);
+            piece.Alpha = i % 3 == 0 ? 0.45f : 1f;
+        }
+
+        AssertDrawnAsSkiaDrawsIt(scale);
+    }
+
+    // What lies wholly under an opaque picture or colour is left out; under one with a single clear pixel, or a translucent
+    // colour, it must still be drawn.
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void PicturesHiddenByAnOpaqueOneAreLeftOutUnseen(bool hasHole, bool isColour)
     {
         using var rig = new DrawingRig();
         for (int i = 0; i < 12; i++)
@@ -211,8 +237,9 @@ public sealed class ImageTests
         bitmap.Erase(SKColors.Teal);
         bitmap.Erase(hasHole ? SKColors.Transparent : SKColors.Teal, SKRectI.Create(80, 80, 1, 1));
         using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
-        var cover = rig.Add<Image>(160f);
-        cover.Sprite = new Sprite("cover", new SpriteFile(new Vector2(160f), 1f, [png.ToArray()]) { PixelsPerUnit = 1f });
+        var cover = rig.Add<Image>(isColour ? 2000f : 160f);
+        cover.Sprite = isColour ? null : new Sprite("cover", new SpriteFile(new Vector2(160f), 1f, [png.ToArray()]) { PixelsPerUnit = 1f });
+        cover.Color = isColour ? new Color(0.2f, 0.5f, 0.4f, hasHole ? 0.6f : 1f) : Color.White;
 
         // Each picture is fitted to the pixels from its second frame on.
         Picture().Dispose();

@@ -31,6 +31,9 @@ internal sealed unsafe class Blitter : IDisposable
     private readonly SKPaint _keepsAll = new() { Color = SKColors.Black, BlendMode = SKBlendMode.DstIn };
     private readonly DrawingCrew? _crew;
     private readonly Action<int, int> _drawBand;
+
+    // Skia's own drawing of a band, one for each place of the crew, on the surface's memory; made when first needed.
+    private readonly BandPainter?[] _painters;
     private Job[] _jobs = new Job[16];
     private uint* _pixels;
     private int _stride;
@@ -45,6 +48,7 @@ internal sealed unsafe class Blitter : IDisposable
     {
         _crew = crew;
         _drawBand = DrawBand;
+        _painters = new BandPainter?[crew?.Size ?? 1];
     }
 
     /// <summary>Takes hold of the canvas's pixels for this frame, if they lie in memory and the processor has the instructions.</summary>
@@ -120,6 +124,24 @@ internal sealed unsafe class Blitter : IDisposable
         uint Premultiply(byte channel) => (uint)MathF.Round(channel * color.Alpha / (float)byte.MaxValue);
     }
 
+    /// <summary>
+    /// Has Skia stretch a picture, upright and with hard edges, over a rectangle that the matrix takes to the device, faded by
+    /// a paint's colour, in the bands that the crew draws: see <see cref="TryDraw"/> for the answer. Each band clips Skia's
+    /// drawing to its own rows, which leaves every pixel as one drawing of the whole would.
+    /// </summary>
+    public bool TryPaint(SKCanvas canvas, Texture texture, Matrix3x2 toDevice, Vector2 size, SKColor fade)
+    {
+        if (_pixels is null || !canvas.IsClipRect)
+        {
+            return false;
+        }
+
+        var bounds = toDevice.ToSkia().MapRect(SKRect.Create(size.X, size.Y));
+        var area = SKRectI.Intersect(SKRectI.Ceiling(bounds, outwards: true), canvas.DeviceClipBounds);
+        Share(new Job(area, texture, default, Greyscale: false) { IsPainted = true, ToDevice = toDevice, Size = size, Color = (uint)fade });
+        return true;
+    }
+
     /// <summary>Answers false, having drawn nothing, where Skia has to do it: see <see cref="Attach"/>, and under a rounded clip.</summary>
     public bool TryDraw(SKCanvas canvas, Texture texture, (TexelAxis X, TexelAxis Y) axes, Matrix3x2 toDevice, Ink ink, bool softEdges)
     {
@@ -153,6 +175,7 @@ internal sealed unsafe class Blitter : IDisposable
     {
         _pixmap.Dispose();
         _keepsAll.Dispose();
+        Array.ForEach(_painters, static painter => painter?.Dispose());
     }
 
     // A surface shares its pixels with a picture taken of it until its next draw, which first copies them to new memory where
@@ -232,7 +255,7 @@ internal sealed unsafe class Blitter : IDisposable
             return;
         }
 
-        if (job.IsLaid)
+        if (job.IsLaid || job.IsFilled)
         {
             DropHiddenBy(job);
         }
@@ -265,7 +288,7 @@ internal sealed unsafe class Blitter : IDisposable
             {
                 foreach (ref readonly var job in _jobs.AsSpan(0, _waiting))
                 {
-                    DrawRows(job, job.Area.Top, job.Area.Bottom);
+                    DrawRows(place: 0, job, job.Area.Top, job.Area.Bottom);
                 }
             }
             else
@@ -287,12 +310,12 @@ internal sealed unsafe class Blitter : IDisposable
         (_waiting, _waitingPixels) = (0, 0);
     }
 
-    // A laid picture without a clear or translucent pixel replaces every pixel of its place, so what waits to be drawn wholly
-    // inside that place would never be seen, such as the clearing of the screen under a backdrop.
-    private void DropHiddenBy(in Job laid)
+    // A laid picture without a clear or translucent pixel, or an opaque fill, replaces every pixel of its place, so what waits
+    // to be drawn wholly inside that place would never be seen, such as the clearing of the screen under a backdrop.
+    private void DropHiddenBy(in Job covering)
     {
-        var area = laid.Area;
-        if (!HidesAny(area) || !laid.Texture!.HidesBehind)
+        var area = covering.Area;
+        if (!HidesAny(area) || !(covering.IsFilled ? covering.Color >> 24 == byte.MaxValue : covering.Texture!.HidesBehind))
         {
             return;
         }
@@ -334,14 +357,18 @@ internal sealed unsafe class Blitter : IDisposable
             var (from, to) = (Math.Max(top, job.Area.Top), Math.Min(bottom, job.Area.Bottom));
             if (from < to)
             {
-                DrawRows(job, from, to);
+                DrawRows(place, job, from, to);
             }
         }
     }
 
-    private void DrawRows(in Job job, int top, int bottom)
+    private void DrawRows(int place, in Job job, int top, int bottom)
     {
-        if (job.IsFilled)
+        if (job.IsPainted)
+        {
+            PainterAt(place).Paint(job, top, bottom);
+        }
+        else if (job.IsFilled)
         {
             FillColorRows(job, top, bottom);
         }
@@ -357,6 +384,18 @@ internal sealed unsafe class Blitter : IDisposable
         {
             CopyRows(job, top, bottom);
         }
+    }
+
+    private BandPainter PainterAt(int place)
+    {
+        var painter = _painters[place];
+        if (painter is null || !painter.Wraps(_pixels, _pixmap.Info, _pixmap.RowBytes))
+        {
+            painter?.Dispose();
+            _painters[place] = painter = new BandPainter(_pixels, _pixmap.Info, _pixmap.RowBytes);
+        }
+
+        return painter;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
@@ -488,7 +527,7 @@ internal sealed unsafe class Blitter : IDisposable
     {
         public bool IsFilled { get; init; }
 
-        /// <summary>The premultiplied colour of a fill.</summary>
+        /// <summary>The premultiplied colour of a fill, or the paint's colour of a picture that Skia draws.</summary>
         public uint Color { get; init; }
 
         public SKRectI Place { get; init; }
@@ -497,6 +536,13 @@ internal sealed unsafe class Blitter : IDisposable
 
         public bool IsLaid { get; init; }
 
+        /// <summary>Drawn by Skia, stretched over <see cref="Size"/> by <see cref="ToDevice"/> and faded by <see cref="Color"/>.</summary>
+        public bool IsPainted { get; init; }
+
+        public Matrix3x2 ToDevice { get; init; }
+
+        public Vector2 Size { get; init; }
+
         public (TexelAxis X, TexelAxis Y) Axes { get; init; }
 
         public Matrix3x2 ToLocal { get; init; }
@@ -504,5 +550,39 @@ internal sealed unsafe class Blitter : IDisposable
         public Vector2 EdgeSharpness { get; init; }
 
         public int[]? ShownCells { get; init; }
+    }
+
+    /// <summary>A canvas of Skia's on the surface's memory, for one thread at a time, and the paint it draws with.</summary>
+    private sealed class BandPainter : IDisposable
+    {
+        private readonly SKSurface _surface;
+        private readonly SKPaint _paint = new();
+        private readonly (IntPtr Pixels, SKImageInfo Info, int RowBytes) _wrapped;
+
+        public BandPainter(uint* pixels, SKImageInfo info, int rowBytes)
+        {
+            _wrapped = ((IntPtr)pixels, info, rowBytes);
+            _surface = SKSurface.Create(info, (IntPtr)pixels, rowBytes)
+                ?? throw new InvalidOperationException("Skia could not draw on the surface's memory.");
+        }
+
+        public bool Wraps(uint* pixels, SKImageInfo info, int rowBytes) => _wrapped == ((IntPtr)pixels, info, rowBytes);
+
+        public void Paint(in Job job, int top, int bottom)
+        {
+            var canvas = _surface.Canvas;
+            canvas.Save();
+            canvas.ClipRect(new SKRect(job.Area.Left, top, job.Area.Right, bottom));
+            canvas.SetMatrix(job.ToDevice.ToSkia());
+            _paint.Color = job.Color;
+            canvas.DrawImage(job.Texture!.Image, SKRect.Create(job.Size.X, job.Size.Y), Texture.Smooth, _paint);
+            canvas.Restore();
+        }
+
+        public void Dispose()
+        {
+            _surface.Dispose();
+            _paint.Dispose();
+        }
     }
 }
