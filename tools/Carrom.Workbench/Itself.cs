@@ -24,7 +24,7 @@ internal static class Itself
     }
 
     /// <summary>Runs the workbench again with a command that prints one figure, and answers that figure.</summary>
-    public static double Measure(string command, string failure)
+    public static double Measure(string failure, params string[] command)
     {
         var start = StartInfo(command);
         start.RedirectStandardOutput = true;

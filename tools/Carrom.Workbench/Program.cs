@@ -10,7 +10,8 @@ const string Usage = """
     crashpoints [filter] [quits]   starts the game from before every rename of flows that exchange value, and checks what the player holds;
                                    "quits" also quits cleanly after each frame that renamed a save
     time-start                     starts the game once and prints the milliseconds until its lobby took a press
-    time-first-switch              starts the game once, goes from the lobby into Ludo, and prints the longest frame of it
+    time-first-switch [WxH]        starts the game once, goes from the lobby into Ludo, and prints the longest frame of it,
+                                   drawn for a window of that size (720x1280 by default)
     solve DIR [filter]             the most forgiving three-star shot of each PeakShot level, and sheets of them
     """;
 
@@ -26,7 +27,8 @@ bool succeeded = args switch
     ["crashpoints", ..] => CrashPointsCommand.Run(Argument(1, ""), quits: Argument(2, "") == "quits"),
     [KillCommand.VictimCommand, var folder] => KillCommand.SaveBusily(folder),
     [StartProbe.Command] => StartProbe.Run(),
-    [FirstSwitchProbe.Command] => FirstSwitchProbe.Run(),
+    [FirstSwitchProbe.Command] => FirstSwitchProbe.Run(FirstSwitchProbe.SmallestWindow),
+    [FirstSwitchProbe.Command, var size] when FirstSwitchProbe.TryParseWindow(size, out var window) => FirstSwitchProbe.Run(window),
     ["soak", ..] when double.TryParse(Argument(1, "20"), out double hours) && int.TryParse(Argument(2, "1"), out int seed) =>
         SoakCommand.Run(TimeSpan.FromHours(hours), seed, Argument(3, "")),
     _ => Report.Failure(Usage),

@@ -31,8 +31,7 @@ public sealed class ContentPackage(string folder, string key)
 
     /// <summary>The stored bytes of a file of the package; a bundle's are encrypted.</summary>
     /// <exception cref="FileNotFoundException">The package has no such file.</exception>
-    public byte[] ReadBytes(string path) =>
-        Contains(path) ? File.ReadAllBytes(Path.Combine(folder, path)) : throw new FileNotFoundException($"The package has no \"{path}\".", path);
+    public byte[] ReadBytes(string path) => File.ReadAllBytes(FullPathOf(path));
 
     public byte[] Decrypt(byte[] bundleFile) => BundleCipher.Decrypt(bundleFile, key);
 
@@ -43,7 +42,7 @@ public sealed class ContentPackage(string folder, string key)
     {
         if (!IsOpen(path))
         {
-            Adopt(path, AssetBundle.FromBytes(Decrypt(ReadBytes(path))));
+            Adopt(path, AssetBundle.FromBytes(BundleCipher.DecryptFile(FullPathOf(path), key)));
         }
 
         return _opened[path];
@@ -71,6 +70,9 @@ public sealed class ContentPackage(string folder, string key)
         var (bundle, name) = reference.Split(':', 2) is [var path, var rest] ? (path, rest) : (HomeOf(kind, reference), reference);
         return (bundle is null ? null : Open(bundle).TryLoad(kind, name)) ?? throw new ContentException($"There is no {kind.Name} \"{reference}\".");
     }
+
+    private string FullPathOf(string path) =>
+        Contains(path) ? Path.Combine(folder, path) : throw new FileNotFoundException($"The package has no \"{path}\".", path);
 
     private string? HomeOf(Type kind, string name)
     {

@@ -11,12 +11,16 @@ public sealed class DrawContext : IDisposable
 
     private readonly Brush _brush = new();
     private readonly Blitter _blitter;
+    private readonly DrawingCrew? _crew;
     private bool _isOnGpu;
 
     /// <param name="crew">Shares the drawing of pictures; null draws them on the calling thread alone.</param>
-    internal DrawContext(DrawingCrew? crew = null) => _blitter = new Blitter(crew);
+    internal DrawContext(DrawingCrew? crew = null) => (_blitter, _crew) = (new Blitter(crew), crew);
 
     private SKCanvas _canvas = null!;
+
+    /// <summary>Draws ahead of the frame, onto a canvas that keeps nothing, only to fill the caches.</summary>
+    internal bool IsAhead { get; init; }
 
     /// <summary>
     /// The surface, in the node's local coordinates: the origin at the pivot and y up. Pictures that the context lays down
@@ -130,7 +134,7 @@ public sealed class DrawContext : IDisposable
         }
 
         var toDevice = PictureToDevice(rect, degrees: 0f);
-        if (snap && IsUpright && PixelFit.TextureFor(sprite, layout, toDevice, _isOnGpu) is { } fitted)
+        if (snap && IsUpright && PixelFit.TextureFor(sprite, layout, toDevice, _isOnGpu, _crew, IsAhead) is { } fitted)
         {
             DrawFitted(fitted, PixelFit.Corner(fitted, Vector2.Transform(rect.Centre, LocalToDevice)), ink);
         }

@@ -8,8 +8,9 @@ namespace Carrom.Engine;
 /// </summary>
 internal sealed class FirstDrawings : IDisposable
 {
-    // Below this the workers would take longer to start than the drawings do.
-    private const int FewestWorthSharing = 8;
+    // A graphic that comes on alone has nothing to be drawn beside; a few that come on together, such as a loading screen's, each
+    // decode a picture or paint a text that costs more than waking the workers.
+    private const int FewestWorthSharing = 2;
 
     // Beyond this many threads, the calling one included, the drawing library's own locks leave them waiting on each other,
     // and each one's allocations would keep a heap of the allocator's of their own.
@@ -91,7 +92,7 @@ internal sealed class FirstDrawings : IDisposable
     private sealed class Worker : IDisposable
     {
         private readonly SKNoDrawCanvas _canvas = new(LargestDevice, LargestDevice);
-        private readonly DrawContext _context = new();
+        private readonly DrawContext _context = new() { IsAhead = true };
 
         public void Draw(DrawItem item, Matrix3x2 toDevice, SKRectI clip, bool isOnGpu)
         {

@@ -1,3 +1,4 @@
+using SkiaSharp;
 using static Carrom.Engine.Tests.DrawingRig;
 
 namespace Carrom.Engine.Tests;
@@ -6,12 +7,25 @@ public sealed class FirstDrawingsTests
 {
     private const int Count = 12;
 
+    // Large enough that a backdrop's copy holds more pixels than one of the threads drawing ahead copies.
+    private const float Scale = 1.6f;
+
     // A screen that comes on whole is drawn ahead on several threads; one that comes on a graphic at a time is not.
     [Fact]
     public void A_screen_that_comes_on_whole_looks_as_one_built_a_graphic_at_a_time()
     {
         byte[] oneByOne = DrawLabels(together: false);
         byte[] together = DrawLabels(together: true);
+
+        Assert.Equal(oneByOne, together);
+    }
+
+    // A loading screen comes on with a few graphics, one of them a backdrop too large to be copied ahead, which the frame copies.
+    [Fact]
+    public void A_few_graphics_that_come_on_together_look_as_ones_built_one_at_a_time()
+    {
+        byte[] oneByOne = DrawPictures(together: false);
+        byte[] together = DrawPictures(together: true);
 
         Assert.Equal(oneByOne, together);
     }
@@ -45,6 +59,40 @@ public sealed class FirstDrawingsTests
 
         using var picture = Picture();
         return picture.Bytes;
+    }
+
+    private static byte[] DrawPictures(bool together)
+    {
+        using var rig = new DrawingRig();
+        for (int i = 0; i < 3; i++)
+        {
+            var image = rig.Add<Image>(i == 0 ? 680f : 90f + (i * 40f));
+            (image.Sprite, image.Node.AnchoredPosition) = (Shaded(i, together, i == 1 ? new Edges(10f, 8f, 10f, 8f) : default), new Vector2(i * 60f, -i * 200f));
+            if (!together)
+            {
+                Picture(Scale).Dispose();
+            }
+        }
+
+        using var picture = Picture(Scale);
+        return picture.Bytes;
+    }
+
+    // A sprite of its own for each game, as the texture cache would otherwise hand the second game the copies of the first.
+    private static Sprite Shaded(int index, bool together, Edges border)
+    {
+        using var bitmap = new SKBitmap(64, 48);
+        for (int y = 0; y < bitmap.Height; y++)
+        {
+            for (int x = 0; x < bitmap.Width; x++)
+            {
+                bitmap.SetPixel(x, y, new SKColor((byte)(x * 4), (byte)(y * 5), (byte)(index * 90), (byte)(255 - x - y)));
+            }
+        }
+
+        using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        var hash = new Guid(index, together ? (short)1 : (short)2, 7, new byte[8]);
+        return new Sprite($"shaded {index}", new SpriteFile(new Vector2(32f, 24f), 2f, [png.ToArray()], hash) { Border = border });
     }
 
     private static Label AddLabel(DrawingRig rig, int index)

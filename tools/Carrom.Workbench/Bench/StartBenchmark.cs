@@ -11,5 +11,5 @@ internal sealed class StartBenchmark : Benchmark
         return [new Figure("start_ms", Percentile(milliseconds, 50), Budget: 1500)];
     }
 
-    private static double TimeOneStart() => Itself.Measure(StartProbe.Command, "The game did not start");
+    private static double TimeOneStart() => Itself.Measure("The game did not start", StartProbe.Command);
 }

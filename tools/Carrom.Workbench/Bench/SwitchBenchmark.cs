@@ -1,14 +1,16 @@
 using System.Diagnostics;
 using Carrom.App;
 using Carrom.Game.Core;
+using SkiaSharp;
 
 namespace Carrom.Workbench;
 
 /// <summary>
 /// Walks every tour of the gallery and times the frames in which something new came on: the update that switched the
 /// scene or opened the pop-up, and the drawing of it that follows. The tours share a process, so most of what they open
-/// has been built before; the first switch into Ludo is also timed in fresh processes, as a player meets it. Then it weighs
-/// the process, which has seen every screen.
+/// has been built before; the first switch into Ludo is also timed in fresh processes, as a player meets it, both on the
+/// game's own screen and on a portrait 4K window, whose pictures cost nine times the pixels. Then it weighs the process, which
+/// has seen every screen.
 /// </summary>
 internal sealed class SwitchBenchmark : Benchmark
 {
@@ -18,19 +20,24 @@ internal sealed class SwitchBenchmark : Benchmark
 
     public override IEnumerable<Figure> Measure()
     {
-        double[] firstSwitches = [.. Enumerable.Range(0, FirstSwitches).Select(_ => TimeFirstSwitch())];
-        var first = ("the first switch into Ludo of a fresh process", Percentile(firstSwitches, 50));
-        Console.Error.WriteLine($"The first switch into Ludo took {string.Join(", ", firstSwitches)} ms in fresh processes.");
+        var firsts = new[] { FirstSwitchProbe.SmallestWindow, FirstSwitchProbe.LargestWindow }.Select(TimeFirstSwitches).ToList();
 
         // As the window does, for the first visits are the slowest.
         CodeWarmer.Start();
-        var (where, milliseconds) = Discovery.Find<Tour>("").Select(LongestBuildingFrame).Append(first).MaxBy(result => result.Item2);
+        var (where, milliseconds) = Discovery.Find<Tour>("").Select(LongestBuildingFrame).Concat(firsts).MaxBy(result => result.Item2);
         Console.Error.WriteLine($"The longest switch is in {where}.");
         yield return new Figure("switch_max_ms", milliseconds, Budget: 100);
         yield return new Figure("memory_mb", MemoryGrowthBenchmark.ResidentMegabytes(), Budget: 200);
     }
 
-    private static double TimeFirstSwitch() => Itself.Measure(FirstSwitchProbe.Command, "The first switch into Ludo failed");
+    private static (string Where, double Milliseconds) TimeFirstSwitches(SKSizeI window)
+    {
+        string size = $"{window.Width} x {window.Height}";
+        double[] firstSwitches =
+            [.. Enumerable.Range(0, FirstSwitches).Select(_ => Itself.Measure("The first switch into Ludo failed", FirstSwitchProbe.Arguments(window)))];
+        Console.Error.WriteLine($"The first switch into Ludo took {string.Join(", ", firstSwitches)} ms in fresh processes at {size}.");
+        return ($"the first switch into Ludo of a fresh process at {size}", Percentile(firstSwitches, 50));
+    }
 
     private static (string Where, double Milliseconds) LongestBuildingFrame(Type type)
     {

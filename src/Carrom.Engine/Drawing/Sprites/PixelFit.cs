@@ -13,11 +13,20 @@ internal static class PixelFit
     // holds 37 MB, and is copied in a few milliseconds on the drawing threads.
     private const float MostPixelsOnRaster = 4096 * 4096;
     private const float MostPixelsToSupersample = 320 * 320;
+
+    // Ahead of the frame each thread copies whole textures, so a larger one would hold the others up: the frame copies it in
+    // bands on all of them, which is quicker from a few hundred thousand pixels on.
+    private const float MostPixelsAhead = 512 * 512;
     private const float RoundingSlack = 0.02f;
     private const int FittedLevel = -1;
 
-    /// <summary>The texture of an upright sprite; null if it would be too large.</summary>
-    public static Texture? TextureFor(Sprite sprite, SpriteLayout layout, Matrix3x2 toDevice, bool isOnGpu)
+    /// <summary>The texture of an upright sprite; null if it would be too large, or if it is left to the frame.</summary>
+    /// <param name="crew">Shares the copying of a large new texture; null copies it on the calling thread.</param>
+    /// <param name="isAhead">
+    /// The calling thread draws ahead of the frame, beside others: a very large new texture is left to the frame, which shares it
+    /// out, and only the picture that it is copied from is decoded here.
+    /// </param>
+    public static Texture? TextureFor(Sprite sprite, SpriteLayout layout, Matrix3x2 toDevice, bool isOnGpu, DrawingCrew? crew = null, bool isAhead = false)
     {
         // Rounding up keeps gaps from opening between neighbours, and the size from changing as the sprite moves.
         var span = layout.Size * new Vector2(toDevice.M11, toDevice.M22);
@@ -28,14 +37,25 @@ internal static class PixelFit
         }
 
         var key = new TextureKey(sprite.Hash, FittedLevel, Vector2.CopySign(size, span), layout);
-        return TextureCache.Shared.Find(key) ?? Fit(sprite, key);
+        if (TextureCache.Shared.Find(key) is { } fitted)
+        {
+            return fitted;
+        }
+
+        if (isAhead && size.X * size.Y > MostPixelsAhead)
+        {
+            _ = layout.TextureOf(sprite, size / layout.Size);
+            return null;
+        }
+
+        return Fit(sprite, key, crew);
     }
 
     /// <summary>The whole pixel at which a fitted texture's top left corner goes.</summary>
     public static Vector2 Corner(Texture fitted, Vector2 deviceCentre) =>
         Vector2.Round(deviceCentre - (fitted.Size / 2f) + new Vector2(RoundingSlack));
 
-    private static Texture Fit(Sprite sprite, TextureKey key)
+    private static Texture Fit(Sprite sprite, TextureKey key, DrawingCrew? crew)
     {
         var (layout, size) = (key.Layout, Vector2.Abs(key.Pixels));
         var source = layout.TextureOf(sprite, size / layout.Size);
@@ -48,19 +68,23 @@ internal static class PixelFit
         var finer = size.X * size.Y <= MostPixelsToSupersample ? layout.TextureOf(sprite, 2f * size / layout.Size) : source;
         if (finer == source)
         {
-            return TextureCache.Shared.Add(key, Resample(sprite, source, layout, key.Pixels));
+            return TextureCache.Shared.Add(key, Resample(sprite, source, layout, key.Pixels, crew));
         }
 
-        using var doubled = Resample(sprite, finer, layout, 2f * key.Pixels);
+        using var doubled = Resample(sprite, finer, layout, 2f * key.Pixels, crew);
         return TextureCache.Shared.Add(key, doubled.Halved());
     }
 
-    private static Texture Resample(Sprite sprite, Texture source, SpriteLayout layout, Vector2 pixels) =>
-        Texture.Paint(Vector2.Abs(pixels), source.IsOpaque && !layout.HasClearSurround, canvas =>
-        {
-            using var paint = new SKPaint();
-            canvas.Translate(Vector2.Max(-pixels, Vector2.Zero).ToSkia());
-            canvas.Scale((pixels / layout.Size).ToSkia());
-            layout.Paint(canvas, sprite, source, paint);
-        });
+    private static Texture Resample(Sprite sprite, Texture source, SpriteLayout layout, Vector2 pixels, DrawingCrew? crew) =>
+        Texture.Paint(
+            Vector2.Abs(pixels),
+            source.IsOpaque && !layout.HasClearSurround,
+            canvas =>
+            {
+                using var paint = new SKPaint();
+                canvas.Translate(Vector2.Max(-pixels, Vector2.Zero).ToSkia());
+                canvas.Scale((pixels / layout.Size).ToSkia());
+                layout.Paint(canvas, sprite, source, paint);
+            },
+            crew);
 }

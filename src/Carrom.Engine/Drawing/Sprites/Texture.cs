@@ -8,6 +8,13 @@ internal sealed class Texture : IDisposable
 {
     public static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
+    // A painting smaller than this is done before the crew would wake, and each further share of it wakes one more of the crew.
+    private const long FewestPixelsToShare = 1 << 17;
+
+    // More bands than threads even out the slow and quick rows; a band's every draw costs its own setting up.
+    private const int BandsPerThread = 4;
+    private const int FewestRowsInBand = 32;
+
     private readonly SKShader?[] _shaders = new SKShader?[Enum.GetValues<TextureWrap>().Length];
     private int[]? _shownCells;
     private bool? _hidesBehind;
@@ -63,13 +70,21 @@ internal sealed class Texture : IDisposable
         return new Texture(bitmap);
     }
 
-    public static Texture Paint(Vector2 size, bool isOpaque, Action<SKCanvas> paint)
+    /// <param name="crew">Shares a large painting out in bands of rows; null paints it on the calling thread.</param>
+    public static Texture Paint(Vector2 size, bool isOpaque, Action<SKCanvas> paint, DrawingCrew? crew = null)
     {
         using var bitmap = NewBitmap(size, isOpaque);
-        using (var canvas = new SKCanvas(bitmap))
+        long pixels = (long)bitmap.Width * bitmap.Height;
+        int bands = Math.Min(bitmap.Height / FewestRowsInBand, (crew?.Size ?? 1) * BandsPerThread);
+        if (crew is null || bands < 2 || pixels < FewestPixelsToShare)
         {
-            canvas.Clear();
-            paint(canvas);
+            PaintRows(bitmap, 0, bitmap.Height, paint);
+        }
+        else
+        {
+            // Every band paints with the same matrix and only clips it, so each pixel is sampled just as one painting samples it.
+            int wanted = (int)Math.Min(pixels / FewestPixelsToShare, crew.Size);
+            crew.Run(bands, (_, band) => PaintRows(bitmap, bitmap.Height * band / bands, bitmap.Height * (band + 1) / bands, paint), wanted);
         }
 
         return new Texture(bitmap);
@@ -144,6 +159,14 @@ internal sealed class Texture : IDisposable
         }
 
         return cells;
+    }
+
+    private static void PaintRows(SKBitmap bitmap, int top, int bottom, Action<SKCanvas> paint)
+    {
+        using var canvas = new SKCanvas(bitmap);
+        canvas.ClipRect(new SKRect(0, top, bitmap.Width, bottom));
+        canvas.Clear();
+        paint(canvas);
     }
 
     private static SKBitmap NewBitmap(Vector2 size, bool isOpaque) =>
