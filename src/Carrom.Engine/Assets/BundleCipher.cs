@@ -1,3 +1,4 @@
+using System.Runtime.ExceptionServices;
 using System.Security.Cryptography;
 using System.Text;
 
@@ -57,7 +58,8 @@ public static class BundleCipher
         return aes.DecryptEcb(encrypted, PaddingMode.PKCS7);
     }
 
-    private static byte[] DecryptInSlices(int length, string key, ReadSlice read)
+    /// <summary>Deciphers whole blocks of a length, each slice read as it is needed; what a read throws is thrown as it is.</summary>
+    internal static byte[] DecryptInSlices(int length, string key, ReadSlice read)
     {
         // Only the last block holds the padding, which is checked as a whole deciphering checks it, and which tells the length.
         int body = length - BlockBytes;
@@ -72,14 +74,23 @@ public static class BundleCipher
         byte[] plain = GC.AllocateUninitializedArray<byte>(body + lastLength);
         last[..lastLength].CopyTo(plain.AsSpan(body));
         var sideBySide = new ParallelOptions { MaxDegreeOfParallelism = MostThreads };
-        Parallel.For(0, (body + SliceBytes - 1) / SliceBytes, sideBySide, slice =>
+        try
         {
-            int start = slice * SliceBytes;
-            var part = plain.AsSpan(start, Math.Min(SliceBytes, body - start));
-            read(start, part);
-            using var aes = Create(key);
-            aes.DecryptEcb(part, part, PaddingMode.None);
-        });
+            Parallel.For(0, (body + SliceBytes - 1) / SliceBytes, sideBySide, slice =>
+            {
+                int start = slice * SliceBytes;
+                var part = plain.AsSpan(start, Math.Min(SliceBytes, body - start));
+                read(start, part);
+                using var aes = Create(key);
+                aes.DecryptEcb(part, part, PaddingMode.None);
+            });
+        }
+        catch (AggregateException sliced) when (sliced.InnerExceptions is [var first, ..])
+        {
+            // A file cut short or unreadable fails as it does when it is read whole, not as a bundle of the slices' failures.
+            ExceptionDispatchInfo.Throw(first);
+        }
+
         return plain;
     }
 
@@ -91,5 +102,5 @@ public static class BundleCipher
     }
 
     /// <summary>Fills a slice with the enciphered bytes from an offset on.</summary>
-    private delegate void ReadSlice(int offset, Span<byte> slice);
+    internal delegate void ReadSlice(int offset, Span<byte> slice);
 }

@@ -1,3 +1,5 @@
+using System.Runtime.ExceptionServices;
+
 namespace Carrom.Engine;
 
 /// <summary>
@@ -21,6 +23,9 @@ internal sealed class DrawingCrew : IDisposable
     private int _count;
     private int _next;
 
+    // The first drawing that failed on one of the crew's threads in the batch, for the calling thread to throw once it has ended.
+    private ExceptionDispatchInfo? _failure;
+
     // The crew's threads inside the batch, and whether it is closed; closed with none inside between batches.
     private int _inside = Closed;
     private bool _isDisposed;
@@ -42,6 +47,7 @@ internal sealed class DrawingCrew : IDisposable
     /// Calls a drawing for each index below a count, on the crew and the calling thread, and returns when all are done. The
     /// drawing is also given the place of its thread, from 0, the calling thread's, to <see cref="Size"/>. Only as many threads
     /// as are wanted besides the calling one are woken, as each costs a wake-up and a spell of waiting for the next batch.
+    /// A drawing that fails, on whichever thread, fails the call once the batch has ended, and the crew goes on to the next.
     /// </summary>
     public void Run(int count, Action<int, int> draw, int wanted = int.MaxValue)
     {
@@ -61,11 +67,23 @@ internal sealed class DrawingCrew : IDisposable
         _allLeft.Reset();
         Volatile.Write(ref _inside, 0);
         _start.Release(woken);
-        TakeTurns(place: 0);
-        if ((Interlocked.Or(ref _inside, Closed) & ~Closed) != 0)
+        ExceptionDispatchInfo? failure;
+        try
         {
-            _allLeft.Wait();
+            TakeTurns(place: 0);
         }
+        finally
+        {
+            // Even where the calling thread's own drawing failed, the batch must end before the next can begin.
+            if ((Interlocked.Or(ref _inside, Closed) & ~Closed) != 0)
+            {
+                _allLeft.Wait();
+            }
+
+            failure = Interlocked.Exchange(ref _failure, null);
+        }
+
+        failure?.Throw();
     }
 
     public void Dispose()
@@ -105,7 +123,7 @@ internal sealed class DrawingCrew : IDisposable
 
             if (TryEnter())
             {
-                TakeTurns(place);
+                TakeTurnsCatching(place);
                 if (Interlocked.Decrement(ref _inside) == Closed)
                 {
                     _allLeft.Set();
@@ -126,6 +144,19 @@ internal sealed class DrawingCrew : IDisposable
         }
 
         return false;
+    }
+
+    // Thrown on one of the crew's own threads, a failure would end the process, and the frame could not say what went wrong.
+    private void TakeTurnsCatching(int place)
+    {
+        try
+        {
+            TakeTurns(place);
+        }
+        catch (Exception failure)
+        {
+            Interlocked.CompareExchange(ref _failure, ExceptionDispatchInfo.Capture(failure), null);
+        }
     }
 
     private void TakeTurns(int place)

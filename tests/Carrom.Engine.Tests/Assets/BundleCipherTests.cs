@@ -59,4 +59,24 @@ public sealed class BundleCipherTests
             File.Delete(file);
         }
     }
+
+    // A slice that cannot be read, as of a file cut short while it is read, fails with what the read threw, as reading the whole
+    // file fails, never with a bundle of failures that no one looks inside.
+    [Fact]
+    public void ASliceThatCannotBeReadFailsAsTheReadDid()
+    {
+        byte[] encrypted = BundleCipher.Encrypt(new byte[3 << 20], Key);
+        var cutShort = new EndOfStreamException("The bundle grew shorter while it was read.");
+
+        var failure = Assert.Throws<EndOfStreamException>(() => BundleCipher.DecryptInSlices(encrypted.Length, Key, (offset, slice) =>
+        {
+            if (offset == 1 << 20)
+            {
+                throw cutShort;
+            }
+
+            encrypted.AsSpan(offset, slice.Length).CopyTo(slice);
+        }));
+        Assert.Same(cutShort, failure);
+    }
 }
