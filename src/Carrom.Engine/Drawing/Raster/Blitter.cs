@@ -135,10 +135,10 @@ internal sealed unsafe class Blitter : IDisposable
 
     /// <summary>
     /// Has Skia stretch a picture, upright and with hard edges, over a rectangle that the matrix takes to the device, faded by
-    /// a paint's colour, in the bands that the crew draws: see <see cref="TryDraw"/> for the answer. Each band clips Skia's
-    /// drawing to its own rows, which leaves every pixel as one drawing of the whole would.
+    /// a paint's colour and sampled as given, in the bands that the crew draws: see <see cref="TryDraw"/> for the answer. Each
+    /// band clips Skia's drawing to its own rows, which leaves every pixel as one drawing of the whole would.
     /// </summary>
-    public bool TryPaint(SKCanvas canvas, Texture texture, Matrix3x2 toDevice, Vector2 size, SKColor fade)
+    public bool TryPaint(SKCanvas canvas, Texture texture, Matrix3x2 toDevice, Vector2 size, SKColor fade, SKSamplingOptions sampling)
     {
         if (_pixels is null || !canvas.IsClipRect)
         {
@@ -147,7 +147,7 @@ internal sealed unsafe class Blitter : IDisposable
 
         var bounds = toDevice.ToSkia().MapRect(SKRect.Create(size.X, size.Y));
         var area = SKRectI.Intersect(SKRectI.Ceiling(bounds, outwards: true), canvas.DeviceClipBounds);
-        Share(new Job(area, texture, default, Greyscale: false) { IsPainted = true, ToDevice = toDevice, Size = size, Color = (uint)fade });
+        Share(new Job(area, texture, default, Greyscale: false) { IsPainted = true, ToDevice = toDevice, Size = size, Color = (uint)fade, Sampling = sampling });
         return true;
     }
 
@@ -592,6 +592,8 @@ internal sealed unsafe class Blitter : IDisposable
 
         public Matrix3x2 ToDevice { get; init; }
 
+        public SKSamplingOptions Sampling { get; init; }
+
         public Vector2 Size { get; init; }
 
         public (TexelAxis X, TexelAxis Y) Axes { get; init; }
@@ -708,7 +710,7 @@ internal sealed unsafe class Blitter : IDisposable
             canvas.ClipRect(new SKRect(job.Area.Left, top, job.Area.Right, bottom));
             canvas.SetMatrix(job.ToDevice.ToSkia());
             _paint.Color = job.Color;
-            canvas.DrawImage(job.Texture!.Image, SKRect.Create(job.Size.X, job.Size.Y), Texture.Smooth, _paint);
+            canvas.DrawImage(job.Texture!.Image, SKRect.Create(job.Size.X, job.Size.Y), job.Sampling, _paint);
             canvas.Restore();
         }
 
