@@ -219,7 +219,10 @@ public sealed class DrawContext : IDisposable
 
     private void DrawFitted(Texture fitted, Vector2 corner, Ink ink)
     {
-        bool isLaid = ink.IsPlain ? ink.Tint.A >= 1f && _blitter.TryLay(_canvas, fitted, corner) : _blitter.TryCopy(_canvas, fitted, corner, ink);
+        // A faded plain picture is Skia's own copy of it, drawn in bands as the engine's pictures are.
+        bool isLaid = !ink.IsPlain ? _blitter.TryCopy(_canvas, fitted, corner, ink)
+            : ink.Tint.A >= 1f ? _blitter.TryLay(_canvas, fitted, corner)
+            : _blitter.TryPaint(_canvas, fitted, Matrix3x2.CreateTranslation(corner), fitted.Size, _brush.ForSprite(ink, softEdges: false).Color, SKSamplingOptions.Default);
         if (!isLaid)
         {
             Canvas.ResetMatrix();
@@ -241,7 +244,7 @@ public sealed class DrawContext : IDisposable
         // Skia's own stretch of a plain picture is the look, and it is drawn in bands like the engine's own pictures.
         bool isSkiasStretch = ink.IsPlain && layout.IsStretched && !softEdges;
         bool isDrawn = !layout.HasClearSurround && (isSkiasStretch
-            ? _blitter.TryPaint(_canvas, texture, toDevice, layout.Size, _brush.ForSprite(ink, softEdges).Color)
+            ? _blitter.TryPaint(_canvas, texture, toDevice, layout.Size, _brush.ForSprite(ink, softEdges).Color, Texture.Smooth)
             : _blitter.TryDraw(_canvas, texture, layout.Axes(sprite, texture), toDevice, ink, softEdges));
         if (!isDrawn)
         {

@@ -246,6 +246,37 @@ public sealed class ImageTests
         AssertDrawnAsSkiaDrawsIt();
     }
 
+    // Each band leaves out what a later opaque picture or colour in it replaces, column by column: a panel with clear corners,
+    // a clear stripe and perhaps a hole, whose edges fall inside bands, over pictures, a faded one and a veil that stick out past it.
+    [Theory]
+    [InlineData(1f, false)]
+    [InlineData(2.7f, false)]
+    [InlineData(1f, true)]
+    [InlineData(2.7f, true)]
+    public void WhatAPanelHidesInEachBandIsLeftOut(float scale, bool hasHole)
+    {
+        using var rig = new DrawingRig();
+        var backdrop = rig.Add<Image>(2000f);
+        backdrop.Sprite = Quarters();
+        for (int i = 0; i < 12; i++)
+        {
+            var under = rig.Add<Image>(90f);
+            (under.Sprite, under.Node.AnchoredPosition) = (EveryAlpha(90), new Vector2((i % 4 * 150f) - 225f, (i / 4 * 170f) - 170f));
+            under.Color = Color.White.WithAlpha(i % 3 == 0 ? 0.5f : 1f);
+        }
+
+        var veil = rig.Add<Image>(2000f);
+        (veil.Sprite, veil.Color) = (null, new Color(0f, 0f, 0f, 0.5f));
+        var panel = rig.Add<Image>(0f);
+        (panel.Sprite, panel.Node.Size, panel.Node.AnchoredPosition) = (Panel(hasHole), new Vector2(420f, 310f), new Vector2(13.3f, -7.6f));
+        var above = rig.Add<Image>(50f);
+        (above.Sprite, above.Node.AnchoredPosition) = (EveryAlpha(50), new Vector2(200f, 150f));
+
+        // Each picture is fitted to the pixels from its second frame on.
+        Picture(scale).Dispose();
+        AssertDrawnAsSkiaDrawsIt(scale);
+    }
+
     // A frame that fails part way leaves what it laid down waiting; the next frame, perhaps on a window surface made anew after a
     // resize, must not put that on the old surface's pixels.
     [Fact]
@@ -361,6 +392,27 @@ public sealed class ImageTests
         using var drawn = Picture(scale);
         using var reference = Picture(scale, skiaOnly: true);
         Assert.Equal(reference.Bytes, drawn.Bytes);
+    }
+
+    private static Sprite Panel(bool hasHole)
+    {
+        using var bitmap = new SKBitmap(420, 310);
+        using (var canvas = new SKCanvas(bitmap))
+        using (var paint = new SKPaint { Color = SKColors.Teal, IsAntialias = true })
+        {
+            canvas.Clear(SKColors.Transparent);
+            canvas.DrawRoundRect(SKRect.Create(420f, 310f), 40f, 40f, paint);
+        }
+
+        bitmap.Erase(SKColors.Transparent, SKRectI.Create(0, 120, 30, 40));
+        if (hasHole)
+        {
+            bitmap.Erase(SKColors.Transparent, SKRectI.Create(300, 200, 1, 1));
+            bitmap.Erase(SKColors.Transparent, SKRectI.Create(210, 60, 1, 1));
+        }
+
+        using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        return new Sprite($"panel {hasHole}", new SpriteFile(new Vector2(420f, 310f), 1f, [png.ToArray()]) { PixelsPerUnit = 1f });
     }
 
     private static Sprite EveryAlpha(int pixels)

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
 using System.Runtime.Intrinsics.X86;
 using SkiaSharp;
@@ -22,6 +23,9 @@ internal sealed unsafe class Blitter : IDisposable
     private const int FewestPixelsToShare = 1 << 15;
     private const int BandRows = 32;
 
+    // Smaller laid pictures hide too little of what lies behind them to be worth looking through for opaque pixels.
+    private const int FewestPixelsToHide = 1 << 16;
+
     // A burst of particles is a few hundred pictures.
     private const int MostWaiting = 1024;
 
@@ -34,6 +38,9 @@ internal sealed unsafe class Blitter : IDisposable
 
     // Skia's own drawing of a band, one for each place of the crew, on the surface's memory; made when first needed.
     private readonly BandPainter?[] _painters;
+
+    // What each place of the crew finds in sight in its band; made when first needed.
+    private readonly BandSight?[] _sights;
     private Job[] _jobs = new Job[16];
     private uint* _pixels;
     private int _stride;
@@ -49,6 +56,7 @@ internal sealed unsafe class Blitter : IDisposable
         _crew = crew;
         _drawBand = DrawBand;
         _painters = new BandPainter?[crew?.Size ?? 1];
+        _sights = new BandSight?[crew?.Size ?? 1];
     }
 
     /// <summary>Takes hold of the canvas's pixels for this frame, if they lie in memory and the processor has the instructions.</summary>
@@ -97,7 +105,8 @@ internal sealed unsafe class Blitter : IDisposable
 
         var place = SKRectI.Create((int)corner.X, (int)corner.Y, (int)texture.Size.X, (int)texture.Size.Y);
         var area = SKRectI.Intersect(place, canvas.DeviceClipBounds);
-        Share(new Job(area, texture, default, Greyscale: false) { Place = place, IsLaid = true });
+        var runs = (long)area.Width * area.Height >= FewestPixelsToHide ? texture.OpaqueRuns : null;
+        Share(new Job(area, texture, default, Greyscale: false) { Place = place, IsLaid = true, OpaqueRuns = runs });
         return true;
     }
 
@@ -126,10 +135,10 @@ internal sealed unsafe class Blitter : IDisposable
 
     /// <summary>
     /// Has Skia stretch a picture, upright and with hard edges, over a rectangle that the matrix takes to the device, faded by
-    /// a paint's colour, in the bands that the crew draws: see <see cref="TryDraw"/> for the answer. Each band clips Skia's
-    /// drawing to its own rows, which leaves every pixel as one drawing of the whole would.
+    /// a paint's colour and sampled as given, in the bands that the crew draws: see <see cref="TryDraw"/> for the answer. Each
+    /// band clips Skia's drawing to its own rows, which leaves every pixel as one drawing of the whole would.
     /// </summary>
-    public bool TryPaint(SKCanvas canvas, Texture texture, Matrix3x2 toDevice, Vector2 size, SKColor fade)
+    public bool TryPaint(SKCanvas canvas, Texture texture, Matrix3x2 toDevice, Vector2 size, SKColor fade, SKSamplingOptions sampling)
     {
         if (_pixels is null || !canvas.IsClipRect)
         {
@@ -138,7 +147,7 @@ internal sealed unsafe class Blitter : IDisposable
 
         var bounds = toDevice.ToSkia().MapRect(SKRect.Create(size.X, size.Y));
         var area = SKRectI.Intersect(SKRectI.Ceiling(bounds, outwards: true), canvas.DeviceClipBounds);
-        Share(new Job(area, texture, default, Greyscale: false) { IsPainted = true, ToDevice = toDevice, Size = size, Color = (uint)fade });
+        Share(new Job(area, texture, default, Greyscale: false) { IsPainted = true, ToDevice = toDevice, Size = size, Color = (uint)fade, Sampling = sampling });
         return true;
     }
 
@@ -288,7 +297,7 @@ internal sealed unsafe class Blitter : IDisposable
             {
                 foreach (ref readonly var job in _jobs.AsSpan(0, _waiting))
                 {
-                    DrawRows(place: 0, job, job.Area.Top, job.Area.Bottom);
+                    DrawRows(place: 0, job, job.Area.Top, job.Area.Bottom, job.Area.Left, job.Area.Right);
                 }
             }
             else
@@ -348,21 +357,64 @@ internal sealed unsafe class Blitter : IDisposable
         return false;
     }
 
+    // Each pixel that an opaque picture or fill replaces ends up as it leaves it, whatever was drawn there before, so a band
+    // draws only what later ones in the band leave in sight: the backdrop, the board and the dimming under a pop-up's panel
+    // are most of a large window's pixels. The band is walked from its last picture back to find that, then drawn in order.
     private void DrawBand(int place, int band)
     {
         int top = _top + (band * BandRows);
         int bottom = Math.Min(top + BandRows, _bottom);
-        foreach (ref readonly var job in _jobs.AsSpan(0, _waiting))
+        var sight = _sights[place] ??= new BandSight();
+        sight.Clear();
+        for (int index = _waiting - 1; index >= 0; index--)
         {
+            ref readonly var job = ref _jobs[index];
             var (from, to) = (Math.Max(top, job.Area.Top), Math.Min(bottom, job.Area.Bottom));
             if (from < to)
             {
-                DrawRows(place, job, from, to);
+                sight.Keep(index, job.Area.Left, job.Area.Right, whole: job.IsPainted);
+                if ((from, to) == (top, bottom))
+                {
+                    var (left, right) = Replaced(job, from, to);
+                    sight.Hide(left, right);
+                }
             }
+        }
+
+        var shown = sight.Shown;
+        for (int at = shown.Length - 1; at >= 0; at--)
+        {
+            var (index, left, right) = shown[at];
+            ref readonly var job = ref _jobs[index];
+            DrawRows(place, job, Math.Max(top, job.Area.Top), Math.Min(bottom, job.Area.Bottom), left, right);
         }
     }
 
-    private void DrawRows(int place, in Job job, int top, int bottom)
+    /// <summary>The columns whose every row from a row to another the job leaves as it alone makes them; empty if none.</summary>
+    private static (int Left, int Right) Replaced(in Job job, int from, int to)
+    {
+        if (job.IsFilled)
+        {
+            return job.Color >> 24 == byte.MaxValue ? (job.Area.Left, job.Area.Right) : default;
+        }
+
+        if (!job.IsLaid || job.OpaqueRuns is not { } runs)
+        {
+            return default;
+        }
+
+        var (left, right, place) = (job.Area.Left, job.Area.Right, job.Place);
+        for (int row = from; row < to && left < right; row++)
+        {
+            int at = 2 * (row - place.Top);
+            (left, right) = (Math.Max(left, place.Left + runs[at]), Math.Min(right, place.Left + runs[at + 1]));
+        }
+
+        return left < right ? (left, right) : default;
+    }
+
+    // A picture that Skia paints is painted whole across its place, as its band is; the others draw only the columns given.
+    private void DrawRows(int place, in Job job, int top, int bottom, int left, int right)
     {
         if (job.IsPainted)
         {
@@ -370,19 +422,19 @@ internal sealed unsafe class Blitter : IDisposable
         }
         else if (job.IsFilled)
         {
-            FillColorRows(job, top, bottom);
+            FillColorRows(job, top, bottom, left, right);
         }
         else if (job.IsSampled)
         {
-            FillRows(job, top, bottom);
+            FillRows(job, top, bottom, left, right);
         }
         else if (job.IsLaid)
         {
-            LayRows(job, top, bottom);
+            LayRows(job, top, bottom, left, right);
         }
         else
         {
-            CopyRows(job, top, bottom);
+            CopyRows(job, top, bottom, left, right);
         }
     }
 
@@ -399,19 +451,19 @@ internal sealed unsafe class Blitter : IDisposable
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private void CopyRows(in Job job, int top, int bottom)
+    private void CopyRows(in Job job, int top, int bottom, int left, int right)
     {
-        var (area, place, tint) = (job.Area, job.Place, job.Tint);
+        var (place, tint) = (job.Place, job.Tint);
         for (int row = top; row < bottom; row++)
         {
             uint* texels = (uint*)job.Texture!.Pixels + ((row - place.Top) * place.Width) - place.Left;
-            for (int column = area.Left; column < area.Right; column += Lanes)
+            for (int column = left; column < right; column += Lanes)
             {
                 // Clear pixels, tinted or greyed, leave the surface as it is.
-                var pixels = Load(texels + column, area.Right - column);
+                var pixels = Load(texels + column, right - column);
                 if (pixels != Vector256<uint>.Zero)
                 {
-                    Put(column, row, area.Right - column, PixelBlock.Unpack(pixels).Times(tint), job.Greyscale);
+                    Put(column, row, right - column, PixelBlock.Unpack(pixels).Times(tint), job.Greyscale);
                 }
             }
         }
@@ -419,17 +471,17 @@ internal sealed unsafe class Blitter : IDisposable
 
     // What lies behind keeps (256 - alpha) 256ths of each channel, cut down, not rounded; opaque pixels replace it.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private void LayRows(in Job job, int top, int bottom)
+    private void LayRows(in Job job, int top, int bottom, int left, int right)
     {
-        var (area, place) = (job.Area, job.Place);
+        var place = job.Place;
         var (lowChannels, whole, opaque) = (Vector256.Create(0x00FF00FFu).AsUInt16(), Vector256.Create(256u), Vector256.Create(0xFF000000u));
         for (int row = top; row < bottom; row++)
         {
             uint* texels = (uint*)job.Texture!.Pixels + ((row - place.Top) * place.Width) - place.Left;
             uint* target = _pixels + (row * _stride);
-            for (int column = area.Left; column < area.Right; column += Lanes)
+            for (int column = left; column < right; column += Lanes)
             {
-                int count = area.Right - column;
+                int count = right - column;
                 var pixels = Load(texels + column, count);
                 if (pixels == Vector256<uint>.Zero)
                 {
@@ -454,14 +506,14 @@ internal sealed unsafe class Blitter : IDisposable
 
     // What lies behind keeps (256 - alpha) 256ths of each channel, cut down, under the colour premultiplied and rounded.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private void FillColorRows(in Job job, int top, int bottom)
+    private void FillColorRows(in Job job, int top, int bottom, int left, int right)
     {
-        var (area, color) = (job.Area, job.Color);
+        uint color = job.Color;
         if (color >> 24 == byte.MaxValue)
         {
             for (int row = top; row < bottom; row++)
             {
-                new Span<uint>(_pixels + (row * _stride) + area.Left, area.Width).Fill(color);
+                new Span<uint>(_pixels + (row * _stride) + left, right - left).Fill(color);
             }
 
             return;
@@ -473,9 +525,9 @@ internal sealed unsafe class Blitter : IDisposable
         for (int row = top; row < bottom; row++)
         {
             uint* target = _pixels + (row * _stride);
-            for (int column = area.Left; column < area.Right; column += Lanes)
+            for (int column = left; column < right; column += Lanes)
             {
-                int count = area.Right - column;
+                int count = right - column;
                 var behind = Load(target + column, count).AsUInt16();
                 var blueRed = colorBlueRed + (((behind & lowChannels) * keeps) >>> 8);
                 var greenAlpha = colorGreenAlpha + (((behind >>> 8) * keeps) >>> 8);
@@ -486,11 +538,10 @@ internal sealed unsafe class Blitter : IDisposable
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private void FillRows(in Job job, int top, int bottom)
+    private void FillRows(in Job job, int top, int bottom, int left, int right)
     {
-        var (area, (across, down), toLocal, edgeSharpness, tint) = (job.Area, job.Axes, job.ToLocal, job.EdgeSharpness, job.Tint);
+        var ((across, down), toLocal, edgeSharpness, tint) = (job.Axes, job.ToLocal, job.EdgeSharpness, job.Tint);
         uint* texels = (uint*)job.Texture!.Pixels;
-        var (left, right) = (area.Left, area.Right);
         int cellsAcross = job.Texture!.CellsAcross;
         fixed (int* cells = job.ShownCells)
         {
@@ -541,6 +592,8 @@ internal sealed unsafe class Blitter : IDisposable
 
         public Matrix3x2 ToDevice { get; init; }
 
+        public SKSamplingOptions Sampling { get; init; }
+
         public Vector2 Size { get; init; }
 
         public (TexelAxis X, TexelAxis Y) Axes { get; init; }
@@ -550,6 +603,88 @@ internal sealed unsafe class Blitter : IDisposable
         public Vector2 EdgeSharpness { get; init; }
 
         public int[]? ShownCells { get; init; }
+
+        /// <summary>For a laid picture, the run of wholly opaque pixels in each row of its texture; null where it is not looked for.</summary>
+        public int[]? OpaqueRuns { get; init; }
+    }
+
+    /// <summary>
+    /// For one band, walked from its last picture back: the columns that the pictures already walked replace on all its rows,
+    /// and the columns of each picture that are left in sight.
+    /// </summary>
+    private sealed class BandSight
+    {
+        // In order from the left, apart and not touching.
+        private readonly List<(int Left, int Right)> _hidden = [];
+        private readonly List<(int Index, int Left, int Right)> _shown = [];
+
+        /// <summary>What is to be drawn, from the last picture to the first.</summary>
+        public ReadOnlySpan<(int Index, int Left, int Right)> Shown => CollectionsMarshal.AsSpan(_shown);
+
+        public void Clear()
+        {
+            _hidden.Clear();
+            _shown.Clear();
+        }
+
+        /// <summary>Keeps what is in sight of a picture's columns; one that is drawn whole is kept whole unless all are hidden.</summary>
+        public void Keep(int index, int left, int right, bool whole)
+        {
+            int from = left;
+            foreach (var (hiddenLeft, hiddenRight) in _hidden)
+            {
+                if (hiddenRight <= from)
+                {
+                    continue;
+                }
+
+                if (hiddenLeft >= right)
+                {
+                    break;
+                }
+
+                if (hiddenLeft > from && !whole)
+                {
+                    _shown.Add((index, from, hiddenLeft));
+                }
+                else if (hiddenLeft > from)
+                {
+                    _shown.Add((index, left, right));
+                    return;
+                }
+
+                from = hiddenRight;
+                if (from >= right)
+                {
+                    return;
+                }
+            }
+
+            _shown.Add((index, whole ? left : from, right));
+        }
+
+        public void Hide(int left, int right)
+        {
+            if (left >= right)
+            {
+                return;
+            }
+
+            int first = 0;
+            while (first < _hidden.Count && _hidden[first].Right < left)
+            {
+                first++;
+            }
+
+            int last = first;
+            for (; last < _hidden.Count && _hidden[last].Left <= right; last++)
+            {
+                (left, right) = (Math.Min(left, _hidden[last].Left), Math.Max(right, _hidden[last].Right));
+            }
+
+            _hidden.RemoveRange(first, last - first);
+            _hidden.Insert(first, (left, right));
+        }
     }
 
     /// <summary>A canvas of Skia's on the surface's memory, for one thread at a time, and the paint it draws with.</summary>
@@ -575,7 +710,7 @@ internal sealed unsafe class Blitter : IDisposable
             canvas.ClipRect(new SKRect(job.Area.Left, top, job.Area.Right, bottom));
             canvas.SetMatrix(job.ToDevice.ToSkia());
             _paint.Color = job.Color;
-            canvas.DrawImage(job.Texture!.Image, SKRect.Create(job.Size.X, job.Size.Y), Texture.Smooth, _paint);
+            canvas.DrawImage(job.Texture!.Image, SKRect.Create(job.Size.X, job.Size.Y), job.Sampling, _paint);
             canvas.Restore();
         }
 

@@ -18,6 +18,7 @@ internal sealed class Texture : IDisposable
     private readonly SKShader?[] _shaders = new SKShader?[Enum.GetValues<TextureWrap>().Length];
     private int[]? _shownCells;
     private bool? _hidesBehind;
+    private int[]? _opaqueRuns;
 
     private Texture(SKBitmap bitmap)
     {
@@ -57,6 +58,12 @@ internal sealed class Texture : IDisposable
     /// <summary>Whether every pixel is wholly opaque, so that the texture hides all behind its place; found at the first asking.</summary>
     public unsafe bool HidesBehind =>
         _hidesBehind ??= !new ReadOnlySpan<uint>((void*)Pixels, (int)Size.X * (int)Size.Y).ContainsAnyExceptInRange(0xFF000000u, uint.MaxValue);
+
+    /// <summary>
+    /// For each row, where the run of wholly opaque pixels through its middle starts and ends, as a pair; both 0 where the middle
+    /// pixel lets anything through. Found at the first asking, as only large pictures laid down pixel for pixel need it.
+    /// </summary>
+    public int[] OpaqueRuns => _opaqueRuns ??= FindOpaqueRuns();
 
     /// <summary>When the cache last handed this out.</summary>
     public long LastUse { get; set; }
@@ -159,6 +166,25 @@ internal sealed class Texture : IDisposable
         }
 
         return cells;
+    }
+
+    private unsafe int[] FindOpaqueRuns()
+    {
+        var (width, height) = ((int)Size.X, (int)Size.Y);
+        var runs = new int[2 * height];
+        int middle = width / 2;
+        for (int row = 0; row < height; row++)
+        {
+            var pixels = new ReadOnlySpan<uint>((uint*)Pixels + ((long)row * width), width);
+            if (width > 0 && pixels[middle] >> 24 == byte.MaxValue)
+            {
+                int after = pixels[middle..].IndexOfAnyExceptInRange(0xFF000000u, uint.MaxValue);
+                runs[2 * row] = pixels[..middle].LastIndexOfAnyExceptInRange(0xFF000000u, uint.MaxValue) + 1;
+                runs[(2 * row) + 1] = after < 0 ? width : middle + after;
+            }
+        }
+
+        return runs;
     }
 
     private static void PaintRows(SKBitmap bitmap, int top, int bottom, Action<SKCanvas> paint)
