@@ -57,6 +57,9 @@ public sealed class DrawContext : IDisposable
     /// <summary>Lays a picture down pixel for pixel from a whole device pixel, as Skia copies it; false where Skia has to.</summary>
     internal bool TryLay(Texture picture, Vector2 corner) => _blitter.TryLay(_canvas, picture, corner);
 
+    /// <inheritdoc cref="Blitter.TryPaintText"/>
+    internal bool TryPaintText(Texture picture, Blitter.TextPlace at) => _blitter.TryPaintText(_canvas, picture, at);
+
     public void FillRect(Rect rect, Ink ink)
     {
         if (IsUpright && TryFill(LocalToDevice, rect.ToSkia(), ink))

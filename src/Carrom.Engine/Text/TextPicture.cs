@@ -48,6 +48,19 @@ internal sealed class TextPicture : IDisposable
             return;
         }
 
+        // Otherwise it is Skia's own drawing of the picture, faded or stretched, and drawn in bands as the pictures are.
+        var sampling = new SKSamplingOptions(isPixelForPixel ? SKFilterMode.Nearest : SKFilterMode.Linear);
+        var at = new Blitter.TextPlace(
+            isPixelForPixel ? SKMatrix.CreateTranslation(origin.X, origin.Y) : matrix,
+            isPixelForPixel ? null : (topLeft, 1f / _scale),
+            new Vector2(_pixels.Left, _pixels.Top),
+            alpha,
+            sampling);
+        if (context.TryPaintText(_texture, at))
+        {
+            return;
+        }
+
         var canvas = context.Canvas;
         _paint ??= new SKPaint();
         _paint.ColorF = new SKColorF(1f, 1f, 1f, alpha);
@@ -62,7 +75,6 @@ internal sealed class TextPicture : IDisposable
             canvas.Scale(1f / _scale, -1f / _scale);
         }
 
-        var sampling = new SKSamplingOptions(isPixelForPixel ? SKFilterMode.Nearest : SKFilterMode.Linear);
         canvas.DrawImage(_texture.Image, _pixels.Left, _pixels.Top, sampling, _paint);
         canvas.Restore();
     }

@@ -157,6 +157,31 @@ public sealed class ImageTests
         AssertDrawnAsSkiaDrawsIt(scale);
     }
 
+    // Text that is not copied pixel for pixel, faded, turned, or stretched while its label grows, is drawn by Skia in the
+    // crew's bands: cut by the bands' edges at any scale, not one byte may differ from Skia's own drawing of it.
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(2.7f)]
+    public void TextThatSkiaDrawsIsDrawnInBandsAsSkiaDrawsIt(float scale)
+    {
+        using var rig = new DrawingRig();
+        rig.Add<Image>(700f).Sprite = EveryAlpha(700);
+        var labels = Enumerable.Range(0, 6).Select(i =>
+        {
+            var label = rig.Add<Label>(300f);
+            label.Node.AnchoredPosition = new Vector2((i * 41.3f) - 160f, (i * 97f) - 250f);
+            (label.Text, label.FontSize, label.Alpha) = ("Carrom कैरम 0.5", 28f + (i * 4f), i % 3 == 0 ? 0.55f + (i * 0.05f) : 1f);
+            label.Node.Rotation = i == 4 ? 17f : 0f;
+            return label;
+        }).ToArray();
+
+        // Once painted, a label that then grows is stretched until it comes to rest.
+        Picture(scale).Dispose();
+        labels[1].Node.SetScale(1.17f);
+        labels[2].Node.Scale = new Vector2(-1.1f, 1.1f);
+        AssertDrawnAsSkiaDrawsIt(scale);
+    }
+
     // A veil of plain colour that hides the whole screen is laid down by the engine: every byte as Skia fills it, over every
     // shade behind, at every alpha, with the frame's clearing beneath.
     [Theory]

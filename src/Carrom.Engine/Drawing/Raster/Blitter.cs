@@ -151,6 +151,23 @@ internal sealed unsafe class Blitter : IDisposable
         return true;
     }
 
+    /// <summary>
+    /// Has Skia draw a text's picture, faded or stretched, in the bands that the crew draws, with the very calls that a label
+    /// makes on the canvas: see <see cref="TryDraw"/> for the answer.
+    /// </summary>
+    public bool TryPaintText(SKCanvas canvas, Texture texture, TextPlace at)
+    {
+        if (_pixels is null || !canvas.IsClipRect)
+        {
+            return false;
+        }
+
+        var bounds = at.ToDevice().MapRect(SKRect.Create(at.Corner.X, at.Corner.Y, texture.Size.X, texture.Size.Y));
+        var area = SKRectI.Intersect(SKRectI.Ceiling(SKRect.Inflate(bounds, 1f, 1f), outwards: true), canvas.DeviceClipBounds);
+        Share(new Job(area, texture, default, Greyscale: false) { IsPainted = true, Text = at });
+        return true;
+    }
+
     /// <summary>Answers false, having drawn nothing, where Skia has to do it: see <see cref="Attach"/>, and under a rounded clip.</summary>
     public bool TryDraw(SKCanvas canvas, Texture texture, (TexelAxis X, TexelAxis Y) axes, Matrix3x2 toDevice, Ink ink, bool softEdges)
     {
@@ -594,6 +611,9 @@ internal sealed unsafe class Blitter : IDisposable
 
         public SKSamplingOptions Sampling { get; init; }
 
+        /// <summary>Where a text's picture that Skia draws lies, instead of a stretch over <see cref="Size"/>.</summary>
+        public TextPlace? Text { get; init; }
+
         public Vector2 Size { get; init; }
 
         public (TexelAxis X, TexelAxis Y) Axes { get; init; }
@@ -687,6 +707,30 @@ internal sealed unsafe class Blitter : IDisposable
         }
     }
 
+    /// <summary>
+    /// A text's picture as a label draws it: from a canvas matrix, perhaps moved to the text's corner and stretched by the
+    /// picture's scale, at the picture's corner, faded.
+    /// </summary>
+    public readonly record struct TextPlace(SKMatrix Matrix, (Vector2 TopLeft, float Shrink)? Stretch, Vector2 Corner, float Alpha, SKSamplingOptions Sampling)
+    {
+        public SKMatrix ToDevice() => Stretch is var (topLeft, shrink)
+            ? Matrix.PreConcat(SKMatrix.CreateTranslation(topLeft.X, topLeft.Y)).PreConcat(SKMatrix.CreateScale(shrink, -shrink))
+            : Matrix;
+
+        public void Draw(SKCanvas canvas, SKImage image, SKPaint paint)
+        {
+            canvas.SetMatrix(Matrix);
+            if (Stretch is var (topLeft, shrink))
+            {
+                canvas.Translate(topLeft.X, topLeft.Y);
+                canvas.Scale(shrink, -shrink);
+            }
+
+            paint.ColorF = new SKColorF(1f, 1f, 1f, Alpha);
+            canvas.DrawImage(image, Corner.X, Corner.Y, Sampling, paint);
+        }
+    }
+
     /// <summary>A canvas of Skia's on the surface's memory, for one thread at a time, and the paint it draws with.</summary>
     private sealed class BandPainter : IDisposable
     {
@@ -708,9 +752,17 @@ internal sealed unsafe class Blitter : IDisposable
             var canvas = _surface.Canvas;
             canvas.Save();
             canvas.ClipRect(new SKRect(job.Area.Left, top, job.Area.Right, bottom));
-            canvas.SetMatrix(job.ToDevice.ToSkia());
-            _paint.Color = job.Color;
-            canvas.DrawImage(job.Texture!.Image, SKRect.Create(job.Size.X, job.Size.Y), job.Sampling, _paint);
+            if (job.Text is { } text)
+            {
+                text.Draw(canvas, job.Texture!.Image, _paint);
+            }
+            else
+            {
+                canvas.SetMatrix(job.ToDevice.ToSkia());
+                _paint.Color = job.Color;
+                canvas.DrawImage(job.Texture!.Image, SKRect.Create(job.Size.X, job.Size.Y), job.Sampling, _paint);
+            }
+
             canvas.Restore();
         }
 
