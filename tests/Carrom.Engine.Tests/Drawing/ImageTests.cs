@@ -208,6 +208,31 @@ public sealed class ImageTests
         AssertDrawnAsSkiaDrawsIt(2.7f);
     }
 
+    // Once drawn, a still screen of pictures and of text laid, faded and turned makes no garbage at any frame.
+    [Fact]
+    public void AStillScreenIsDrawnWithoutGarbage()
+    {
+        using var rig = new DrawingRig();
+        rig.Add<Image>(700f).Sprite = EveryAlpha(700);
+        for (int i = 0; i < 3; i++)
+        {
+            var label = rig.Add<Label>(300f);
+            label.Node.AnchoredPosition = new Vector2(0f, (i * 150f) - 150f);
+            (label.Text, label.Alpha, label.Node.Rotation) = ("Carrom कैरम", i == 1 ? 0.6f : 1f, i == 2 ? 17f : 0f);
+        }
+
+        using var surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
+        for (int frame = 0; frame < 3; frame++)
+        {
+            Renderer.Draw(surface.Canvas);
+        }
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Renderer.Draw(surface.Canvas);
+        Renderer.Draw(surface.Canvas);
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
     // A veil of plain colour that hides the whole screen is laid down by the engine: every byte as Skia fills it, over every
     // shade behind, at every alpha, with the frame's clearing beneath.
     [Theory]
