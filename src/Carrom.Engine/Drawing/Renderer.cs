@@ -15,6 +15,10 @@ public sealed class Renderer : IDisposable
     private readonly DrawContext _context;
     private readonly FirstDrawings _firstDrawings;
     private readonly ChangedRows _changedRows;
+
+    // Made once: a method handed on as a delegate is a new object at every frame.
+    private readonly FirstDrawings.TryPlace _place;
+    private readonly Action<SKCanvas, int> _applyMasks;
     private Matrix3x2 _worldToDevice;
 
     private Renderer()
@@ -22,6 +26,7 @@ public sealed class Renderer : IDisposable
         _context = new DrawContext(_crew);
         _firstDrawings = new FirstDrawings(_crew);
         _changedRows = new ChangedRows(_crew);
+        (_place, _applyMasks) = (Place, ApplyMasks);
     }
 
     /// <summary>Paints on a canvas whose matrix makes 720 x 1280, y down, the screen; nothing outside that is touched.</summary>
@@ -56,7 +61,7 @@ public sealed class Renderer : IDisposable
         {
             _context.Clear(SKColors.Black);
             var items = _list.Collect();
-            _firstDrawings.Run(canvas, items, Place, ApplyMasks);
+            _firstDrawings.Run(canvas, items, _place, _applyMasks);
             DrawItems(canvas, items);
         }
         finally

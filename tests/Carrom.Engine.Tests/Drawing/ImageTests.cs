@@ -182,6 +182,57 @@ public sealed class ImageTests
         AssertDrawnAsSkiaDrawsIt(scale);
     }
 
+    // A scroll view's mask cuts its text short of the screen's edges, and a band must cut it there too: faded at rest, turned
+    // by an odd angle, mirrored, and grown past the largest size that text is painted at.
+    [Theory]
+    [InlineData(0f, 1f, 1f)]
+    [InlineData(33.3f, 1f, 1f)]
+    [InlineData(0f, 1.3f, -1.3f)]
+    [InlineData(179.9f, 13.7f, 13.7f)]
+    public void MaskedTextThatSkiaDrawsIsCutAtTheMaskInBands(float degrees, float scaleX, float scaleY)
+    {
+        using var rig = new DrawingRig();
+        rig.Add<Image>(700f).Sprite = EveryAlpha(700);
+        var mask = rig.Add<Mask>(333.3f);
+        mask.Node.AnchoredPosition = new Vector2(13.37f, -21.1f);
+        var labels = Enumerable.Range(0, 6).Select(i =>
+        {
+            var label = rig.Add<Label>(300f, mask.Node);
+            label.Node.AnchoredPosition = new Vector2((i * 41.37f) - 160.3f, (i * 97.1f) - 250.7f);
+            (label.Text, label.FontSize, label.Alpha) = ("Carrom कैरम 0.5", 28f + (i * 4f), 0.7f);
+            return label;
+        }).ToArray();
+
+        Picture(2.7f).Dispose();
+        Array.ForEach(labels, label => (label.Node.Rotation, label.Node.Scale) = (degrees, new Vector2(scaleX, scaleY)));
+        AssertDrawnAsSkiaDrawsIt(2.7f);
+    }
+
+    // Once drawn, a still screen of pictures and of text laid, faded and turned makes no garbage at any frame.
+    [Fact]
+    public void AStillScreenIsDrawnWithoutGarbage()
+    {
+        using var rig = new DrawingRig();
+        rig.Add<Image>(700f).Sprite = EveryAlpha(700);
+        for (int i = 0; i < 3; i++)
+        {
+            var label = rig.Add<Label>(300f);
+            label.Node.AnchoredPosition = new Vector2(0f, (i * 150f) - 150f);
+            (label.Text, label.Alpha, label.Node.Rotation) = ("Carrom कैरम", i == 1 ? 0.6f : 1f, i == 2 ? 17f : 0f);
+        }
+
+        using var surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
+        for (int frame = 0; frame < 3; frame++)
+        {
+            Renderer.Draw(surface.Canvas);
+        }
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Renderer.Draw(surface.Canvas);
+        Renderer.Draw(surface.Canvas);
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
     // A veil of plain colour that hides the whole screen is laid down by the engine: every byte as Skia fills it, over every
     // shade behind, at every alpha, with the frame's clearing beneath.
     [Theory]
