@@ -63,19 +63,8 @@ internal sealed class TextPicture : IDisposable
 
         var canvas = context.Canvas;
         _paint ??= new SKPaint();
-        _paint.ColorF = new SKColorF(1f, 1f, 1f, alpha);
         canvas.Save();
-        if (isPixelForPixel)
-        {
-            canvas.SetMatrix(SKMatrix.CreateTranslation(origin.X, origin.Y));
-        }
-        else
-        {
-            canvas.Translate(topLeft.X, topLeft.Y);
-            canvas.Scale(1f / _scale, -1f / _scale);
-        }
-
-        canvas.DrawImage(_texture.Image, _pixels.Left, _pixels.Top, sampling, _paint);
+        at.Draw(canvas, _texture.Image, _paint);
         canvas.Restore();
     }
 
