@@ -353,6 +353,42 @@ public sealed class ImageTests
         AssertDrawnAsSkiaDrawsIt(scale);
     }
 
+    // A picture cut by a mask hides no more than the part of it that shows: what lies beside the mask in its rows, under the
+    // panel's place, must still be drawn. A faded one is Skia's copy, cut by the mask and by the screen's edge as Skia cuts it,
+    // and one that a panel cuts in two is still drawn once.
+    [Theory]
+    [InlineData(1f, 1f)]
+    [InlineData(2.7f, 1f)]
+    [InlineData(1f, 0.37f)]
+    [InlineData(2.7f, 0.37f)]
+    public void AMaskedPictureHidesOnlyWhatShowsOfIt(float scale, float alpha)
+    {
+        using var rig = new DrawingRig();
+        rig.Add<Image>(2000f).Sprite = Quarters();
+        foreach (float x in new[] { -207f, 167f })
+        {
+            var beside = rig.Add<Image>(40f);
+            (beside.Sprite, beside.Node.AnchoredPosition) = (EveryAlpha(40), new Vector2(x, 0f));
+        }
+
+        var faded = rig.Add<Image>(600f);
+        (faded.Sprite, faded.Alpha, faded.Node.AnchoredPosition) = (Quarters(), 0.5f, new Vector2(0f, 330f));
+        var veil = rig.Add<Image>(2000f);
+        (veil.Sprite, veil.Color) = (null, new Color(0f, 0f, 0f, 0.5f));
+        var mask = new Node("Mask", rig.Sheet) { Size = new Vector2(330f, 240f), AnchoredPosition = new Vector2(-20f, 10f) };
+        mask.Add<Mask>();
+        foreach (var (parent, place) in new[] { (mask, Vector2.Zero), (rig.Sheet, new Vector2(-400f, -500f)), (rig.Sheet, new Vector2(0f, 330f)) })
+        {
+            var panel = rig.Add<Image>(0f, parent);
+            (panel.Sprite, panel.Node.Size, panel.Alpha) = (Panel(hasHole: false), new Vector2(420f, 310f), alpha);
+            panel.Node.AnchoredPosition = place;
+        }
+
+        // Each picture is fitted to the pixels from its second frame on.
+        Picture(scale).Dispose();
+        AssertDrawnAsSkiaDrawsIt(scale);
+    }
+
     // A frame that fails part way leaves what it laid down waiting; the next frame, perhaps on a window surface made anew after a
     // resize, must not put that on the old surface's pixels.
     [Fact]

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.Intrinsics;
 using SkiaSharp;
 
@@ -14,6 +15,9 @@ internal sealed class Texture : IDisposable
     // More bands than threads even out the slow and quick rows; a band's every draw costs its own setting up.
     private const int BandsPerThread = 4;
     private const int FewestRowsInBand = 32;
+
+    // The least pixel, premultiplied, that lets nothing through.
+    private const uint Opaque = 0xFF000000u;
 
     private readonly SKShader?[] _shaders = new SKShader?[Enum.GetValues<TextureWrap>().Length];
     private int[]? _shownCells;
@@ -168,19 +172,43 @@ internal sealed class Texture : IDisposable
         return cells;
     }
 
+    // Found once for each large picture, in the frame that first lays it: unoptimised at first, as such a rare call is, the
+    // search of a window-sized picture took several times as long as this loop does.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private unsafe int[] FindOpaqueRuns()
     {
         var (width, height) = ((int)Size.X, (int)Size.Y);
         var runs = new int[2 * height];
         int middle = width / 2;
+        var opaque = Vector256.Create(Opaque);
         for (int row = 0; row < height; row++)
         {
-            var pixels = new ReadOnlySpan<uint>((uint*)Pixels + ((long)row * width), width);
-            if (width > 0 && pixels[middle] >> 24 == byte.MaxValue)
+            uint* pixels = (uint*)Pixels + ((long)row * width);
+            if (width > 0 && pixels[middle] >= Opaque)
             {
-                int after = pixels[middle..].IndexOfAnyExceptInRange(0xFF000000u, uint.MaxValue);
-                runs[2 * row] = pixels[..middle].LastIndexOfAnyExceptInRange(0xFF000000u, uint.MaxValue) + 1;
-                runs[(2 * row) + 1] = after < 0 ? width : middle + after;
+                // Eight pixels at a time while all are opaque, then one at a time.
+                var (left, right) = (middle, middle);
+                while (left >= Vector256<uint>.Count && Vector256.GreaterThanOrEqualAll(Vector256.Load(pixels + left - Vector256<uint>.Count), opaque))
+                {
+                    left -= Vector256<uint>.Count;
+                }
+
+                while (left > 0 && pixels[left - 1] >= Opaque)
+                {
+                    left--;
+                }
+
+                while (right <= width - Vector256<uint>.Count && Vector256.GreaterThanOrEqualAll(Vector256.Load(pixels + right), opaque))
+                {
+                    right += Vector256<uint>.Count;
+                }
+
+                while (right < width && pixels[right] >= Opaque)
+                {
+                    right++;
+                }
+
+                (runs[2 * row], runs[(2 * row) + 1]) = (left, right);
             }
         }
 
