@@ -461,6 +461,56 @@ public sealed class BackupTests : IDisposable
     }
 
     [Theory]
+    [InlineData(Loss.DamagedWallet)]
+    [InlineData(Loss.MissingPass)]
+    public void A_stop_at_any_save_after_keep_this_leaves_the_backups_held_or_makes_the_chosen_upload_at_the_next_start(Loss loss)
+    {
+        string copies = Directory.CreateTempSubdirectory("carrom-keep-").FullName;
+        bool isKeeping = false;
+        byte[] stored = HoldBackups(loss, beforeRename: _ =>
+        {
+            if (isKeeping)
+            {
+                CopyFolder(_game.Folders.Root, Path.Combine(copies, $"{Directory.GetDirectories(copies).Length}"));
+            }
+        });
+        long kept = Wallet.CoinNum;
+        _game.Tap("ButtonFbProgressSync");
+        _game.WaitForText(HeldText);
+        isKeeping = true;
+        _game.TapText("Keep this");
+        _game.TapText("YES");
+        _game.WaitUntil(() => StoredCoins() == kept, what: "the kept coins in the cloud");
+        isKeeping = false;
+        _game.Dispose();
+
+        // Each copy is what a kill just before that save would leave. The next start either still holds the backups, and
+        // says so, or uploads what the player chose at once, not an interval later.
+        Assert.NotEmpty(Directory.GetDirectories(copies));
+        foreach (string copy in Directory.GetDirectories(copies))
+        {
+            _game = HeadlessGame.Start(new GameOptions { DataFolder = copy, OnlyRewardedAds = true });
+            _game.WaitForLobby();
+            bool chosen = StoredCoins() == kept;
+            _game.WaitUntil(() => chosen || Backup.IsHeld || StoredCoins() == kept, what: $"the upload or the hold after a stop in {copy}");
+            if (Backup.IsHeld && !chosen)
+            {
+                _game.WaitForText(HeldText);
+                Assert.Equal(stored, File.ReadAllBytes(StoredFile));
+            }
+            else
+            {
+                Assert.Equal(kept, Wallet.CoinNum);
+            }
+
+            _game.Dispose();
+        }
+
+        _game = HeadlessGame.Start(new GameOptions { OnlyRewardedAds = true });
+        Directory.Delete(copies, recursive: true);
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void Backups_that_the_account_key_no_longer_reaches_are_told_as_waiting_for_a_login_and_go_on_after_one(bool serviceLostAccounts)
@@ -1051,9 +1101,9 @@ public sealed class BackupTests : IDisposable
     private static string FolderOf(int user) => LocalCacheHelper.GetFullPath(GameDataMgr.GetInstance().GetGameDataPath(user));
 
     /// <summary>Backs up, loses a save in both generations, declines its restore and earns a little; answers the stored backup.</summary>
-    private byte[] HoldBackups(Loss loss)
+    private byte[] HoldBackups(Loss loss, Action<string>? beforeRename = null)
     {
-        Start();
+        Start(beforeRename: beforeRename);
         if (IsLudo(loss))
         {
             BuyInLudo(SkinShop.BoardPrice(LudoBoard), "btn_changeMap", $"mapTogger_{LudoBoard}", "btnUseCoin", "btnClose");

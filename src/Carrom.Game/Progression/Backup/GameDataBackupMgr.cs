@@ -109,6 +109,13 @@ public sealed class GameDataBackupMgr : MgrBase<GameDataBackupMgr>
     /// <summary>Marks as lost each save that the last backup held and the folder lost whole, before its owner starts afresh in its place.</summary>
     public void MarkMissingSaves()
     {
+        // A choice to keep this progress that a stop cut short is carried out first, or the saves it gave up would hold the backups again.
+        if (PlayerPrefsHelper.GetBool(PlayerPrefKey.KEY_GAME_DATA_KEEP_IN_USE) && TakeInUseForTheCloud())
+        {
+            LastBackupTime = 0;
+            Preferences.Save();
+        }
+
         if (IsAutoBackupOpened)
         {
             // The sub-game starts a fresh profile in the place of one that is gone, as some of the folder's owners do.
@@ -174,15 +181,31 @@ public sealed class GameDataBackupMgr : MgrBase<GameDataBackupMgr>
     /// <returns>Whether the backups run again; false if the folder still holds a mark of a lost save.</returns>
     public bool TryToKeepInUse(Action<bool> ended)
     {
+        // The choice is on the disk before anything acts on it, so that a stop part way leaves the same upload to the next start.
+        PlayerPrefsHelper.SetBool(PlayerPrefKey.KEY_GAME_DATA_KEEP_IN_USE, true);
+        Preferences.Save();
+        if (!TakeInUseForTheCloud())
+        {
+            PlayerPrefsHelper.SetBool(PlayerPrefKey.KEY_GAME_DATA_KEEP_IN_USE, false);
+            Preferences.Save();
+            return false;
+        }
+
+        BackUpNow(ended);
+        return true;
+    }
+
+    // The player chose what the folder holds now, so a save that only the cloud's copy has no longer holds the backup back.
+    private static bool TakeInUseForTheCloud()
+    {
         var folder = GameDataMgr.GetInstance();
         if (!folder.TryDeleteLostMarks(Info.GameDataUserId))
         {
             return false;
         }
 
-        // The player chose what the folder holds now, so a save that only the cloud's copy has no longer holds the backup back.
         HeldByLastBackup = folder.HeldFiles(Info.GameDataUserId);
-        BackUpNow(ended);
+        PlayerPrefsHelper.SetBool(PlayerPrefKey.KEY_GAME_DATA_KEEP_IN_USE, false);
         return true;
     }
 
