@@ -569,6 +569,42 @@ public sealed class BackupTests : IDisposable
         _game.WaitUntil(() => Wallet.CoinNum == CloudCoins + EarnedSinceLoss, what: "the restored wallet");
     }
 
+    [Theory]
+    [InlineData("services")]
+    [InlineData("services/backups")]
+    public void What_the_services_lost_is_told_from_the_first_start_not_after_the_next_backup(string removed)
+    {
+        int user = PlayPastTheBackup();
+        _game.Restart(whileStopped: () => Directory.Delete(Path.Combine(_game.Folders.Root, removed), recursive: true));
+        _game.WaitForLobby();
+        _game.Seconds(2f);
+        if (removed == "services")
+        {
+            // The account is gone with the service's data: nothing is saved until a login makes a new one.
+            _game.WaitForText(LoginLostText);
+            _game.Tap("wincontent/Close");
+            _game.Tap("ButtonSetting");
+            _game.Tap("ButtonBackup");
+            _game.WaitForText(LoginLostText);
+            Assert.False(_game.Shows(SavedText));
+            _game.TapText("Log In");
+            _game.AcceptLogin();
+            _game.WaitForText(SavedText);
+            Assert.NotEqual(user, GlobalInfo.Instance.UserId);
+        }
+
+        // The cloud holds the player's own progress again at once, not an interval later.
+        _game.WaitUntil(() => Directory.Exists(Path.Combine(_game.Folders.Services, "backups")) && StoredCoins() == PastTheBackup.Played.Item1, what: "the progress in the cloud");
+        Assert.Equal(PastTheBackup.Played, Held);
+        if (removed != "services")
+        {
+            _game.Escape();
+            _game.Tap("ButtonSetting");
+            _game.Tap("ButtonBackup");
+            _game.WaitForText(SavedText);
+        }
+    }
+
     [Fact]
     public void A_restore_of_saves_lost_beside_the_account_key_logs_in_first_and_brings_back_the_cloud_copy()
     {
@@ -762,6 +798,14 @@ public sealed class BackupTests : IDisposable
         Deleted,
         CurrentDamaged,
         BesideOtherFolders,
+
+        // Another player's folder backed up from here later, by the files' times, or under a clock once set a year ahead:
+        // the login's own folder is taken all the same.
+        BesideALaterFolder,
+        BesideAFolderOfAClockAYearAhead,
+
+        // Without a record of the login, the player is asked, and shown each folder's coins and wins.
+        BesideALaterFolderWithTheLoginUnknown,
     }
 
     /// <summary>The wallet on the disk, past the last backup, and then that backup's, as (coins, wins).</summary>
@@ -776,13 +820,39 @@ public sealed class BackupTests : IDisposable
     [InlineData(PreferencesLoss.Deleted)]
     [InlineData(PreferencesLoss.CurrentDamaged)]
     [InlineData(PreferencesLoss.BesideOtherFolders)]
+    [InlineData(PreferencesLoss.BesideALaterFolder)]
+    [InlineData(PreferencesLoss.BesideAFolderOfAClockAYearAhead)]
+    [InlineData(PreferencesLoss.BesideALaterFolderWithTheLoginUnknown)]
     public void Lost_preferences_give_way_to_the_folder_that_was_backed_up_from_here(PreferencesLoss loss)
     {
         int user = PlayPastTheBackup();
         byte[] stored = File.ReadAllBytes(StoredFile);
         var (own, older, unused) = (FolderOf(user), FolderOf(7), FolderOf(9));
+        const int Other = 100_009;
+        bool isBesideLater = loss is PreferencesLoss.BesideALaterFolder or PreferencesLoss.BesideAFolderOfAClockAYearAhead or PreferencesLoss.BesideALaterFolderWithTheLoginUnknown;
+        if (isBesideLater)
+        {
+            // The other player holds what the backup holds: 194,000 coins and a win.
+            Assert.True(GameDataMgr.GetInstance().DecompressZipToFolder(Other, StoredArchive, out _));
+        }
+
         _game.Restart(whileStopped: () =>
         {
+            if (isBesideLater)
+            {
+                string archive = Path.Combine(_game.Folders.Saves, $"gamedatabak_{Other}.zip");
+                File.Copy(Path.Combine(_game.Folders.Saves, $"gamedatabak_{user}.zip"), archive);
+                var ownTime = File.GetLastWriteTimeUtc(Path.Combine(_game.Folders.Saves, $"gamedatabak_{user}.zip"));
+                File.SetLastWriteTimeUtc(archive, loss == PreferencesLoss.BesideAFolderOfAClockAYearAhead ? ownTime.AddYears(1) : ownTime.AddDays(2));
+            }
+
+            if (loss == PreferencesLoss.BesideALaterFolderWithTheLoginUnknown)
+            {
+                string login = Path.Combine(_game.Folders.Saves, "credentials", PlayerPrefKey.KEY_LOGIN_USERID);
+                File.Delete(login);
+                File.Delete(SafeFile.PreviousGeneration(login));
+            }
+
             if (loss == PreferencesLoss.BesideOtherFolders)
             {
                 // An older folder that was backed up from here, one unpacked from a backup and never used, and the first one.
@@ -794,6 +864,15 @@ public sealed class BackupTests : IDisposable
 
             LosePreferences(loss);
         });
+
+        if (loss == PreferencesLoss.BesideALaterFolderWithTheLoginUnknown)
+        {
+            const string Found = "More than one player's progress was found on this device.";
+            _game.WaitForText($"{Found} Progress 1 of 2: 1.94L coins and 1 wins. Is this yours?");
+            _game.TapText("Next");
+            _game.WaitForText($"{Found} Progress 2 of 2: 2.63L coins and 2 wins. Is this yours?");
+            _game.TapText("Play this");
+        }
 
         _game.WaitForLobby();
         _game.Seconds(2f);
