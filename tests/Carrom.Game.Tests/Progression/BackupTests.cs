@@ -868,9 +868,9 @@ public sealed class BackupTests : IDisposable
         if (loss == PreferencesLoss.BesideALaterFolderWithTheLoginUnknown)
         {
             const string Found = "More than one player's progress was found on this device.";
-            _game.WaitForText($"{Found} Progress 1 of 2: 1.94L coins and 1 wins. Is this yours?");
+            _game.WaitForText($"{Found} Progress 1 of 2 — coins: 1.94L, wins: 1. Is this yours?");
             _game.TapText("Next");
-            _game.WaitForText($"{Found} Progress 2 of 2: 2.63L coins and 2 wins. Is this yours?");
+            _game.WaitForText($"{Found} Progress 2 of 2 — coins: 2.63L, wins: 2. Is this yours?");
             _game.TapText("Play this");
         }
 
