@@ -569,6 +569,39 @@ public sealed class BackupTests : IDisposable
         _game.WaitUntil(() => Wallet.CoinNum == CloudCoins + EarnedSinceLoss, what: "the restored wallet");
     }
 
+    [Fact]
+    public void A_second_login_on_this_device_gets_an_account_of_its_own_after_the_service_lost_its_list()
+    {
+        Start();
+        Wallet.CoinNum = CloudCoins;
+        BackUp();
+        int first = GlobalInfo.Instance.UserId;
+        string firstBackup = StoredFile;
+        byte[] stored = File.ReadAllBytes(firstBackup);
+
+        // Another player on this device, with a login and progress of their own, after the service lost its list of accounts.
+        string identity = Path.Combine(_game.Folders.Services, "login-identity.txt");
+        string accounts = Path.Combine(_game.Folders.Services, "accounts.json");
+        _game.Restart(whileStopped: () =>
+        {
+            Directory.Delete(_game.Folders.Saves, recursive: true);
+            byte[] other = CheckedRecord.Seal("0123456789abcdef0123456789abcdef"u8.ToArray());
+            File.WriteAllBytes(identity, other);
+            File.WriteAllBytes(SafeFile.PreviousGeneration(identity), other);
+            File.WriteAllBytes(accounts, [1, 2, 3]);
+            File.WriteAllBytes(SafeFile.PreviousGeneration(accounts), [4, 5]);
+        });
+        _game.EnterLobby();
+        Wallet.CoinNum = 1_100_000;
+        LogIn(until: () => LastBackupTime > 0 || Scene.TryGet<AutoBackupRestoreConfirmPopup>() is not null);
+
+        // Not offered the first player's backup as their own, nor uploading over it.
+        Assert.Null(Scene.TryGet<AutoBackupRestoreConfirmPopup>());
+        Assert.NotEqual(first, GlobalInfo.Instance.UserId);
+        Assert.Equal(stored, File.ReadAllBytes(firstBackup));
+        Assert.True(File.Exists(Path.Combine(_game.Folders.Services, "backups", $"{GlobalInfo.Instance.UserId}_{GameDataBackupMgr.BUSINESS_ID}.zip")));
+    }
+
     [Theory]
     [InlineData("services")]
     [InlineData("services/backups")]
