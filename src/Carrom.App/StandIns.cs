@@ -10,7 +10,7 @@ internal static class StandIns
     {
         var services = new ServiceRegistry();
         services.Add<ISystemOpener>(() => new RecordingOpener());
-        services.Add(() => new LocalWebService(folders.Services));
+        services.Add(() => new LocalWebService(folders.Services, folders.UserIdsInUse));
         services.Add<IWebTransport>(() => new WebTransport(services.Get<LocalWebService>()));
         services.Add<INetworkProbe>(() => new SystemNetworkProbe());
         services.Add<IRemoteConfigService>(() => new LocalRemoteConfig(folders.Root));

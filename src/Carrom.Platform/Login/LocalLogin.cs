@@ -70,7 +70,14 @@ public sealed class LocalLogin(string folder, Func<string?>? knownIdentity = nul
         }
 
         Log.Error("Taking the login identity that the account service knows.");
-        return Keep(known);
+        if (Keep(known) is not { } kept)
+        {
+            return null;
+        }
+
+        // The same login finds the same account and its backup, so nothing was lost.
+        LostFiles.Current?.TakenBack(_identityFile);
+        return kept;
     }
 
     private string? CreateIdentity() => Keep(AccessTokens.Create());

@@ -3,23 +3,36 @@ using System.Text.Json;
 namespace Carrom.Platform;
 
 /// <summary>The accounts of the local service. Each login gets a key of its own, of which only a hash is kept.</summary>
-internal sealed class LocalAccountStore(string file)
+/// <param name="file">The account list.</param>
+/// <param name="ownersFile">Which login owns each id, kept apart from the list so that a list lost in both copies can be made again.</param>
+/// <param name="idsInUse">Every id that something kept elsewhere still stands for, such as a stored backup or a player's folder.</param>
+internal sealed class LocalAccountStore(string file, string ownersFile, Func<IEnumerable<int>> idsInUse)
 {
     private const int FirstUserId = 100_001;
 
     public (int UserId, string Key) LogIn(string openId)
     {
         var accounts = Load();
+        var owners = LoadOwners();
         var account = accounts.Find(known => known.OpenId == openId);
         if (account is null)
         {
-            account = new Account(openId, FirstUserId + accounts.Count, []);
+            // A login that owned an id before the list was lost gets that id back, with its backup; any other gets an id that
+            // nothing stands for yet, so that it never reaches another player's backup or folder.
+            int userId = owners.FirstOrDefault(owner => owner.Value == openId && accounts.TrueForAll(known => known.UserId != owner.Key)).Key;
+            account = new Account(openId, userId > 0 ? userId : NextId(accounts, owners), []);
             accounts.Add(account);
         }
 
         var key = AccessTokens.Create();
         account.KeyHashes.Add(AccessTokens.Hash(key));
         SafeFile.WriteMirrored(file, JsonSerializer.SerializeToUtf8Bytes(accounts), ownerOnly: true);
+        if (owners.GetValueOrDefault(account.UserId) != openId)
+        {
+            owners[account.UserId] = openId;
+            SafeFile.WriteMirrored(ownersFile, JsonSerializer.SerializeToUtf8Bytes(owners), ownerOnly: true);
+        }
+
         return (account.UserId, key);
     }
 
@@ -29,7 +42,13 @@ internal sealed class LocalAccountStore(string file)
     /// <summary>The login of the account made last, or null when there is none.</summary>
     public string? LastOpenId() => Load().LastOrDefault()?.OpenId;
 
+    private int NextId(List<Account> accounts, Dictionary<int, string> owners) =>
+        Math.Max(FirstUserId - 1, accounts.Select(static account => account.UserId).Concat(owners.Keys).Concat(idsInUse()).DefaultIfEmpty(0).Max()) + 1;
+
     private List<Account> Load() => SafeFile.ReadMirrored(file, static bytes => JsonSerializer.Deserialize<List<Account>>(bytes), ownerOnly: true) ?? [];
+
+    private Dictionary<int, string> LoadOwners() =>
+        SafeFile.ReadMirrored(ownersFile, static bytes => JsonSerializer.Deserialize<Dictionary<int, string>>(bytes), ownerOnly: true) ?? [];
 
     private sealed record Account(string OpenId, int UserId, List<string> KeyHashes);
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.IO.Compression;
 
 namespace Carrom.Platform;
@@ -60,6 +61,13 @@ internal sealed class LocalBackupStore(string folder)
         using var archive = new ZipArchive(new MemoryStream(bytes), ZipArchiveMode.Read);
         return archive.Entries.Count >= 0;
     }
+
+    /// <summary>The users that a backup is stored for, in either copy, in a folder of stored backups.</summary>
+    public static IEnumerable<int> UserIdsIn(string folder) => Directory.Exists(folder)
+        ? Directory.EnumerateFiles(folder, "*_*.zip*")
+            .Select(static path => Path.GetFileName(path).Split('_')[0])
+            .Select(static name => int.TryParse(name, NumberStyles.None, CultureInfo.InvariantCulture, out int userId) ? userId : 0)
+        : [];
 
     private string PathOf(int userId, int businessId) => Path.Combine(folder, FormattableString.Invariant($"{userId}_{businessId}.zip"));
 

@@ -8,7 +8,9 @@ using System.Web;
 namespace Carrom.Platform;
 
 /// <summary>Stands in for the account, backup and feedback services, with its data in a folder of its own.</summary>
-public sealed class LocalWebService(string folder)
+/// <param name="folder">Where the service keeps its data.</param>
+/// <param name="idsInUse">The ids that the device's own folders stand for, which no new account may be given.</param>
+public sealed class LocalWebService(string folder, Func<IEnumerable<int>>? idsInUse = null)
 {
     /// <summary>The root of a service that has no host configured. The name is reserved: it can never resolve.</summary>
     public const string Root = "https://services.invalid/";
@@ -20,8 +22,13 @@ public sealed class LocalWebService(string folder)
     private const string FilesPath = "/files/";
 
     private readonly Lock _gate = new();
-    private readonly LocalAccountStore _accounts = new(Path.Combine(folder, "accounts.json"));
     private readonly LocalBackupStore _backups = new(Path.Combine(folder, "backups"));
+
+    // The list of accounts may be lost, while the backups stored under their ids stay.
+    private readonly LocalAccountStore _accounts = new(
+        Path.Combine(folder, "accounts.json"),
+        Path.Combine(folder, "account-owners.json"),
+        () => LocalBackupStore.UserIdsIn(Path.Combine(folder, "backups")).Concat(idsInUse?.Invoke() ?? []));
 
     /// <summary>Requests for which this holds are answered with 503; it is given the path, such as "/api/backup/set".</summary>
     public Predicate<string>? FailsWhen { get; set; }

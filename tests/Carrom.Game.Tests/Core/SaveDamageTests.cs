@@ -25,6 +25,9 @@ public sealed class SaveDamageTests : IClassFixture<SaveDamageTests.PlayedFolder
 
     private static readonly string StoredBackupFolder = Path.Combine("services", "backups");
 
+    // Lost in both copies, the login identity is taken back from the account service whole, so nothing is missing to tell of.
+    private static readonly string LoginIdentity = Path.Combine("services", "login-identity.txt");
+
     private readonly PlayedFolder _played;
 
     public SaveDamageTests(PlayedFolder played) => _played = played;
@@ -77,6 +80,12 @@ public sealed class SaveDamageTests : IClassFixture<SaveDamageTests.PlayedFolder
             {
                 // A copy of the levels that the game downloaded is no save: a damaged one gives way to the shipped levels.
                 Assert.False(File.Exists(file) && damaged is not null && File.ReadAllBytes(file).AsSpan().SequenceEqual(damaged), $"{damage} {save} was kept");
+            }
+            else if (save == LoginIdentity)
+            {
+                Assert.DoesNotContain(Path.GetFullPath(file), held.Lost);
+                Assert.False(held.Told, $"the player was told of {damage} {save} as set aside, which was taken back");
+                Assert.True(damage == "missing" || WasSetAside(file), $"{damage} {save} was not kept aside");
             }
             else if (WasSetAside(file) && !IsStamp(save))
             {
@@ -156,7 +165,7 @@ public sealed class SaveDamageTests : IClassFixture<SaveDamageTests.PlayedFolder
                         game.Tap("UseOldButton");
                         game.TapText("YES");
                         game.WaitUntil(() => UserAssetMgr.GetInstance().CoinNum == _played.BackedUpCoins, what: $"the backup's coins after {what}");
-                        Assert.Equal(inBoth && told, LostFiles.Current!.Paths.Contains(Path.GetFullPath(path)));
+                        Assert.Equal(inBoth && told && file != LoginIdentity, LostFiles.Current!.Paths.Contains(Path.GetFullPath(path)));
                     }
                 }
 

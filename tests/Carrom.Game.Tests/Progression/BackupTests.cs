@@ -461,6 +461,56 @@ public sealed class BackupTests : IDisposable
     }
 
     [Theory]
+    [InlineData(Loss.DamagedWallet)]
+    [InlineData(Loss.MissingPass)]
+    public void A_stop_at_any_save_after_keep_this_leaves_the_backups_held_or_makes_the_chosen_upload_at_the_next_start(Loss loss)
+    {
+        string copies = Directory.CreateTempSubdirectory("carrom-keep-").FullName;
+        bool isKeeping = false;
+        byte[] stored = HoldBackups(loss, beforeRename: _ =>
+        {
+            if (isKeeping)
+            {
+                CopyFolder(_game.Folders.Root, Path.Combine(copies, $"{Directory.GetDirectories(copies).Length}"));
+            }
+        });
+        long kept = Wallet.CoinNum;
+        _game.Tap("ButtonFbProgressSync");
+        _game.WaitForText(HeldText);
+        isKeeping = true;
+        _game.TapText("Keep this");
+        _game.TapText("YES");
+        _game.WaitUntil(() => StoredCoins() == kept, what: "the kept coins in the cloud");
+        isKeeping = false;
+        _game.Dispose();
+
+        // Each copy is what a kill just before that save would leave. The next start either still holds the backups, and
+        // says so, or uploads what the player chose at once, not an interval later.
+        Assert.NotEmpty(Directory.GetDirectories(copies));
+        foreach (string copy in Directory.GetDirectories(copies))
+        {
+            _game = HeadlessGame.Start(new GameOptions { DataFolder = copy, OnlyRewardedAds = true });
+            _game.WaitForLobby();
+            bool chosen = StoredCoins() == kept;
+            _game.WaitUntil(() => chosen || Backup.IsHeld || StoredCoins() == kept, what: $"the upload or the hold after a stop in {copy}");
+            if (Backup.IsHeld && !chosen)
+            {
+                _game.WaitForText(HeldText);
+                Assert.Equal(stored, File.ReadAllBytes(StoredFile));
+            }
+            else
+            {
+                Assert.Equal(kept, Wallet.CoinNum);
+            }
+
+            _game.Dispose();
+        }
+
+        _game = HeadlessGame.Start(new GameOptions { OnlyRewardedAds = true });
+        Directory.Delete(copies, recursive: true);
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void Backups_that_the_account_key_no_longer_reaches_are_told_as_waiting_for_a_login_and_go_on_after_one(bool serviceLostAccounts)
@@ -517,6 +567,75 @@ public sealed class BackupTests : IDisposable
         LogIn(until: () => Scene.TryGet<AutoBackupRestoreConfirmPopup>() is not null);
         Choose("UseOldButton");
         _game.WaitUntil(() => Wallet.CoinNum == CloudCoins + EarnedSinceLoss, what: "the restored wallet");
+    }
+
+    [Fact]
+    public void A_second_login_on_this_device_gets_an_account_of_its_own_after_the_service_lost_its_list()
+    {
+        Start();
+        Wallet.CoinNum = CloudCoins;
+        BackUp();
+        int first = GlobalInfo.Instance.UserId;
+        string firstBackup = StoredFile;
+        byte[] stored = File.ReadAllBytes(firstBackup);
+
+        // Another player on this device, with a login and progress of their own, after the service lost its list of accounts.
+        string identity = Path.Combine(_game.Folders.Services, "login-identity.txt");
+        string accounts = Path.Combine(_game.Folders.Services, "accounts.json");
+        _game.Restart(whileStopped: () =>
+        {
+            Directory.Delete(_game.Folders.Saves, recursive: true);
+            byte[] other = CheckedRecord.Seal("0123456789abcdef0123456789abcdef"u8.ToArray());
+            File.WriteAllBytes(identity, other);
+            File.WriteAllBytes(SafeFile.PreviousGeneration(identity), other);
+            File.WriteAllBytes(accounts, [1, 2, 3]);
+            File.WriteAllBytes(SafeFile.PreviousGeneration(accounts), [4, 5]);
+        });
+        _game.EnterLobby();
+        Wallet.CoinNum = 1_100_000;
+        LogIn(until: () => LastBackupTime > 0 || Scene.TryGet<AutoBackupRestoreConfirmPopup>() is not null);
+
+        // Not offered the first player's backup as their own, nor uploading over it.
+        Assert.Null(Scene.TryGet<AutoBackupRestoreConfirmPopup>());
+        Assert.NotEqual(first, GlobalInfo.Instance.UserId);
+        Assert.Equal(stored, File.ReadAllBytes(firstBackup));
+        Assert.True(File.Exists(Path.Combine(_game.Folders.Services, "backups", $"{GlobalInfo.Instance.UserId}_{GameDataBackupMgr.BUSINESS_ID}.zip")));
+    }
+
+    [Theory]
+    [InlineData("services")]
+    [InlineData("services/backups")]
+    public void What_the_services_lost_is_told_from_the_first_start_not_after_the_next_backup(string removed)
+    {
+        int user = PlayPastTheBackup();
+        _game.Restart(whileStopped: () => Directory.Delete(Path.Combine(_game.Folders.Root, removed), recursive: true));
+        _game.WaitForLobby();
+        _game.Seconds(2f);
+        if (removed == "services")
+        {
+            // The account is gone with the service's data: nothing is saved until a login makes a new one.
+            _game.WaitForText(LoginLostText);
+            _game.Tap("wincontent/Close");
+            _game.Tap("ButtonSetting");
+            _game.Tap("ButtonBackup");
+            _game.WaitForText(LoginLostText);
+            Assert.False(_game.Shows(SavedText));
+            _game.TapText("Log In");
+            _game.AcceptLogin();
+            _game.WaitForText(SavedText);
+            Assert.NotEqual(user, GlobalInfo.Instance.UserId);
+        }
+
+        // The cloud holds the player's own progress again at once, not an interval later.
+        _game.WaitUntil(() => Directory.Exists(Path.Combine(_game.Folders.Services, "backups")) && StoredCoins() == PastTheBackup.Played.Item1, what: "the progress in the cloud");
+        Assert.Equal(PastTheBackup.Played, Held);
+        if (removed != "services")
+        {
+            _game.Escape();
+            _game.Tap("ButtonSetting");
+            _game.Tap("ButtonBackup");
+            _game.WaitForText(SavedText);
+        }
     }
 
     [Fact]
@@ -712,6 +831,14 @@ public sealed class BackupTests : IDisposable
         Deleted,
         CurrentDamaged,
         BesideOtherFolders,
+
+        // Another player's folder backed up from here later, by the files' times, or under a clock once set a year ahead:
+        // the login's own folder is taken all the same.
+        BesideALaterFolder,
+        BesideAFolderOfAClockAYearAhead,
+
+        // Without a record of the login, the player is asked, and shown each folder's coins and wins.
+        BesideALaterFolderWithTheLoginUnknown,
     }
 
     /// <summary>The wallet on the disk, past the last backup, and then that backup's, as (coins, wins).</summary>
@@ -726,13 +853,39 @@ public sealed class BackupTests : IDisposable
     [InlineData(PreferencesLoss.Deleted)]
     [InlineData(PreferencesLoss.CurrentDamaged)]
     [InlineData(PreferencesLoss.BesideOtherFolders)]
+    [InlineData(PreferencesLoss.BesideALaterFolder)]
+    [InlineData(PreferencesLoss.BesideAFolderOfAClockAYearAhead)]
+    [InlineData(PreferencesLoss.BesideALaterFolderWithTheLoginUnknown)]
     public void Lost_preferences_give_way_to_the_folder_that_was_backed_up_from_here(PreferencesLoss loss)
     {
         int user = PlayPastTheBackup();
         byte[] stored = File.ReadAllBytes(StoredFile);
         var (own, older, unused) = (FolderOf(user), FolderOf(7), FolderOf(9));
+        const int Other = 100_009;
+        bool isBesideLater = loss is PreferencesLoss.BesideALaterFolder or PreferencesLoss.BesideAFolderOfAClockAYearAhead or PreferencesLoss.BesideALaterFolderWithTheLoginUnknown;
+        if (isBesideLater)
+        {
+            // The other player holds what the backup holds: 194,000 coins and a win.
+            Assert.True(GameDataMgr.GetInstance().DecompressZipToFolder(Other, StoredArchive, out _));
+        }
+
         _game.Restart(whileStopped: () =>
         {
+            if (isBesideLater)
+            {
+                string archive = Path.Combine(_game.Folders.Saves, $"gamedatabak_{Other}.zip");
+                File.Copy(Path.Combine(_game.Folders.Saves, $"gamedatabak_{user}.zip"), archive);
+                var ownTime = File.GetLastWriteTimeUtc(Path.Combine(_game.Folders.Saves, $"gamedatabak_{user}.zip"));
+                File.SetLastWriteTimeUtc(archive, loss == PreferencesLoss.BesideAFolderOfAClockAYearAhead ? ownTime.AddYears(1) : ownTime.AddDays(2));
+            }
+
+            if (loss == PreferencesLoss.BesideALaterFolderWithTheLoginUnknown)
+            {
+                string login = Path.Combine(_game.Folders.Saves, "credentials", PlayerPrefKey.KEY_LOGIN_USERID);
+                File.Delete(login);
+                File.Delete(SafeFile.PreviousGeneration(login));
+            }
+
             if (loss == PreferencesLoss.BesideOtherFolders)
             {
                 // An older folder that was backed up from here, one unpacked from a backup and never used, and the first one.
@@ -744,6 +897,15 @@ public sealed class BackupTests : IDisposable
 
             LosePreferences(loss);
         });
+
+        if (loss == PreferencesLoss.BesideALaterFolderWithTheLoginUnknown)
+        {
+            const string Found = "More than one player's progress was found on this device.";
+            _game.WaitForText($"{Found} Progress 1 of 2 — coins: 1.94L, wins: 1. Is this yours?");
+            _game.TapText("Next");
+            _game.WaitForText($"{Found} Progress 2 of 2 — coins: 2.63L, wins: 2. Is this yours?");
+            _game.TapText("Play this");
+        }
 
         _game.WaitForLobby();
         _game.Seconds(2f);
@@ -1051,9 +1213,9 @@ public sealed class BackupTests : IDisposable
     private static string FolderOf(int user) => LocalCacheHelper.GetFullPath(GameDataMgr.GetInstance().GetGameDataPath(user));
 
     /// <summary>Backs up, loses a save in both generations, declines its restore and earns a little; answers the stored backup.</summary>
-    private byte[] HoldBackups(Loss loss)
+    private byte[] HoldBackups(Loss loss, Action<string>? beforeRename = null)
     {
-        Start();
+        Start(beforeRename: beforeRename);
         if (IsLudo(loss))
         {
             BuyInLudo(SkinShop.BoardPrice(LudoBoard), "btn_changeMap", $"mapTogger_{LudoBoard}", "btnUseCoin", "btnClose");

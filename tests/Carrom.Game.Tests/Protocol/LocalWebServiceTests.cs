@@ -57,6 +57,47 @@ public sealed class LocalWebServiceTests
         Assert.Equal("saved", owner.Download());
     }
 
+    [Theory]
+    [InlineData("the account list")]
+    [InlineData("the account list and who owns each id")]
+    public void An_account_id_is_never_given_twice_when_the_services_lose_their_accounts(string lost)
+    {
+        using var rig = new ProtocolRig();
+        string services = rig.Game.Folders.Services;
+        var asha = new Player(rig, LocalWebService.Root, "asha");
+        asha.Register(asha.Upload("asha's"));
+        int ravi = new Player(rig, LocalWebService.Root, "ravi").UserId;
+
+        // A third player's folder on this device, whose account the service never saw.
+        int folderOnly = ravi + 5;
+        var service = new LocalWebService(services, () => [folderOnly]);
+        foreach (string file in lost.Contains("owns", StringComparison.Ordinal) ? ["accounts.json", "account-owners.json"] : (string[])["accounts.json"])
+        {
+            File.WriteAllText(Path.Combine(services, file), "[");
+            File.WriteAllText(SafeFile.PreviousGeneration(Path.Combine(services, file)), "");
+        }
+
+        using var restarted = new LoopbackWebServer(service.Answer);
+        var raviAgain = new Player(rig, restarted.Root, "ravi");
+        var ashaAgain = new Player(rig, restarted.Root, "asha");
+        var newcomer = new Player(rig, restarted.Root, "meera");
+
+        int[] ids = [raviAgain.UserId, ashaAgain.UserId, newcomer.UserId];
+        Assert.Equal(ids.Length, ids.Distinct().Count());
+        Assert.DoesNotContain(asha.UserId, ids.Where(id => id != ashaAgain.UserId));
+        Assert.True(newcomer.UserId > folderOnly, $"{newcomer.UserId} is not above the folders' ids");
+        Assert.Equal(LocalWebService.NoBackupCode, (int)raviAgain.Get()["Code"]!);
+        if (lost == "the account list")
+        {
+            // Who owned each id outlives the list, so both come back to their own accounts and asha to her backup.
+            Assert.Equal((ravi, asha.UserId, "asha's"), (raviAgain.UserId, ashaAgain.UserId, ashaAgain.Download()));
+        }
+        else
+        {
+            Assert.True(ids.Min() > folderOnly, $"{ids.Min()} is not above the folders' ids");
+        }
+    }
+
     // On a thread of its own, since a wait on the pipe would never end.
     [Fact]
     public async Task Feedback_sets_a_pipe_in_the_place_of_its_file_aside_rather_than_wait_on_it() => await Task.Run(() =>
@@ -97,6 +138,8 @@ public sealed class LocalWebServiceTests
         }
 
         public Dictionary<string, string> Headers { get; } = new() { ["Content-Type"] = "application/json" };
+
+        public int UserId => int.Parse(Headers["UserId"], System.Globalization.CultureInfo.InvariantCulture);
 
         public JsonNode Get() => Call("GET", "api/backup/get?BusinessId=7");
 

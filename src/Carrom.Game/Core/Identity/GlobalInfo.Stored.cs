@@ -1,3 +1,4 @@
+using System.Globalization;
 using Carrom.Game.Protocol;
 using Carrom.Platform;
 using static Carrom.Game.Core.PlayerPrefKey;
@@ -76,6 +77,16 @@ public sealed partial class GlobalInfo
                 Preferences.DeleteKey(RlsDbg.KEY_USERID_KEY);
             }
         }
+    }
+
+    /// <summary>
+    /// The account that this device's login last reached, or 0. It is kept beside the account's key, apart from the
+    /// preferences, so that a start that lost them can still tell which player's folder is this login's.
+    /// </summary>
+    public int LoginUserId
+    {
+        get => int.TryParse(Credentials.Read(KEY_LOGIN_USERID), NumberStyles.None, CultureInfo.InvariantCulture, out int userId) ? userId : 0;
+        set => Credentials.Write(KEY_LOGIN_USERID, value.ToString(CultureInfo.InvariantCulture));
     }
 
     public bool IsFacebookLogin

@@ -28,7 +28,7 @@ public sealed class SplashBehaviour : Component
     {
         yield return Yield.For(AwaitBundles(StartLoading(LoadInSplashABNames)));
         GameDataMgr.GetInstance().FinishCutShortRestores();
-        GameDataBackupMgr.FindFolderInUseAgain();
+        yield return Yield.For(GameDataBackupMgr.FindFolderInUseAgain());
 
         // The first scene's bundles are read while the managers start, and it opens a frame after the last of them, so that
         // its first frame does no more than build it.

@@ -68,6 +68,12 @@ public static class PlayerPrefKey
     /// <summary>Set while a restore, which the player chose, has still to write the sub-game's saves that it unpacked.</summary>
     public const string KEY_SUBGAME_SAVES_TO_RESTORE = "subgame_saves_to_restore";
 
+    /// <summary>Set from the moment the player chose to keep the progress in use over held backups until it is the progress the cloud is due.</summary>
+    public const string KEY_GAME_DATA_KEEP_IN_USE = "game_data_keep_in_use";
+
+    /// <summary>The name under which the account of the device's login is kept with the credentials.</summary>
+    public const string KEY_LOGIN_USERID = "login_user_id";
+
     public const string KEY_OPTION_INGAME_ENABLE_EXTRATURN = "option_ingame_enable_extraturn";
     public const string KEY_OPTION_INGAME_USED_EXTRA_TURN_SETTING = "option_ingame_used_extra_turn_setting";
     public const string KEY_AUTO_BACKUP_POPUP_TIPS_LAST_TIMESTAMP = "auto_backup_popup_tips_last_timestamp";

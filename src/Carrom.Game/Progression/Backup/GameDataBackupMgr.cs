@@ -17,6 +17,7 @@ public sealed class GameDataBackupMgr : MgrBase<GameDataBackupMgr>
     private int _saveRetries;
     private Tween? _nextStep;
     private IReadOnlyList<string> _uploading = [];
+    private bool _isSaving;
     private Action<bool>? _onCycleEnded;
 
     public static int BUSINESS_ID => (Info.gameid * 1000) + 1;
@@ -73,14 +74,33 @@ public sealed class GameDataBackupMgr : MgrBase<GameDataBackupMgr>
     /// save is read: otherwise the player would start again as nobody, and the login would unpack the older backup over
     /// their own folder. Whole preferences always name the folder once auto backup is on, so then nothing changes.
     /// </summary>
-    public static void FindFolderInUseAgain()
+    /// <remarks>
+    /// Of several folders backed up from here, the one of this device's login is taken. Where the login cannot tell, the
+    /// player chooses, since a file's time says nothing that a clock once set ahead cannot fake. Nothing is written until
+    /// then, so a stop before the choice asks again at the next start.
+    /// </remarks>
+    public static IEnumerable<Yield> FindFolderInUseAgain()
     {
         if (Preferences.HasKey(RlsDbg.KEY_GAME_DATA_USERID) || PlayerPrefsHelper.GetBool(RlsDbg.KEY_AUTO_BACKUP_OPENED)
-            || GameDataMgr.GetInstance().FoldersPackedHere() is not [var (user, packedUtc), ..])
+            || GameDataMgr.GetInstance().FoldersPackedHere() is not [var first, ..] folders)
         {
-            return;
+            yield break;
         }
 
+        var found = folders.Count == 1 ? first : folders.FirstOrDefault(static folder => folder.UserId == Info.LoginUserId);
+        if (found.UserId == 0)
+        {
+            int chosen = 0;
+            yield return Yield.For(FolderChoice.Ask([.. folders.Select(static folder => folder.UserId)], user => chosen = user));
+
+            found = folders.First(folder => folder.UserId == chosen);
+        }
+
+        TakeFolderInUse(found.UserId, found.PackedUtc);
+    }
+
+    private static void TakeFolderInUse(int user, DateTime packedUtc)
+    {
         // Auto backup switched the folder to the login's id, and only a player past the tutorial is offered it.
         Log.Error($"The preferences name no game-data folder; going on with that of user {user}, which was backed up from here.");
         (Info.UserId, Info.GameDataUserId) = (user, user);
@@ -104,11 +124,19 @@ public sealed class GameDataBackupMgr : MgrBase<GameDataBackupMgr>
         // The sub-game reads its saves only when it is entered, and the lobby tells of damage as soon as it is found.
         SubGame.CheckSaves();
         BeginAutoBack();
+        AskWhetherTheCloudKnowsTheAccount();
     }
 
     /// <summary>Marks as lost each save that the last backup held and the folder lost whole, before its owner starts afresh in its place.</summary>
     public void MarkMissingSaves()
     {
+        // A choice to keep this progress that a stop cut short is carried out first, or the saves it gave up would hold the backups again.
+        if (PlayerPrefsHelper.GetBool(PlayerPrefKey.KEY_GAME_DATA_KEEP_IN_USE) && TakeInUseForTheCloud())
+        {
+            LastBackupTime = 0;
+            Preferences.Save();
+        }
+
         if (IsAutoBackupOpened)
         {
             // The sub-game starts a fresh profile in the place of one that is gone, as some of the folder's owners do.
@@ -174,15 +202,31 @@ public sealed class GameDataBackupMgr : MgrBase<GameDataBackupMgr>
     /// <returns>Whether the backups run again; false if the folder still holds a mark of a lost save.</returns>
     public bool TryToKeepInUse(Action<bool> ended)
     {
+        // The choice is on the disk before anything acts on it, so that a stop part way leaves the same upload to the next start.
+        PlayerPrefsHelper.SetBool(PlayerPrefKey.KEY_GAME_DATA_KEEP_IN_USE, true);
+        Preferences.Save();
+        if (!TakeInUseForTheCloud())
+        {
+            PlayerPrefsHelper.SetBool(PlayerPrefKey.KEY_GAME_DATA_KEEP_IN_USE, false);
+            Preferences.Save();
+            return false;
+        }
+
+        BackUpNow(ended);
+        return true;
+    }
+
+    // The player chose what the folder holds now, so a save that only the cloud's copy has no longer holds the backup back.
+    private static bool TakeInUseForTheCloud()
+    {
         var folder = GameDataMgr.GetInstance();
         if (!folder.TryDeleteLostMarks(Info.GameDataUserId))
         {
             return false;
         }
 
-        // The player chose what the folder holds now, so a save that only the cloud's copy has no longer holds the backup back.
         HeldByLastBackup = folder.HeldFiles(Info.GameDataUserId);
-        BackUpNow(ended);
+        PlayerPrefsHelper.SetBool(PlayerPrefKey.KEY_GAME_DATA_KEEP_IN_USE, false);
         return true;
     }
 
@@ -214,6 +258,9 @@ public sealed class GameDataBackupMgr : MgrBase<GameDataBackupMgr>
         {
             // The player chose this progress for the cloud, with what it lost before there was a backup to hold back.
             GameDataMgr.GetInstance().TryDeleteLostMarks(Info.GameDataUserId);
+
+            // Nothing of it has reached this account yet, whenever another account was last backed up from here.
+            LastBackupTime = 0;
         }
 
         E_BACKUP_GAME_DATA_AUTO_BACKUP_OPENED.Post(useOld);
@@ -250,6 +297,39 @@ public sealed class GameDataBackupMgr : MgrBase<GameDataBackupMgr>
         {
             Save();
         }
+    }
+
+    // The service may have lost the account or its backup since the last one reached it, as when its data went with a
+    // reinstall: only its answer says whether the progress is saved, so it is asked at every start, not at the next backup.
+    private void AskWhetherTheCloudKnowsTheAccount()
+    {
+        if (!IsAutoBackupOpened || Info.UserIdKey.Length == 0)
+        {
+            return;
+        }
+
+        int user = Info.UserId;
+        RequestGet(BUSINESS_ID, (_, code, _) =>
+        {
+            if (user != Info.UserId || !IsAutoBackupOpened)
+            {
+                return;
+            }
+
+            if (code == WrongAccountKeyCode)
+            {
+                // Only a login gets a key that the service takes, and until then the player is told that nothing is saved.
+                Log.Error("The account service no longer knows the account; backups wait for a login.");
+                Info.UserIdKey = "";
+                FbProgressSyncButton.ShowStateIn(Scene.Top);
+            }
+            else if (code == NoBackupCode && !_isSaving)
+            {
+                Log.Error("The account service holds no backup of this progress; backing it up now.");
+                LastBackupTime = 0;
+                BeginAutoBack();
+            }
+        });
     }
 
     private static void PutSubGameSavesInPlace()
@@ -295,6 +375,7 @@ public sealed class GameDataBackupMgr : MgrBase<GameDataBackupMgr>
         else if (GetBackupBytes() is { } archive)
         {
             _uploading = GameDataMgr.GetInstance().HeldFiles(Info.GameDataUserId);
+            _isSaving = true;
             Cloud.RequestSaveBackup(archive, BUSINESS_ID);
         }
         else
@@ -311,6 +392,7 @@ public sealed class GameDataBackupMgr : MgrBase<GameDataBackupMgr>
             return;
         }
 
+        _isSaving = false;
         if (succeeded)
         {
             HeldByLastBackup = _uploading;

@@ -7,8 +7,11 @@ namespace Carrom.Game.Progression;
 /// <summary>The client of the cloud backup service. Each operation ends in exactly one event; retries are the caller's.</summary>
 public sealed class BackupMgr : Singleton<BackupMgr>
 {
-    private const int NoBackupCode = 20201;
-    private const int WrongAccountKeyCode = 10002;
+    /// <summary>The service's answer when it holds no backup for the account.</summary>
+    public const int NoBackupCode = 20201;
+
+    /// <summary>The service's answer when it does not know the account's key, as when it lost its accounts.</summary>
+    public const int WrongAccountKeyCode = 10002;
 
     private readonly Dictionary<int, byte[]> _downloads = [];
 

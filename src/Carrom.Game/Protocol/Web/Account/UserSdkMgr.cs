@@ -75,6 +75,7 @@ public sealed partial class UserSdkMgr : Singleton<UserSdkMgr>
         var info = GlobalInfo.Instance;
         info.UserId = account.ID;
         info.UserIdKey = account.UserIdKey;
+        info.LoginUserId = account.ID;
         info.IsFacebookLogin = true;
         PostCompleted(success: true, HttpResult2.SUCCESS_CODE);
     }
