@@ -293,8 +293,11 @@ public static class CodeReferences
     /// <param name="Passed">Whether the value is, or may be, a parameter of the method's own that is marked as a name of content.</param>
     /// <param name="Held">Whether the value is a read-only holder of the field's arrays, such as a lazy value or a read-only list, and not one of them.</param>
     /// <param name="PartType">The type of a part of a table, where it is known: an item that cannot be an array is no part of it.</param>
+    /// <param name="View">Whether the value is a static readonly table seen through a type that cannot change it, such as a read-only
+    /// list or an immutable array: only a cast back, or the marshal's way to its array, lets code write to it.</param>
     private readonly record struct Value(
-        string[]? Texts = null, string? Bundle = null, object? Table = null, bool Element = false, bool Passed = false, bool Held = false, Type? PartType = null)
+        string[]? Texts = null, string? Bundle = null, object? Table = null, bool Element = false, bool Passed = false, bool Held = false, Type? PartType = null,
+        bool View = false)
     {
         public string? Text => Texts is [var only] && !Passed ? only : null;
 
@@ -476,6 +479,7 @@ public static class CodeReferences
                 {
                     { IsInitOnly: true, FieldType.IsArray: true } => new Value(Table: field, PartType: field.FieldType),
                     { IsInitOnly: true } when Writing is not null && HoldsArrays(field.FieldType) => new Value(Table: field, Held: true),
+                    { IsInitOnly: true } when Writing is not null && IsView(field.FieldType) => new Value(Table: field, View: true),
                     { IsInitOnly: true } when field.FieldType == typeof(string) => Constants.OfField(field),
                     _ => default,
                 });
@@ -487,8 +491,9 @@ public static class CodeReferences
             }
             else if (code == OpCodes.Castclass || code == OpCodes.Isinst)
             {
-                // An array seen as one of its interfaces is the same array.
-                _stack.Add(Pop(1)[0]);
+                // An array seen as one of its interfaces is the same array; a read-only view cast back to what is behind it can change it.
+                var value = Pop(1)[0];
+                _stack.Add(value.View && !IsView(_module.ResolveType((int)instruction.Operand, TypeArguments(), MethodArguments())) ? value with { View = false } : value);
             }
             else if (code == OpCodes.Ldelem_Ref)
             {
@@ -547,7 +552,7 @@ public static class CodeReferences
                 {
                     _stack.Add(Captured.TryGetValue(field, out var table) ? new Value(Table: table) : default);
                 }
-                else if (popped[1].Table is { } table && !popped[1].Element)
+                else if (popped[1].Table is { } table && !popped[1].Element && !popped[1].View)
                 {
                     Captured[field] = table;
                 }
@@ -596,7 +601,7 @@ public static class CodeReferences
 
         private void Written(Value value, int offset)
         {
-            if (Writing is not null && value.Table is { } table && !value.Held)
+            if (Writing is not null && value.Table is { } table && !value.Held && !value.View)
             {
                 Writes.Add((table, lines.At(method, offset, null)));
             }
@@ -637,7 +642,9 @@ public static class CodeReferences
                 var holder = receiver is { Held: true } ? receiver : arguments is [{ Held: true } first, ..] && callee.IsStatic ? first : null;
                 _stack.Add(returned == typeof(AssetBundle) && opened is { Name: { } path } ? new Value(Bundle: path)
                     : holder is { Table: { } held } && returned.IsArray ? new Value(Table: held, PartType: returned)
-                    : Returning?.GetValueOrDefault((callee.Module, callee.MetadataToken)) is { } view ? new Value(Table: view)
+                    : Returning?.GetValueOrDefault((callee.Module, callee.MetadataToken)) is { } view ? new Value(Table: view, View: IsView(view.FieldType))
+                    : callee.DeclaringType == typeof(System.Runtime.InteropServices.ImmutableCollectionsMarshal) && callee.Name == "AsArray"
+                        && arguments is [{ Table: { } marshalled }] ? new Value(Table: marshalled, PartType: returned)
                     : returned == typeof(string) && parameters.Length == 0 && (callee.IsStatic || !callee.IsVirtual || callee.IsFinal) ? Constants.OfMethod(callee)
                     : default);
             }
@@ -663,6 +670,15 @@ public static class CodeReferences
         private static bool HoldsArrays(Type type) => type is { IsGenericType: true, IsArray: false } && type.GetGenericArguments().Any(argument => argument.IsArray);
 
         private static readonly Type[] ViewInterfaces = [typeof(IEnumerable<>), typeof(IReadOnlyCollection<>), typeof(IReadOnlyList<>)];
+
+        private static readonly Type[] ReadOnlyTypes =
+        [
+            typeof(IEnumerable<>), typeof(IReadOnlyCollection<>), typeof(IReadOnlyList<>), typeof(IReadOnlyDictionary<,>), typeof(IReadOnlySet<>),
+            typeof(System.Collections.Immutable.ImmutableArray<>),
+        ];
+
+        /// <summary>Whether a table of this type can be changed only once it is cast back, or taken out of it as an array.</summary>
+        private static bool IsView(Type type) => type is { IsGenericType: true } && ReadOnlyTypes.Contains(type.GetGenericTypeDefinition());
 
         /// <summary>
         /// Whether a parameter of this type may be handed an array that the method changes, itself or once it casts it back from an
@@ -695,6 +711,8 @@ public static class CodeReferences
             ?? throw new InvalidOperationException("A field is not found.");
 
         private Type[]? TypeArguments() => method.DeclaringType is { IsGenericType: true } owner ? owner.GetGenericArguments() : null;
+
+        private Type[]? MethodArguments() => method.IsGenericMethod ? method.GetGenericArguments() : null;
 
         private ParameterInfo? Parameter(int argument) => (method.IsStatic ? argument : argument - 1) is >= 0 and var index ? method.GetParameters()[index] : null;
 
