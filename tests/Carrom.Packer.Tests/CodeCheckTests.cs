@@ -23,11 +23,11 @@ public sealed class CodeCheckTests : IDisposable
         var report = _content.Build(typeof(NamingCode).Assembly.GetTypes().Where(type => type.FullName!.StartsWith(typeof(NamingCode).FullName!)));
 
         // A class is listed by its name where no other class has it; another class of the same name is not listed with it.
-        var (table, code) = (report.Mistakes.Where(mistake => mistake.Location!.EndsWith(".md", StringComparison.Ordinal)).ToList(), report.Mistakes.Where(mistake => !mistake.Location!.EndsWith(".md", StringComparison.Ordinal)));
-        Assert.Equal(string.Join("\n", NamingCode.Wrong()), string.Join("\n", code.Select(mistake => $"{mistake.Location}: {mistake.Problem}").Order()));
+        var inTable = report.Mistakes.ToLookup(mistake => mistake.Location!.EndsWith(".md", StringComparison.Ordinal));
+        Assert.Equal(string.Join("\n", NamingCode.Wrong()), string.Join("\n", inTable[false].Select(mistake => $"{mistake.Location}: {mistake.Problem}").Order()));
         Assert.Equal(
-            "The table of names made at run time names `Twin`, which is Carrom.Packer.Tests.NamingCode.Again.Twin and Carrom.Packer.Tests.NamingCode.Twin: give the namespace of the one meant.",
-            Assert.Single(table).Problem);
+            "The table of names made at run time names `Twin`, which is Carrom.Packer.Tests.NamingCode.Again.Twin and Carrom.Packer.Tests.NamingCode.Twin: name the one meant with the classes that hold it or its namespace.",
+            Assert.Single(inTable[true]).Problem);
     }
 }
 

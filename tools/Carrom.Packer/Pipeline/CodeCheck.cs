@@ -79,7 +79,7 @@ public static class CodeCheck
                 case [_, _, ..] several:
                     mistakes.Add(new ContentException(
                         $"The table of names made at run time names `{entry}`, which is {string.Join(" and ", several.Select(type => type.FullName!.Replace('+', '.')).Order())}: "
-                            + "give the namespace of the one meant.",
+                            + "name the one meant with the classes that hold it or its namespace.",
                         page));
                     break;
             }
