@@ -55,30 +55,31 @@ public sealed class StaticStateTests
             [
                 "Carrom.Hosts.Tests.SharedTables.Open: an array written at Writer.cs(1)",
                 "Carrom.Hosts.Tests.Tables.Appended: a StringBuilder that any game can change",
+                "Carrom.Hosts.Tests.Tables.Building: a Builder that any game can change",
                 "Carrom.Hosts.Tests.Tables.Bumped: an Action that holds what any game can change",
-                "Carrom.Hosts.Tests.Tables.CastBack: an IReadOnlyList`1 cast back and written at StaticStateTests.cs(367)",
+                "Carrom.Hosts.Tests.Tables.CastBack: an IReadOnlyList`1 cast back and written at StaticStateTests.cs(371)",
                 "Carrom.Hosts.Tests.Tables.Counted: not readonly",
                 "Carrom.Hosts.Tests.Tables.Counting: a Counter that any game can change",
                 "Carrom.Hosts.Tests.Tables.Deferred: a Lazy`1 that any game can change",
                 "Carrom.Hosts.Tests.Tables.Drawn: a Random that any game can change",
-                "Carrom.Hosts.Tests.Tables.HandedOut: an array written at StaticStateTests.cs(362)",
+                "Carrom.Hosts.Tests.Tables.HandedOut: an array written at StaticStateTests.cs(366)",
                 "Carrom.Hosts.Tests.Tables.Kept: a List`1 that any game can change",
-                "Carrom.Hosts.Tests.Tables.LazyTable: an array that it holds written at StaticStateTests.cs(365)",
-                "Carrom.Hosts.Tests.Tables.Looked: an IReadOnlyDictionary`2 cast back and written at StaticStateTests.cs(370)",
-                "Carrom.Hosts.Tests.Tables.Marshalled: an array written at StaticStateTests.cs(373)",
+                "Carrom.Hosts.Tests.Tables.LazyTable: an array that it holds written at StaticStateTests.cs(369)",
+                "Carrom.Hosts.Tests.Tables.Looked: an IReadOnlyDictionary`2 cast back and written at StaticStateTests.cs(374)",
+                "Carrom.Hosts.Tests.Tables.Marshalled: an array written at StaticStateTests.cs(377)",
                 "Carrom.Hosts.Tests.Tables.Named: a Dictionary`2 that any game can change",
-                "Carrom.Hosts.Tests.Tables.Nested: an array written at StaticStateTests.cs(351)",
+                "Carrom.Hosts.Tests.Tables.Nested: an array written at StaticStateTests.cs(355)",
                 "Carrom.Hosts.Tests.Tables.Next: a Func`1 that holds what any game can change",
-                "Carrom.Hosts.Tests.Tables.Rowed: an array that it holds written at StaticStateTests.cs(366)",
-                "Carrom.Hosts.Tests.Tables.Scores: an array written at StaticStateTests.cs(347)",
+                "Carrom.Hosts.Tests.Tables.Rowed: an array that it holds written at StaticStateTests.cs(370)",
+                "Carrom.Hosts.Tests.Tables.Scores: an array written at StaticStateTests.cs(351)",
                 "Carrom.Hosts.Tests.Tables.Sized: a Func`1 that holds what any game can change",
-                "Carrom.Hosts.Tests.Tables.Sorted: an array written at StaticStateTests.cs(349)",
+                "Carrom.Hosts.Tests.Tables.Sorted: an array written at StaticStateTests.cs(353)",
                 "Carrom.Hosts.Tests.Tables.Tallied: a Tally that any game can change",
-                "Carrom.Hosts.Tests.Tables.ThroughInterface: an array written at StaticStateTests.cs(355)",
-                "Carrom.Hosts.Tests.Tables.ThroughLambda: an array written at StaticStateTests.cs(376)",
-                "Carrom.Hosts.Tests.Tables.ThroughList: an array written at StaticStateTests.cs(354)",
-                "Carrom.Hosts.Tests.Tables.ThroughObject: an array written at StaticStateTests.cs(361)",
-                "Carrom.Hosts.Tests.Tables.ThroughTypeArgument: an array written at StaticStateTests.cs(363)",
+                "Carrom.Hosts.Tests.Tables.ThroughInterface: an array written at StaticStateTests.cs(359)",
+                "Carrom.Hosts.Tests.Tables.ThroughLambda: an array written at StaticStateTests.cs(380)",
+                "Carrom.Hosts.Tests.Tables.ThroughList: an array written at StaticStateTests.cs(358)",
+                "Carrom.Hosts.Tests.Tables.ThroughObject: an array written at StaticStateTests.cs(365)",
+                "Carrom.Hosts.Tests.Tables.ThroughTypeArgument: an array written at StaticStateTests.cs(367)",
                 "Carrom.Hosts.Tests.Tables.Window: a Memory`1 that any game can change",
             ],
             carriers.Order().Select(carrier => carrier.Replace(Path.GetDirectoryName(Source())! + Path.DirectorySeparatorChar, "")).ToArray());
@@ -142,8 +143,10 @@ public sealed class StaticStateTests
             return false;
         }
 
-        // A table's items are judged where they are of a kind that can change; an array among them is not followed.
-        if (type.IsGenericType && (Holders.Contains(type.GetGenericTypeDefinition()) || type.Namespace is "System.Collections.Frozen" or "System.Collections.Immutable"))
+        // A table's items are judged where they are of a kind that can change; an array among them is not followed. An immutable
+        // collection's builder is no table.
+        if (type.IsGenericType && (Holders.Contains(type.GetGenericTypeDefinition())
+            || type.Namespace is "System.Collections.Frozen" or "System.Collections.Immutable" && type.Name != "Builder"))
         {
             return type.GetGenericArguments().Any(argument => !argument.IsArray && CanChange(argument, seen));
         }
@@ -339,6 +342,7 @@ internal static class Tables
     private static readonly Func<int, int> Twice = static value => value * 2;
     private static readonly Func<int> Sized = Keeping([]);
     private static readonly Action Bumped = new Counter().Add;
+    private static readonly ImmutableArray<int>.Builder Building = ImmutableArray.CreateBuilder<int>();
 
     private static IReadOnlyList<int> View => HandedOut;
 
@@ -373,7 +377,7 @@ internal static class Tables
         ImmutableCollectionsMarshal.AsArray(Marshalled)![0] = sum;
         var held = new Holder(OnlyViewed);
         Bumped();
-        return sum + Change(ThroughLambda) + Next() + Twice(OnlyViewed[0]) + Sized() + held.Items.Count + Marshalled[0];
+        return sum + Change(ThroughLambda) + Next() + Twice(OnlyViewed[0]) + Sized() + held.Items.Count + Marshalled[0] + Building.Count;
     }
 
     private static Func<int> CountingUp()
