@@ -4,6 +4,7 @@ using System.Collections.Immutable;
 using System.Collections.ObjectModel;
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using System.Text;
 using System.Text.RegularExpressions;
 using Carrom.Packer;
@@ -54,24 +55,31 @@ public sealed class StaticStateTests
             [
                 "Carrom.Hosts.Tests.SharedTables.Open: an array written at Writer.cs(1)",
                 "Carrom.Hosts.Tests.Tables.Appended: a StringBuilder that any game can change",
+                "Carrom.Hosts.Tests.Tables.Building: a Builder that any game can change",
+                "Carrom.Hosts.Tests.Tables.Bumped: an Action that holds what any game can change",
+                "Carrom.Hosts.Tests.Tables.CastBack: an IReadOnlyList`1 cast back and written at StaticStateTests.cs(371)",
                 "Carrom.Hosts.Tests.Tables.Counted: not readonly",
                 "Carrom.Hosts.Tests.Tables.Counting: a Counter that any game can change",
                 "Carrom.Hosts.Tests.Tables.Deferred: a Lazy`1 that any game can change",
                 "Carrom.Hosts.Tests.Tables.Drawn: a Random that any game can change",
-                "Carrom.Hosts.Tests.Tables.HandedOut: an array written at StaticStateTests.cs(262)",
+                "Carrom.Hosts.Tests.Tables.HandedOut: an array written at StaticStateTests.cs(366)",
                 "Carrom.Hosts.Tests.Tables.Kept: a List`1 that any game can change",
-                "Carrom.Hosts.Tests.Tables.LazyTable: an array that it holds written at StaticStateTests.cs(265)",
+                "Carrom.Hosts.Tests.Tables.LazyTable: an array that it holds written at StaticStateTests.cs(369)",
+                "Carrom.Hosts.Tests.Tables.Looked: an IReadOnlyDictionary`2 cast back and written at StaticStateTests.cs(374)",
+                "Carrom.Hosts.Tests.Tables.Marshalled: an array written at StaticStateTests.cs(377)",
                 "Carrom.Hosts.Tests.Tables.Named: a Dictionary`2 that any game can change",
-                "Carrom.Hosts.Tests.Tables.Nested: an array written at StaticStateTests.cs(251)",
-                "Carrom.Hosts.Tests.Tables.Rowed: an array that it holds written at StaticStateTests.cs(266)",
-                "Carrom.Hosts.Tests.Tables.Scores: an array written at StaticStateTests.cs(247)",
-                "Carrom.Hosts.Tests.Tables.Sorted: an array written at StaticStateTests.cs(249)",
+                "Carrom.Hosts.Tests.Tables.Nested: an array written at StaticStateTests.cs(355)",
+                "Carrom.Hosts.Tests.Tables.Next: a Func`1 that holds what any game can change",
+                "Carrom.Hosts.Tests.Tables.Rowed: an array that it holds written at StaticStateTests.cs(370)",
+                "Carrom.Hosts.Tests.Tables.Scores: an array written at StaticStateTests.cs(351)",
+                "Carrom.Hosts.Tests.Tables.Sized: a Func`1 that holds what any game can change",
+                "Carrom.Hosts.Tests.Tables.Sorted: an array written at StaticStateTests.cs(353)",
                 "Carrom.Hosts.Tests.Tables.Tallied: a Tally that any game can change",
-                "Carrom.Hosts.Tests.Tables.ThroughInterface: an array written at StaticStateTests.cs(255)",
-                "Carrom.Hosts.Tests.Tables.ThroughLambda: an array written at StaticStateTests.cs(267)",
-                "Carrom.Hosts.Tests.Tables.ThroughList: an array written at StaticStateTests.cs(254)",
-                "Carrom.Hosts.Tests.Tables.ThroughObject: an array written at StaticStateTests.cs(261)",
-                "Carrom.Hosts.Tests.Tables.ThroughTypeArgument: an array written at StaticStateTests.cs(263)",
+                "Carrom.Hosts.Tests.Tables.ThroughInterface: an array written at StaticStateTests.cs(359)",
+                "Carrom.Hosts.Tests.Tables.ThroughLambda: an array written at StaticStateTests.cs(380)",
+                "Carrom.Hosts.Tests.Tables.ThroughList: an array written at StaticStateTests.cs(358)",
+                "Carrom.Hosts.Tests.Tables.ThroughObject: an array written at StaticStateTests.cs(365)",
+                "Carrom.Hosts.Tests.Tables.ThroughTypeArgument: an array written at StaticStateTests.cs(367)",
                 "Carrom.Hosts.Tests.Tables.Window: a Memory`1 that any game can change",
             ],
             carriers.Order().Select(carrier => carrier.Replace(Path.GetDirectoryName(Source())! + Path.DirectorySeparatorChar, "")).ToArray());
@@ -100,7 +108,14 @@ public sealed class StaticStateTests
             }
             else if (written[field].Any())
             {
-                yield return $"{name}: {(field.FieldType.IsArray ? "an array" : "an array that it holds")} written at {string.Join(", ", written[field].Distinct())}";
+                string what = field.FieldType.IsArray || field.FieldType.Name.StartsWith("ImmutableArray", StringComparison.Ordinal) ? "an array"
+                    : field.FieldType.IsInterface && !field.FieldType.GetGenericArguments().Any(argument => argument.IsArray) ? $"{A(field.FieldType.Name)} cast back and"
+                    : "an array that it holds";
+                yield return $"{name}: {what} written at {string.Join(", ", written[field].Distinct())}";
+            }
+            else if (typeof(Delegate).IsAssignableFrom(field.FieldType) && DelegateCanChange(field))
+            {
+                yield return $"{name}: {A(field.FieldType.Name)} that holds what any game can change";
             }
             else if (!field.FieldType.IsArray && CanChange(field.FieldType, []))
             {
@@ -108,6 +123,8 @@ public sealed class StaticStateTests
             }
         }
     }
+
+    private static string A(string word) => ("aeiouAEIOU".Contains(word[0]) ? "an " : "a ") + word;
 
     private static string[] GameAssemblies() =>
         [.. typeof(StaticStateTests).GetMethod(nameof(No_static_field_can_carry_state_from_one_game_to_another))!
@@ -126,8 +143,10 @@ public sealed class StaticStateTests
             return false;
         }
 
-        // A table's items are judged where they are of a kind that can change; an array among them is not followed.
-        if (type.IsGenericType && (Holders.Contains(type.GetGenericTypeDefinition()) || type.Namespace is "System.Collections.Frozen" or "System.Collections.Immutable"))
+        // A table's items are judged where they are of a kind that can change; an array among them is not followed. An immutable
+        // collection's builder is no table.
+        if (type.IsGenericType && (Holders.Contains(type.GetGenericTypeDefinition())
+            || type.Namespace is "System.Collections.Frozen" or "System.Collections.Immutable" && type.Name != "Builder"))
         {
             return type.GetGenericArguments().Any(argument => !argument.IsArray && CanChange(argument, seen));
         }
@@ -158,6 +177,82 @@ public sealed class StaticStateTests
                 .Concat(type.GetConstructors(Instances).Where(_ => type != field.DeclaringType)))
             .Select(method => method.GetMethodBody()?.GetILAsByteArray() ?? [])
             .Any(il => Enumerable.Range(0, Math.Max(0, il.Length - 4)).Any(at => il[at] is 0x7D or 0x7C && il.AsSpan(at + 1, 4).SequenceEqual(token)));
+    }
+
+    /// <summary>
+    /// Whether the delegate that a static readonly field is given by its type's initialiser may hold what a game can change: a lambda's
+    /// variable that a lambda writes or whose object can change, or an object of ours that can change. The initialiser is read from
+    /// the store before the field's own, with the code of ours that it calls.
+    /// </summary>
+    private static bool DelegateCanChange(FieldInfo field)
+    {
+        var type = field.DeclaringType!;
+        if (type.TypeInitializer?.GetMethodBody()?.GetILAsByteArray() is not { } il)
+        {
+            return false;
+        }
+
+        var own = type.GetFields(Statics).Select(each => each.MetadataToken).ToHashSet();
+        var stores = Operands(il, [0x80]).Where(store => own.Contains(store.Token)).ToList();
+        int end = stores.Find(store => store.Token == field.MetadataToken).At;
+        int start = stores.Where(store => store.At < end).Select(store => store.At + 5).DefaultIfEmpty(0).Max();
+        return Targets(field.Module, il[start..end], []).Any(target => !target.IsStatic && (IsCompilerCache(target.DeclaringType)
+            ? ClosureCanChange(target.DeclaringType!, [])
+            : CanChange(target.DeclaringType!, [])));
+    }
+
+    /// <summary>The methods that code makes delegates of, in it and in the code of ours that it calls.</summary>
+    private static IEnumerable<MethodBase> Targets(Module module, byte[] il, HashSet<MethodBase> seen)
+    {
+        foreach (var (at, token) in Operands(il, [0x28, 0x6F, 0xFE06, 0xFE07]))
+        {
+            MethodBase? method;
+            try
+            {
+                method = module.ResolveMethod(token);
+            }
+            catch (Exception exception) when (exception is ArgumentException or BadImageFormatException)
+            {
+                continue;
+            }
+
+            if (il[at] == 0xFE)
+            {
+                yield return method!;
+            }
+            else if (method is not null && method.Module.Assembly.GetName().Name?.StartsWith("Carrom.", StringComparison.Ordinal) == true && seen.Add(method)
+                && method.GetMethodBody()?.GetILAsByteArray() is { } called)
+            {
+                foreach (var target in Targets(method.Module, called, seen))
+                {
+                    yield return target;
+                }
+            }
+        }
+    }
+
+    /// <summary>Whether a class that holds a lambda's variables holds one that a lambda writes, or whose object can change.</summary>
+    private static bool ClosureCanChange(Type closure, HashSet<Type> seen)
+    {
+        var lambdas = Nested(closure.DeclaringType ?? closure).Where(IsCompilerCache)
+            .SelectMany(type => type.GetMethods(Instances | BindingFlags.Static)).Select(method => method.GetMethodBody()?.GetILAsByteArray() ?? []).ToList();
+        return seen.Add(closure) && Fields(closure).Any(field => IsCompilerCache(field.FieldType)
+            ? ClosureCanChange(field.FieldType, seen)
+            : CanChange(field.FieldType, []) || lambdas.Any(il => Operands(il, [0x7D, 0x7C]).Any(store => store.Token == field.MetadataToken)));
+    }
+
+    /// <summary>Where instructions of these codes may stand with their token, as the bytes spell them.</summary>
+    private static IEnumerable<(int At, int Token)> Operands(byte[] il, int[] codes)
+    {
+        for (int at = 0; at + 5 <= il.Length; at++)
+        {
+            bool wide = il[at] == 0xFE && at + 6 <= il.Length;
+            int code = wide ? 0xFE00 | il[at + 1] : il[at];
+            if (codes.Contains(code))
+            {
+                yield return (at, BitConverter.ToInt32(il, at + (wide ? 2 : 1)));
+            }
+        }
     }
 
     private const BindingFlags Instances = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
@@ -239,6 +334,15 @@ internal static class Tables
     private static readonly Random Drawn = new(7);
     private static readonly Lazy<int[]> LazyTable = new(() => [1]);
     private static readonly IReadOnlyList<int[]> Rowed = [[1], [2]];
+    private static readonly IReadOnlyList<int> CastBack = new List<int> { 1 };
+    private static readonly IReadOnlyDictionary<int, int> Looked = new Dictionary<int, int> { [1] = 2 };
+    private static readonly IReadOnlyList<int> OnlyViewed = new List<int> { 1 };
+    private static readonly ImmutableArray<int> Marshalled = [1];
+    private static readonly Func<int> Next = CountingUp();
+    private static readonly Func<int, int> Twice = static value => value * 2;
+    private static readonly Func<int> Sized = Keeping([]);
+    private static readonly Action Bumped = new Counter().Add;
+    private static readonly ImmutableArray<int>.Builder Building = ImmutableArray.CreateBuilder<int>();
 
     private static IReadOnlyList<int> View => HandedOut;
 
@@ -264,7 +368,29 @@ internal static class Tables
         Window.Span[0] = sum + ReadView(OnlyRead) + Drawn.Next();
         LazyTable.Value[0] = Rowed[1][0] + Rowed.First().Length;
         Rowed[0][0] = sum;
-        return sum + Change(ThroughLambda);
+        ((List<int>)CastBack).Add(sum);
+        if (Looked is Dictionary<int, int> looked)
+        {
+            looked[2] = 3;
+        }
+
+        ImmutableCollectionsMarshal.AsArray(Marshalled)![0] = sum;
+        var held = new Holder(OnlyViewed);
+        Bumped();
+        return sum + Change(ThroughLambda) + Next() + Twice(OnlyViewed[0]) + Sized() + held.Items.Count + Marshalled[0] + Building.Count;
+    }
+
+    private static Func<int> CountingUp()
+    {
+        int count = 0;
+        return () => ++count;
+    }
+
+    private static Func<int> Keeping(List<int> kept) => () => kept.Count;
+
+    private sealed class Holder(IReadOnlyList<int> items)
+    {
+        public IReadOnlyList<int> Items { get; } = items;
     }
 
     private static int ReadAll(int[] values) => values.Length;

@@ -73,6 +73,21 @@ public sealed class TemplateReachTests
         {
             private void OnOwnClick() { }
         }
+
+        public sealed class Reward : Component
+        {
+            private void OnRewardClick() { }
+        }
+
+        public sealed class CoinShopItem : Component
+        {
+            private void OnBuyClick() { }
+        }
+
+        public sealed class GemShopItem : Component
+        {
+            private void OnBuyClick() { }
+        }
         """;
 
     private static readonly (string, string)[] Templates =
@@ -86,6 +101,8 @@ public sealed class TemplateReachTests
               <Template name="Toggles"><Built /><Button onClick="OnToggle{name}Click" /></Template>
               <Template name="Chest"><Clipped /><Animator clips="Chest" /></Template>
               <Template name="Plain"><Base /><Button onClick="OnOwnClick" /></Template>
+              <Template name="Named"><Node name="Reward"><Button onClick="OnRewardClick" /></Node></Template>
+              <Template name="Shop"><Shelf kind="Coin" /></Template>
             </Templates>
             """),
         ("Screens.parts.xml", """
@@ -93,6 +110,7 @@ public sealed class TemplateReachTests
               <Part id="UsesPart"><InPart /><Button onClick="OnPartClick" /></Part>
               <Part id="GivingPart" click="?"><Button onClick="{click}" /></Part>
               <Part id="NoneUses"><Orphaned /><Button onClick="OnOrphanClick" /></Part>
+              <Part id="Shelf" kind="?"><Component is="{kind}ShopItem" /><Button onClick="OnBuyClick" /></Part>
             </Templates>
             """),
         ("Chest.clips.xml", """<Clips><ClipSet name="Chest"><Clip name="open"><Event at="end" name="Opened" /></Clip></ClipSet></Clips>"""),
@@ -101,7 +119,8 @@ public sealed class TemplateReachTests
 
     // A handler is excused where a template holds its class, a class derived from it, or a part that it uses that holds it; a clip's
     // event where a template that holds the class names the clip set, or anywhere for a set that code alone plays. The same name in
-    // another class's template, in a base class's, or in a part that no template uses, excuses nothing.
+    // another class's template, in a base class's, or in a part that no template uses, excuses nothing; nor does a node named like the
+    // class. A part that builds its component's name from a parameter holds the class that the template's value gives it.
     [Fact]
     public async Task A_handler_is_unused_unless_a_template_that_holds_its_class_names_it()
     {
@@ -115,7 +134,10 @@ public sealed class TemplateReachTests
             .Select(diagnostic => $"{diagnostic.GetMessage()}({diagnostic.Location.GetLineSpan().StartLinePosition.Line + 1})");
 
         Assert.Equal(
-            ["Extended.OnOwnClick(64)", "NotAComponent.OnPlayClick(44)", "NotClipped.Opened(49)", "Orphaned.OnOrphanClick(59)", "Served.OnOther(6)", "Unused.OnPartClick(12)", "Unused.OnPlayClick(11)"],
+            [
+                "Extended.OnOwnClick(64)", "GemShopItem.OnBuyClick(79)", "NotAComponent.OnPlayClick(44)", "NotClipped.Opened(49)", "Orphaned.OnOrphanClick(59)",
+                "Reward.OnRewardClick(69)", "Served.OnOther(6)", "Unused.OnPartClick(12)", "Unused.OnPlayClick(11)",
+            ],
             unused.Order());
     }
 

@@ -17,11 +17,17 @@ public sealed class CodeCheckTests : IDisposable
         _content.Write("One/dot.svg", """<svg xmlns="http://www.w3.org/2000/svg" width="4" height="4"><rect width="4" height="4" /></svg>""");
         _content.Write("One/Spin.clips.xml", """<Clips><ClipSet name="Spinner"><Clip name="spin" length="1" /></ClipSet></Clips>""");
         _content.Write("One/Words.texts.xml", """<Texts><Text key="Hello" en="Hello" hi="Namaste" /></Texts>""");
-        _content.Write(CodeCheck.RunTimeNamesPage, "| Names made at run time, or not marked | Played by |\n|---|---|\n| `Listed`, `NamingCode.Elsewhere` | This test |\n");
+        _content.Write(
+            CodeCheck.RunTimeNamesPage, "| Names made at run time, or not marked | Played by |\n|---|---|\n| `NamingCode.Listed`, `NamingCode.Elsewhere`, `Twin` | This test |\n");
 
         var report = _content.Build(typeof(NamingCode).Assembly.GetTypes().Where(type => type.FullName!.StartsWith(typeof(NamingCode).FullName!)));
 
-        Assert.Equal(string.Join("\n", NamingCode.Wrong()), string.Join("\n", report.Mistakes.Select(mistake => $"{mistake.Location}: {mistake.Problem}").Order()));
+        // A class is listed by its name where no other class has it; another class of the same name is not listed with it.
+        var inTable = report.Mistakes.ToLookup(mistake => mistake.Location!.EndsWith(".md", StringComparison.Ordinal));
+        Assert.Equal(string.Join("\n", NamingCode.Wrong()), string.Join("\n", inTable[false].Select(mistake => $"{mistake.Location}: {mistake.Problem}").Order()));
+        Assert.Equal(
+            "The table of names made at run time names `Twin`, which is Carrom.Packer.Tests.NamingCode.Again.Twin and Carrom.Packer.Tests.NamingCode.Twin: name the one meant with the classes that hold it or its namespace.",
+            Assert.Single(inTable[true]).Problem);
     }
 }
 
@@ -72,7 +78,7 @@ internal sealed class NamingCode
         I18nMgr.GetInstance().GetFont(hindiFontName: null);
         Show("dot");
         Show("dto"); // wrong: No bundle has a Sprite "dto".
-        one.Load<Sprite>(Unknown); // wrong: A Sprite's name that NamingCode.Names makes while the game runs is checked by no build: give a constant, or list NamingCode in the table of names made at run time in docs/content.md, with the test that plays it.
+        one.Load<Sprite>(Unknown); // wrong: A Sprite's name that NamingCode.Names reads from NamingCode.Unknown while the game runs is checked by no build: give a constant, or list NamingCode in the table of names made at run time in docs/content.md, with the test that plays it.
         Listed.Play(animator, either);
         one.Load<Sprite>(Unknown.Length switch
         {
@@ -83,13 +89,51 @@ internal sealed class NamingCode
         string picked = "dot";
         if (either)
         {
-            picked = "dto2";
+            picked = "dto2"; // wrong: No bundle has a Sprite "dto2".
         }
 
-        one.Load<Sprite>(picked); // wrong: No bundle has a Sprite "dto2".
+        one.Load<Sprite>(picked);
         Of<Sprite>.Load(one, "dto"); // wrong: No bundle has a Sprite "dto".
         Of<Asset>.Load(one, "Screen");
         Of<Asset>.Load(one, "Scren"); // wrong: No bundle has an asset "Scren".
+        Func<string, object[], string> text = I18nMgr.Text;
+        text("Hello", []);
+        text("Helo", []); // wrong: The table "abs/abcommon:english" has no key "Helo".
+        Func<string, object[], string> handed = I18nMgr.Text; // wrong: A text key that NamingCode.Names hands on in a delegate of I18nMgr.Text while the game runs is checked by no build: give a constant, or list NamingCode in the table of names made at run time in docs/content.md, with the test that plays it.
+        Keep(handed);
+        one.Load<Sprite>(Rows[0].Name); // wrong: A Sprite's name that NamingCode.Names reads from NamingCode.Rows while the game runs is checked by no build: give a constant, or list NamingCode in the table of names made at run time in docs/content.md, with the test that plays it.
+        one.Load<Sprite>(Records[0].Name); // wrong: A Sprite's name that NamingCode.Names reads from NamingCode.Records while the game runs is checked by no build: give a constant, or list NamingCode in the table of names made at run time in docs/content.md, with the test that plays it.
+        one.Load<Sprite>(Unknown switch
+        {
+            "dto" => "dot",
+            _ => "dto", // wrong: No bundle has a Sprite "dto".
+        });
+    }
+
+    private static readonly (string Name, int Size)[] Rows = [("dot", 1)];
+
+    private static readonly Row[] Records = [new("dot")];
+
+    private static void Keep(Func<string, object[], string> text) => GC.KeepAlive(text);
+
+    private sealed record Row(string Name);
+
+    private static class Twin
+    {
+        public static void Play(Animator animator) => animator.Play(Unknown); // wrong: A clip's name that NamingCode.Twin.Play reads from NamingCode.Unknown while the game runs is checked by no build: give a constant, or list NamingCode.Twin in the table of names made at run time in docs/content.md, with the test that plays it.
+    }
+
+    private static class Again
+    {
+        public static class Listed
+        {
+            public static void Play(Animator animator) => animator.Play(Unknown); // wrong: A clip's name that NamingCode.Again.Listed.Play reads from NamingCode.Unknown while the game runs is checked by no build: give a constant, or list NamingCode.Again.Listed in the table of names made at run time in docs/content.md, with the test that plays it.
+        }
+
+        public static class Twin
+        {
+            public static void Play(Animator animator) => animator.Play(Unknown); // wrong: A clip's name that NamingCode.Again.Twin.Play reads from NamingCode.Unknown while the game runs is checked by no build: give a constant, or list NamingCode.Again.Twin in the table of names made at run time in docs/content.md, with the test that plays it.
+        }
     }
 
     public static void Elsewhere(Animator animator) => animator.Play(Unknown);

@@ -27,8 +27,8 @@ public sealed class TemplateReachSuppressor : DiagnosticSuppressor
     private static readonly SuppressionDescriptor TemplateHandler = new(
         "CARROM0051", "IDE0051", "A template names this method as a handler; the binder calls it by that name.");
 
-    // A template's attribute value: a name, or a name built from a part's parameters such as OnToggle{name}Click.
-    private static readonly Regex AttributeValue = new("=\\s*([\"'])([A-Za-z_{][\\w{}]*)\\1", RegexOptions.CultureInvariant);
+    // A template's attribute and its value: a name, or a name built from a part's parameters such as OnToggle{name}Click.
+    private static readonly Regex AttributeValue = new("([\\w:.-]+)\\s*=\\s*([\"'])([A-Za-z_{][\\w{}]*)\\2", RegexOptions.CultureInvariant);
 
     private static readonly Regex Parameter = new("\\{\\w+\\}", RegexOptions.CultureInvariant);
 
@@ -158,9 +158,15 @@ public sealed class TemplateReachSuppressor : DiagnosticSuppressor
                 return true;
             }
 
-            return _units.Any(unit => Reach(unit).Any(part => part.Elements.Overlaps(classes))
-                && Reach(unit).Any(part => part.Gives(method.Name) || sets.Any(part.Gives)));
+            return _units.Any(unit => Holds(Reach(unit), classes) && Reach(unit).Any(part => part.Gives(method.Name) || sets.Any(part.Gives)));
         }
+
+        // A component is an element of its class's name, or one that a part builds from its parameters, such as {kind}ShopItem, where
+        // a value given in the template fills the parameter. A node's name is no class's.
+        private static bool Holds(List<Unit> reach, HashSet<string> classes) =>
+            reach.Any(part => part.Elements.Overlaps(classes))
+            || reach.Any(part => part.BuiltClasses.Any(pattern => classes.Any(name => pattern.Match(name) is { Success: true } built
+                && built.Groups.Cast<Group>().Skip(1).All(filled => reach.Any(user => user.Values.Contains(filled.Value))))));
 
         private HashSet<string> ClassNames(INamedTypeSymbol type)
         {
@@ -315,6 +321,12 @@ public sealed class TemplateReachSuppressor : DiagnosticSuppressor
 
             public HashSet<string> Elements { get; } = new(StringComparer.Ordinal);
 
+            /// <summary>The literal values of the attributes, which may fill a part's parameters.</summary>
+            public HashSet<string> Values { get; } = new(StringComparer.Ordinal);
+
+            /// <summary>The class names that a part builds from its parameters, as patterns.</summary>
+            public List<Regex> BuiltClasses { get; } = [];
+
             public List<Unit>? Reach { get; set; }
 
             public bool Gives(string name)
@@ -332,18 +344,26 @@ public sealed class TemplateReachSuppressor : DiagnosticSuppressor
 
                 foreach (Match match in AttributeValue.Matches(text))
                 {
-                    string value = match.Groups[2].Value;
+                    // <Component is="Name"> stands for that component or part.
+                    bool names = match.Groups[1].Value == "is";
+                    string value = match.Groups[3].Value;
+                    string pattern = "^" + string.Join("\\w*", Parameter.Split(value).Select(Regex.Escape)) + "$";
                     if (value.IndexOf('{') < 0)
                     {
                         _names.Add(value);
-
-                        // <Component is="Name"> stands for that component or part.
-                        Elements.Add(value);
+                        Values.Add(value);
+                        if (names)
+                        {
+                            Elements.Add(value);
+                        }
+                    }
+                    else if (names)
+                    {
+                        BuiltClasses.Add(new Regex("^" + string.Join("(\\w*)", Parameter.Split(value).Select(Regex.Escape)) + "$", RegexOptions.CultureInvariant));
                     }
                     else if (Parameter.Replace(value, "").Length >= 2)
                     {
-                        string pattern = string.Join("\\w*", Parameter.Split(value).Select(Regex.Escape));
-                        _builtPatterns.Add("^" + pattern + "$");
+                        _builtPatterns.Add(pattern);
                     }
                 }
             }

@@ -29,7 +29,7 @@ public sealed class AudioMixer : IFrameSystem
         {
             foreach (var voice in _voices)
             {
-                voice.MixInto(samples, Volume, _loop.IsPaused || _loop.IsHeld);
+                voice.MixInto(samples, Volume, _loop.IsSilenced);
             }
 
             _limiter.Process(samples);

@@ -15,9 +15,13 @@ public sealed class GameLoop : IDisposable
     private readonly List<IFrameSystem> _systems = [];
     private int _holds;
     private bool _isDisposed;
+    private bool _isPaused;
+    private volatile bool _isSilenced;
 #if DEBUG
-    // What the debug build checks of the promise that only the game's thread asks for a shared instance; a release build keeps none of it.
+    // What the debug build checks of the promise that only the game's thread asks for a shared instance, makes the game current or
+    // asks whether it is paused; a release build keeps none of it.
     private Thread _thread = Thread.CurrentThread;
+    private readonly ThreadLocal<bool> _madeCurrentHere = new();
     private readonly List<Type> _making = [];
     private int _inlineWork;
 #endif
@@ -46,22 +50,32 @@ public sealed class GameLoop : IDisposable
     /// <summary>Whether game time stands still under an overlay; see <see cref="Hold"/>.</summary>
     public bool IsHeld => _holds > 0;
 
-    /// <summary>Set by the host while the game is in the background: components are told, and frames do nothing.</summary>
+    /// <summary>Set by the host while the game is in the background: components are told, and frames do nothing. Main thread only.</summary>
     public bool IsPaused
     {
-        get;
+        get
+        {
+            CheckGameThread(null);
+            return _isPaused;
+        }
+
         set
         {
-            if (field == value)
+            CheckGameThread(null);
+            if (_isPaused == value)
             {
                 return;
             }
 
-            field = value;
+            _isPaused = value;
+            _isSilenced = value || IsHeld;
             MakeCurrent();
             Scenes.ForEachCreatedComponent(component => component.RaisePause(value));
         }
     }
+
+    /// <summary>Whether the game is paused or held, as any thread may ask: the sound, which plays on a thread of its own, falls silent.</summary>
+    internal bool IsSilenced => _isSilenced;
 
     internal LogLevel MinimumLogLevel { get; set; }
 
@@ -117,9 +131,17 @@ public sealed class GameLoop : IDisposable
     public void Post(Action action) => _context.Post(static state => ((Action)state!)(), action);
 
     /// <summary>Stops game time, and everything outside <see cref="Scene.Overlay"/>, until the matching <see cref="Release"/>.</summary>
-    public void Hold() => _holds++;
+    public void Hold()
+    {
+        _holds++;
+        _isSilenced = true;
+    }
 
-    public void Release() => _holds = Math.Max(0, _holds - 1);
+    public void Release()
+    {
+        _holds = Math.Max(0, _holds - 1);
+        _isSilenced = IsHeld || _isPaused;
+    }
 
     public void RequestQuit() => IsQuitRequested = true;
 
@@ -127,7 +149,15 @@ public sealed class GameLoop : IDisposable
     public void MakeCurrent()
     {
 #if DEBUG
+        // Work handed to another thread carries the game with it, but the game's thread stays the one it came from.
+        if (_inlineWork > 0 || Thread.CurrentThread != _thread && Ambient.Value == this && !_madeCurrentHere.Value)
+        {
+            throw new InvalidOperationException(
+                $"The game was made current on thread {Environment.CurrentManagedThreadId}, which works for it; only the game's thread may make it current.");
+        }
+
         _thread = Thread.CurrentThread;
+        _madeCurrentHere.Value = true;
 #endif
         if (Ambient.Value != this)
         {
@@ -141,7 +171,7 @@ public sealed class GameLoop : IDisposable
     public void Frame(float elapsedSeconds)
     {
         ObjectDisposedException.ThrowIf(_isDisposed, this);
-        if (IsPaused)
+        if (_isPaused)
         {
             return;
         }
@@ -207,16 +237,17 @@ public sealed class GameLoop : IDisposable
     internal void EnterInlineWork(bool entering) => _inlineWork += entering ? 1 : -1;
 #endif
 
-    // The shared instances sit in a plain dictionary, which another thread would corrupt; the game's thread is the one that last
-    // made the game current, outside background work.
+    // The shared instances sit in a plain dictionary, which another thread would corrupt, and the pause is the game thread's to read;
+    // the game's thread is the one that last made the game current, outside background work.
     [Conditional("DEBUG")]
-    private void CheckGameThread(Type asked)
+    private void CheckGameThread(Type? asked)
     {
 #if DEBUG
         if (Thread.CurrentThread != _thread || _inlineWork > 0)
         {
-            throw new InvalidOperationException(
-                $"The game's {asked.Name} was asked for on thread {Environment.CurrentManagedThreadId}; only the game's thread may ask for a shared instance.");
+            throw new InvalidOperationException(asked is null
+                ? $"The game's pause was read or set on thread {Environment.CurrentManagedThreadId}; only the game's thread may pause the game or ask whether it is."
+                : $"The game's {asked.Name} was asked for on thread {Environment.CurrentManagedThreadId}; only the game's thread may ask for a shared instance.");
         }
 #endif
     }

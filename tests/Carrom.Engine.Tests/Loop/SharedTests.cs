@@ -46,6 +46,47 @@ public sealed class SharedTests
         Assert.Same(made, rig.Loop.Shared<Counter>());
     }
 
+    // A worker that the game flowed to cannot make itself the game's thread, which would let it ask for managers, nor read the
+    // pause, inline or on a thread of its own; a thread that the game never flowed to may run it. The sound's thread asks whether
+    // it is silenced instead.
+    [Fact]
+    public void A_worker_can_neither_make_the_game_current_nor_ask_whether_it_is_paused()
+    {
+        using var rig = new EngineRig();
+        Action[] worksOnTheGame = [() => GameLoop.Current.MakeCurrent(), () => _ = GameLoop.Current.IsPaused, () => rig.Loop.IsPaused = true];
+        foreach (var work in worksOnTheGame)
+        {
+            var inline = Background.Run(work);
+            rig.Frames();
+            Assert.Contains("only the game's thread", Assert.IsType<InvalidOperationException>(inline.Exception?.InnerException).Message, StringComparison.Ordinal);
+            Assert.IsType<InvalidOperationException>(OnAnotherThread(work));
+        }
+
+        Assert.False(rig.Loop.IsPaused);
+        Assert.Null(OnAnotherThread(() => Assert.False(rig.Loop.IsSilenced)));
+        rig.Loop.Hold();
+        Assert.True(rig.Loop.IsSilenced);
+        rig.Loop.Release();
+        Assert.False(rig.Loop.IsSilenced);
+        rig.Loop.IsPaused = true;
+        Assert.True(rig.Loop.IsSilenced);
+        rig.Loop.IsPaused = false;
+
+        Exception? elsewhere = null;
+        using (ExecutionContext.SuppressFlow())
+        {
+            elsewhere = OnAnotherThread(() =>
+            {
+                rig.Loop.MakeCurrent();
+                _ = rig.Loop.Shared<Counter>();
+            });
+        }
+
+        Assert.Null(elsewhere);
+        rig.Loop.MakeCurrent();
+        Assert.False(rig.Loop.IsPaused);
+    }
+
     private static Exception? OnAnotherThread(Action action)
     {
         Exception? thrown = null;

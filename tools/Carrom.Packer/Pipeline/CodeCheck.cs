@@ -11,7 +11,9 @@ public static class CodeCheck
     internal static void Run(ContentPackage package, IEnumerable<Type> code, string contentFolder, MistakeList mistakes)
     {
         var content = new Known(package);
-        var namers = RunTimeNamers(Path.Combine(contentFolder, RunTimeNamesPage));
+        string page = Path.Combine(contentFolder, RunTimeNamesPage);
+        code = [.. code];
+        var namers = Resolve(RunTimeNamers(page), code, page, mistakes);
         var read = code.GroupBy(type => type.Assembly).Where(types => CanName(types.Key)).AsParallel()
             .Select(types => (Name: types.Key.GetName().Name!, References: CodeReferences.In(types.Key, types, out var unread), Unread: unread))
             .ToList();
@@ -34,9 +36,10 @@ public static class CodeCheck
     /// a class, or a class and its method, in the first column of the table of run-time names. One handed on from a marked parameter
     /// is checked at its callers.
     /// </summary>
-    private static string? Unlisted(CodeReference reference, IReadOnlySet<string> namers)
+    private static string? Unlisted(CodeReference reference, IReadOnlySet<(Type Type, string? Method)> namers)
     {
-        if (reference.HandedOn || namers.Contains(reference.Caller) || namers.Contains(reference.Caller.Split('.')[0]))
+        string method = reference.Caller[(reference.Caller.LastIndexOf('.') + 1)..];
+        if (reference.HandedOn || reference.CallerType is { } caller && (namers.Contains((caller, null)) || namers.Contains((caller, method))))
         {
             return null;
         }
@@ -48,8 +51,49 @@ public static class CodeCheck
             ContentKind.Text => "text key",
             _ => $"{reference.Kind?.Name ?? "asset"}'s name",
         };
-        return $"A {what} that {reference.Caller} makes while the game runs is checked by no build: give a constant, or list "
-            + $"{reference.Caller.Split('.')[0]} in the table of names made at run time in docs/content.md, with the test that plays it.";
+        string holder = reference.Caller[..Math.Max(0, reference.Caller.LastIndexOf('.'))];
+        return $"A {what} that {reference.Caller} {reference.Source ?? "makes"} while the game runs is checked by no build: give a constant, or list "
+            + $"{holder} in the table of names made at run time in docs/content.md, with the test that plays it.";
+    }
+
+    /// <summary>
+    /// The classes, and classes and methods, that the table names. A name may leave out the namespace and the classes that hold the
+    /// class while it names one class only; one that names several is a mistake, and excuses none of them. A word that names no class,
+    /// such as the start of a name, is no entry.
+    /// </summary>
+    private static HashSet<(Type Type, string? Method)> Resolve(IEnumerable<string> entries, IEnumerable<Type> code, string page, MistakeList mistakes)
+    {
+        var named = code.Where(type => !type.Name.Contains('<'))
+            .SelectMany(type => Suffixes((type.Namespace is { } space ? space + "." : "") + CodeReferences.Dotted(type)).Select(name => (name, type)))
+            .ToLookup(each => each.name, each => each.type);
+        var resolved = new HashSet<(Type, string?)>();
+        foreach (string entry in entries)
+        {
+            int dot = entry.LastIndexOf('.');
+            var (types, method) = named[entry].Any() || dot < 0 ? (named[entry], null) : (named[entry[..dot]], entry[(dot + 1)..]);
+            switch (types.Distinct().ToList())
+            {
+                case [var type]:
+                    resolved.Add((type, method));
+                    break;
+                case [_, _, ..] several:
+                    mistakes.Add(new ContentException(
+                        $"The table of names made at run time names `{entry}`, which is {string.Join(" and ", several.Select(type => type.FullName!.Replace('+', '.')).Order())}: "
+                            + "name the one meant with the classes that hold it or its namespace.",
+                        page));
+                    break;
+            }
+        }
+
+        return resolved;
+
+        static IEnumerable<string> Suffixes(string name)
+        {
+            for (int at = 0; at >= 0; at = name.IndexOf('.', at) is var dot and >= 0 ? dot + 1 : -1)
+            {
+                yield return name[at..];
+            }
+        }
     }
 
     /// <summary>The names in backquotes in the first column of the page's table of names made at run time.</summary>

@@ -12,7 +12,16 @@ namespace Carrom.Packer;
 /// <param name="Kind">The asset's class; null for a bundle, a clip or a text key, or where a type argument was not known.</param>
 /// <param name="Caller">The class and method that make the call, as "Class.Method", with a lambda's or an iterator's own method.</param>
 /// <param name="HandedOn">Whether a name made while the game runs is a parameter of the caller's that has the mark too.</param>
-public sealed record CodeReference(ContentNameAttribute Rule, Type? Kind, string? Name, string? Bundle, string Location, string Caller = "", bool HandedOn = false);
+/// <param name="CallerType">The class of <paramref name="Caller"/>.</param>
+/// <param name="Source">Where a name made while the game runs comes from, where the code says: "reads from Class.Field", or "hands on in a
+/// delegate of Class.Method" for a marked method made a delegate that is not called where it is made.</param>
+public sealed record CodeReference(
+    ContentNameAttribute Rule, Type? Kind, string? Name, string? Bundle, string Location, string Caller = "", bool HandedOn = false, Type? CallerType = null,
+    string? Source = null)
+{
+    /// <summary>The offset of the instruction in the caller that spells the name, where it does.</summary>
+    internal int SpelledAt { get; init; } = -1;
+}
 
 /// <summary>
 /// Finds the names of content in compiled code: follows each method's instructions, keeping the constants on the evaluation stack,
@@ -142,14 +151,18 @@ public static class CodeReferences
                     : throw new InvalidOperationException($"{callee.Name} has no parameter \"{from}\"."),
             };
             var argument = arguments[index];
-            foreach (string? name in (string?[]?)argument.Texts ?? [])
+            for (int text = 0; text < (argument.Texts?.Length ?? 0); text++)
             {
-                yield return new CodeReference(rule, KindOf(rule.Kind, callee), name, bundle, location);
+                yield return new CodeReference(rule, KindOf(rule.Kind, callee), argument.Texts![text], bundle, location)
+                {
+                    SpelledAt = argument.SpelledAt is { } spelled ? spelled[text] : -1,
+                };
             }
 
             if (argument.Texts is null || argument.Passed)
             {
-                yield return new CodeReference(rule, KindOf(rule.Kind, callee), null, bundle, location, HandedOn: argument.Passed);
+                string? source = argument.From is { DeclaringType: { } holder } from ? $"reads from {Dotted(holder)}.{from.Name}" : null;
+                yield return new CodeReference(rule, KindOf(rule.Kind, callee), null, bundle, location, HandedOn: argument.Passed, Source: source);
             }
         }
     }
@@ -169,8 +182,11 @@ public static class CodeReferences
 
     private static Type? AssetClass(Type[] arguments) => arguments.FirstOrDefault(type => type.IsSubclassOf(typeof(Asset)));
 
-    /// <summary>"Class.Method" of the code that makes a call: for a lambda, an iterator or an async method, the method that holds it.</summary>
-    private static string Caller(MethodBase method)
+    /// <summary>A class's name within the classes that hold it, as "Outer.Inner".</summary>
+    internal static string Dotted(Type type) => type.DeclaringType is { } outer ? $"{Dotted(outer)}.{type.Name}" : type.Name;
+
+    /// <summary>"Class.Method" of the code that makes a call, and the class: for a lambda, an iterator or an async method, the method that holds it.</summary>
+    private static (Type? Type, string Name) Caller(MethodBase method)
     {
         var type = method.DeclaringType;
         string name = method.Name;
@@ -185,7 +201,7 @@ public static class CodeReferences
             name = name[1..close];
         }
 
-        return $"{type?.Name}.{name}";
+        return (type, $"{(type is null ? "" : Dotted(type))}.{name}");
     }
 
     /// <summary>
@@ -241,7 +257,7 @@ public static class CodeReferences
                 Fields.TryAdd(type, values);
             }
 
-            return values.GetValueOrDefault(field) is { Table: null, Element: false } value ? value with { Bundle = null } : default;
+            return values.GetValueOrDefault(field) is { Table: null, Element: false } value ? value with { Bundle = null, SpelledAt = null, From = null } : default;
         }
 
         public static Value OfMethod(MethodBase method)
@@ -257,7 +273,7 @@ public static class CodeReferences
                 {
                     var walk = new Walk(method, body, Lines.Without(method.Module.Assembly));
                     walk.Run();
-                    return walk.Returned is { Passed: false, Table: null } returned ? returned with { Bundle = null } : default;
+                    return walk.Returned is { Passed: false, Table: null } returned ? returned with { Bundle = null, SpelledAt = null, From = null } : default;
                 });
                 Methods.TryAdd(method, value);
             }
@@ -293,20 +309,54 @@ public static class CodeReferences
     /// <param name="Passed">Whether the value is, or may be, a parameter of the method's own that is marked as a name of content.</param>
     /// <param name="Held">Whether the value is a read-only holder of the field's arrays, such as a lazy value or a read-only list, and not one of them.</param>
     /// <param name="PartType">The type of a part of a table, where it is known: an item that cannot be an array is no part of it.</param>
+    /// <param name="View">Whether the value is a static readonly table seen through a type that cannot change it, such as a read-only
+    /// list or an immutable array: only a cast back, or the marshal's way to its array, lets code write to it.</param>
     private readonly record struct Value(
-        string[]? Texts = null, string? Bundle = null, object? Table = null, bool Element = false, bool Passed = false, bool Held = false, Type? PartType = null)
+        string[]? Texts = null, string? Bundle = null, object? Table = null, bool Element = false, bool Passed = false, bool Held = false, Type? PartType = null,
+        bool View = false, int[]? SpelledAt = null, FieldInfo? From = null, MethodBase? Target = null, int MadeAt = -1)
     {
         public string? Text => Texts is [var only] && !Passed ? only : null;
 
         private bool IsKnown => Texts is not null || Passed;
 
+        private static bool IsNoDelegate(Value value) => value is { Texts: [], Table: null } || IsDelegateCache(value.From);
+
+        private static bool IsDelegateCache(FieldInfo? field) =>
+            field is { IsStatic: true, DeclaringType: { } holder } && typeof(Delegate).IsAssignableFrom(field.FieldType)
+            && holder.IsDefined(typeof(System.Runtime.CompilerServices.CompilerGeneratedAttribute));
+
         public static Value Of(string? text) => new(text is null ? null : [text]);
 
-        public static Value Merge(Value one, Value other) =>
-            one == other ? one
-            : one.IsKnown && other.IsKnown && one.Table is null && other.Table is null
-                ? new Value(one.Texts is null && other.Texts is null ? null : [.. (one.Texts ?? []).Union(other.Texts ?? [])], Passed: one.Passed || other.Passed)
-            : default;
+        public static Value Merge(Value one, Value other)
+        {
+            if (one == other)
+            {
+                return one;
+            }
+
+            // A method's delegate is made once and kept in a field of the compiler's: the field read is the delegate made. A local
+            // that holds it is cleared at the end of an async method.
+            if (one.Target is not null && IsNoDelegate(other) || other.Target is not null && IsNoDelegate(one))
+            {
+                return one.Target is not null ? one : other;
+            }
+
+            if (!(one.IsKnown && other.IsKnown && one.Table is null && other.Table is null))
+            {
+                return default;
+            }
+
+            if (one.Texts is null && other.Texts is null)
+            {
+                return new Value(Passed: one.Passed || other.Passed);
+            }
+
+            // Each text keeps the place that spells it first.
+            var spelled = (one.Texts ?? []).Select((text, index) => (text, At: one.SpelledAt?[index] ?? -1))
+                .Concat((other.Texts ?? []).Select((text, index) => (text, At: other.SpelledAt?[index] ?? -1)))
+                .DistinctBy(each => each.text).ToList();
+            return new Value([.. spelled.Select(each => each.text)], Passed: one.Passed || other.Passed, SpelledAt: [.. spelled.Select(each => each.At)]);
+        }
     }
 
     private readonly record struct Instruction(int Offset, OpCode Code, long Operand, int[] Targets);
@@ -317,6 +367,14 @@ public static class CodeReferences
         private readonly Module _module = method.Module;
         private readonly Dictionary<int, Value[]> _atTarget = [];
         private readonly Dictionary<int, Value> _locals = [];
+
+        // The texts that the text locals given more than once hold on the way walked, and on the ways to each branch's target.
+        private Dictionary<int, Value> _texts = [];
+        private readonly Dictionary<int, Dictionary<int, Value>> _textsAtTarget = [];
+
+        // The marked methods made delegates here, by where each is made, and those of them that are called here.
+        private readonly Dictionary<int, MethodBase> _madeDelegates = [];
+        private readonly HashSet<int> _calledDelegates = [];
 
         // The texts that a local given more than once may hold, such as a switch's, or a local of an async method or an iterator that
         // its state machine holds in a field: all that it is given in the method, as a first pass found them.
@@ -372,25 +430,66 @@ public static class CodeReferences
             _joined ??= [];
             var found = new List<CodeReference>();
             bool reachable = true;
+
+            // A text local given more than once holds what the way to each read gave it, so that a local which two switches share
+            // holds each one's texts at its own call. Where the way in is not followed, at a handler or the head of a loop, it may
+            // hold all that the method gives it.
+            var loopHeads = instructions.SelectMany(instruction => instruction.Targets.Where(target => target <= instruction.Offset)).ToHashSet();
             foreach (var instruction in instructions)
             {
                 if (handlers.TryGetValue(instruction.Offset, out bool catches))
                 {
                     _stack = catches ? [default] : [];
+                    Rejoin();
                 }
                 else if (_atTarget.Remove(instruction.Offset, out var saved))
                 {
                     _stack = reachable ? Merge(_stack, saved) : [.. saved];
+                    var savedTexts = _textsAtTarget[instruction.Offset];
+                    _texts = reachable ? MergeTexts(_texts, savedTexts) : new(savedTexts);
                 }
                 else if (!reachable)
                 {
                     _stack = [];
                 }
 
+                if (loopHeads.Contains(instruction.Offset))
+                {
+                    Rejoin();
+                }
+
                 reachable = Step(instruction, stores, found);
             }
 
+            foreach (var (at, target) in _madeDelegates.Where(made => !_calledDelegates.Contains(made.Key)))
+            {
+                var (type, caller) = Caller(method);
+                found.AddRange(Marked(target.GetParameters(), [.. target.GetParameters().Select(_ => default(Value))], null, target, "")
+                    .Select(reference => reference with
+                    {
+                        Location = lines.At(method, at, null),
+                        Caller = caller,
+                        CallerType = type,
+                        Source = $"hands on in a delegate of {(target.DeclaringType is { } holder ? Dotted(holder) + "." : "")}{target.Name}",
+                    }));
+            }
+
             return found;
+        }
+
+        // A local that one way does not give is not read after the ways meet, as the compiler sees to.
+        private static Dictionary<int, Value> MergeTexts(Dictionary<int, Value> one, Dictionary<int, Value> other) =>
+            one.Keys.Union(other.Keys).ToDictionary(
+                local => local,
+                local => one.TryGetValue(local, out var first) && other.TryGetValue(local, out var second) ? Value.Merge(first, second)
+                    : one.TryGetValue(local, out var only) ? only : other[local]);
+
+        private void Rejoin()
+        {
+            foreach (int local in _texts.Keys.ToList())
+            {
+                _texts[local] = _joined!.GetValueOrDefault(local);
+            }
         }
 
         private static List<Value> Merge(List<Value> current, Value[] saved) =>
@@ -407,9 +506,10 @@ public static class CodeReferences
 
         private bool IsStateMachine => method.Name == "MoveNext" && IsLambdaHeld(method.DeclaringType!);
 
-        // A local of the state machine's method, which only that method gives a value; the parameters it holds are given elsewhere.
+        // A local text or delegate of the state machine's method, which only that method gives a value; the parameters it holds are
+        // given elsewhere.
         private bool IsHoistedText(FieldInfo field) =>
-            field.FieldType == typeof(string) && field.DeclaringType == method.DeclaringType && field.Name.StartsWith('<')
+            (field.FieldType == typeof(string) || typeof(Delegate).IsAssignableFrom(field.FieldType)) && field.DeclaringType == method.DeclaringType && field.Name.StartsWith('<')
             && !HoistedAddressTaken.Contains(field);
 
         private HashSet<FieldInfo> HoistedAddressTaken => _hoistedAddressTaken ??= [.. Decode(body.GetILAsByteArray() ?? [])
@@ -431,7 +531,24 @@ public static class CodeReferences
             var code = instruction.Code;
             if (code == OpCodes.Ldstr)
             {
-                _stack.Add(Value.Of(_module.ResolveString((int)instruction.Operand)));
+                _stack.Add(new Value([_module.ResolveString((int)instruction.Operand)], SpelledAt: [instruction.Offset]));
+            }
+            else if (code == OpCodes.Ldftn || code == OpCodes.Ldvirtftn)
+            {
+                // A marked method made a delegate: its names are checked where the delegate is called here, and are made at run time
+                // wherever else it goes.
+                if (code == OpCodes.Ldvirtftn)
+                {
+                    Pop(1);
+                }
+
+                var target = _module.ResolveMethod((int)instruction.Operand, TypeArguments(), MethodArguments());
+                bool marked = target is not null && target.GetParameters().Any(parameter => parameter.IsDefined(typeof(ContentNameAttribute)));
+                _stack.Add(marked ? new Value(Target: target, MadeAt: instruction.Offset) : default);
+                if (marked)
+                {
+                    _madeDelegates.TryAdd(instruction.Offset, target!);
+                }
             }
             else if (code == OpCodes.Ldnull)
             {
@@ -446,7 +563,9 @@ public static class CodeReferences
             }
             else if (LocalRead(code, instruction.Operand) is { } read)
             {
-                _stack.Add(stores.GetValueOrDefault(read) == 1 ? _locals.GetValueOrDefault(read) : _joined!.GetValueOrDefault(read));
+                _stack.Add(stores.GetValueOrDefault(read) == 1 ? _locals.GetValueOrDefault(read)
+                    : _texts.TryGetValue(read, out var given) ? given
+                    : _joined!.GetValueOrDefault(read));
             }
             else if (ArgumentRead(code, instruction.Operand) is { } argument)
             {
@@ -465,6 +584,11 @@ public static class CodeReferences
                 _locals[stored] = Pop(1)[0];
                 if (stores.GetValueOrDefault(stored) != 1)
                 {
+                    if (IsText(stored))
+                    {
+                        _texts[stored] = _locals[stored];
+                    }
+
                     Written(_locals[stored], instruction.Offset);
                     _given[stored] = _given.TryGetValue(stored, out var earlier) ? Value.Merge(earlier, _locals[stored]) : _locals[stored];
                 }
@@ -474,10 +598,11 @@ public static class CodeReferences
                 var field = Field(instruction);
                 _stack.Add(field switch
                 {
-                    { IsInitOnly: true, FieldType.IsArray: true } => new Value(Table: field, PartType: field.FieldType),
-                    { IsInitOnly: true } when Writing is not null && HoldsArrays(field.FieldType) => new Value(Table: field, Held: true),
-                    { IsInitOnly: true } when field.FieldType == typeof(string) => Constants.OfField(field),
-                    _ => default,
+                    { IsInitOnly: true, FieldType.IsArray: true } => new Value(Table: field, PartType: field.FieldType, From: field),
+                    { IsInitOnly: true } when Writing is not null && HoldsArrays(field.FieldType) => new Value(Table: field, Held: true, From: field),
+                    { IsInitOnly: true } when Writing is not null && IsView(field.FieldType) => new Value(Table: field, View: true, From: field),
+                    { IsInitOnly: true } when field.FieldType == typeof(string) && Constants.OfField(field) is { Texts: not null } known => known,
+                    _ => new Value(From: field),
                 });
             }
             else if (code == OpCodes.Stsfld && Initialised is not null && Field(instruction) is { IsInitOnly: true } text && text.FieldType == typeof(string))
@@ -487,15 +612,16 @@ public static class CodeReferences
             }
             else if (code == OpCodes.Castclass || code == OpCodes.Isinst)
             {
-                // An array seen as one of its interfaces is the same array.
-                _stack.Add(Pop(1)[0]);
+                // An array seen as one of its interfaces is the same array; a read-only view cast back to what is behind it can change it.
+                var value = Pop(1)[0];
+                _stack.Add(value.View && !IsView(_module.ResolveType((int)instruction.Operand, TypeArguments(), MethodArguments())) ? value with { View = false } : value);
             }
             else if (code == OpCodes.Ldelem_Ref)
             {
                 // The item of an array of arrays is an array of the table too; a text or a number read out of it is not.
                 var array = Pop(2)[0];
                 var item = array.PartType?.GetElementType();
-                _stack.Add(array.Table is null || item is not null && !MayHoldArray(item) ? default : array with { Element = false, PartType = item });
+                _stack.Add(array.Table is null || item is not null && !MayHoldArray(item) ? new Value(From: array.From) : array with { Element = false, PartType = item });
             }
             else if (code == OpCodes.Ldelema)
             {
@@ -547,7 +673,7 @@ public static class CodeReferences
                 {
                     _stack.Add(Captured.TryGetValue(field, out var table) ? new Value(Table: table) : default);
                 }
-                else if (popped[1].Table is { } table && !popped[1].Element)
+                else if (popped[1].Table is { } table && !popped[1].Element && !popped[1].View)
                 {
                     Captured[field] = table;
                 }
@@ -566,10 +692,12 @@ public static class CodeReferences
             }
             else
             {
-                Pop(Pops(code));
+                // What is read out of a static field's tuple, record or array still comes from the field.
+                var popped = Pop(Pops(code));
+                var from = code.Name!.StartsWith("ld", StringComparison.Ordinal) && popped is [{ From: { } source }, ..] ? source : null;
                 for (int pushed = Pushes(code); pushed > 0; pushed--)
                 {
-                    _stack.Add(default);
+                    _stack.Add(new Value(From: from));
                 }
             }
 
@@ -583,6 +711,7 @@ public static class CodeReferences
                 if (target > instruction.Offset)
                 {
                     _atTarget[target] = _atTarget.TryGetValue(target, out var other) ? [.. Merge(_stack, other)] : [.. _stack];
+                    _textsAtTarget[target] = _textsAtTarget.TryGetValue(target, out var otherTexts) ? MergeTexts(_texts, otherTexts) : new(_texts);
                 }
             }
 
@@ -596,7 +725,7 @@ public static class CodeReferences
 
         private void Written(Value value, int offset)
         {
-            if (Writing is not null && value.Table is { } table && !value.Held)
+            if (Writing is not null && value.Table is { } table && !value.Held && !value.View)
             {
                 Writes.Add((table, lines.At(method, offset, null)));
             }
@@ -621,12 +750,27 @@ public static class CodeReferences
             {
                 Written(self, offset);
             }
-            var references = Marked(parameters, arguments, receiver, callee, "").ToList();
-            found.AddRange(references.Select(reference => reference with { Location = lines.At(method, offset, reference.Name), Caller = Caller(method) }));
+            // A marked method's delegate called here is the method called.
+            var (called, calledParameters) = receiver is { Target: { } target } && callee.Name == "Invoke" && typeof(Delegate).IsAssignableFrom(callee.DeclaringType)
+                ? (target, target.GetParameters())
+                : (callee, parameters);
+            if (called != callee && calledParameters.Length == parameters.Length)
+            {
+                _calledDelegates.Add(receiver!.Value.MadeAt);
+            }
+
+            var references = calledParameters.Length == parameters.Length ? Marked(calledParameters, arguments, called == callee ? receiver : null, called, "").ToList() : [];
+            var (callerType, caller) = Caller(method);
+            found.AddRange(references.Select(reference => reference with
+            {
+                Location = lines.At(method, reference.SpelledAt >= 0 ? reference.SpelledAt : offset, reference.Name),
+                Caller = caller,
+                CallerType = callerType,
+            }));
 
             if (code == OpCodes.Newobj)
             {
-                _stack.Add(default);
+                _stack.Add(typeof(Delegate).IsAssignableFrom(callee.DeclaringType) && arguments is [_, { Target: not null } made] ? made : default);
             }
             else if (callee is MethodInfo { ReturnType: var returned } && returned != typeof(void))
             {
@@ -637,9 +781,11 @@ public static class CodeReferences
                 var holder = receiver is { Held: true } ? receiver : arguments is [{ Held: true } first, ..] && callee.IsStatic ? first : null;
                 _stack.Add(returned == typeof(AssetBundle) && opened is { Name: { } path } ? new Value(Bundle: path)
                     : holder is { Table: { } held } && returned.IsArray ? new Value(Table: held, PartType: returned)
-                    : Returning?.GetValueOrDefault((callee.Module, callee.MetadataToken)) is { } view ? new Value(Table: view)
-                    : returned == typeof(string) && parameters.Length == 0 && (callee.IsStatic || !callee.IsVirtual || callee.IsFinal) ? Constants.OfMethod(callee)
-                    : default);
+                    : Returning?.GetValueOrDefault((callee.Module, callee.MetadataToken)) is { } view ? new Value(Table: view, View: IsView(view.FieldType))
+                    : callee.DeclaringType == typeof(System.Runtime.InteropServices.ImmutableCollectionsMarshal) && callee.Name == "AsArray"
+                        && arguments is [{ Table: { } marshalled }] ? new Value(Table: marshalled, PartType: returned)
+                    : returned == typeof(string) && parameters.Length == 0 && (callee.IsStatic || !callee.IsVirtual || callee.IsFinal) && Constants.OfMethod(callee) is { Texts: not null } known ? known
+                    : new Value(From: receiver?.From));
             }
         }
 
@@ -663,6 +809,15 @@ public static class CodeReferences
         private static bool HoldsArrays(Type type) => type is { IsGenericType: true, IsArray: false } && type.GetGenericArguments().Any(argument => argument.IsArray);
 
         private static readonly Type[] ViewInterfaces = [typeof(IEnumerable<>), typeof(IReadOnlyCollection<>), typeof(IReadOnlyList<>)];
+
+        private static readonly Type[] ReadOnlyTypes =
+        [
+            typeof(IEnumerable<>), typeof(IReadOnlyCollection<>), typeof(IReadOnlyList<>), typeof(IReadOnlyDictionary<,>), typeof(IReadOnlySet<>),
+            typeof(System.Collections.Immutable.ImmutableArray<>),
+        ];
+
+        /// <summary>Whether a table of this type can be changed only once it is cast back, or taken out of it as an array.</summary>
+        private static bool IsView(Type type) => type is { IsGenericType: true } && ReadOnlyTypes.Contains(type.GetGenericTypeDefinition());
 
         /// <summary>
         /// Whether a parameter of this type may be handed an array that the method changes, itself or once it casts it back from an
@@ -695,6 +850,8 @@ public static class CodeReferences
             ?? throw new InvalidOperationException("A field is not found.");
 
         private Type[]? TypeArguments() => method.DeclaringType is { IsGenericType: true } owner ? owner.GetGenericArguments() : null;
+
+        private Type[]? MethodArguments() => method.IsGenericMethod ? method.GetGenericArguments() : null;
 
         private ParameterInfo? Parameter(int argument) => (method.IsStatic ? argument : argument - 1) is >= 0 and var index ? method.GetParameters()[index] : null;
 

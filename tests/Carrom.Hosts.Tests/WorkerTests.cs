@@ -1,0 +1,200 @@
+using System.Reflection;
+using Carrom.Game.Core;
+
+namespace Carrom.Hosts.Tests;
+
+/// <summary>
+/// Work that the game hands to <see cref="Background.Run(Action)"/> runs on another thread, where a manager, the game's shared instances,
+/// its pause and making it current belong to the game's thread alone. The code that such work reaches in our assemblies is read for them.
+/// </summary>
+public sealed class WorkerTests
+{
+    private const BindingFlags Declared =
+        BindingFlags.DeclaredOnly | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static;
+
+    private static readonly string[] LoopMembers = ["Shared", "MakeCurrent", "get_IsPaused", "set_IsPaused"];
+
+    [Theory]
+    [InlineData("Carrom.Engine")]
+    [InlineData("Carrom.Platform")]
+    [InlineData("Carrom.Game")]
+    [InlineData("Carrom.Ludo")]
+    public void Background_work_uses_no_manager(string assembly)
+    {
+        string[] uses = [.. Uses(Assembly.Load(assembly), _ => true)];
+
+        Assert.True(uses.Length == 0, $"Hand background work the values it needs, not a manager or the game:\n{string.Join('\n', uses)}");
+    }
+
+    [Fact]
+    public void The_check_sees_a_manager_and_the_loop_through_the_calls_of_background_work() =>
+        Assert.Equal(
+            [
+                "Workers.Deep reaches Carrom.Hosts.Tests.Keeper.Add",
+                "Workers.Pauses reaches Carrom.Engine.GameLoop.get_IsPaused",
+                "Workers.Takes reaches Carrom.Game.Core.Singleton`1.GetInstance",
+                "Workers.Uses reaches Carrom.Hosts.Tests.Keeper.Add",
+                "Workers.Uses reaches Carrom.Hosts.Tests.Keeper.Count",
+            ],
+            Uses(typeof(Workers).Assembly, type => type == typeof(Workers) || type.DeclaringType == typeof(Workers)).Order());
+
+    private static IEnumerable<string> Uses(Assembly assembly, Func<Type, bool> taken)
+    {
+        foreach (var method in assembly.GetTypes().Where(taken).SelectMany(type => type.GetMethods(Declared).Cast<MethodBase>().Concat(type.GetConstructors(Declared))))
+        {
+            if (method.GetMethodBody()?.GetILAsByteArray() is not { } il)
+            {
+                continue;
+            }
+
+            // The work is the delegate made last before the call that hands it over.
+            var made = Operands(il, [0xFE06]).ToList();
+            foreach (var (at, token) in Operands(il, [0x28, 0x6F]))
+            {
+                if (Resolve(method, token) is { DeclaringType: var owner } run && owner == typeof(Background) && run.Name == "Run"
+                    && made.LastOrDefault(work => work.At < at) is { At: > 0 } work && Resolve(method, work.Token) is { } root)
+                {
+                    foreach (string used in Reached(root).Distinct())
+                    {
+                        yield return $"{Holder(method)} reaches {used}";
+                    }
+                }
+            }
+        }
+    }
+
+    private static IEnumerable<string> Reached(MethodBase root)
+    {
+        var seen = new HashSet<MethodBase> { root };
+        var waiting = new Queue<MethodBase>([root]);
+        while (waiting.TryDequeue(out var method))
+        {
+            byte[] il = method.GetMethodBody()?.GetILAsByteArray() ?? [];
+            foreach (var (at, token) in Operands(il, [0x7B, 0x7C, 0x7D]))
+            {
+                if (ResolveField(method, token) is { IsStatic: false, DeclaringType: { } holder } field && IsManager(holder))
+                {
+                    yield return $"{holder.FullName}.{field.Name}";
+                }
+            }
+
+            foreach (var (at, token) in Operands(il, [0x28, 0x6F, 0x73, 0xFE06]))
+            {
+                if (Resolve(method, token) is not { DeclaringType: { } owner } called)
+                {
+                    continue;
+                }
+
+                string name = $"{(owner.IsGenericType ? owner.GetGenericTypeDefinition() : owner).FullName}.{called.Name}";
+                if (owner == typeof(GameLoop) && LoopMembers.Contains(called.Name)
+                    || owner.IsGenericType && owner.GetGenericTypeDefinition() == typeof(Singleton<>) && called.Name == nameof(Singleton<>.GetInstance)
+                    || !called.IsStatic && !called.IsConstructor && IsManager(owner))
+                {
+                    yield return name;
+                }
+                else if (owner.Assembly.GetName().Name?.StartsWith("Carrom.", StringComparison.Ordinal) == true && seen.Add(called))
+                {
+                    waiting.Enqueue(called);
+                }
+            }
+        }
+    }
+
+    private static bool IsManager(Type type)
+    {
+        for (var level = type.BaseType; level is not null; level = level.BaseType)
+        {
+            if (level.IsGenericType && level.GetGenericTypeDefinition() == typeof(Singleton<>))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static string Holder(MethodBase method)
+    {
+        var type = method.DeclaringType!;
+        string name = method.Name;
+        while (type.DeclaringType is { } outer && type.Name.StartsWith('<'))
+        {
+            name = type.Name.IndexOf('>') is > 1 and var end ? type.Name[1..end] : name;
+            type = outer;
+        }
+
+        return $"{type.Name}.{(name.StartsWith('<') && name.IndexOf('>') is > 1 and var close ? name[1..close] : name)}";
+    }
+
+    private static MethodBase? Resolve(MethodBase method, int token)
+    {
+        try
+        {
+            return method.Module.ResolveMethod(token, method.DeclaringType?.GetGenericArguments(), method.IsGenericMethod ? method.GetGenericArguments() : null);
+        }
+        catch (Exception exception) when (exception is ArgumentException or BadImageFormatException)
+        {
+            return null;
+        }
+    }
+
+    private static FieldInfo? ResolveField(MethodBase method, int token)
+    {
+        try
+        {
+            return method.Module.ResolveField(token, method.DeclaringType?.GetGenericArguments(), method.IsGenericMethod ? method.GetGenericArguments() : null);
+        }
+        catch (Exception exception) when (exception is ArgumentException or BadImageFormatException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Where instructions of these codes may stand with their token, as the bytes spell them.</summary>
+    private static IEnumerable<(int At, int Token)> Operands(byte[] il, int[] codes)
+    {
+        for (int at = 0; at + 5 <= il.Length; at++)
+        {
+            bool wide = il[at] == 0xFE && at + 6 <= il.Length;
+            int code = wide ? 0xFE00 | il[at + 1] : il[at];
+            if (codes.Contains(code))
+            {
+                yield return (at, BitConverter.ToInt32(il, at + (wide ? 2 : 1)));
+            }
+        }
+    }
+}
+
+/// <summary>A manager for the check to find; never made.</summary>
+internal sealed class Keeper : Singleton<Keeper>
+{
+    public int Count;
+
+    public void Add() => Count++;
+}
+
+/// <summary>Background work of every kind the check knows, for it to judge; never run.</summary>
+internal static class Workers
+{
+    public static Task<int> Uses(Keeper keeper) => Background.Run(() =>
+    {
+        keeper.Add();
+        return keeper.Count;
+    });
+
+    public static Task Deep(Keeper keeper) => Background.Run(() => Helper(keeper));
+
+    public static Task Pauses(GameLoop loop) => Background.Run(() => loop.IsPaused);
+
+    public static Task Takes() => Background.Run(() => Keeper.GetInstance() is not null);
+
+    public static Task Fine(int[] values) => Background.Run(() => values.Sum());
+
+    public static Task<int> Handed(Keeper keeper)
+    {
+        int count = keeper.Count;
+        return Background.Run(() => count + 1);
+    }
+
+    private static void Helper(Keeper keeper) => keeper.Add();
+}
