@@ -181,7 +181,7 @@ public sealed class DrawContext : IDisposable
     }
 
     // Drawing ahead runs beside the game's thread, so it takes only the engine's own plain images and labels, whose drawing
-    // touches nothing but themselves and the shared caches. A class derived from them may run the game's code as it draws.
+    // touches nothing but themselves and the shared caches. A class derived from Image may run the game's code as it draws.
     [Conditional("DEBUG")]
     private void CheckDrawnAhead(Graphic graphic)
     {
