@@ -76,36 +76,14 @@ internal sealed unsafe class DesktopGame(GameLoop loop, GameWindow window, Input
         SDL_Event next;
         while (SDL_PollEvent(&next))
         {
-            switch (next.Type)
+            if (next.Type == SDL_EventType.SDL_EVENT_QUIT)
             {
-                case SDL_EventType.SDL_EVENT_QUIT:
-                    loop.RequestQuit();
-                    break;
-                case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
-                    SetPaused(true);
-                    break;
-                case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
-                    SetPaused(false);
-                    Renderer.ForgetShownRows();
-                    break;
-
-                // What the screen showed of the window is gone, so the next frame shows all of it again.
-                case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED or SDL_EventType.SDL_EVENT_WINDOW_SHOWN or SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
-                    Renderer.ForgetShownRows();
-                    break;
-                default:
-                    input.Handle(next);
-                    break;
+                loop.RequestQuit();
             }
-        }
-    }
-
-    private void SetPaused(bool isPaused)
-    {
-        if (loop.IsPaused != isPaused)
-        {
-            Log.Info(isPaused ? "Paused." : "Resumed.");
-            loop.IsPaused = isPaused;
+            else if (!WindowEvents.Handle(loop, next.Type))
+            {
+                input.Handle(next);
+            }
         }
     }
 }

@@ -1,4 +1,6 @@
 using Carrom.Desktop;
+using SDL;
+using SkiaSharp;
 
 namespace Carrom.Hosts.Tests;
 
@@ -50,6 +52,34 @@ public sealed class DesktopTests
 
         Assert.Equal(new Vector2(screenX, screenY), viewport.ToScreen(new Vector2(x, y)));
         Assert.Equal(new Vector2(x, y), viewport.ToWindow(new Vector2(screenX, screenY)));
+    }
+
+    // The screen keeps no copy of a window that was covered, hidden or resized, so the frame after such an event shows all of
+    // the window again, and after any other shows only what changed. Losing the focus does not pause the game, and what the
+    // window does not take is the input's.
+    [Theory]
+    [InlineData(SDL_EventType.SDL_EVENT_WINDOW_EXPOSED, false, false, true)]
+    [InlineData(SDL_EventType.SDL_EVENT_WINDOW_SHOWN, false, false, true)]
+    [InlineData(SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED, false, false, true)]
+    [InlineData(SDL_EventType.SDL_EVENT_WINDOW_RESTORED, true, false, true)]
+    [InlineData(SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED, true, false, true)]
+    [InlineData(SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED, false, true, false)]
+    [InlineData(SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST, false, false, false)]
+    [InlineData(SDL_EventType.SDL_EVENT_WINDOW_MOVED, false, false, false)]
+    [InlineData(SDL_EventType.SDL_EVENT_MOUSE_MOTION, false, false, false)]
+    public void After_an_event_that_lost_the_shown_window_all_of_it_is_shown_again(SDL_EventType type, bool wasPaused, bool isPaused, bool showsAll)
+    {
+        using var game = HeadlessGame.StartEmpty();
+        using var surface = SKSurface.Create(new SKImageInfo(90, 160));
+        surface.Canvas.Clear(SKColors.Teal);
+        Renderer.FindChangedRows(surface.Canvas);
+        game.Loop.IsPaused = wasPaused;
+
+        bool isTheWindows = WindowEvents.Handle(game.Loop, type);
+
+        Assert.Equal(showsAll ? [SKRectI.Create(90, 160)] : [], Renderer.FindChangedRows(surface.Canvas));
+        Assert.Equal(isPaused, game.Loop.IsPaused);
+        Assert.Equal(showsAll || wasPaused != isPaused, isTheWindows);
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SkiaSharp;
 
 namespace Carrom.Engine;
@@ -171,11 +172,23 @@ public sealed class DrawContext : IDisposable
 
     internal void BeginGraphic(DrawItem item, Matrix3x2 toDevice)
     {
+        CheckDrawnAhead(item.Graphic);
         InheritedTint = new Color(item.Brightness, item.Brightness, item.Brightness, item.GroupAlpha);
         Color = item.Graphic.Color * InheritedTint;
         LocalToDevice = toDevice;
         DeviceScale = MathF.Max(float.Hypot(toDevice.M11, toDevice.M12), float.Hypot(toDevice.M21, toDevice.M22));
         _canvas.SetMatrix(toDevice.ToSkia());
+    }
+
+    // Drawing ahead runs beside the game's thread, so it takes only the engine's own plain images and labels, whose drawing
+    // touches nothing but themselves and the shared caches. A class derived from Image may run the game's code as it draws.
+    [Conditional("DEBUG")]
+    private void CheckDrawnAhead(Graphic graphic)
+    {
+        if (IsAhead && graphic.GetType() != typeof(Image) && graphic is not Label)
+        {
+            throw new InvalidOperationException($"A {graphic.GetType().Name} was drawn ahead of the frame; only a plain Image or a Label may be.");
+        }
     }
 
     private static bool KeepsAxes(Matrix3x2 m) =>

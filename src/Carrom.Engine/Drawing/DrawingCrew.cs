@@ -109,6 +109,10 @@ internal sealed class DrawingCrew : IDisposable
             _threads[i] = new Thread(() => Work(place)) { IsBackground = true, Name = "Drawing" };
             _threads[i].Start();
         }
+
+        // The event makes its lock at the first wait that has to block, which would then be garbage in whichever later frame
+        // first waits for a thread that woke late: it blocks here once for a moment instead.
+        _allLeft.Wait(millisecondsTimeout: 1);
     }
 
     private void Work(int place)

@@ -45,6 +45,29 @@ public sealed class FirstDrawingsTests
         Assert.Equal(expected, picture.Bytes);
     }
 
+    // A class derived from Image may run the game's code as it draws, so it is drawn on the game's thread alone, also when it
+    // comes on together with plain images and labels that are drawn ahead.
+    [Fact]
+    public void A_derived_image_first_draws_on_the_games_thread()
+    {
+        using var rig = new DrawingRig();
+        for (int i = 0; i < Count; i++)
+        {
+            var image = rig.Add<Image>(60f);
+            (image.Sprite, image.Node.AnchoredPosition) = (Shaded(i, together: true, default), Place(i));
+        }
+
+        AddLabel(rig, 0);
+        var derived = rig.Add<NotedImage>(80f);
+        derived.Sprite = Shaded(Count, together: true, default);
+        int gameThread = Environment.CurrentManagedThreadId;
+
+        Picture().Dispose();
+        Picture().Dispose();
+
+        Assert.Equal([(gameThread, false), (gameThread, false)], derived.Drawings);
+    }
+
     private static byte[] DrawLabels(bool together)
     {
         using var rig = new DrawingRig();
@@ -101,6 +124,18 @@ public sealed class FirstDrawingsTests
         (label.Text, label.FontSize, label.OutlineWidth, label.OutlineColor) = ($"Coins {index * 37}", 28f + index, 2f, new Color(0.2f, 0.1f, 0f));
         (label.Node.AnchoredPosition, label.Node.Rotation) = (Place(index), index % 3 == 0 ? 10f : 0f);
         return label;
+    }
+
+    /// <summary>An image of the game's own, which notes the thread of each drawing and whether it was drawn ahead.</summary>
+    private sealed class NotedImage : Image
+    {
+        public List<(int Thread, bool IsAhead)> Drawings { get; } = [];
+
+        protected internal override void Draw(DrawContext context)
+        {
+            Drawings.Add((Environment.CurrentManagedThreadId, context.IsAhead));
+            base.Draw(context);
+        }
     }
 
     private static Vector2 Place(int index) => new((index % 2 * 300f) - 150f, 500f - (index / 2 * 160f));
