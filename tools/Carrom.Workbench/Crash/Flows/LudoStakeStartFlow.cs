@@ -4,8 +4,8 @@ namespace Carrom.Workbench;
 
 /// <summary>
 /// A staked game against Ludo's computer, from the press of its start to the moments before its first turn, while its board
-/// is still laid out. The stake is spent: a kill before the game has first been saved loses it with the game, as a kill does
-/// later in a game that no pause has saved. A quit keeps the game, which then counts at its stake, and must mint nothing.
+/// is still laid out. The stake is taken and the game saved together: every crash point holds the stake either in the
+/// coins or in the saved game, which counts at its stake, and none holds it in both.
 /// </summary>
 internal sealed class LudoStakeStartFlow : CrashFlow
 {
@@ -21,7 +21,7 @@ internal sealed class LudoStakeStartFlow : CrashFlow
         {
             game.TapLudo("btn_start");
             game.Seconds(BeforeTheFirstTurnSeconds);
-        });
+        }, Floor.Before);
     }
 
     public override long Value() => base.Value() + (SavedGame.Exists ? Stake : 0);
