@@ -45,6 +45,21 @@ public sealed class SavedGameTests : TableTest
     }
 
     [Theory]
+    [InlineData(GameMode.Local, "PC-P", "1|1||1")]
+    [InlineData(GameMode.Computer, "P-C-", "1||1")]
+    public void The_saved_game_stands_as_the_board_one_frame_after_each_roll_is_offered(GameMode mode, string seats, string places)
+    {
+        Start(seats, places, mode);
+        for (int roll = 1; roll <= 12; roll++)
+        {
+            Game.WaitUntil(() => JudgeSystem.AcceptsChosenDice);
+            Game.Frames(1);
+            Assert.Equal(ObjectGraph.Write(Data), File.ReadAllBytes(SavePath));
+            Roll(roll % 6 + 1, token: 0);
+        }
+    }
+
+    [Theory]
     [InlineData("PPP-", true, 0, "0", "1")]
     [InlineData("PPP-", false, 0, "0", "1")]
     [InlineData("PP--", false, 1, "01", "0")]
