@@ -28,6 +28,7 @@ internal sealed unsafe class DesktopGame(GameLoop loop, GameWindow window, Input
         CarromApp.ShowSplash();
         window.SetIcon(ContentPackage.Current.Resolve<Sprite>("app_icon"));
         window.Show();
+        DisplayLoss.QuitOnLoss(loop);
         var game = new DesktopGame(loop, window, input);
         while (!loop.IsQuitRequested && !signals.IsRaised)
         {

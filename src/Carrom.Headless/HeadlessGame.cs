@@ -70,6 +70,18 @@ public sealed partial class HeadlessGame : IDisposable
         _log.ThrowIfAnyLogged();
     }
 
+    /// <summary>
+    /// Ends the game as a kill or a lost power supply would, between two frames, with nothing paused, saved or quit, and
+    /// starts again on what it left on disk.
+    /// </summary>
+    public void Kill(TimeSpan away = default)
+    {
+        _clock.Pass(away);
+        Loop = CreateLoop();
+        ShowFirstScene();
+        _log.ThrowIfAnyLogged();
+    }
+
     /// <summary>Minimises the game and brings it back after a time.</summary>
     public void Pause(TimeSpan away = default)
     {

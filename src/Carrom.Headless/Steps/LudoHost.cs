@@ -44,6 +44,24 @@ public sealed class LudoHost : IMainGameUserAssets, IMainGameLogEvent
 
     public long OweResult(long coins, string counter, int atLeast, string endedFile) => OweCoins(coins);
 
+    public long TakeStake(long coins, string gameFile)
+    {
+        SetCoins(GetCoins() - coins);
+        long id = OweCoins(coins);
+        _stakeFiles[id] = gameFile;
+        return id;
+    }
+
+    public void KeepStake(long id)
+    {
+        if (_stakeFiles.Remove(id, out string? gameFile) && LocalCacheHelper.Exists(gameFile))
+        {
+            Owed[id] = 0;
+        }
+
+        PayOwed(id);
+    }
+
     public void PayOwedPart(long id, long coins)
     {
         if (Owed.TryGetValue(id, out long owed))
@@ -62,6 +80,7 @@ public sealed class LudoHost : IMainGameUserAssets, IMainGameLogEvent
     }
 
     private readonly Dictionary<long, long> _goodsCoins = [];
+    private readonly Dictionary<long, string> _stakeFiles = [];
 
     /// <summary>Goods paid for and not yet delivered, by record.</summary>
     public Dictionary<long, string> Goods { get; } = [];

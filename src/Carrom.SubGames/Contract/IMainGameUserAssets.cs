@@ -20,6 +20,16 @@ public interface IMainGameUserAssets
     /// </summary>
     long OweResult(long coins, string counter, int atLeast, string endedFile);
 
+    /// <summary>
+    /// Takes the stake of a game whose saved file, <paramref name="gameFile"/>, is written next, and owes it back until
+    /// <see cref="KeepStake"/> finds that file there. A start that finds the record owed gives the stake back only where the
+    /// file is missing, so that a stop never leaves the stake both taken and out of play. Answers the record's id.
+    /// </summary>
+    long TakeStake(long coins, string gameFile);
+
+    /// <summary>Clears a record of <see cref="TakeStake"/> once its game is saved, which then holds the stake; where the file is missing, gives the stake back.</summary>
+    void KeepStake(long id);
+
     /// <summary>Pays some of the coins of a record now, and leaves the rest owed.</summary>
     void PayOwedPart(long id, long coins);
 

@@ -18,6 +18,12 @@ public static class MainGameUserAssetsAPI
     /// <inheritdoc cref="IMainGameUserAssets.OweResult"/>
     public static long OweResult(long coins, string counter, int atLeast, string endedFile) => Service.Value.OweResult(coins, counter, atLeast, endedFile);
 
+    /// <inheritdoc cref="IMainGameUserAssets.TakeStake"/>
+    public static long TakeStake(long coins, string gameFile) => Service.Value.TakeStake(coins, gameFile);
+
+    /// <inheritdoc cref="IMainGameUserAssets.KeepStake"/>
+    public static void KeepStake(long id) => Service.Value.KeepStake(id);
+
     /// <inheritdoc cref="IMainGameUserAssets.PayOwedPart"/>
     public static void PayOwedPart(long id, long coins) => Service.Value.PayOwedPart(id, coins);
 

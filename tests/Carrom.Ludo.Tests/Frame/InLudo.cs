@@ -22,5 +22,12 @@ public abstract class InLudo : IDisposable
         Host = Enter();
     }
 
+    /// <summary>Ends the game as a kill would, and comes back to Ludo.</summary>
+    protected void Kill()
+    {
+        Game.Kill();
+        Host = Enter();
+    }
+
     protected virtual LudoHost Enter() => Game.EnterLudo();
 }

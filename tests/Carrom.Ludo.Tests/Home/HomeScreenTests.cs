@@ -65,6 +65,41 @@ public sealed class HomeScreenTests : AtHome
         Assert.DoesNotContain("no header", BoardLook());
     }
 
+    // A kill, or a lost display, from the moment the stake is taken to some moves in, and again in the continued game.
+    [Theory]
+    [InlineData("btn_computer", 0)]
+    [InlineData("btn_computer", 1)]
+    [InlineData("btn_computer", 4)]
+    [InlineData("btn_online", 2)]
+    [InlineData("btn_local", 0)]
+    [InlineData("btn_local", 3)]
+    public void A_game_killed_at_a_roll_continues_as_it_stood_with_its_stake_taken_once(string setup, int rolls)
+    {
+        long before = Coins;
+        Game.StartLudoSetupGame(setup);
+        for (int roll = 0; roll < rolls; roll++)
+        {
+            Game.PlayLudoTurn(roll: roll % 2 == 0 ? 6 : 3);
+        }
+
+        Game.WaitUntil(() => JudgeSystem.AcceptsChosenDice);
+        Game.Seconds(1);
+        var (look, coins, stake) = ($"{BoardLook()}; {TokenPlaces()}", Coins, Starts[0].Coin);
+        Assert.Equal(setup == "btn_local" ? 0 : 10_000, stake);
+        Assert.InRange(before - coins, stake - 1000, stake); // Less any board coins picked up.
+
+        for (int kill = 0; kill < 2; kill++)
+        {
+            Kill();
+            Assert.Equal(coins, Coins);
+            Game.TapLudo("btn_continue");
+            Game.WaitForLudoBoard();
+            Game.WaitUntil(() => JudgeSystem.AcceptsChosenDice);
+            Game.Seconds(1);
+            Assert.Equal((look, coins), ($"{BoardLook()}; {TokenPlaces()}", Coins));
+        }
+    }
+
     [Theory]
     [InlineData(0.2f)]
     [InlineData(0.6f)]
@@ -225,6 +260,10 @@ public sealed class HomeScreenTests : AtHome
         Game.TapLudo("btn_setting", "toggleSound", "btn_close");
         Assert.Equal((true, LanguageCode.HI), (KeyPlayerPref.IsOn(KeyPlayerPref.SOUND), I18N.instance.GameLang));
     }
+
+    private static string TokenPlaces() => string.Join(' ', Enumerable.Range(0, Define.POSITION_ID.Count)
+        .SelectMany(seat => BattleViews.Tokens($"{seat}"))
+        .Select(token => $"{token.Node.Position.X:0},{token.Node.Position.Y:0}"));
 
     /// <summary>The seats' names and the player's header, as the board shows them.</summary>
     private string BoardLook()

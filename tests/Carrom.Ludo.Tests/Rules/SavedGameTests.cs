@@ -21,7 +21,7 @@ public sealed class SavedGameTests : TableTest
     }
 
     [Fact]
-    public void A_game_continues_once_with_its_own_rules_and_shows_its_coins()
+    public void A_game_continues_with_its_own_rules_and_shows_its_coins_and_stays_saved_until_it_is_over()
     {
         Start("PP-C", "15 57|5 30", GameMode.Computer, () => Data.SetBoardData(6, 50));
         Roll(3);
@@ -35,8 +35,28 @@ public sealed class SavedGameTests : TableTest
         Assert.Equal(before, Table.Describe());
         Assert.Same(Data.SelectPlayerList, Data.GameParam.SelectPlayerList);
         Assert.NotNull(BattleViews.Board!.TryFind("coin_6"));
-        Assert.False(SavedGame.Exists);
+
+        // A stop in the continued game leaves it to continue again.
+        Assert.True(Table.Start(LudoTable.Continue));
+        Assert.Equal(before, Table.Describe());
+        Data.GameOver = true;
+        SavedGame.Keep(Data);
         Assert.False(Table.Start(LudoTable.Continue));
+    }
+
+    [Theory]
+    [InlineData(GameMode.Local, "PC-P", "1|1||1")]
+    [InlineData(GameMode.Computer, "P-C-", "1||1")]
+    public void The_saved_game_stands_as_the_board_one_frame_after_each_roll_is_offered(GameMode mode, string seats, string places)
+    {
+        Start(seats, places, mode);
+        for (int roll = 1; roll <= 12; roll++)
+        {
+            Game.WaitUntil(() => JudgeSystem.AcceptsChosenDice);
+            Game.Frames(1);
+            Assert.Equal(ObjectGraph.Write(Data), File.ReadAllBytes(SavePath));
+            Roll(roll % 6 + 1, token: 0);
+        }
     }
 
     [Theory]
@@ -74,6 +94,7 @@ public sealed class SavedGameTests : TableTest
             ,
         };
         spoil();
+        SavedGame.Settle(); // The game's own writes come before the damage.
         byte[] bytes = ObjectGraph.Write(damage == "another record" ? new SelectPlayerData() : Data);
         SubGameLocalCacheHelper.Save(RecordFile.SavedGame, damage == "cut short" ? bytes[..^40] : bytes);
         File.Delete(SafeFile.PreviousGeneration(SavePath)); // With no good previous generation to fall back to.

@@ -8,7 +8,11 @@ public sealed class DefaultMainGameUserAssetsImpl : IMainGameUserAssets
     private const char Separator = '|';
 
     /// <summary>Registers how a start finishes the result of a game that a stop cut short; before the start settles.</summary>
-    public DefaultMainGameUserAssetsImpl() => OwedLedger.GetInstance().OnFinish(OwedKinds.SubGameResult, FinishResult);
+    public DefaultMainGameUserAssetsImpl()
+    {
+        OwedLedger.GetInstance().OnFinish(OwedKinds.SubGameResult, FinishResult);
+        OwedLedger.GetInstance().OnFinish(OwedKinds.SubGameStake, FinishStake);
+    }
 
     public long GetCoins() => UserAssetMgr.GetInstance().CoinNum;
 
@@ -20,6 +24,11 @@ public sealed class DefaultMainGameUserAssetsImpl : IMainGameUserAssets
 
     public long OweResult(long coins, string counter, int atLeast, string endedFile) =>
         OwedLedger.GetInstance().Owe(new Owed { Kind = OwedKinds.SubGameResult, Coins = coins, Key = string.Join(Separator, counter, atLeast, endedFile) });
+
+    public long TakeStake(long coins, string gameFile) =>
+        OwedLedger.GetInstance().Owe(new Owed { Kind = OwedKinds.SubGameStake, Coins = coins, Key = gameFile }, coinCost: coins);
+
+    public void KeepStake(long id) => OwedLedger.GetInstance().Finish(id);
 
     public void PayOwedPart(long id, long coins) => OwedLedger.GetInstance().PayPart(id, coins);
 
@@ -50,6 +59,15 @@ public sealed class DefaultMainGameUserAssetsImpl : IMainGameUserAssets
         if (endedFile != "")
         {
             LocalCacheHelper.Delete(endedFile);
+        }
+    }
+
+    // A saved game holds its stake, which is then owed back no longer.
+    private static void FinishStake(Owed owed)
+    {
+        if (LocalCacheHelper.Exists(owed.Key))
+        {
+            owed.Coins = 0;
         }
     }
 

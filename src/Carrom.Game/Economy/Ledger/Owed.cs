@@ -61,6 +61,9 @@ public static class OwedKinds
     /// <summary>What a sub-game's finished game owes: coins, a counter to raise and the saved game to delete.</summary>
     public const string SubGameResult = "sub-game-result";
 
+    /// <summary>A sub-game's stake, owed back until the game that holds it is saved; the key is the game's file.</summary>
+    public const string SubGameStake = "sub-game-stake";
+
     /// <summary>What a finished stake match gives besides its prize: mission experience, pass keys and striker experience.</summary>
     public const string Bout = "bout";
 
@@ -68,5 +71,5 @@ public static class OwedKinds
     public const string PeakShotRetry = "peakshot-retry";
 
     /// <summary>Kinds whose other halves live in a store of their own, which must have loaded before a stop's debt is paid.</summary>
-    internal static readonly string[] FinishedByTheirFeature = [PeakShotStars, PeakShotRetry, MissionAward, PassReward, StrikerExp, FreeCoins, ShopAdReward, AdTrial, SubGameGoods, SubGameResult, Bout];
+    internal static readonly string[] FinishedByTheirFeature = [PeakShotStars, PeakShotRetry, MissionAward, PassReward, StrikerExp, FreeCoins, ShopAdReward, AdTrial, SubGameGoods, SubGameResult, SubGameStake, Bout];
 }

@@ -45,9 +45,9 @@ public sealed class BattleSystemManager(Func<IEnumerable<IBattleSystem>> createV
     }
 
     /// <summary>
-    /// Saves the game for "Continue game", or lets it go if it is over. A continued game's file is gone once it has been read,
-    /// and a new game's stake was taken before the game layer opened, so this holds from the moment the game layer has its
-    /// start record: a new game whose data is not set up yet is set up from that record, as its first turn would find it.
+    /// Saves the game for "Continue game" here and now, or lets it go if it is over. This holds from the moment the game
+    /// layer has its start record: a new game whose data is not set up yet is set up from that record, as its first turn
+    /// would find it.
     /// </summary>
     public void Keep(EnterGameWithParam start)
     {
@@ -90,17 +90,17 @@ public sealed class BattleSystemManager(Func<IEnumerable<IBattleSystem>> createV
             return new BattleDataSystem { GameParam = param };
         }
 
+        // The file stays until the game is over, so that a stop in a continued game leaves it to continue again.
         if (param.ContinueGame)
         {
-            var saved = SavedGame.Load();
-            SavedGame.Delete();
-            return saved;
+            return SavedGame.Load();
         }
 
         return NewData(param);
     }
 
-    private static BattleDataSystem NewData(EnterGameWithParam param) =>
+    /// <summary>A new game from its start record, under the rule preferences of the moment.</summary>
+    internal static BattleDataSystem NewData(EnterGameWithParam param) =>
         new()
         {
             GameParam = param,

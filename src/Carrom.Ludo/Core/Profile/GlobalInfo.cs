@@ -25,7 +25,7 @@ public sealed partial class GlobalInfo
     public void SavePlayerData() => RecordFile.Save(RecordFile.Profile, Data);
 
     /// <summary>Whether there is a saved game.</summary>
-    public bool GetGameCacheIsExit() => SubGameLocalCacheHelper.Exists(RecordFile.SavedGame);
+    public bool GetGameCacheIsExit() => SavedGame.Exists;
 
     public long GetPlayerCoin() => Data.Coin;
 

@@ -14,6 +14,7 @@ public sealed partial class JudgeSystem
         OnSelectChessman = OnSelectChessman,
         OnSelectChessmanToWalk = OnSelectChessmanToWalk,
         OnChessWalkFinish = OnChessWalkFinish,
+        OnRollOffered = () => SavedGame.Follow(Data),
         OnCompelte = OnPlayerFinish,
         IsDelegateBySystem = IsDelegateBySystem,
         OnPassAction = Data.OnPlayerPass,

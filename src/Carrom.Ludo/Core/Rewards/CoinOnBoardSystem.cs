@@ -80,13 +80,23 @@ public sealed class CoinOnBoardSystem() : BattleSystemBase(EnumSystem.CoinOnBoar
 
         // A continued game brings its coins along.
         CreateCoinOnBoard(Enumerable.Range(0, LudoMapParseTool.Map.Count).Where(cell => Data.GetBoardData(cell) > 0));
-        _turnWatch = Wait.Watch(eventNode, () => Data.ControllerId, _ => CreateCoinOnBoard(InitBoardItem(1)));
-        CreateCoinOnBoard(InitBoardItem(MostCoins - Data.CountBoardItemCount()));
+        _turnWatch = Wait.Watch(eventNode, () => Data.ControllerId, _ => LayCoins(1));
+        LayCoins(MostCoins - Data.CountBoardItemCount());
     }
 
     protected override void OnClean() => _turnWatch?.Stop();
 
     private static string CoinName(int cell) => $"coin_{cell}";
+
+    // The saved game follows the board, so that a stop cannot take back a coin that was seen.
+    private void LayCoins(int count)
+    {
+        if (InitBoardItem(count) is [_, ..] laid)
+        {
+            CreateCoinOnBoard(laid);
+            SavedGame.Follow(Data);
+        }
+    }
 
     private IEnumerable<int> FreeCellsOnRoute(string position) =>
         Enumerable.Range(1, LudoMapParseTool.GetPathLength() - 1)

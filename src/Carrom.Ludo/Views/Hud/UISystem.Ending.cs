@@ -36,12 +36,11 @@ public sealed partial class UISystem
         if (Data.Mode != GameMode.Computer)
         {
             AdsHelper.GetInstance().ShowInterstitial();
-            StartAgain();
+            StartAgain(stake: 0);
         }
         else if (GlobalInfo.Instance.HasPlayerEnoughCoin(stake))
         {
-            GlobalInfo.Instance.UpdatePlayerCoin(-stake);
-            StartAgain();
+            StartAgain(stake);
         }
         else if (RewardedAd.TryShow(OnStakeAdResult))
         {
@@ -64,13 +63,26 @@ public sealed partial class UISystem
 
     private void ShowRanking() => UIManager.Instance.Open<PanelGameOver>(UIName.GAMEOVER_VIEW, Data);
 
-    private void StartAgain() => E_SWITCH_LAYER.Post(Data.GameParam with
+    // The game on the board is given up for the new one, which is saved with its stake before it starts.
+    private void StartAgain(int stake)
     {
-        EnterName = GameSceneName.GameScene,
-        SelectPlayerList = Data.SelectPlayerList,
-        ContinueGame = false,
-        ShowAdsTokenOut = false,
-    });
+        var start = Data.GameParam with
+        {
+            EnterName = GameSceneName.GameScene,
+            SelectPlayerList = Data.SelectPlayerList,
+            ContinueGame = false,
+            ShowAdsTokenOut = false,
+        };
+        if (SavedGame.Begin(start, stake))
+        {
+            E_SWITCH_LAYER.Post(start);
+        }
+        else
+        {
+            Toasts.Show("game_not_saved");
+            GoHome();
+        }
+    }
 
     private void OnStakeAdResult(EnumAdResult result)
     {
@@ -82,6 +94,6 @@ public sealed partial class UISystem
 
         // The ad pays the stake, so the balance is left as it is rather than given the stake and charged it in two saves.
         MainGameLogEventAPI.LogEvent("AgainRewardedSuccess");
-        StartAgain();
+        StartAgain(stake: 0);
     }
 }

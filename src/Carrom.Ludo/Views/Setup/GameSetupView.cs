@@ -129,6 +129,19 @@ public abstract class GameSetupView : BasePanel
     protected EnterGameWithParam StartRecord(GameMode mode) =>
         new() { EnterName = GameSceneName.GameScene, SelectPlayerList = _selectPlayerList, GameMode = mode };
 
+    /// <summary>Saves the new game, taking its stake, and starts it; answers false, and tells the player, where it could not be saved.</summary>
+    protected static bool Begin(EnterGameWithParam start, int stake)
+    {
+        if (!SavedGame.Begin(start, stake))
+        {
+            Toasts.Show("game_not_saved");
+            return false;
+        }
+
+        E_SWITCH_LAYER.Post(start);
+        return true;
+    }
+
     protected void OpenSpecialRules(GameMode mode) => UIManager.Instance.Open<PanelSpecialGameRule>(UIName.GAME_SPECIAL_RULE_VIEW, mode);
 
     private Toggle? CountToggle(int count) => _counts.Node.TryFind($"btn_{count}")?.Get<Toggle>();

@@ -61,9 +61,10 @@ public sealed class PanelComputerView : StakeSetupView
             Profile.SetMachineLevel(unlocked);
         }
 
-        Profile.UpdatePlayerCoin(-Room.coin);
-        E_SWITCH_LAYER.Post(StartRecord(GameMode.Computer) with { ChooseMachineLevel = level, Coin = Room.coin });
-        Profile.canAwardBankruptCoin = true;
+        if (Begin(StartRecord(GameMode.Computer) with { ChooseMachineLevel = level, Coin = Room.coin }, Room.coin))
+        {
+            Profile.canAwardBankruptCoin = true;
+        }
     }
 
     private void OnRuleClick() => OpenSpecialRules(GameMode.Computer);

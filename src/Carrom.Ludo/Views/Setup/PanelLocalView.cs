@@ -10,7 +10,7 @@ public sealed class PanelLocalView : GameSetupView
     {
         if (await TryCloseForGame(start))
         {
-            E_SWITCH_LAYER.Post(StartRecord(GameMode.Local) with { ShowAdsTokenOut = isTokenOut });
+            Begin(StartRecord(GameMode.Local) with { ShowAdsTokenOut = isTokenOut }, stake: 0);
         }
     });
 

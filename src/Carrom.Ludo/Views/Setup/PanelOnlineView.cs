@@ -14,11 +14,7 @@ public sealed class PanelOnlineView : StakeSetupView
         DrawRobots();
         if (await TryCloseForGame(start))
         {
-            E_SWITCH_LAYER.Post(StartRecord(GameMode.Computer) with { Coin = Room.coin });
-            if (!isWatchAd)
-            {
-                GlobalInfo.Instance.UpdatePlayerCoin(-Room.coin);
-            }
+            Begin(StartRecord(GameMode.Computer) with { Coin = Room.coin }, isWatchAd ? 0 : Room.coin);
         }
     });
 

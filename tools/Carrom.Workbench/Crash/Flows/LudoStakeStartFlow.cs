@@ -4,13 +4,15 @@ namespace Carrom.Workbench;
 
 /// <summary>
 /// A staked game against Ludo's computer, from the press of its start to the moments before its first turn, while its board
-/// is still laid out. The stake is spent: a kill before the game has first been saved loses it with the game, as a kill does
-/// later in a game that no pause has saved. A quit keeps the game, which then counts at its stake, and must mint nothing.
+/// is still laid out, and then a few turns of each seat. The stake is taken and the game saved together, and the game is
+/// saved after every move: every crash point holds the stake either in the coins or in the saved game, which counts at its
+/// stake, and none holds it in both.
 /// </summary>
 internal sealed class LudoStakeStartFlow : CrashFlow
 {
     private const int Stake = 10_000;
     private const float BeforeTheFirstTurnSeconds = 0.3f;
+    private const int PersonTurns = 3;
 
     public override void Play(HeadlessGame game, Exchanges exchanges)
     {
@@ -21,7 +23,14 @@ internal sealed class LudoStakeStartFlow : CrashFlow
         {
             game.TapLudo("btn_start");
             game.Seconds(BeforeTheFirstTurnSeconds);
-        });
+        }, Floor.Before);
+        exchanges.Cross("moves", () =>
+        {
+            for (int turn = 0; turn < PersonTurns; turn++)
+            {
+                game.PlayLudoTurn(roll: Define.DieFaces);
+            }
+        }, Floor.Before);
     }
 
     public override long Value() => base.Value() + (SavedGame.Exists ? Stake : 0);

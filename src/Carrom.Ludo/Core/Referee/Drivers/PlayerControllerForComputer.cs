@@ -114,6 +114,7 @@ public class PlayerControllerForComputer(string ownerId, TurnCallbacks referee)
         switch (State)
         {
             case EnumPlayerState.Init:
+                Referee.OnRollOffered?.Invoke();
                 OfferRoll();
                 break;
             case EnumPlayerState.Dice:

@@ -23,6 +23,9 @@ public sealed record TurnCallbacks
     /// <summary>The landing, which the driver hands on to its tokens.</summary>
     public required Func<string, int, Tile, Task> OnChessWalkFinish { get; init; }
 
+    /// <summary>The seat is offered a roll: the board stands settled between two moves.</summary>
+    public Action? OnRollOffered { get; init; }
+
     /// <summary>The turn is over.</summary>
     public required Action OnCompelte { get; init; }
 
