@@ -80,7 +80,7 @@ public sealed class ExchangeCrashTests
     [InlineData("free coins")]
     [InlineData("shop ad reward")]
     [InlineData("pass bonus")]
-    public void A_stop_as_soon_as_an_ad_has_reported_that_it_was_watched_pays_its_reward_once(string placement)
+    public void A_stop_from_the_moment_an_ad_reports_that_it_was_watched_pays_its_reward_once(string placement)
     {
         using var points = new CrashPoints();
         string before, after;
@@ -88,17 +88,24 @@ public sealed class ExchangeCrashTests
         {
             OpenAd(game, placement);
             var ad = (RewardedAdCard)game.WaitForAd(AdKind.Rewarded);
-            game.WaitUntil(() => ad.IsEarned);
             before = CrashPoints.Held();
+            game.WaitUntil(() => ad.IsEarned);
+
+            // The card says the ad was watched and is still on the screen: a stop now must not lose the reward.
+            points.Take();
+            Assert.True(Assert.Single(points.Points).IsOwing, "nothing was owed while the watched ad was still open");
 
             // Heard after the ad's own pop-up: the instant before the placement has reacted to it.
             new Node("AdReport").Listen<AdController.AdRewardedShowScenes>(E_AD_ON_REWARD_EARNED, _ => points.Take());
+            Ledger.Stepped = points.Take;
             game.Tap("AdCollect");
+            points.Frames(game, until: () => Ledger.Pending.Count == 0 && CrashPoints.Held() != before);
+            Ledger.Stepped = null;
             game.Seconds(7f);
             after = CrashPoints.Held();
         }
 
-        Assert.Equal(1, points.Check(before, after));
+        Assert.InRange(points.Check(before, after), 2, 200);
     }
 
     [Fact]
