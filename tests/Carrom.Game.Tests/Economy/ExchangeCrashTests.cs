@@ -80,6 +80,7 @@ public sealed class ExchangeCrashTests
     [InlineData("free coins")]
     [InlineData("shop ad reward")]
     [InlineData("pass bonus")]
+    [InlineData("double experience")]
     public void A_stop_from_the_moment_an_ad_reports_that_it_was_watched_pays_its_reward_once(string placement)
     {
         using var points = new CrashPoints();
@@ -158,6 +159,9 @@ public sealed class ExchangeCrashTests
                 game.Tap("ButtonFreeCoin");
                 game.Seconds(6.5f);
                 game.Tap("ButtonCollect");
+                break;
+            case "double experience":
+                game.Tap("ButtonDoubleExp");
                 break;
             case "pass bonus":
                 PassSteps.CompletePassLevels(1);

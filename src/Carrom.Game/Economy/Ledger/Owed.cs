@@ -67,6 +67,9 @@ public static class OwedKinds
     /// <summary>The price of a retry, owed back until the bout that it pays for has begun.</summary>
     public const string PeakShotRetry = "peakshot-retry";
 
+    /// <summary>A window of double mission experience that a watched rewarded ad opens.</summary>
+    public const string DoubleExp = "double-exp";
+
     /// <summary>Kinds whose other halves live in a store of their own, which must have loaded before a stop's debt is paid.</summary>
-    internal static readonly string[] FinishedByTheirFeature = [PeakShotStars, PeakShotRetry, MissionAward, PassReward, StrikerExp, FreeCoins, ShopAdReward, AdTrial, SubGameGoods, SubGameResult, Bout];
+    internal static readonly string[] FinishedByTheirFeature = [PeakShotStars, PeakShotRetry, MissionAward, PassReward, StrikerExp, FreeCoins, ShopAdReward, AdTrial, SubGameGoods, SubGameResult, Bout, DoubleExp];
 }
