@@ -37,7 +37,8 @@ internal sealed class CrashPoints : IDisposable
             + $"unclaimed missions {missions}, pass rewards {passRewards}, PeakShot stars {stars} in {bouts} bouts, striker {striker.Level}:{striker.LevelExp}, "
             + $"free coins left {FreeTaskMgr.GetInstance().GetCanCollectCount()}, "
             + $"shop rewards left {FreeTaskMgr.GetInstance().ShopAdTaskAwardDic.Values.Sum(task => task.RemainCount)}, "
-            + $"double experience {MissionTreeMgr.GetInstance().StoredWindow.End > Clock.Now}"
+            + $"double experience {MissionTreeMgr.GetInstance().StoredWindow.End > Clock.Now}, "
+            + $"trials {string.Join(",", AssetsMgr.GetInstance().GetTrialAssets().Values.Where(trial => trial.IsRunning).Select(trial => trial.PropId).Order())}"
             + (withProgress ? $"; {Progress()}" : "");
     }
 

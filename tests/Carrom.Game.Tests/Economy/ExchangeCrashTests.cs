@@ -81,6 +81,7 @@ public sealed class ExchangeCrashTests
     [InlineData("shop ad reward")]
     [InlineData("pass bonus")]
     [InlineData("double experience")]
+    [InlineData("trial set")]
     public void A_stop_from_the_moment_an_ad_reports_that_it_was_watched_pays_its_reward_once(string placement)
     {
         using var points = new CrashPoints();
@@ -162,6 +163,12 @@ public sealed class ExchangeCrashTests
                 break;
             case "double experience":
                 game.Tap("ButtonDoubleExp");
+                break;
+            case "trial set":
+                GlobalInfo.Instance.AssetsTrialPopupTimestamp = AssetsMgr.GetInstance().SteadyUnixNow + 600;
+                AssetTrialPopupDialog.Open(Scene.Find("LobbyPop"), bContinue: false);
+                game.Seconds(1f);
+                game.Tap("ViewButton");
                 break;
             case "pass bonus":
                 PassSteps.CompletePassLevels(1);

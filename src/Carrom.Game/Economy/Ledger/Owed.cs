@@ -55,6 +55,9 @@ public static class OwedKinds
     /// <summary>A trial that a watched rewarded ad pays for; the key is the prop.</summary>
     public const string AdTrial = "ad-trial";
 
+    /// <summary>The set of trials that the limited offer's ad pays for, not yet in use; the key is the props, by commas.</summary>
+    public const string AdTrialSet = "ad-trial-set";
+
     /// <summary>Goods that a sub-game sold for coins; the sub-game delivers them, and clears the record, when it starts.</summary>
     public const string SubGameGoods = "sub-game-goods";
 
@@ -71,5 +74,5 @@ public static class OwedKinds
     public const string DoubleExp = "double-exp";
 
     /// <summary>Kinds whose other halves live in a store of their own, which must have loaded before a stop's debt is paid.</summary>
-    internal static readonly string[] FinishedByTheirFeature = [PeakShotStars, PeakShotRetry, MissionAward, PassReward, StrikerExp, FreeCoins, ShopAdReward, AdTrial, SubGameGoods, SubGameResult, Bout, DoubleExp];
+    internal static readonly string[] FinishedByTheirFeature = [PeakShotStars, PeakShotRetry, MissionAward, PassReward, StrikerExp, FreeCoins, ShopAdReward, AdTrial, AdTrialSet, SubGameGoods, SubGameResult, Bout, DoubleExp];
 }
