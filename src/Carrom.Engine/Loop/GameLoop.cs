@@ -13,7 +13,6 @@ public sealed class GameLoop : IDisposable
     private readonly SynchronizationContext? _outerContext = SynchronizationContext.Current;
     private readonly Dictionary<Type, object> _shared = [];
     private readonly List<IFrameSystem> _systems = [];
-    private readonly IDisposable _ownFolder;
     private int _holds;
     private bool _isDisposed;
 #if DEBUG
@@ -27,7 +26,6 @@ public sealed class GameLoop : IDisposable
     public GameLoop(GameHost host)
     {
         Host = host;
-        _ownFolder = OwnFolders.Hold(host.OwnFolder ?? host.DataFolder);
         Random = new RandomSources(host.Seed);
         MakeCurrent();
         Scenes = new SceneTree(this);
@@ -181,7 +179,6 @@ public sealed class GameLoop : IDisposable
             Log.Guard(disposable.Dispose);
         }
 
-        _ownFolder.Dispose();
         _isDisposed = true;
         Ambient.Value = null;
         SynchronizationContext.SetSynchronizationContext(_outerContext is MainThreadContext ? null : _outerContext);

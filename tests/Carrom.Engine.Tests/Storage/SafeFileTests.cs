@@ -127,8 +127,9 @@ public sealed class SafeFileTests : IDisposable
         }
 
         string before = Snapshot(outside);
-        using (OwnFolders.Hold(root))
+        using (var rig = new EngineRig(host => host with { OwnFolder = root }))
         {
+            rig.Loop.MakeCurrent();
             SafeFile.DeleteTemporaries(root);
             if (isFile)
             {
