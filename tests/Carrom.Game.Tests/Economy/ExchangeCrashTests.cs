@@ -111,6 +111,38 @@ public sealed class ExchangeCrashTests
     }
 
     [Fact]
+    public void A_PeakShot_retry_that_an_ad_paid_for_is_kept_from_the_moment_the_ad_was_watched_until_its_bout_begins()
+    {
+        using var points = new CrashPoints();
+        using (var game = LobbySteps.StartInLobby(new GameOptions { DataFolder = points.Played, OnlyRewardedAds = true }))
+        {
+            // A free retry covers the second bout, and an ad each one after it.
+            game.SetLevelProgress(OneHeartLevel, bouts: 2);
+            game.OpenLevel(OneHeartLevel);
+            game.WasteHearts();
+            game.Tap("ButtonAd");
+            var ad = (RewardedAdCard)game.WaitForAd(AdKind.Rewarded);
+            game.WaitUntil(() => ad.IsEarned);
+            points.Take();
+        }
+
+        // Started again on what a stop with the watched ad still open leaves, the level opens from the map without another ad.
+        var (folder, isOwing) = Assert.Single(points.Points);
+        Assert.True(isOwing);
+        using (var game = LobbySteps.StartInLobby(new GameOptions { DataFolder = folder, OnlyRewardedAds = true }))
+        {
+            game.WaitForPeakShot();
+            game.OpenLevelMap();
+            var card = Scene.Root.AllInChildren<PeakShotLevelItemBehaviour>().Single(item => item.CurrLevelInfo?.Level.Id == OneHeartLevel);
+            card.OnLevelClick();
+            var board = game.WaitForNextLevel();
+            Assert.Null(game.Ads.Card);
+            Assert.Equal(OneHeartLevel, board.CurrLevelInfo.Level.Id);
+            Assert.Empty(Ledger.Pending);
+        }
+    }
+
+    [Fact]
     public void A_Ludo_skin_whose_price_a_stop_took_is_delivered_when_Ludo_next_starts()
     {
         const int Board = 2;

@@ -70,9 +70,15 @@ public static class OwedKinds
     /// <summary>The price of a retry, owed back until the bout that it pays for has begun.</summary>
     public const string PeakShotRetry = "peakshot-retry";
 
+    /// <summary>
+    /// A retry that a watched ad paid for, kept until the bout that it pays for begins: a level whose bouts are as the key
+    /// says, "level:bouts", opens again without another ad.
+    /// </summary>
+    public const string PeakShotAdRetry = "peakshot-ad-retry";
+
     /// <summary>A window of double mission experience that a watched rewarded ad opens.</summary>
     public const string DoubleExp = "double-exp";
 
     /// <summary>Kinds whose other halves live in a store of their own, which must have loaded before a stop's debt is paid.</summary>
-    internal static readonly string[] FinishedByTheirFeature = [PeakShotStars, PeakShotRetry, MissionAward, PassReward, StrikerExp, FreeCoins, ShopAdReward, AdTrial, AdTrialSet, SubGameGoods, SubGameResult, Bout, DoubleExp];
+    internal static readonly string[] FinishedByTheirFeature = [PeakShotStars, PeakShotRetry, MissionAward, PassReward, StrikerExp, FreeCoins, ShopAdReward, AdTrial, AdTrialSet, SubGameGoods, SubGameResult, Bout, DoubleExp, PeakShotAdRetry];
 }
