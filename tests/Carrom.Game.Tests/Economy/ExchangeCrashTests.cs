@@ -143,6 +143,36 @@ public sealed class ExchangeCrashTests
     }
 
     [Fact]
+    public void A_Lucky7_roll_that_an_ad_paid_for_is_kept_from_the_moment_the_ad_was_watched_until_it_is_rolled()
+    {
+        using var points = new CrashPoints();
+        long bouts;
+        using (var game = LobbySteps.StartInLobby(new GameOptions { DataFolder = points.Played, OnlyRewardedAds = true }))
+        {
+            game.OpenLucky7();
+            bouts = Lucky7Mgr.GetInstance().History.Bout;
+            game.Tap("FreeButton");
+            var ad = (RewardedAdCard)game.WaitForAd(AdKind.Rewarded);
+            game.WaitUntil(() => ad.IsEarned);
+            points.Take();
+        }
+
+        // Started again on what a stop with the watched ad still open leaves, the free roll is rolled without another ad.
+        var (folder, isOwing) = Assert.Single(points.Points);
+        Assert.True(isOwing);
+        using (var game = LobbySteps.StartInLobby(new GameOptions { DataFolder = folder, OnlyRewardedAds = true }))
+        {
+            game.OpenLucky7();
+            game.Tap("FreeButton");
+            game.WaitForLucky7Verdict();
+            Assert.Null(game.Ads.Card);
+            Assert.Equal(bouts + 1, Lucky7Mgr.GetInstance().History.Bout);
+            game.Seconds(5f);
+            Assert.Empty(Ledger.Pending);
+        }
+    }
+
+    [Fact]
     public void A_Ludo_skin_whose_price_a_stop_took_is_delivered_when_Ludo_next_starts()
     {
         const int Board = 2;

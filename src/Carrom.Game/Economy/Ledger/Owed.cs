@@ -76,9 +76,12 @@ public static class OwedKinds
     /// </summary>
     public const string PeakShotAdRetry = "peakshot-ad-retry";
 
+    /// <summary>A Lucky7 roll that a watched ad paid for, kept until it is rolled: after a stop the next free roll needs no ad.</summary>
+    public const string Lucky7AdRoll = "lucky7-ad-roll";
+
     /// <summary>A window of double mission experience that a watched rewarded ad opens.</summary>
     public const string DoubleExp = "double-exp";
 
     /// <summary>Kinds whose other halves live in a store of their own, which must have loaded before a stop's debt is paid.</summary>
-    internal static readonly string[] FinishedByTheirFeature = [PeakShotStars, PeakShotRetry, MissionAward, PassReward, StrikerExp, FreeCoins, ShopAdReward, AdTrial, AdTrialSet, SubGameGoods, SubGameResult, Bout, DoubleExp, PeakShotAdRetry];
+    internal static readonly string[] FinishedByTheirFeature = [PeakShotStars, PeakShotRetry, MissionAward, PassReward, StrikerExp, FreeCoins, ShopAdReward, AdTrial, AdTrialSet, SubGameGoods, SubGameResult, Bout, DoubleExp, PeakShotAdRetry, Lucky7AdRoll];
 }
