@@ -127,7 +127,7 @@ public sealed partial class Lucky7Behaviour
     {
         OperateLog.LogAction(Lucky7Operations.FreePlay);
         LogEventHelper.LogEvent("Lucky7FreePlayClick");
-        bool isPaid = Lucky7Mgr.OwedAdRoll is not null;
+        bool isPaid = OwedAdRoll is not null;
         if (!isPaid && !Lucky7Mgr.GetInstance().CanFreePlay())
         {
             _freePlay.Refresh();
@@ -148,7 +148,7 @@ public sealed partial class Lucky7Behaviour
             return;
         }
 
-        WatchedAds.GetInstance().Offer(AdRewardedShowScenes.Lucky7, static () => Lucky7Mgr.OweAdRoll());
+        WatchedAds.GetInstance().Offer(AdRewardedShowScenes.Lucky7, static () => OweAdRoll());
         RewardADPlayerBehaviour.Open(_popParent, AdRewardedShowScenes.Lucky7);
     }
 
