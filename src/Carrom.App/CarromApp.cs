@@ -31,6 +31,7 @@ public static class CarromApp
         var loop = new GameLoop(new GameHost
         {
             DataFolder = launch.Folders.Saves,
+            OwnFolder = launch.Folders.Root,
             Wall = launch.Wall,
             Seed = launch.Seed,
             RunsWorkInline = launch.RunsWorkInline,

@@ -182,6 +182,47 @@ public sealed class DesktopTests
         }
     }
 
+    [Theory]
+    [InlineData("elsewhere")]
+    [InlineData("services/elsewhere")]
+    [InlineData("saves/gamedata/elsewhere")]
+    [InlineData("saves/gamedata/0/userasset.data.4242.tmp")]
+    public void Taking_the_lock_clears_no_temporary_file_that_lies_behind_a_link(string link)
+    {
+        string folder = Directory.CreateTempSubdirectory().FullName;
+        try
+        {
+            string data = Path.Combine(folder, "data");
+            string outside = Path.Combine(folder, "outside");
+            Directory.CreateDirectory(Path.Combine(outside, "deep", "deeper"));
+            string[] theirs = ["a.tmp", "wallet.data.4242.tmp", "deep/deeper/b.tmp"];
+            Array.ForEach(theirs, name => File.WriteAllText(Path.Combine(outside, name), "not the game's"));
+            string own = Path.Combine(data, "saves", "gamedata", "0", "userasset.data.77.tmp");
+            Directory.CreateDirectory(Path.GetDirectoryName(own)!);
+            File.WriteAllText(own, "half a wallet");
+
+            string linked = Path.Combine(data, link);
+            Directory.CreateDirectory(Path.GetDirectoryName(linked)!);
+            if (link.EndsWith(".tmp", StringComparison.Ordinal))
+            {
+                File.CreateSymbolicLink(linked, Path.Combine(outside, "a.tmp"));
+            }
+            else
+            {
+                Directory.CreateSymbolicLink(linked, outside);
+            }
+
+            DataFolderLock.Take(data).Dispose();
+
+            Assert.All(theirs, name => Assert.Equal("not the game's", File.ReadAllText(Path.Combine(outside, name))));
+            Assert.False(File.Exists(own));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     [Fact]
     public void Taking_the_lock_clears_the_temporary_files_of_stopped_copies_and_nothing_else()
     {

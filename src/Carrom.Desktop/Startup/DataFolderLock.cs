@@ -26,7 +26,15 @@ internal static partial class DataFolderLock
         try
         {
             Directory.CreateDirectory(folder);
-            var held = File.Open(Path.Combine(folder, FileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            string lockFile = Path.Combine(folder, FileName);
+
+            // Opening a link would create or lock whatever file it leads to; the link itself is the folder's to remove.
+            if (OwnFolders.IsLink(lockFile))
+            {
+                File.Delete(lockFile);
+            }
+
+            var held = File.Open(lockFile, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
             var lease = new Lease(held);
             try
             {

@@ -6,6 +6,9 @@ public sealed record GameHost
     /// <summary>The private folder that holds all saves and preferences.</summary>
     public required string DataFolder { get; init; }
 
+    /// <summary>The folder that holds everything the game writes, the data folder among it; the data folder when unset.</summary>
+    public string? OwnFolder { get; init; }
+
     /// <summary>The date, time and time zone.</summary>
     public required TimeProvider Wall { get; init; }
 

@@ -21,6 +21,7 @@ public static class SafeFile
         string folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
         Directory.CreateDirectory(folder);
         string temporary = TemporaryPathOf(path);
+        OwnFolders.Check(temporary);
         var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
         if (ownerOnly && !OperatingSystem.IsWindows())
         {
@@ -39,7 +40,12 @@ public static class SafeFile
         // generation where a read looks first; its twin becomes the previous generation after. Nothing that could not be
         // read takes the place of a good previous generation.
         string? previous = null;
-        if (Directory.Exists(path))
+        if (OwnFolders.IsLink(path))
+        {
+            // Only the link is renamed; where it leads is none of the game's.
+            SetAside(path, new IOException("A link stands in its place."));
+        }
+        else if (Directory.Exists(path))
         {
             SetAside(path, new IOException("A folder stands in its place."));
         }
@@ -74,8 +80,9 @@ public static class SafeFile
     public static string TemporaryPathOf(string path) => $"{path}.{Environment.ProcessId}{TemporarySuffix}";
 
     /// <summary>
-    /// Deletes the temporary files that stopped writers left anywhere in a folder. Only the copy that holds the folder's
-    /// lock may call it, since then no other copy is writing; a write that never reached its rename is simply lost.
+    /// Deletes the temporary files that stopped writers left anywhere in a folder: only ordinary files with the names that
+    /// <see cref="TemporaryPathOf"/> gives, and only in the folder's own sub-folders, never through a link. Only the copy that holds the folder's lock
+    /// may call it, since then no other copy is writing; a write that never reached its rename is simply lost.
     /// </summary>
     public static void DeleteTemporaries(string folder)
     {
@@ -84,16 +91,74 @@ public static class SafeFile
             return;
         }
 
-        foreach (string leftover in Directory.EnumerateFiles(folder, "*" + TemporarySuffix, SearchOption.AllDirectories))
+        var folders = new Stack<string>([folder]);
+        while (folders.TryPop(out string? at))
         {
-            try
+            foreach (var entry in Entries(at))
             {
-                File.Delete(leftover);
+                if (entry.LinkTarget is not null)
+                {
+                    // A link is the folder's own entry, but whatever it leads to is not.
+                    continue;
+                }
+
+                if (entry is DirectoryInfo)
+                {
+                    folders.Push(entry.FullName);
+                }
+                else if (IsTemporaryName(entry.Name))
+                {
+                    DeleteLeftover(entry.FullName);
+                }
             }
-            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-            {
-                Log.Error($"Could not delete {Path.GetFileName(leftover)}: {exception.Message}");
-            }
+        }
+    }
+
+    /// <summary>
+    /// Deletes a file or a folder of the game's own with all it holds. A link in its place is deleted as a link, and
+    /// nothing it leads to is touched.
+    /// </summary>
+    public static void DeleteEntry(string path)
+    {
+        OwnFolders.Check(path, mayBeLink: true);
+        if (OwnFolders.IsLink(path) || File.Exists(path))
+        {
+            File.Delete(path);
+        }
+        else if (Directory.Exists(path))
+        {
+            // The recursive delete takes away links inside as links, and does not follow them.
+            Directory.Delete(path, recursive: true);
+        }
+    }
+
+    // A name that this class gives a temporary file: the file's own name, the process id, and the suffix; earlier builds
+    // left out the process id.
+    private static bool IsTemporaryName(string name) =>
+        name.Length > TemporarySuffix.Length && name.EndsWith(TemporarySuffix, StringComparison.Ordinal);
+
+    private static FileSystemInfo[] Entries(string folder)
+    {
+        try
+        {
+            return new DirectoryInfo(folder).GetFileSystemInfos();
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Could not look into {Path.GetFileName(folder)}: {exception.Message}");
+            return [];
+        }
+    }
+
+    private static void DeleteLeftover(string leftover)
+    {
+        try
+        {
+            File.Delete(leftover);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Could not delete {Path.GetFileName(leftover)}: {exception.Message}");
         }
     }
 
@@ -234,7 +299,8 @@ public static class SafeFile
     {
         foreach (string generation in (string[])[path, PreviousGeneration(path)])
         {
-            if (File.Exists(generation))
+            OwnFolders.Check(generation, mayBeLink: true);
+            if (File.Exists(generation) || OwnFolders.IsLink(generation))
             {
                 File.Delete(generation);
             }
@@ -247,8 +313,9 @@ public static class SafeFile
         Log.Error($"Setting aside {Path.GetFileName(path)}: {reason.Message}");
         try
         {
+            OwnFolders.Check(path, mayBeLink: true);
             string aside = Enumerable.Range(1, int.MaxValue - 1).Select(n => $"{path}{SetAsideMark}{n}").First(name => !Path.Exists(name));
-            if (Directory.Exists(path))
+            if (Directory.Exists(path) && !OwnFolders.IsLink(path))
             {
                 Directory.Move(path, aside);
             }
@@ -311,8 +378,9 @@ public static class SafeFile
     {
         try
         {
-            if (!Path.Exists(path))
+            if (!Path.Exists(path) && !OwnFolders.IsLink(path))
             {
+                OwnFolders.Check(path);
                 File.Copy(previous, path);
             }
         }
@@ -338,8 +406,9 @@ public static class SafeFile
         try
         {
             // Whatever stands at the mark's name already marks the save; opening a pipe there to write would wait for ever.
-            if (!Path.Exists(LostMarkOf(path)))
+            if (!Path.Exists(LostMarkOf(path)) && !OwnFolders.IsLink(LostMarkOf(path)))
             {
+                OwnFolders.Check(LostMarkOf(path));
                 File.WriteAllBytes(LostMarkOf(path), []);
             }
         }

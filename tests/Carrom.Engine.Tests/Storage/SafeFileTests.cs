@@ -99,6 +99,67 @@ public sealed class SafeFileTests : IDisposable
         Assert.DoesNotContain(Directory.GetFiles(_folder), file => file.EndsWith(".tmp", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData("saves")]
+    [InlineData("services/login")]
+    [InlineData("saves/gamedata/0")]
+    [InlineData("saves/gamedata/0/save.data")]
+    public void Nothing_that_lies_behind_a_link_in_the_data_folder_is_deleted_renamed_or_written(string link)
+    {
+        string root = Path.Combine(_folder, "data");
+        string outside = Path.Combine(_folder, "outside");
+        Directory.CreateDirectory(Path.Combine(outside, "deep", "deeper"));
+        foreach (string name in (string[])["save.data", "save.data.previous", "save.data.4242.tmp", "deep/deeper/other.tmp", "deep/deeper/save.data.7.tmp"])
+        {
+            File.WriteAllText(Path.Combine(outside, name), "not the game's");
+        }
+
+        string linked = Path.Combine(root, link);
+        Directory.CreateDirectory(Path.GetDirectoryName(linked)!);
+        bool isFile = link.EndsWith(".data", StringComparison.Ordinal);
+        if (isFile)
+        {
+            File.CreateSymbolicLink(linked, Path.Combine(outside, "save.data"));
+        }
+        else
+        {
+            Directory.CreateSymbolicLink(linked, outside);
+        }
+
+        string before = Snapshot(outside);
+        using (var rig = new EngineRig(host => host with { OwnFolder = root }))
+        {
+            rig.Loop.MakeCurrent();
+            SafeFile.DeleteTemporaries(root);
+            if (isFile)
+            {
+                // The link is set aside where it lies, and the save is written in its place.
+                SafeFile.Write(linked, "newer"u8);
+                Assert.Equal(("newer", false), (File.ReadAllText(linked), OwnFolders.IsLink(linked)));
+                Assert.Single(Directory.GetFiles(Path.GetDirectoryName(linked)!), SafeFile.IsSetAside);
+                SafeFile.Delete(linked);
+            }
+            else
+            {
+                string save = Path.Combine(linked, "save.data");
+                Assert.False(SafeFile.TryWrite(save, "newer"u8));
+                Assert.Null(SafeFile.ReadOrSetAside(Path.Combine(linked, "deep"), Parse));
+                SafeFile.SetAside(save, new IOException("damaged"));
+                Assert.ThrowsAny<IOException>(() => SafeFile.Delete(save));
+                Assert.ThrowsAny<IOException>(() => SafeFile.DeleteEntry(Path.Combine(linked, "deep")));
+                SafeFile.DeleteEntry(linked);
+                Assert.False(Path.Exists(linked));
+            }
+        }
+
+        Assert.Equal(before, Snapshot(outside));
+    }
+
+    // Every file under a folder with its contents, as one text.
+    private static string Snapshot(string folder) => string.Join(
+        "\n",
+        Directory.GetFiles(folder, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal).Select(file => $"{file}: {File.ReadAllText(file)}"));
+
     // A start reads what a stop at this instant would leave: a copy of the folder without the files being written.
     private string? ReadAsAfterAStop()
     {

@@ -36,7 +36,9 @@ internal sealed class CrashPoints : IDisposable
         return $"{UserAssetMgr.GetInstance().CoinNum} coins, {UserAssetMgr.GetInstance().GemNum} gems, props {props}; "
             + $"unclaimed missions {missions}, pass rewards {passRewards}, PeakShot stars {stars} in {bouts} bouts, striker {striker.Level}:{striker.LevelExp}, "
             + $"free coins left {FreeTaskMgr.GetInstance().GetCanCollectCount()}, "
-            + $"shop rewards left {FreeTaskMgr.GetInstance().ShopAdTaskAwardDic.Values.Sum(task => task.RemainCount)}"
+            + $"shop rewards left {FreeTaskMgr.GetInstance().ShopAdTaskAwardDic.Values.Sum(task => task.RemainCount)}, "
+            + $"double experience {MissionTreeMgr.GetInstance().StoredWindow.End > Clock.Now}, "
+            + $"trials {string.Join(",", AssetsMgr.GetInstance().GetTrialAssets().Values.Where(trial => trial.IsRunning).Select(trial => trial.PropId).Order())}"
             + (withProgress ? $"; {Progress()}" : "");
     }
 

@@ -80,7 +80,9 @@ public sealed class ExchangeCrashTests
     [InlineData("free coins")]
     [InlineData("shop ad reward")]
     [InlineData("pass bonus")]
-    public void A_stop_as_soon_as_an_ad_has_reported_that_it_was_watched_pays_its_reward_once(string placement)
+    [InlineData("double experience")]
+    [InlineData("trial set")]
+    public void A_stop_from_the_moment_an_ad_reports_that_it_was_watched_pays_its_reward_once(string placement)
     {
         using var points = new CrashPoints();
         string before, after;
@@ -88,17 +90,86 @@ public sealed class ExchangeCrashTests
         {
             OpenAd(game, placement);
             var ad = (RewardedAdCard)game.WaitForAd(AdKind.Rewarded);
-            game.WaitUntil(() => ad.IsEarned);
             before = CrashPoints.Held();
+            game.WaitUntil(() => ad.IsEarned);
+
+            // The card says the ad was watched and is still on the screen: a stop now must not lose the reward.
+            points.Take();
+            Assert.True(Assert.Single(points.Points).IsOwing, "nothing was owed while the watched ad was still open");
 
             // Heard after the ad's own pop-up: the instant before the placement has reacted to it.
             new Node("AdReport").Listen<AdController.AdRewardedShowScenes>(E_AD_ON_REWARD_EARNED, _ => points.Take());
+            Ledger.Stepped = points.Take;
             game.Tap("AdCollect");
+            points.Frames(game, until: () => Ledger.Pending.Count == 0 && CrashPoints.Held() != before);
+            Ledger.Stepped = null;
             game.Seconds(7f);
             after = CrashPoints.Held();
         }
 
-        Assert.Equal(1, points.Check(before, after));
+        Assert.InRange(points.Check(before, after), 2, 200);
+    }
+
+    [Fact]
+    public void A_PeakShot_retry_that_an_ad_paid_for_is_kept_from_the_moment_the_ad_was_watched_until_its_bout_begins()
+    {
+        using var points = new CrashPoints();
+        using (var game = LobbySteps.StartInLobby(new GameOptions { DataFolder = points.Played, OnlyRewardedAds = true }))
+        {
+            // A free retry covers the second bout, and an ad each one after it.
+            game.SetLevelProgress(OneHeartLevel, bouts: 2);
+            game.OpenLevel(OneHeartLevel);
+            game.WasteHearts();
+            game.Tap("ButtonAd");
+            var ad = (RewardedAdCard)game.WaitForAd(AdKind.Rewarded);
+            game.WaitUntil(() => ad.IsEarned);
+            points.Take();
+        }
+
+        // Started again on what a stop with the watched ad still open leaves, the level opens from the map without another ad.
+        var (folder, isOwing) = Assert.Single(points.Points);
+        Assert.True(isOwing);
+        using (var game = LobbySteps.StartInLobby(new GameOptions { DataFolder = folder, OnlyRewardedAds = true }))
+        {
+            game.WaitForPeakShot();
+            game.OpenLevelMap();
+            var card = Scene.Root.AllInChildren<PeakShotLevelItemBehaviour>().Single(item => item.CurrLevelInfo?.Level.Id == OneHeartLevel);
+            card.OnLevelClick();
+            var board = game.WaitForNextLevel();
+            Assert.Null(game.Ads.Card);
+            Assert.Equal(OneHeartLevel, board.CurrLevelInfo.Level.Id);
+            Assert.Empty(Ledger.Pending);
+        }
+    }
+
+    [Fact]
+    public void A_Lucky7_roll_that_an_ad_paid_for_is_kept_from_the_moment_the_ad_was_watched_until_it_is_rolled()
+    {
+        using var points = new CrashPoints();
+        long bouts;
+        using (var game = LobbySteps.StartInLobby(new GameOptions { DataFolder = points.Played, OnlyRewardedAds = true }))
+        {
+            game.OpenLucky7();
+            bouts = Lucky7Mgr.GetInstance().History.Bout;
+            game.Tap("FreeButton");
+            var ad = (RewardedAdCard)game.WaitForAd(AdKind.Rewarded);
+            game.WaitUntil(() => ad.IsEarned);
+            points.Take();
+        }
+
+        // Started again on what a stop with the watched ad still open leaves, the free roll is rolled without another ad.
+        var (folder, isOwing) = Assert.Single(points.Points);
+        Assert.True(isOwing);
+        using (var game = LobbySteps.StartInLobby(new GameOptions { DataFolder = folder, OnlyRewardedAds = true }))
+        {
+            game.OpenLucky7();
+            game.Tap("FreeButton");
+            game.WaitForLucky7Verdict();
+            Assert.Null(game.Ads.Card);
+            Assert.Equal(bouts + 1, Lucky7Mgr.GetInstance().History.Bout);
+            game.Seconds(5f);
+            Assert.Empty(Ledger.Pending);
+        }
     }
 
     [Fact]
@@ -151,6 +222,15 @@ public sealed class ExchangeCrashTests
                 game.Tap("ButtonFreeCoin");
                 game.Seconds(6.5f);
                 game.Tap("ButtonCollect");
+                break;
+            case "double experience":
+                game.Tap("ButtonDoubleExp");
+                break;
+            case "trial set":
+                GlobalInfo.Instance.AssetsTrialPopupTimestamp = AssetsMgr.GetInstance().SteadyUnixNow + 600;
+                AssetTrialPopupDialog.Open(Scene.Find("LobbyPop"), bContinue: false);
+                game.Seconds(1f);
+                game.Tap("ViewButton");
                 break;
             case "pass bonus":
                 PassSteps.CompletePassLevels(1);

@@ -1,5 +1,6 @@
 using Carrom.Game.Core;
 using Carrom.Game.Economy;
+using Carrom.Platform;
 using static Carrom.Game.Core.ZariEventType;
 using static Carrom.Game.Economy.AdController;
 
@@ -44,6 +45,11 @@ internal abstract class CrashFlow
     /// </summary>
     protected static void CollectAd(HeadlessGame game, Exchanges exchanges, Action then)
     {
+        // The reward is owed from the moment the ad, still open, says that it was watched.
+        var ad = (RewardedAdCard)game.WaitForAd(AdKind.Rewarded);
+        game.WaitUntil(() => ad.IsEarned);
+        exchanges.KillHere("the open ad says that it was watched");
+
         // Heard after the ad's own pop-up, which listens first.
         var ear = new Node("AdReport");
         ear.Listen<AdRewardedShowScenes>(E_AD_ON_REWARD_EARNED, _ => exchanges.KillHere("the ad reported that it was watched"));

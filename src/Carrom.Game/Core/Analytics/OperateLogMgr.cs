@@ -74,7 +74,7 @@ public sealed class OperateLogMgr : Singleton<OperateLogMgr>
         NoteAnswer(resp.TimeStamp, resp.Guid);
         if (resp.Code == 0)
         {
-            File.Delete(PrevUploadCachePath());
+            SafeFile.DeleteEntry(PrevUploadCachePath());
         }
     }
 

@@ -44,6 +44,7 @@ public sealed class FileLogger : Component
 
     private static void Append(string path, string text, bool withTime, bool appendLineFeed)
     {
+        OwnFolders.Check(path);
         string timeLine = withTime ? $"\r\n\r\n---------{Clock.Now.ToInvariant("yyyy-MM-dd HH:mm:ss fff")}{Environment.NewLine}" : "";
         File.AppendAllText(path, timeLine + text + (appendLineFeed ? Environment.NewLine : ""));
     }
@@ -60,7 +61,7 @@ public sealed class FileLogger : Component
         _loggerName = $"{Folder}/CarromLog_{DateHelper.TodayStamp}.txt";
         foreach (string file in Directory.GetFiles(Folder).Where(file => File.GetCreationTimeUtc(file) < Clock.UtcNow - KeptFor))
         {
-            File.Delete(file);
+            SafeFile.DeleteEntry(file);
         }
     }
 

@@ -26,6 +26,7 @@ public sealed partial class AssetsMgr : Singleton<AssetsMgr>
                 UseAsset(propId);
             }
         });
+        OwedLedger.GetInstance().OnFinish(OwedKinds.AdTrialSet, StartTrialSet);
         OwedLedger.GetInstance().OnFinish(OwedKinds.AdTrial, owed =>
         {
             // A trial that was started before the stop is not started again.
@@ -35,6 +36,25 @@ public sealed partial class AssetsMgr : Singleton<AssetsMgr>
                 UseAsset(propId);
             }
         });
+    }
+
+    /// <summary>Owes the trials of a set of props, for the limited offer's ad to start once it reports that it was watched.</summary>
+    /// <returns>The record's id, by which the trials are started.</returns>
+    public static long OweTrialSet(IEnumerable<int> propIds) =>
+        OwedLedger.GetInstance().Owe(new Owed { Kind = OwedKinds.AdTrialSet, Key = string.Join(",", propIds) });
+
+    // A trial that is running already was started by this record before a stop, and is not started again.
+    private void StartTrialSet(Owed owed)
+    {
+        foreach (int propId in owed.Key.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse))
+        {
+            if (GetUserAssetById(propId) is { } prop && GetAvailableTrialAsset(prop.Type) != propId)
+            {
+                AddTrialAsset(propId);
+            }
+        }
+
+        GlobalInfo.Instance.AssetsTrialPopupTimestamp = 0;
     }
 
     /// <summary>Drops the ended trial of a prop that has been bought, which would otherwise offer it for sale a second time.</summary>

@@ -55,6 +55,9 @@ public static class OwedKinds
     /// <summary>A trial that a watched rewarded ad pays for; the key is the prop.</summary>
     public const string AdTrial = "ad-trial";
 
+    /// <summary>The set of trials that the limited offer's ad pays for, not yet in use; the key is the props, by commas.</summary>
+    public const string AdTrialSet = "ad-trial-set";
+
     /// <summary>Goods that a sub-game sold for coins; the sub-game delivers them, and clears the record, when it starts.</summary>
     public const string SubGameGoods = "sub-game-goods";
 
@@ -70,6 +73,18 @@ public static class OwedKinds
     /// <summary>The price of a retry, owed back until the bout that it pays for has begun.</summary>
     public const string PeakShotRetry = "peakshot-retry";
 
+    /// <summary>
+    /// A retry that a watched ad paid for, kept until the bout that it pays for begins: a level whose bouts are as the key
+    /// says, "level:bouts", opens again without another ad.
+    /// </summary>
+    public const string PeakShotAdRetry = "peakshot-ad-retry";
+
+    /// <summary>A Lucky7 roll that a watched ad paid for, kept until it is rolled: after a stop the next free roll needs no ad.</summary>
+    public const string Lucky7AdRoll = "lucky7-ad-roll";
+
+    /// <summary>A window of double mission experience that a watched rewarded ad opens.</summary>
+    public const string DoubleExp = "double-exp";
+
     /// <summary>Kinds whose other halves live in a store of their own, which must have loaded before a stop's debt is paid.</summary>
-    internal static readonly string[] FinishedByTheirFeature = [PeakShotStars, PeakShotRetry, MissionAward, PassReward, StrikerExp, FreeCoins, ShopAdReward, AdTrial, SubGameGoods, SubGameResult, SubGameStake, Bout];
+    internal static readonly string[] FinishedByTheirFeature = [PeakShotStars, PeakShotRetry, MissionAward, PassReward, StrikerExp, FreeCoins, ShopAdReward, AdTrial, AdTrialSet, SubGameGoods, SubGameResult, SubGameStake, Bout, DoubleExp, PeakShotAdRetry, Lucky7AdRoll];
 }

@@ -12,6 +12,7 @@ public sealed class AssetTrialPopupDialog : EffectWinBase
     [Child("Canvas/wincontent/ViewButton/TextTime")] private Label textTime = null!;
     private Tween? _countdownTween;
     private bool _bContinue;
+    private List<PropInfo> _offered = [];
 
     private static AssetsMgr Catalogue => AssetsMgr.GetInstance();
 
@@ -26,6 +27,9 @@ public sealed class AssetTrialPopupDialog : EffectWinBase
         if (!IsClosing)
         {
             ButtonClickAudio.Instance.Play();
+            _offered = ChooseTrials();
+            var offered = _offered;
+            WatchedAds.GetInstance().Offer(AdRewardedShowScenes.AssetsTrial, () => AssetsMgr.OweTrialSet(offered.Select(static prop => prop.Id)));
             E_NOTIFY_POP_REWARDADPLAYER.Post(new NotifyPopRewardADPlayerEventArgs { Scene = AdRewardedShowScenes.AssetsTrial });
         }
     }
@@ -53,17 +57,12 @@ public sealed class AssetTrialPopupDialog : EffectWinBase
         E_UI_ON_TRIAL_POPUP.PostAsync();
     }
 
-    private static List<PropInfo> GrantTrials()
-    {
-        List<PropInfo> granted =
-        [
-            .. PropTypes.Equipment.Select(Catalogue.GetTrialPropsByType)
-                .Where(candidates => candidates.Count > 0)
-                .Select(candidates => candidates[Rng.Range(0, candidates.Count)]),
-        ];
-        granted.ForEach(prop => Catalogue.AddTrialAsset(prop.Id));
-        return granted;
-    }
+    private static List<PropInfo> ChooseTrials() =>
+    [
+        .. PropTypes.Equipment.Select(Catalogue.GetTrialPropsByType)
+            .Where(candidates => candidates.Count > 0)
+            .Select(candidates => candidates[Rng.Range(0, candidates.Count)]),
+    ];
 
     private void ShowCdTime()
     {
@@ -80,7 +79,7 @@ public sealed class AssetTrialPopupDialog : EffectWinBase
 
     private void OnRewardADEarned(AdRewardedShowScenes scene)
     {
-        if (scene != AdRewardedShowScenes.AssetsTrial || Node.Parent is not { } popParent)
+        if (scene != AdRewardedShowScenes.AssetsTrial || Node.Parent is not { } popParent || WatchedAds.GetInstance().Take(scene) is not { } owed)
         {
             return;
         }
@@ -88,8 +87,8 @@ public sealed class AssetTrialPopupDialog : EffectWinBase
         _bContinue = false;
         _countdownTween?.Kill();
         CloseAndDestroy();
-        GlobalInfo.Instance.AssetsTrialPopupTimestamp = 0;
-        var granted = GrantTrials();
+        OwedLedger.GetInstance().Finish(owed);
+        var granted = _offered;
         Tween.Delay(ClaimDelaySeconds, () => AssetTrialClaimDialog.Open(popParent, granted)).OwnedBy(popParent);
     }
 }

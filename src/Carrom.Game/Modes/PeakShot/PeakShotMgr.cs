@@ -124,6 +124,27 @@ public sealed class PeakShotMgr : Singleton<PeakShotMgr>, IPeakShotMgr
         }
     }
 
+    /// <summary>Owes a retry of a level for an ad, for the ad to pay once it reports that it was watched.</summary>
+    /// <returns>The record's id.</returns>
+    public static long OweAdRetry(int levelId, int bouts) =>
+        OwedLedger.GetInstance().Owe(new Owed { Kind = OwedKinds.PeakShotAdRetry, Key = AdRetryKey(levelId, bouts) });
+
+    /// <summary>Whether an ad has paid for the next bout of a level, which has not begun yet.</summary>
+    public static bool IsRetryPaidByAd(LevelProgressDo record) =>
+        OwedLedger.GetInstance().Pending.Any(owed => owed.Kind == OwedKinds.PeakShotAdRetry && owed.Key == AdRetryKey(record.Id, record.B));
+
+    /// <summary>Takes the retries that ads paid for a level as delivered, now that a bout of it has begun.</summary>
+    public static void DeliverAdRetries(int levelId)
+    {
+        var ledger = OwedLedger.GetInstance();
+        foreach (var owed in ledger.Pending.Where(owed => owed.Kind == OwedKinds.PeakShotAdRetry && owed.Key.StartsWith($"{levelId}:", StringComparison.Ordinal)).ToList())
+        {
+            ledger.Settle(owed.Id);
+        }
+    }
+
+    private static string AdRetryKey(int levelId, int bouts) => $"{levelId}:{bouts}";
+
     // A retry whose bout has begun has been delivered, and its price is no longer owed back.
     private void ForgiveStartedRetry(Owed owed)
     {

@@ -106,14 +106,7 @@ public sealed class GameDataMgr : Singleton<GameDataMgr>
         var marks = Entries(userId).Where(path => SafeFile.IsSetAside(path) || SafeFile.IsLostMark(path)).ToList();
         foreach (string path in marks.Select(path => Path.Combine(FullPath(userId), path)))
         {
-            if (Directory.Exists(path))
-            {
-                Directory.Delete(path, recursive: true);
-            }
-            else
-            {
-                File.Delete(path);
-            }
+            SafeFile.DeleteEntry(path);
         }
     }
 
@@ -156,13 +149,13 @@ public sealed class GameDataMgr : Singleton<GameDataMgr>
         {
             foreach (string path in Entries(userId).Where(SafeFile.IsLostMark).ToList())
             {
-                File.Delete(Path.Combine(FullPath(userId), path));
+                SafeFile.DeleteEntry(Path.Combine(FullPath(userId), path));
             }
 
             // The sub-game's saves travel with the folder, so their marks go with the folder's.
             foreach (string mark in SubGameSaves.Select(static save => SafeFile.LostMarkOf(save.Save)).Where(File.Exists))
             {
-                File.Delete(mark);
+                SafeFile.DeleteEntry(mark);
             }
 
             return LostFiles(userId).Count == 0;
@@ -222,10 +215,7 @@ public sealed class GameDataMgr : Singleton<GameDataMgr>
         try
         {
             // The copies have served: the next backup takes the saves themselves.
-            if (Directory.Exists(unpacked))
-            {
-                Directory.Delete(unpacked, recursive: true);
-            }
+            SafeFile.DeleteEntry(unpacked);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -356,14 +346,7 @@ public sealed class GameDataMgr : Singleton<GameDataMgr>
         var beside = Directory.GetFileSystemEntries(Path.GetDirectoryName(save)!, Path.GetFileName(save) + ".*");
         foreach (string path in beside.Where(static path => SafeFile.IsSetAside(path) || SafeFile.IsLostMark(path)))
         {
-            if (Directory.Exists(path))
-            {
-                Directory.Delete(path, recursive: true);
-            }
-            else
-            {
-                File.Delete(path);
-            }
+            SafeFile.DeleteEntry(path);
         }
     }
 

@@ -1,3 +1,4 @@
+using Carrom.Game.Economy;
 using Carrom.Messages.TaskTree;
 
 namespace Carrom.Game.Progression;
@@ -20,6 +21,20 @@ public sealed partial class MissionTreeMgr
         return _window.Start <= Clock.Now && Clock.Now <= _window.End ? _window.End : DateTime.MinValue;
     }
 
+    /// <summary>The window last opened, as it is kept, whether or not the clock lies in it.</summary>
+    internal (DateTime Start, DateTime End) StoredWindow
+    {
+        get
+        {
+            LoadMissionDataCache();
+            return _window;
+        }
+    }
+
+    /// <summary>Owes a window of double experience, for a rewarded ad to open once it reports that it was watched.</summary>
+    /// <returns>The record's id, by which the window is opened.</returns>
+    public static long OweWindow() => OwedLedger.GetInstance().Owe(new Owed { Kind = OwedKinds.DoubleExp });
+
     public void RequestTaskTreeExpDoubleReq()
     {
         _window = (Clock.Now, Clock.Now.AddSeconds(_config.double_exp_lasttime));
@@ -27,6 +42,17 @@ public sealed partial class MissionTreeMgr
         _progress?.DoubleStatus = new() { Status = 1 };
         SaveRespCache();
         E_ON_MISSION_TREE_DOUBLE_EXP_STARTED.PostAsync();
+    }
+
+    // A window that was opened since the record was made is the one it owed; the window's times are kept to the second.
+    private void OpenOwedWindow(Owed owed)
+    {
+        LoadMissionDataCache();
+        var owedAt = new DateTime(owed.Id - (owed.Id % TimeSpan.TicksPerSecond), DateTimeKind.Unspecified);
+        if (_window.Start < owedAt)
+        {
+            RequestTaskTreeExpDoubleReq();
+        }
     }
 
     private int Boosted(int exp) => Clock.Now < GetDoubleExpEnd() ? exp * 2 : exp;

@@ -35,6 +35,7 @@ public sealed partial class MissionTreeMgr : Singleton<MissionTreeMgr>
         LoadAwardCache();
         LoadMissionTreeProgressCache();
         OwedLedger.GetInstance().OnFinish(OwedKinds.MissionAward, MarkClaimed);
+        OwedLedger.GetInstance().OnFinish(OwedKinds.DoubleExp, OpenOwedWindow);
     }
 
     /// <summary>The tree is decided on the device, so there are no server messages to handle.</summary>

@@ -200,6 +200,7 @@ public static class ZipHelper
 
     private static void Extract(ZipFile archive, ZipEntry entry, string target, Budget budget)
     {
+        OwnFolders.Check(target);
         Directory.CreateDirectory(Path.GetDirectoryName(target)!);
         using var input = archive.GetInputStream(entry);
         using var output = File.Create(target);
@@ -236,11 +237,7 @@ public static class ZipHelper
         DeleteFolder(replaced);
     }
 
-    private static void DeleteFolder(string folder)
-    {
-        if (Directory.Exists(folder))
-            Directory.Delete(folder, recursive: true);
-    }
+    private static void DeleteFolder(string folder) => SafeFile.DeleteEntry(folder);
 
     /// <summary>Counts what an archive unpacks to against the total and against the ratio to the archive's own size.</summary>
     private sealed class Budget(long archiveBytes, ArchiveLimits limits)

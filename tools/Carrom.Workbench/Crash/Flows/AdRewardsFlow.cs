@@ -21,14 +21,14 @@ internal sealed class AdRewardsFlow : CrashFlow
         NotEnoughProcess.Run(MissingCoins, game.OpenShop().lobbyPop);
         game.Seconds(1f);
         game.Tap("freeplay");
-        WatchUntilEarned(game);
+        game.WaitForAd(AdKind.Rewarded);
         exchanges.Cross("coins where coins are missing", () => Collect(game, exchanges), Floor.After);
 
         game.OpenTab(LobbyBottomButton.EButtonType.Theme);
         _tried = ThemeSteps.FirstLocked(PropTypes.Striker);
         game.TapCard(_tried);
         game.Tap("ViewButton");
-        WatchUntilEarned(game);
+        game.WaitForAd(AdKind.Rewarded);
         exchanges.Cross("a trial", () => Collect(game, exchanges), Floor.After);
     }
 
@@ -37,12 +37,6 @@ internal sealed class AdRewardsFlow : CrashFlow
     public override string Describe() => $"{base.Describe()}, {(IsOnTrial ? "a trial running" : "no trial")}";
 
     private bool IsOnTrial => _tried != 0 && AssetsMgr.GetInstance().GetTrialAsset(PropTypes.Striker)?.PropId == _tried;
-
-    private static void WatchUntilEarned(HeadlessGame game)
-    {
-        var ad = (RewardedAdCard)game.WaitForAd(AdKind.Rewarded);
-        game.WaitUntil(() => ad.IsEarned);
-    }
 
     private static void Collect(HeadlessGame game, Exchanges exchanges) => CollectAd(game, exchanges, () => game.Seconds(RewardSeconds));
 }

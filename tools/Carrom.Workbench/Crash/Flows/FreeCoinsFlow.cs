@@ -23,8 +23,7 @@ internal sealed class FreeCoinsFlow : CrashFlow
         });
 
         game.Tap("ButtonCollect");
-        var ad = (RewardedAdCard)game.WaitForAd(AdKind.Rewarded);
-        game.WaitUntil(() => ad.IsEarned);
+        game.WaitForAd(AdKind.Rewarded);
         exchanges.Cross("reward for an ad", () => CollectAd(game, exchanges, () => game.Seconds(RewardSeconds)), Floor.After);
     }
 

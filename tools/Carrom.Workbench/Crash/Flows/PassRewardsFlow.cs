@@ -25,8 +25,7 @@ internal sealed class PassRewardsFlow : CrashFlow
         });
 
         game.Tap(game.WaitFor<PassVideoPopup>().Node.Find("Canvas/wincontent/ButtonOk"));
-        var ad = (RewardedAdCard)game.WaitForAd(AdKind.Rewarded);
-        game.WaitUntil(() => ad.IsEarned);
+        game.WaitForAd(AdKind.Rewarded);
         exchanges.Cross("bonus for an ad", () => CollectAd(game, exchanges, () => game.Seconds(CelebrationSeconds)), Floor.After);
     }
 

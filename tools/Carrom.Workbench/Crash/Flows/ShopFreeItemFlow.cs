@@ -11,8 +11,7 @@ internal sealed class ShopFreeItemFlow : CrashFlow
     {
         var jackpot = game.OpenShop().shopFreeItemList[^1].Node;
         game.Tap(jackpot.Find("Button"));
-        var ad = (RewardedAdCard)game.WaitForAd(AdKind.Rewarded);
-        game.WaitUntil(() => ad.IsEarned);
+        game.WaitForAd(AdKind.Rewarded);
         exchanges.Cross("jackpot for an ad", () => CollectAd(game, exchanges, () => game.Seconds(RewardSeconds)), Floor.After);
     }
 }

@@ -4,8 +4,8 @@ namespace Carrom.Workbench;
 
 /// <summary>
 /// A stake match won as in <see cref="StakeMatchFlow"/>, but the wheel after it is stopped and claimed with an ad: the win
-/// and the wheel up to the ad's reward may spend nothing, and once the ad has been watched every crash point must hold the
-/// slot's prize and the match's.
+/// and the wheel up to the ad may spend nothing, and from the moment the open ad says that it was watched every crash point
+/// must hold the slot's prize and the match's.
 /// </summary>
 internal sealed class StakeSpinFlow : StakeMatchFlow
 {
@@ -14,15 +14,13 @@ internal sealed class StakeSpinFlow : StakeMatchFlow
 
     protected override void Win(HeadlessGame game, Exchanges exchanges)
     {
-        RewardedAdCard? ad = null;
         exchanges.Cross("win and wheel", () =>
         {
             game.PlayRobotMatch();
             game.WaitUntil(() => game.ShowsNode(ClaimSpinButton));
             MeasureWin();
             game.StopSpinAt(Slot);
-            ad = (RewardedAdCard)game.WaitForAd(AdKind.Rewarded);
-            game.WaitUntil(() => ad.IsEarned);
+            game.WaitForAd(AdKind.Rewarded);
         }, Floor.Before);
         exchanges.Cross("slot and prize for an ad", () => CollectAd(game, exchanges, () =>
         {

@@ -28,7 +28,7 @@ public sealed class AdMobRewarded : AdMobBase
         rewardedAd.OnAdMobAdFailedToLoadEvent += Relay<AdMobAdRewardedFailedToLoadEventArgs>(_disabled, OnFailedToLoad);
         rewardedAd.OnAdMobAdOpeningEvent += _ => Forward(_disabled, OnOpening);
         rewardedAd.OnAdMobAdFailedToShowEvent += Relay<AdMobAdRewardedFailedToShowEventArgs>(_disabled, OnFailedToShow);
-        rewardedAd.OnAdUserEarnedRewardEvent += _ => Forward(_disabled, OnEarned);
+        rewardedAd.OnAdUserEarnedRewardEvent += _ => OnReported();
         rewardedAd.OnAdMobAdClosedEvent += _ => Forward(_disabled, OnClosed);
         rewardedAd.OnAdMobAdDidRecordImpressionEvent += _ => Forward(_disabled, LogRewardedAdImpression);
         rewardedAd.OnAdMobAdPaidEvent += Relay<AdMobAdBase.AdMobAdPaidEventArgs>(_disabled, HandlePaidEvent);
@@ -152,6 +152,18 @@ public sealed class AdMobRewarded : AdMobBase
         _loadStatus = LoadStatus.None;
         LogEventHelper.LogEvent("RewardedAd_Opening");
         AdAction.RewardedDecided.Log(adID.CurrentID(), AdLog.Succeeded, AdLog.Network);
+    }
+
+    // The service reports the reward while its ad is still on the screen, and the game may be stopped before the ad is
+    // closed and the report reaches the placement: what the placement offered is owed on disk now, not when it hears of it.
+    private void OnReported()
+    {
+        if (!_disabled.Value)
+        {
+            WatchedAds.GetInstance().Watched(_adRewardedShowScenes);
+        }
+
+        Forward(_disabled, OnEarned);
     }
 
     private void OnEarned()

@@ -145,8 +145,7 @@ public sealed class RewardADPlayerBehaviour : Component, IPopup
 
     private void OnAdEarned(AdRewardedShowScenes scene)
     {
-        // Owed now: the placement pays only after the reaction below, and a stop in between must not lose what was watched.
-        WatchedAds.GetInstance().Watched(scene);
+        // What the ad earned was owed when the service reported it; the placement pays it after the reaction below.
         _bEarned = true;
         React(Ending.Earned, () => E_NOTIFY_REWARDADPLAYER_ON_AD_EARNED.Post(scene));
     }

@@ -34,13 +34,14 @@ public sealed class Lucky7PlayAgainDialog : PopupBoxBase
         {
             OperateLogMgr.GetInstance().LogAction(Lucky7Operations.ReRoll);
             ButtonClickAudio.Instance.Play();
+            WatchedAds.GetInstance().Offer(AdRewardedShowScenes.Lucky7, static () => Lucky7Mgr.OweAdRoll());
             RewardADPlayerBehaviour.Open(_popParent, AdRewardedShowScenes.Lucky7);
         }
     }
 
     private void OnAdEarned(AdRewardedShowScenes placement)
     {
-        if (placement == AdRewardedShowScenes.Lucky7)
+        if (placement == AdRewardedShowScenes.Lucky7 && WatchedAds.GetInstance().Take(placement) is not null)
         {
             CloseAndDestroy(_reRollAction);
         }

@@ -92,6 +92,12 @@ public sealed class Lucky7Mgr : Singleton<Lucky7Mgr>
 
     public bool CanFreePlay() => StoredTime.HasEnded(GetNextFreeDateTime());
 
+    /// <summary>Owes a roll for an ad, for the ad to pay once it reports that it was watched; it stays owed until rolled.</summary>
+    public static long OweAdRoll() => OwedLedger.GetInstance().Owe(new Owed { Kind = OwedKinds.Lucky7AdRoll });
+
+    /// <summary>A roll that an ad paid for before a stop, and that was never rolled.</summary>
+    public static Owed? OwedAdRoll => OwedLedger.GetInstance().Latest(OwedKinds.Lucky7AdRoll);
+
     public DateTime GetNextFreeDateTime() => History.NextFreeDateTime;
 
     /// <summary>Decides a roll; its result follows as <see cref="E_LUCKY_7_REQUEST_ROLL_COMPLETED"/>.</summary>

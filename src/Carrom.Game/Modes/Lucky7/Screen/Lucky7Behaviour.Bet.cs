@@ -127,7 +127,8 @@ public sealed partial class Lucky7Behaviour
     {
         OperateLog.LogAction(Lucky7Operations.FreePlay);
         LogEventHelper.LogEvent("Lucky7FreePlayClick");
-        if (!Lucky7Mgr.GetInstance().CanFreePlay())
+        bool isPaid = OwedAdRoll is not null;
+        if (!isPaid && !Lucky7Mgr.GetInstance().CanFreePlay())
         {
             _freePlay.Refresh();
             return;
@@ -139,13 +140,22 @@ public sealed partial class Lucky7Behaviour
         }
 
         ButtonClickAudio.Instance.Play();
+
+        // An ad watched before a stop has paid for this roll already.
+        if (isPaid)
+        {
+            Roll(RollTypeEnum.Ad);
+            return;
+        }
+
+        WatchedAds.GetInstance().Offer(AdRewardedShowScenes.Lucky7, static () => OweAdRoll());
         RewardADPlayerBehaviour.Open(_popParent, AdRewardedShowScenes.Lucky7);
     }
 
     private void OnAdEarned(AdRewardedShowScenes placement)
     {
         // While the play-again dialog is open the ad is its own, and it starts the roll.
-        if (placement == AdRewardedShowScenes.Lucky7 && !Lucky7PlayAgainDialog.IsOpen)
+        if (placement == AdRewardedShowScenes.Lucky7 && !Lucky7PlayAgainDialog.IsOpen && WatchedAds.GetInstance().Take(placement) is not null)
         {
             OperateLog.LogAction(Lucky7Operations.FreePlayEarned);
             LogEventHelper.LogEvent("Lucky7FreePlayClickSuceess");

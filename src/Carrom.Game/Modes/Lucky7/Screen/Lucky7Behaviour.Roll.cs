@@ -52,10 +52,16 @@ public sealed partial class Lucky7Behaviour
         _currLuckySevenResultResp = result;
         _currPoints = result.Points.Sum();
         // The stake and the winnings that the dice will show are saved together; the winnings are paid after the animation.
+        // The roll that an ad paid for is delivered in the same save.
         long stake = _isAdRetry ? 0 : Stake;
+        var adRoll = _isAdRetry ? OwedAdRoll : null;
         if (result.Coin > 0)
         {
-            OwedLedger.GetInstance().Owe(new Owed { Kind = OwedKinds.Lucky7Winnings, Coins = result.Coin }, coinCost: stake);
+            OwedLedger.GetInstance().Owe(new Owed { Kind = OwedKinds.Lucky7Winnings, Coins = result.Coin }, coinCost: stake, alongside: record => record.owed.Remove(adRoll!));
+        }
+        else if (adRoll is not null)
+        {
+            OwedLedger.GetInstance().Settle(adRoll.Id);
         }
         else
         {

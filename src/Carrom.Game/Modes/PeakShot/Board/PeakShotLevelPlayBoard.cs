@@ -114,6 +114,7 @@ public sealed class PeakShotLevelPlayBoard : AnonymityTweenBehaviour, BoardInter
         record.B++;
         mgr.PeakShotProgress?.Update(record);
         OwedLedger.GetInstance().FinishKind(OwedKinds.PeakShotRetry);
+        PeakShotMgr.DeliverAdRetries(LevelId);
         RegisterEventListener();
         BackEventMonitor.AddProcessor(this);
         JoinBoardCore();

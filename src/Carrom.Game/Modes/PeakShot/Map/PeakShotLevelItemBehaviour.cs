@@ -52,7 +52,8 @@ public sealed class PeakShotLevelItemBehaviour : Component
         ButtonClickAudio.Instance.Play();
         var record = mgr.EnsureRecord(id);
         bool needsNoAsking = record.B == 0 || id == mgr.PeakShotLevel?.GetFirstLevel()?.Id;
-        if (mgr.AgainCostOf(record) is not { } cost || (cost.TryCostType == LevelPrices.Free && needsNoAsking))
+        // A retry that an ad paid for before a stop is not asked for again.
+        if (mgr.AgainCostOf(record) is not { } cost || (cost.TryCostType == LevelPrices.Free && needsNoAsking) || PeakShotMgr.IsRetryPaidByAd(record))
         {
             ToScene.ToPeakShotLevelScene(id);
         }

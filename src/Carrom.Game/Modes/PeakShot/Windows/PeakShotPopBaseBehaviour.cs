@@ -66,6 +66,8 @@ public abstract class PeakShotPopBaseBehaviour : BombWinBase
         if (BeginRetry(PeakShotOperation.AdRetryAfterLoss, PeakShotOperation.UnpaidRetryAfterWin))
         {
             LogEventHelper.LogEvent("PeakShotAdAgainClick");
+            var (levelId, bouts) = (CurrLevelId, Record.B);
+            WatchedAds.GetInstance().Offer(AdRewardedShowScenes.PeakShotAgainOrDouble, () => PeakShotMgr.OweAdRetry(levelId, bouts));
             RewardADPlayerBehaviour.Open(PopParent, AdRewardedShowScenes.PeakShotAgainOrDouble);
         }
     }
@@ -156,7 +158,8 @@ public abstract class PeakShotPopBaseBehaviour : BombWinBase
 
     private void OnAdEarned(AdRewardedShowScenes scene)
     {
-        if (scene == AdRewardedShowScenes.PeakShotAgainOrDouble)
+        // The retry stays owed until its bout begins.
+        if (scene == AdRewardedShowScenes.PeakShotAgainOrDouble && WatchedAds.GetInstance().Take(scene) is not null)
         {
             LogEventHelper.LogEvent("PeakShotOnRewardADEarned");
             Retry(Payment.Ad);

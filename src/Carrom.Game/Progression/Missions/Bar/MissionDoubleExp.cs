@@ -35,9 +35,9 @@ public sealed class MissionDoubleExp : Component
 
     private static void OnAdEarned(AdRewardedShowScenes scene)
     {
-        if (scene == AdRewardedShowScenes.DoubleExp)
+        if (scene == AdRewardedShowScenes.DoubleExp && WatchedAds.GetInstance().Take(scene) is { } owed)
         {
-            Missions.RequestTaskTreeExpDoubleReq();
+            OwedLedger.GetInstance().Finish(owed);
         }
     }
 
@@ -63,6 +63,7 @@ public sealed class MissionDoubleExp : Component
     {
         ButtonClickAudio.Instance.Play();
         LogEventHelper.LogEvent("MissionTreeDoubleExpClick");
+        WatchedAds.GetInstance().Offer(AdRewardedShowScenes.DoubleExp, static () => MissionTreeMgr.OweWindow());
         RewardADPlayerBehaviour.Open(popParent, AdRewardedShowScenes.DoubleExp);
     }
 
