@@ -141,12 +141,98 @@ public sealed class BackupTests : IDisposable
         Assert.Equal(saved, Progress);
     }
 
+    public enum DamagedSaves
+    {
+        Pass,
+        Missions,
+        Props,
+        Wallet,
+        PassMissionsAndPeakShot,
+    }
+
+    [Theory]
+    [InlineData(DamagedSaves.Pass)]
+    [InlineData(DamagedSaves.Missions)]
+    [InlineData(DamagedSaves.Props)]
+    [InlineData(DamagedSaves.Wallet)]
+    [InlineData(DamagedSaves.PassMissionsAndPeakShot)]
+    public void A_lost_saves_restore_leaves_every_whole_save_as_it_is_and_pays_nothing_twice(DamagedSaves damaged)
+    {
+        Start();
+        Wallet.CoinNum = 194_000;
+        PassSteps.CompletePassLevels(1);
+        BackUp();
+        _game.TapText("OK");
+        var pass = PassDataMgr.GetInstance();
+        int backedUpLevel = pass.GetPassCurLevel();
+
+        // Past the backup: a win, the 320-gem pack bought with real money, and a pass level whose reward is collected.
+        (Wallet.CoinNum, Wallet.WinBout) = (Wallet.CoinNum + 9_000, Wallet.WinBout + 1);
+        _game.OpenShop();
+        _game.Tap("Gem3/Button");
+        _game.AnswerPurchase();
+        _game.Seconds(3f);
+        _game.Restart();
+        _game.EnterLobby();
+        PassSteps.CompletePassLevels(1);
+        _game.OpenPass();
+        _game.Seconds(1f);
+        _game.Restart();
+        _game.EnterLobby();
+        var collected = pass.GetUnRewardItems().Where(static reward => reward.Type == PassAwardItem.Free).Select(static reward => reward.Level).ToList();
+        var whole = (Wallet.CoinNum, Wallet.GemNum, Wallet.WinBout, IAPMgr.GetInstance().IsUserPayed());
+        int playedLevel = pass.GetPassCurLevel();
+        Assert.True(whole.Item4);
+
+        string[] saves = damaged switch
+        {
+            DamagedSaves.Pass => [LocalFile.KEY_USER_PASS_PROGRESS_DATA],
+            DamagedSaves.Missions => [LocalFile.KEY_USER_MISSIONTREE_PROGRESS_DATA],
+            DamagedSaves.Props => [LocalFile.KEY_USER_PROPASSET_DATA],
+            DamagedSaves.Wallet => [LocalFile.KEY_USERASSET_DATA],
+            _ => [LocalFile.KEY_USER_PASS_PROGRESS_DATA, LocalFile.KEY_USER_MISSIONTREE_PROGRESS_DATA, LocalFile.KEY_USER_PEAKSHOT_PROGRESS_DATA],
+        };
+        var paths = saves.Select(static save => LocalCacheHelper.GetFullPath(LocalFile.OfUser(save))).ToList();
+        var kept = Directory.GetFiles(FolderOf(GlobalInfo.Instance.GameDataUserId)).Where(path => !paths.Contains(path) && !SafeFile.IsLeftover(path))
+            .ToDictionary(static path => path, File.ReadAllBytes);
+        _game.Restart(whileStopped: () => paths.ForEach(static save =>
+        {
+            File.WriteAllBytes(save, [1]);
+            File.WriteAllBytes(SafeFile.PreviousGeneration(save), [2]);
+        }));
+        _game.WaitForText(LostRestoreText);
+        _game.TapText("Restore");
+        _game.WaitUntil(() => Backup.FindLostSave() is null, what: "the lost saves back");
+        _game.Seconds(1f);
+
+        if (damaged != DamagedSaves.Wallet)
+        {
+            // Whatever was whole is as it was, byte for byte, and the coins, gems, wins and the end of the ads with it.
+            Assert.Equal(whole, (Wallet.CoinNum, Wallet.GemNum, Wallet.WinBout, IAPMgr.GetInstance().IsUserPayed()));
+            Assert.All(kept, pair => Assert.Equal(pair.Value, File.ReadAllBytes(pair.Key)));
+        }
+        else
+        {
+            // The older wallet comes back, but a purchase that ended the ads is never taken back.
+            Assert.Equal((194_000L, true), (Wallet.CoinNum, IAPMgr.GetInstance().IsUserPayed()));
+        }
+
+        // The pass is back at the backup's level, and the reward collected since is not offered again.
+        bool passLost = damaged is DamagedSaves.Pass or DamagedSaves.PassMissionsAndPeakShot;
+        Assert.Equal(passLost ? backedUpLevel : playedLevel, pass.GetPassCurLevel());
+        Assert.DoesNotContain(pass.GetUnRewardItems(), reward => reward.Type == PassAwardItem.Free && !collected.Contains(reward.Level));
+        _game.Restart();
+        _game.EnterLobby();
+        Assert.DoesNotContain(pass.GetUnRewardItems(), reward => reward.Type == PassAwardItem.Free && !collected.Contains(reward.Level));
+        Assert.True(IAPMgr.GetInstance().IsUserPayed());
+    }
+
     [Theory]
     [InlineData(LostSave.LudoProfile)]
     [InlineData(LostSave.Wallet)]
     [InlineData(LostSave.WalletWithAnOlderArchive)]
     [InlineData(LostSave.WalletWithAnUnreadableLudoProfile)]
-    public void A_lost_save_is_told_in_the_lobby_and_its_restore_brings_Ludos_profile_back_to_the_same_moment(LostSave lost)
+    public void A_lost_save_is_told_in_the_lobby_and_its_restore_brings_back_only_that_save(LostSave lost)
     {
         Start();
         BuyInLudo(SkinShop.BoardPrice(LudoBoard), "btn_changeMap", $"mapTogger_{LudoBoard}", "btnUseCoin", "btnClose");
@@ -156,7 +242,7 @@ public sealed class BackupTests : IDisposable
         _game.EnterLobby();
         object backedUp = Progress;
 
-        // Bought after the backup, with coins that the backup still holds: a restore takes both back, or neither.
+        // Bought after the backup, with coins that the backup still holds: the save that was whole keeps its half.
         BuyInLudo(price: 0, "btn_chesstype", $"Toggle_chess_{LudoTokens}", "btnUseCoin");
         Assert.Equal((CloudCoins, "boards 3, tokens 10"), (Wallet.CoinNum, LudoSkins()));
         bool keepsLudo = lost is LostSave.WalletWithAnOlderArchive or LostSave.WalletWithAnUnreadableLudoProfile;
@@ -176,18 +262,21 @@ public sealed class BackupTests : IDisposable
         // Ludo's profile is read at the start, so the lobby tells of its loss before Ludo is entered.
         _game.WaitForText(LostRestoreText);
         _game.TapText("Restore");
-        _game.WaitUntil(() => Wallet.CoinNum == backedUpCoins, what: "the wallet of the backup");
+        bool lostLudo = lost == LostSave.LudoProfile;
+        _game.WaitUntil(() => Backup.FindLostSave() is null, what: "the lost save back");
         _game.Seconds(1f);
 
-        if (keepsLudo)
+        if (!lostLudo)
         {
-            // An archive from before Ludo's profile travelled in it restores as it always did, and leaves the profile alone;
-            // so does one whose copy of the profile Ludo could not read, rather than put it over a good one.
+            // The profile was whole, so it stays as it is, whatever the archive holds of it.
+            Assert.Equal(backedUpCoins, Wallet.CoinNum);
             Assert.Equal(ludoProfile, File.ReadAllBytes(LudoProfileFile));
         }
         else
         {
-            Assert.Equal(backedUp, Progress);
+            // Only the profile comes back; the wallet was whole.
+            Assert.Equal((CloudCoins, "boards 3, tokens "), (Wallet.CoinNum, LudoSkins()));
+            backedUp = Progress;
 
             // Damage to the restored profile never brings back the one from before the restore, whose tokens the restored coins paid for.
             string profile = LudoProfileFile;
@@ -200,7 +289,7 @@ public sealed class BackupTests : IDisposable
         _game.Tap("ButtonSubGame");
         _game.WaitForScene(LoadingScene.HomeSceneName);
         Assert.Equal(
-            (true, keepsLudo),
+            (true, !lostLudo),
             (Ludo.Core.GlobalInfo.Instance.CanUseMap(LudoBoard), Ludo.Core.GlobalInfo.Instance.CanOwnChess(LudoTokens)));
     }
 
@@ -209,7 +298,7 @@ public sealed class BackupTests : IDisposable
     [InlineData(LudoGameStaked.BeforeABackupDueWhileItIsPlayed)]
     [InlineData(LudoGameStaked.AfterTheBackup)]
     [InlineData(LudoGameStaked.AfterAnOlderArchive)]
-    public void A_lost_saves_restore_brings_Ludos_game_in_progress_back_to_the_same_moment(LudoGameStaked staked)
+    public void A_lost_wallets_restore_leaves_Ludos_game_in_progress_as_it_is(LudoGameStaked staked)
     {
         Start();
         Wallet.CoinNum = CloudCoins;
@@ -258,12 +347,8 @@ public sealed class BackupTests : IDisposable
         _game.Seconds(1f);
         Assert.Null(Backup.FindLostSave());
 
-        // The game that the backup's moment had, with the stake that its coins paid; none if the stake was paid after it.
-        // An archive from before the game in progress travelled in it leaves the one in place, as it always did.
-        bool keepsGame = staked != LudoGameStaked.AfterTheBackup;
-        Assert.Equal(
-            (stakesFirst ? CloudCoins - stake : CloudCoins, keepsGame ? stake : 0),
-            (Wallet.CoinNum, SavedLudoStake()));
+        // Only the wallet was lost, so the game in progress, which was whole, stays in play with its stake.
+        Assert.Equal((stakesFirst ? CloudCoins - stake : CloudCoins, stake), (Wallet.CoinNum, SavedLudoStake()));
 
         // A game that ends leaves no save behind, which is no loss: the backups go on.
         string game = LocalCacheHelper.GetFullPath(Services.Get<ISubGameEntry>().BackedUpSaves[1]);
@@ -304,7 +389,8 @@ public sealed class BackupTests : IDisposable
 
         isRestoring = false;
         var after = (Wallet.CoinNum, LudoSkins());
-        Assert.Equal((CloudCoins + SkinShop.TokenPrice(LudoTokens), "boards 3, tokens "), after);
+        // A restore of the lost wallet alone leaves Ludo's profile, which was whole, as it is.
+        Assert.Equal((CloudCoins + SkinShop.TokenPrice(LudoTokens), ofALostWallet ? $"boards 3, tokens {LudoTokens}" : "boards 3, tokens "), after);
 
         // A stop may also come between the two renames that put the unpacked folder in the place of the one it replaces.
         string folder = Path.GetRelativePath(_game.Folders.Root, FolderOf(GlobalInfo.Instance.UserId));

@@ -68,6 +68,9 @@ public static class PlayerPrefKey
     /// <summary>Set while a restore, which the player chose, has still to write the sub-game's saves that it unpacked.</summary>
     public const string KEY_SUBGAME_SAVES_TO_RESTORE = "subgame_saves_to_restore";
 
+    /// <summary>Set while a restore is under way on a device where ads were ended by a purchase, which no restore takes back.</summary>
+    public const string KEY_PAID_BEFORE_RESTORE = "paid_before_restore";
+
     public const string KEY_OPTION_INGAME_ENABLE_EXTRATURN = "option_ingame_enable_extraturn";
     public const string KEY_OPTION_INGAME_USED_EXTRA_TURN_SETTING = "option_ingame_used_extra_turn_setting";
     public const string KEY_AUTO_BACKUP_POPUP_TIPS_LAST_TIMESTAMP = "auto_backup_popup_tips_last_timestamp";

@@ -68,5 +68,8 @@ public static class OwedKinds
     public const string PeakShotRetry = "peakshot-retry";
 
     /// <summary>Kinds whose other halves live in a store of their own, which must have loaded before a stop's debt is paid.</summary>
+    /// <summary>The kinds whose finisher only marks, in the feature's own save, what was paid: it may run again at any time.</summary>
+    internal static readonly string[] MarkedInTheirFeaturesSave = [PassReward, MissionAward, PeakShotStars];
+
     internal static readonly string[] FinishedByTheirFeature = [PeakShotStars, PeakShotRetry, MissionAward, PassReward, StrikerExp, FreeCoins, ShopAdReward, AdTrial, SubGameGoods, SubGameResult, Bout];
 }

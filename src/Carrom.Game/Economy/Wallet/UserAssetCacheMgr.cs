@@ -54,5 +54,11 @@ public sealed class UserAssetCacheMgr : MgrBase<UserAssetCacheMgr>
 
         /// <summary>The last id given to an owed record.</summary>
         public long owed_last;
+
+        /// <summary>
+        /// The last records paid whose kind marks its other half in its feature's own save, newest last: a restore of that
+        /// save from an older backup marks them again, so that what was paid since is not paid twice.
+        /// </summary>
+        public List<Owed> settled = [];
     }
 }

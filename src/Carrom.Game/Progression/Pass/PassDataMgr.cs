@@ -227,9 +227,10 @@ public sealed class PassDataMgr : Singleton<PassDataMgr>
 
     private void MarkCollected(int level, int type)
     {
-        var item = _data.PassItems[level - 1];
-        item.Collect(type);
-        _record.AwardStatus[level - 1] = item.ToStored();
+        _data.PassItems[level - 1].Collect(type);
+
+        // A record that a restore or a fresh week brought may list fewer levels than the table.
+        _record.AwardStatus = _data.PassItems.ConvertAll(static item => item.ToStored());
     }
 
     private void Tick()
