@@ -163,8 +163,7 @@ public sealed class BackupTests : IDisposable
         PassSteps.CompletePassLevels(1);
         BackUp();
         _game.TapText("OK");
-        var pass = PassDataMgr.GetInstance();
-        int backedUpLevel = pass.GetPassCurLevel();
+        int backedUpLevel = PassDataMgr.GetInstance().GetPassCurLevel();
 
         // Past the backup: a win, the 320-gem pack bought with real money, and a pass level whose reward is collected.
         (Wallet.CoinNum, Wallet.WinBout) = (Wallet.CoinNum + 9_000, Wallet.WinBout + 1);
@@ -174,14 +173,16 @@ public sealed class BackupTests : IDisposable
         _game.Seconds(3f);
         _game.Restart();
         _game.EnterLobby();
-        PassSteps.CompletePassLevels(1);
         _game.OpenPass();
         _game.Seconds(1f);
         _game.Restart();
         _game.EnterLobby();
-        var collected = pass.GetUnRewardItems().Where(static reward => reward.Type == PassAwardItem.Free).Select(static reward => reward.Level).ToList();
+
+        // The reward of the first level was paid since the backup, which still offers it.
+        var waiting = PassDataMgr.GetInstance().GetUnRewardItems().Where(static reward => reward.Type == PassAwardItem.Free).Select(static reward => reward.Level).ToList();
+        Assert.DoesNotContain(1, waiting);
         var whole = (Wallet.CoinNum, Wallet.GemNum, Wallet.WinBout, IAPMgr.GetInstance().IsUserPayed());
-        int playedLevel = pass.GetPassCurLevel();
+        int playedLevel = PassDataMgr.GetInstance().GetPassCurLevel();
         Assert.True(whole.Item4);
 
         string[] saves = damaged switch
@@ -219,11 +220,11 @@ public sealed class BackupTests : IDisposable
 
         // The pass is back at the backup's level, and the reward collected since is not offered again.
         bool passLost = damaged is DamagedSaves.Pass or DamagedSaves.PassMissionsAndPeakShot;
-        Assert.Equal(passLost ? backedUpLevel : playedLevel, pass.GetPassCurLevel());
-        Assert.DoesNotContain(pass.GetUnRewardItems(), reward => reward.Type == PassAwardItem.Free && !collected.Contains(reward.Level));
+        Assert.Equal(passLost ? backedUpLevel : playedLevel, PassDataMgr.GetInstance().GetPassCurLevel());
+        Assert.DoesNotContain(PassDataMgr.GetInstance().GetUnRewardItems(), reward => reward.Type == PassAwardItem.Free && !waiting.Contains(reward.Level));
         _game.Restart();
         _game.EnterLobby();
-        Assert.DoesNotContain(pass.GetUnRewardItems(), reward => reward.Type == PassAwardItem.Free && !collected.Contains(reward.Level));
+        Assert.DoesNotContain(PassDataMgr.GetInstance().GetUnRewardItems(), reward => reward.Type == PassAwardItem.Free && !waiting.Contains(reward.Level));
         Assert.True(IAPMgr.GetInstance().IsUserPayed());
     }
 
