@@ -517,7 +517,10 @@ public sealed class BackupTests : IDisposable
         _game.WaitForText(HeldText);
         Assert.False(_game.Shows(SavedText));
         _game.TapText(choice);
-        _game.WaitForText(choice == "Restore" ? "Do you want to download the game progress of the FB account to the local?"
+        // What the restore takes away is told: here, the coins earned since the loss, which a lost wallet has not.
+        _game.WaitForText(choice == "Restore"
+            ? loss == Loss.DamagedWallet ? "Do you want to download the game progress of the FB account to the local?"
+                : "Your newer progress was found here. The backup would replace it, and this would go: 39,000 coins. Download the game progress of the FB account to the local?"
             : "Do you want to upload the local game progress to the FB account and overwrite the original progress?");
         _game.TapText("YES");
         long chosen = choice == "Restore" ? CloudCoins : kept;
@@ -915,6 +918,31 @@ public sealed class BackupTests : IDisposable
         _game.Restart();
         _game.EnterLobby();
         Assert.Equal(kept, Held);
+    }
+
+    [Fact]
+    public void The_logins_choice_says_what_of_this_device_would_go_and_never_takes_back_the_end_of_the_ads()
+    {
+        ReinstallAfterABackup();
+        _game.EnterLobby();
+        _game.OpenShop();
+        _game.Tap("Gem3/Button");
+        _game.AnswerPurchase();
+        _game.Seconds(3f);
+        _game.Restart();
+        _game.EnterLobby();
+        Wallet.WinBout += 1;
+
+        LogIn(until: () => Scene.TryGet<AutoBackupRestoreConfirmPopup>() is not null);
+        _game.Tap("UseOldButton");
+        _game.WaitForText(
+            "Your newer progress was found here. The backup would replace it, and this would go: 310 gems, 1 win and what you bought since (the ads stay off). Download the game progress of the FB account to the local?");
+        _game.TapText("YES");
+        _game.WaitUntil(() => Wallet.CoinNum == CloudCoins, what: "the backup's wallet");
+        Assert.True(IAPMgr.GetInstance().IsUserPayed());
+        _game.Restart();
+        _game.EnterLobby();
+        Assert.Equal((CloudCoins, true), (Wallet.CoinNum, IAPMgr.GetInstance().IsUserPayed()));
     }
 
     [Fact]

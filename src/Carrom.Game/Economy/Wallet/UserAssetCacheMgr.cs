@@ -29,6 +29,9 @@ public sealed class UserAssetCacheMgr : MgrBase<UserAssetCacheMgr>
 
     public string GetCachePath(int userId) => _file.PathOf(userId);
 
+    /// <inheritdoc cref="UserSaveFile{T}.ReadAt"/>
+    public UserAssetCache? GetCacheAt(string path) => _file.ReadAt(path);
+
     private UserAssetCache Read() => _file.Load() ?? new UserAssetCache();
 
     /// <summary>The wallet as it is stored; a new one is a new player's.</summary>

@@ -178,10 +178,11 @@ public sealed class FacebookAutoBackupProcess : Component
             return;
         }
 
-        // Each way on replaces one copy with the other, so each asks first, as the choice after a login does.
+        // Each way on replaces one copy with the other, so each asks first, as the choice after a login does; the restore
+        // asks once the cloud's copy is here, so as to say what of the progress in use is newer.
         MessagePopupBox.Open(_popups, BackupBoxes.Held(
             keep: () => Ask("Backup_AskSaveNew", KeepInUse),
-            restore: () => Ask("Backup_AskUseOld", () => Restore(all: true))));
+            restore: () => Restore(all: true)));
     }
 
     private void Ask([ContentName(ContentKind.Text, Bundle = ABPathConst.AB_COMMON, Table = I18nMgr.const_english)] string questionKey, Action yes) =>
@@ -251,7 +252,12 @@ public sealed class FacebookAutoBackupProcess : Component
         if (_restoresLost)
         {
             _restoresLost = false;
-            if (!(_restoresAll ? Backup.TryToRestoreInUse() : Backup.TryToRestoreLost()))
+            if (_restoresAll)
+            {
+                MessagePopupBox.Open(_popups, BackupBoxes.ReplaceAll(
+                    UserAssetCacheMgr.GetInstance().UserAssetCacheInfo, Backup.CloudWallet(), yes: ReplaceAll, noColor: ButtonColorEnum.Blue));
+            }
+            else if (!Backup.TryToRestoreLost())
             {
                 MessagePopupBox.Open(_popups, BackupBoxes.Failed(retry: RestoreLost));
             }
@@ -270,6 +276,14 @@ public sealed class FacebookAutoBackupProcess : Component
         {
             // The damage may have happened on the way, so the cloud's copy must not be replaced unasked.
             ShowFailure();
+        }
+    }
+
+    private void ReplaceAll()
+    {
+        if (!Backup.TryToRestoreInUse())
+        {
+            MessagePopupBox.Open(_popups, BackupBoxes.Failed(retry: () => Restore(all: true)));
         }
     }
 

@@ -173,6 +173,10 @@ public sealed class GameDataBackupMgr : MgrBase<GameDataBackupMgr>
         return true;
     }
 
+    /// <summary>The wallet of the cloud's copy that was fetched last; null if there is none, or it cannot be read.</summary>
+    public UserAssetCacheMgr.UserAssetCache? CloudWallet() =>
+        Cloud.GetBackupBytes(BUSINESS_ID) is { } archive ? GameDataMgr.GetInstance().WalletIn(Info.GameDataUserId, archive) : null;
+
     /// <summary>Unpacks the cloud's copy over the folder in use, whose saves were lost to damage, and has their owners load it.</summary>
     public bool TryToRestoreInUse()
     {
@@ -280,7 +284,7 @@ public sealed class GameDataBackupMgr : MgrBase<GameDataBackupMgr>
     // wallet remembers it, and the props hold what it handed over, so either tells of it when the other was lost.
     private static void NoteThePurchasesKeptForGood()
     {
-        if (IAPMgr.GetInstance().IsUserPayed() || UserPropAssetMgr.GetInstance().Get(PropIds.NoAd) is not null)
+        if (UserAssetMgr.GetInstance().IapCacheInfo.IapPayed || UserPropAssetMgr.GetInstance().Get(PropIds.NoAd) is not null)
         {
             PlayerPrefsHelper.SetBool(PlayerPrefKey.KEY_PAID_BEFORE_RESTORE, true);
             Preferences.Save();
@@ -295,11 +299,13 @@ public sealed class GameDataBackupMgr : MgrBase<GameDataBackupMgr>
             return;
         }
 
-        if (!IAPMgr.GetInstance().IsUserPayed())
+        // The wallet's own record, since the store's view of it may still be the one from before the restore.
+        if (!UserAssetMgr.GetInstance().IapCacheInfo.IapPayed)
         {
             UserAssetMgr.GetInstance().Commit(static record => record.IapCacheInfo.IapPayed = true);
-            IAPMgr.GetInstance().LoadCache();
         }
+
+        IAPMgr.GetInstance().LoadCache();
 
         PlayerPrefsHelper.SetBool(PlayerPrefKey.KEY_PAID_BEFORE_RESTORE, false);
         Preferences.Save();

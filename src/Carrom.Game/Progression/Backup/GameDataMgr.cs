@@ -1,4 +1,5 @@
 using System.Globalization;
+using Carrom.Game.Economy;
 using Carrom.Game.Protocol;
 using ICSharpCode.SharpZipLib;
 using ICSharpCode.SharpZipLib.Zip;
@@ -130,6 +131,26 @@ public sealed class GameDataMgr : Singleton<GameDataMgr>
             Log.Error($"Could not restore the lost saves from the backup: {error.Message}");
             return null;
         }
+    }
+
+    /// <summary>The wallet that an archive of a user's folder holds, leaving the folder alone; null if it cannot be read.</summary>
+    public UserAssetCacheMgr.UserAssetCache? WalletIn(int userId, byte[] archive)
+    {
+        var wallets = UserAssetCacheMgr.GetInstance();
+        string inFolder = Path.GetRelativePath(GetGameDataPath(userId), wallets.GetCachePath(userId));
+        UserAssetCacheMgr.UserAssetCache? wallet = null;
+        try
+        {
+            ZipHelper.UnpackBeside(archive, Password, FullPath(userId), InputLimits.Restore, unpacked =>
+                wallet = wallets.GetCacheAt(Path.Combine(Path.GetRelativePath(FolderHelper.ap, unpacked), inFolder)));
+        }
+        catch (Exception error)
+        {
+            // Damaged bytes can fail the archive reader, or the wallet's, in any way.
+            Log.Error($"Could not read the wallet of the backup: {error.Message}");
+        }
+
+        return wallet;
     }
 
     public void CopyData(int oldGameDataUserId, int newGameDataUserId)
