@@ -228,6 +228,37 @@ public sealed class BackupTests : IDisposable
         Assert.True(IAPMgr.GetInstance().IsUserPayed());
     }
 
+    [Fact]
+    public void A_lost_wallets_restore_does_not_hand_over_again_what_the_backup_still_owed()
+    {
+        Start();
+        var ledger = OwedLedger.GetInstance();
+        ledger.Owe(new Owed { Kind = OwedKinds.Award, Props = [new OwedProp { Id = PropIds.SettlementBuff, Num = 5 }] });
+        BackUp();
+        _game.TapText("OK");
+
+        // The start pays what the backup still owed, and a later payment forgets it in the props' own record.
+        _game.Restart();
+        _game.EnterLobby();
+        ledger = OwedLedger.GetInstance();
+        ledger.Settle(ledger.Owe(new Owed { Kind = OwedKinds.Award, Props = [new OwedProp { Id = PropIds.SettlementBuff, Num = 1 }] }));
+        long held = UserPropAssetMgr.GetInstance().Get(PropIds.SettlementBuff)?.Num ?? 0;
+        Assert.Equal(6, held);
+
+        string wallet = LocalCacheHelper.GetFullPath(LocalFile.OfUser(LocalFile.KEY_USERASSET_DATA));
+        _game.Restart(whileStopped: () =>
+        {
+            File.WriteAllBytes(wallet, [1]);
+            File.WriteAllBytes(SafeFile.PreviousGeneration(wallet), [2]);
+        });
+        _game.WaitForText(LostRestoreText);
+        _game.TapText("Restore");
+        _game.WaitUntil(() => Backup.FindLostSave() is null, what: "the wallet back");
+        _game.Seconds(1f);
+        Assert.Empty(OwedLedger.GetInstance().Pending);
+        Assert.Equal(held, UserPropAssetMgr.GetInstance().Get(PropIds.SettlementBuff)?.Num ?? 0);
+    }
+
     [Theory]
     [InlineData(LostSave.LudoProfile)]
     [InlineData(LostSave.Wallet)]

@@ -140,6 +140,19 @@ public sealed class OwedLedger : Singleton<OwedLedger>
         }
     }
 
+    /// <summary>
+    /// Forgets, in another save's list of the records that it has taken its half of, oldest first, those that the wallet
+    /// has cleared, but the last few: a wallet restored from an older backup may owe them again, and must not be paid twice.
+    /// </summary>
+    public void ForgetPaid(IList<long> settled)
+    {
+        var paid = settled.Where(id => Find(id) is null).ToList();
+        foreach (long id in paid.Take(Math.Max(paid.Count - RemarkedRecords, 0)))
+        {
+            settled.Remove(id);
+        }
+    }
+
     /// <summary>The newest record of a kind, if any is owed.</summary>
     public Owed? Latest(string kind) => Record.owed.FindLast(owed => owed.Kind == kind);
 
@@ -155,7 +168,7 @@ public sealed class OwedLedger : Singleton<OwedLedger>
         Stepped?.Invoke();
         if (owed.Props.Count > 0)
         {
-            UserPropAssetMgr.GetInstance().Grant(owed.Id, owed.Props, isStillOwed: id => Find(id) is not null);
+            UserPropAssetMgr.GetInstance().Grant(owed.Id, owed.Props);
             Stepped?.Invoke();
         }
 

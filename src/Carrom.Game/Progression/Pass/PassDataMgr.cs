@@ -167,10 +167,10 @@ public sealed class PassDataMgr : Singleton<PassDataMgr>
             ? (result.Winner == Winner.Me ? room.win : room.lose) + (result.HitRedPuck ? ExpForQueen : 0)
             : null;
 
-    /// <summary>Adds the keys of an owed record once: the record's id is kept with the week's progress until the wallet has cleared it.</summary>
+    /// <summary>Adds the keys of an owed record once: the record's id is kept with the week's progress until the wallet has cleared it, and for a while after.</summary>
     public void AddOwedExp(long id, int exp)
     {
-        _record.Settled.RemoveAll(settled => !OwedLedger.GetInstance().Pending.Any(owed => owed.Id == settled));
+        OwedLedger.GetInstance().ForgetPaid(_record.Settled);
         if (!_record.Settled.Contains(id))
         {
             _record.Settled.Add(id);
