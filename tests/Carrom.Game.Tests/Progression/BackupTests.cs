@@ -173,6 +173,7 @@ public sealed class BackupTests : IDisposable
         _game.Seconds(3f);
         _game.Restart();
         _game.EnterLobby();
+        PassSteps.CompletePassLevels(1);
         _game.OpenPass();
         _game.Seconds(1f);
         _game.Restart();
@@ -180,7 +181,7 @@ public sealed class BackupTests : IDisposable
 
         // The reward of the first level was paid since the backup, which still offers it.
         var waiting = PassDataMgr.GetInstance().GetUnRewardItems().Where(static reward => reward.Type == PassAwardItem.Free).Select(static reward => reward.Level).ToList();
-        Assert.DoesNotContain(1, waiting);
+        Assert.Empty(waiting);
         var whole = (Wallet.CoinNum, Wallet.GemNum, Wallet.WinBout, IAPMgr.GetInstance().IsUserPayed());
         int playedLevel = PassDataMgr.GetInstance().GetPassCurLevel();
         Assert.True(whole.Item4);
@@ -226,6 +227,10 @@ public sealed class BackupTests : IDisposable
         _game.EnterLobby();
         Assert.DoesNotContain(PassDataMgr.GetInstance().GetUnRewardItems(), reward => reward.Type == PassAwardItem.Free && !waiting.Contains(reward.Level));
         Assert.True(IAPMgr.GetInstance().IsUserPayed());
+
+        // Nor when the keys that were lost with the pass are won again.
+        PassSteps.CompletePassLevels(1);
+        Assert.DoesNotContain(PassDataMgr.GetInstance().GetUnRewardItems(), reward => reward.Type == PassAwardItem.Free && reward.Level <= playedLevel - 1);
     }
 
     [Fact]

@@ -121,8 +121,9 @@ public sealed partial class MissionTreeMgr
         {
             progress.DefaultAwardStatus = MissionAwardStatus.Unclaimed;
         }
-        else
+        else if (progress.LevelInfo[level - 1].AwardStatus != MissionAwardStatus.Claimed)
         {
+            // A restore of older progress marks claimed again what was claimed since, before the level is reached again.
             progress.LevelInfo[level - 1].AwardStatus = MissionAwardStatus.Unclaimed;
         }
     }
