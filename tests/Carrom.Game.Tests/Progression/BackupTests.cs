@@ -28,6 +28,9 @@ public sealed class BackupTests : IDisposable
     private const int GiftStriker = 5059;
     private const int LudoBoard = 3;
     private const int LudoTokens = 10;
+
+    // Enough mission experience for a few levels.
+    private const int MissionStars = 30;
     private const string LostRestoreText = "Some of your saved progress could not be read and has been set aside. Restore it from your backup?";
 
     private HeadlessGame _game = null!;
@@ -77,6 +80,8 @@ public sealed class BackupTests : IDisposable
     }
 
     private static UserAssetMgr Wallet => UserAssetMgr.GetInstance();
+
+    private static MissionTreeMgr Missions => MissionTreeMgr.GetInstance();
 
     private static GameDataBackupMgr Backup => GameDataBackupMgr.GetInstance();
 
@@ -173,6 +178,9 @@ public sealed class BackupTests : IDisposable
         _game.Seconds(3f);
         _game.Restart();
         _game.EnterLobby();
+        _game.EarnStars(MissionStars);
+        Missions.RequestGetTaskTreeAllAward();
+        _game.Seconds(1f);
         PassSteps.CompletePassLevels(1);
         _game.OpenPass();
         _game.Seconds(1f);
@@ -182,6 +190,8 @@ public sealed class BackupTests : IDisposable
         // The reward of the first level was paid since the backup, which still offers it.
         var waiting = PassDataMgr.GetInstance().GetUnRewardItems().Where(static reward => reward.Type == PassAwardItem.Free).Select(static reward => reward.Level).ToList();
         Assert.Empty(waiting);
+        int missionLevel = Missions.GetCurrentLevel();
+        Assert.True(missionLevel > 1 && !Missions.GetShownLevelAward(missionLevel + 1).CanClaim);
         var whole = (Wallet.CoinNum, Wallet.GemNum, Wallet.WinBout, IAPMgr.GetInstance().IsUserPayed());
         int playedLevel = PassDataMgr.GetInstance().GetPassCurLevel();
         Assert.True(whole.Item4);
@@ -228,9 +238,11 @@ public sealed class BackupTests : IDisposable
         Assert.DoesNotContain(PassDataMgr.GetInstance().GetUnRewardItems(), reward => reward.Type == PassAwardItem.Free && !waiting.Contains(reward.Level));
         Assert.True(IAPMgr.GetInstance().IsUserPayed());
 
-        // Nor when the keys that were lost with the pass are won again.
+        // Nor when the keys and the experience that were lost with their saves are won again.
+        _game.EarnStars(MissionStars);
         PassSteps.CompletePassLevels(1);
         Assert.DoesNotContain(PassDataMgr.GetInstance().GetUnRewardItems(), reward => reward.Type == PassAwardItem.Free && reward.Level <= playedLevel - 1);
+        Assert.False(Missions.GetShownLevelAward(missionLevel + 1).CanClaim);
     }
 
     [Fact]
