@@ -207,15 +207,7 @@ public sealed class BackupTests : IDisposable
         var paths = saves.Select(static save => LocalCacheHelper.GetFullPath(LocalFile.OfUser(save))).ToList();
         var kept = Directory.GetFiles(FolderOf(GlobalInfo.Instance.GameDataUserId)).Where(path => !paths.Contains(path) && !SafeFile.IsLeftover(path))
             .ToDictionary(static path => path, File.ReadAllBytes);
-        _game.Restart(whileStopped: () => paths.ForEach(static save =>
-        {
-            File.WriteAllBytes(save, [1]);
-            File.WriteAllBytes(SafeFile.PreviousGeneration(save), [2]);
-        }));
-        _game.WaitForText(LostRestoreText);
-        _game.TapText("Restore");
-        _game.WaitUntil(() => Backup.FindLostSave() is null, what: "the lost saves back");
-        _game.Seconds(1f);
+        LoseAndRestore(paths);
 
         if (damaged != DamagedSaves.Wallet)
         {
@@ -262,16 +254,7 @@ public sealed class BackupTests : IDisposable
         long held = UserPropAssetMgr.GetInstance().Get(PropIds.SettlementBuff)?.Num ?? 0;
         Assert.Equal(6, held);
 
-        string wallet = LocalCacheHelper.GetFullPath(LocalFile.OfUser(LocalFile.KEY_USERASSET_DATA));
-        _game.Restart(whileStopped: () =>
-        {
-            File.WriteAllBytes(wallet, [1]);
-            File.WriteAllBytes(SafeFile.PreviousGeneration(wallet), [2]);
-        });
-        _game.WaitForText(LostRestoreText);
-        _game.TapText("Restore");
-        _game.WaitUntil(() => Backup.FindLostSave() is null, what: "the wallet back");
-        _game.Seconds(1f);
+        LoseAndRestore([LocalCacheHelper.GetFullPath(LocalFile.OfUser(LocalFile.KEY_USERASSET_DATA))]);
         Assert.Empty(OwedLedger.GetInstance().Pending);
         Assert.Equal(held, UserPropAssetMgr.GetInstance().Get(PropIds.SettlementBuff)?.Num ?? 0);
     }
@@ -1259,6 +1242,20 @@ public sealed class BackupTests : IDisposable
     private static bool IsLudo(Loss loss) => loss is Loss.DamagedLudoProfile or Loss.MissingLudoProfile;
 
     private void BackUp() => LogIn(until: () => LastBackupTime > 0);
+
+    /// <summary>Damages both generations of each save while the game is stopped, and takes the lobby's offer to restore them.</summary>
+    private void LoseAndRestore(List<string> saves)
+    {
+        _game.Restart(whileStopped: () => saves.ForEach(static save =>
+        {
+            File.WriteAllBytes(save, [1]);
+            File.WriteAllBytes(SafeFile.PreviousGeneration(save), [2]);
+        }));
+        _game.WaitForText(LostRestoreText);
+        _game.TapText("Restore");
+        _game.WaitUntil(() => Backup.FindLostSave() is null, what: "the lost saves back");
+        _game.Seconds(1f);
+    }
 
     private void LogIn(Func<bool> until)
     {
