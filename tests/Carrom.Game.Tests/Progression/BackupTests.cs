@@ -28,6 +28,9 @@ public sealed class BackupTests : IDisposable
     private const int GiftStriker = 5059;
     private const int LudoBoard = 3;
     private const int LudoTokens = 10;
+
+    // Enough mission experience for a few levels.
+    private const int MissionStars = 30;
     private const string LostRestoreText = "Some of your saved progress could not be read and has been set aside. Restore it from your backup?";
 
     private HeadlessGame _game = null!;
@@ -77,6 +80,8 @@ public sealed class BackupTests : IDisposable
     }
 
     private static UserAssetMgr Wallet => UserAssetMgr.GetInstance();
+
+    private static MissionTreeMgr Missions => MissionTreeMgr.GetInstance();
 
     private static GameDataBackupMgr Backup => GameDataBackupMgr.GetInstance();
 
@@ -141,12 +146,125 @@ public sealed class BackupTests : IDisposable
         Assert.Equal(saved, Progress);
     }
 
+    public enum DamagedSaves
+    {
+        Pass,
+        Missions,
+        Props,
+        Wallet,
+        PassMissionsAndPeakShot,
+    }
+
+    [Theory]
+    [InlineData(DamagedSaves.Pass)]
+    [InlineData(DamagedSaves.Missions)]
+    [InlineData(DamagedSaves.Props)]
+    [InlineData(DamagedSaves.Wallet)]
+    [InlineData(DamagedSaves.PassMissionsAndPeakShot)]
+    public void A_lost_saves_restore_leaves_every_whole_save_as_it_is_and_pays_nothing_twice(DamagedSaves damaged)
+    {
+        Start();
+        Wallet.CoinNum = 194_000;
+        PassSteps.CompletePassLevels(1);
+        BackUp();
+        _game.TapText("OK");
+        int backedUpLevel = PassDataMgr.GetInstance().GetPassCurLevel();
+
+        // Past the backup: a win, the 320-gem pack bought with real money, and a pass level whose reward is collected.
+        (Wallet.CoinNum, Wallet.WinBout) = (Wallet.CoinNum + 9_000, Wallet.WinBout + 1);
+        _game.OpenShop();
+        _game.Tap("Gem3/Button");
+        _game.AnswerPurchase();
+        _game.Seconds(3f);
+        _game.Restart();
+        _game.EnterLobby();
+        _game.EarnStars(MissionStars);
+        Missions.RequestGetTaskTreeAllAward();
+        _game.Seconds(1f);
+        PassSteps.CompletePassLevels(1);
+        _game.OpenPass();
+        _game.Seconds(1f);
+        _game.Restart();
+        _game.EnterLobby();
+
+        // The reward of the first level was paid since the backup, which still offers it.
+        var waiting = PassDataMgr.GetInstance().GetUnRewardItems().Where(static reward => reward.Type == PassAwardItem.Free).Select(static reward => reward.Level).ToList();
+        Assert.Empty(waiting);
+        int missionLevel = Missions.GetCurrentLevel();
+        Assert.True(missionLevel > 1 && !Missions.GetShownLevelAward(missionLevel + 1).CanClaim);
+        var whole = (Wallet.CoinNum, Wallet.GemNum, Wallet.WinBout, IAPMgr.GetInstance().IsUserPayed());
+        int playedLevel = PassDataMgr.GetInstance().GetPassCurLevel();
+        Assert.True(whole.Item4);
+
+        string[] saves = damaged switch
+        {
+            DamagedSaves.Pass => [LocalFile.KEY_USER_PASS_PROGRESS_DATA],
+            DamagedSaves.Missions => [LocalFile.KEY_USER_MISSIONTREE_PROGRESS_DATA],
+            DamagedSaves.Props => [LocalFile.KEY_USER_PROPASSET_DATA],
+            DamagedSaves.Wallet => [LocalFile.KEY_USERASSET_DATA],
+            _ => [LocalFile.KEY_USER_PASS_PROGRESS_DATA, LocalFile.KEY_USER_MISSIONTREE_PROGRESS_DATA, LocalFile.KEY_USER_PEAKSHOT_PROGRESS_DATA],
+        };
+        var paths = saves.Select(static save => LocalCacheHelper.GetFullPath(LocalFile.OfUser(save))).ToList();
+        var kept = Directory.GetFiles(FolderOf(GlobalInfo.Instance.GameDataUserId)).Where(path => !paths.Contains(path) && !SafeFile.IsLeftover(path))
+            .ToDictionary(static path => path, File.ReadAllBytes);
+        LoseAndRestore(paths);
+
+        if (damaged != DamagedSaves.Wallet)
+        {
+            // Whatever was whole is as it was, byte for byte, and the coins, gems, wins and the end of the ads with it.
+            Assert.Equal(whole, (Wallet.CoinNum, Wallet.GemNum, Wallet.WinBout, IAPMgr.GetInstance().IsUserPayed()));
+            Assert.All(kept, pair => Assert.Equal(pair.Value, File.ReadAllBytes(pair.Key)));
+        }
+        else
+        {
+            // The older wallet comes back, but a purchase that ended the ads is never taken back.
+            Assert.Equal((194_000L, true), (Wallet.CoinNum, IAPMgr.GetInstance().IsUserPayed()));
+        }
+
+        // The pass is back at the backup's level, and the reward collected since is not offered again.
+        bool passLost = damaged is DamagedSaves.Pass or DamagedSaves.PassMissionsAndPeakShot;
+        Assert.Equal(passLost ? backedUpLevel : playedLevel, PassDataMgr.GetInstance().GetPassCurLevel());
+        Assert.DoesNotContain(PassDataMgr.GetInstance().GetUnRewardItems(), reward => reward.Type == PassAwardItem.Free && !waiting.Contains(reward.Level));
+        _game.Restart();
+        _game.EnterLobby();
+        Assert.DoesNotContain(PassDataMgr.GetInstance().GetUnRewardItems(), reward => reward.Type == PassAwardItem.Free && !waiting.Contains(reward.Level));
+        Assert.True(IAPMgr.GetInstance().IsUserPayed());
+
+        // Nor when the keys and the experience that were lost with their saves are won again.
+        _game.EarnStars(MissionStars);
+        PassSteps.CompletePassLevels(1);
+        Assert.DoesNotContain(PassDataMgr.GetInstance().GetUnRewardItems(), reward => reward.Type == PassAwardItem.Free && reward.Level <= playedLevel - 1);
+        Assert.False(Missions.GetShownLevelAward(missionLevel + 1).CanClaim);
+    }
+
+    [Fact]
+    public void A_lost_wallets_restore_does_not_hand_over_again_what_the_backup_still_owed()
+    {
+        Start();
+        var ledger = OwedLedger.GetInstance();
+        ledger.Owe(new Owed { Kind = OwedKinds.Award, Props = [new OwedProp { Id = PropIds.SettlementBuff, Num = 5 }] });
+        BackUp();
+        _game.TapText("OK");
+
+        // The start pays what the backup still owed, and a later payment forgets it in the props' own record.
+        _game.Restart();
+        _game.EnterLobby();
+        ledger = OwedLedger.GetInstance();
+        ledger.Settle(ledger.Owe(new Owed { Kind = OwedKinds.Award, Props = [new OwedProp { Id = PropIds.SettlementBuff, Num = 1 }] }));
+        long held = UserPropAssetMgr.GetInstance().Get(PropIds.SettlementBuff)?.Num ?? 0;
+        Assert.Equal(6, held);
+
+        LoseAndRestore([LocalCacheHelper.GetFullPath(LocalFile.OfUser(LocalFile.KEY_USERASSET_DATA))]);
+        Assert.Empty(OwedLedger.GetInstance().Pending);
+        Assert.Equal(held, UserPropAssetMgr.GetInstance().Get(PropIds.SettlementBuff)?.Num ?? 0);
+    }
+
     [Theory]
     [InlineData(LostSave.LudoProfile)]
     [InlineData(LostSave.Wallet)]
     [InlineData(LostSave.WalletWithAnOlderArchive)]
     [InlineData(LostSave.WalletWithAnUnreadableLudoProfile)]
-    public void A_lost_save_is_told_in_the_lobby_and_its_restore_brings_Ludos_profile_back_to_the_same_moment(LostSave lost)
+    public void A_lost_save_is_told_in_the_lobby_and_its_restore_brings_back_only_that_save(LostSave lost)
     {
         Start();
         BuyInLudo(SkinShop.BoardPrice(LudoBoard), "btn_changeMap", $"mapTogger_{LudoBoard}", "btnUseCoin", "btnClose");
@@ -156,7 +274,7 @@ public sealed class BackupTests : IDisposable
         _game.EnterLobby();
         object backedUp = Progress;
 
-        // Bought after the backup, with coins that the backup still holds: a restore takes both back, or neither.
+        // Bought after the backup, with coins that the backup still holds: the save that was whole keeps its half.
         BuyInLudo(price: 0, "btn_chesstype", $"Toggle_chess_{LudoTokens}", "btnUseCoin");
         Assert.Equal((CloudCoins, "boards 3, tokens 10"), (Wallet.CoinNum, LudoSkins()));
         bool keepsLudo = lost is LostSave.WalletWithAnOlderArchive or LostSave.WalletWithAnUnreadableLudoProfile;
@@ -176,18 +294,21 @@ public sealed class BackupTests : IDisposable
         // Ludo's profile is read at the start, so the lobby tells of its loss before Ludo is entered.
         _game.WaitForText(LostRestoreText);
         _game.TapText("Restore");
-        _game.WaitUntil(() => Wallet.CoinNum == backedUpCoins, what: "the wallet of the backup");
+        bool lostLudo = lost == LostSave.LudoProfile;
+        _game.WaitUntil(() => Backup.FindLostSave() is null, what: "the lost save back");
         _game.Seconds(1f);
 
-        if (keepsLudo)
+        if (!lostLudo)
         {
-            // An archive from before Ludo's profile travelled in it restores as it always did, and leaves the profile alone;
-            // so does one whose copy of the profile Ludo could not read, rather than put it over a good one.
+            // The profile was whole, so it stays as it is, whatever the archive holds of it.
+            Assert.Equal(backedUpCoins, Wallet.CoinNum);
             Assert.Equal(ludoProfile, File.ReadAllBytes(LudoProfileFile));
         }
         else
         {
-            Assert.Equal(backedUp, Progress);
+            // Only the profile comes back; the wallet was whole.
+            Assert.Equal((CloudCoins, "boards 3, tokens "), (Wallet.CoinNum, LudoSkins()));
+            backedUp = Progress;
 
             // Damage to the restored profile never brings back the one from before the restore, whose tokens the restored coins paid for.
             string profile = LudoProfileFile;
@@ -200,7 +321,7 @@ public sealed class BackupTests : IDisposable
         _game.Tap("ButtonSubGame");
         _game.WaitForScene(LoadingScene.HomeSceneName);
         Assert.Equal(
-            (true, keepsLudo),
+            (true, !lostLudo),
             (Ludo.Core.GlobalInfo.Instance.CanUseMap(LudoBoard), Ludo.Core.GlobalInfo.Instance.CanOwnChess(LudoTokens)));
     }
 
@@ -209,7 +330,7 @@ public sealed class BackupTests : IDisposable
     [InlineData(LudoGameStaked.BeforeABackupDueWhileItIsPlayed)]
     [InlineData(LudoGameStaked.AfterTheBackup)]
     [InlineData(LudoGameStaked.AfterAnOlderArchive)]
-    public void A_lost_saves_restore_brings_Ludos_game_in_progress_back_to_the_same_moment(LudoGameStaked staked)
+    public void A_lost_wallets_restore_leaves_Ludos_game_in_progress_as_it_is(LudoGameStaked staked)
     {
         Start();
         Wallet.CoinNum = CloudCoins;
@@ -258,12 +379,8 @@ public sealed class BackupTests : IDisposable
         _game.Seconds(1f);
         Assert.Null(Backup.FindLostSave());
 
-        // The game that the backup's moment had, with the stake that its coins paid; none if the stake was paid after it.
-        // An archive from before the game in progress travelled in it leaves the one in place, as it always did.
-        bool keepsGame = staked != LudoGameStaked.AfterTheBackup;
-        Assert.Equal(
-            (stakesFirst ? CloudCoins - stake : CloudCoins, keepsGame ? stake : 0),
-            (Wallet.CoinNum, SavedLudoStake()));
+        // Only the wallet was lost, so the game in progress, which was whole, stays in play with its stake.
+        Assert.Equal((stakesFirst ? CloudCoins - stake : CloudCoins, stake), (Wallet.CoinNum, SavedLudoStake()));
 
         // A game that ends leaves no save behind, which is no loss: the backups go on.
         string game = LocalCacheHelper.GetFullPath(Services.Get<ISubGameEntry>().BackedUpSaves[1]);
@@ -304,7 +421,8 @@ public sealed class BackupTests : IDisposable
 
         isRestoring = false;
         var after = (Wallet.CoinNum, LudoSkins());
-        Assert.Equal((CloudCoins + SkinShop.TokenPrice(LudoTokens), "boards 3, tokens "), after);
+        // A restore of the lost wallet alone leaves Ludo's profile, which was whole, as it is.
+        Assert.Equal((CloudCoins + SkinShop.TokenPrice(LudoTokens), ofALostWallet ? $"boards 3, tokens {LudoTokens}" : "boards 3, tokens "), after);
 
         // A stop may also come between the two renames that put the unpacked folder in the place of the one it replaces.
         string folder = Path.GetRelativePath(_game.Folders.Root, FolderOf(GlobalInfo.Instance.UserId));
@@ -430,7 +548,10 @@ public sealed class BackupTests : IDisposable
         _game.WaitForText(HeldText);
         Assert.False(_game.Shows(SavedText));
         _game.TapText(choice);
-        _game.WaitForText(choice == "Restore" ? "Do you want to download the game progress of the FB account to the local?"
+        // What the restore takes away is told: here, the coins earned since the loss, which a lost wallet has not.
+        _game.WaitForText(choice == "Restore"
+            ? loss == Loss.DamagedWallet ? "Do you want to download the game progress of the FB account to the local?"
+                : "Your newer progress was found here. The backup would replace it, and this would go: 39,000 coins. Download the game progress of the FB account to the local?"
             : "Do you want to upload the local game progress to the FB account and overwrite the original progress?");
         _game.TapText("YES");
         long chosen = choice == "Restore" ? CloudCoins : kept;
@@ -993,6 +1114,31 @@ public sealed class BackupTests : IDisposable
     }
 
     [Fact]
+    public void The_logins_choice_says_what_of_this_device_would_go_and_never_takes_back_the_end_of_the_ads()
+    {
+        ReinstallAfterABackup();
+        _game.EnterLobby();
+        _game.OpenShop();
+        _game.Tap("Gem3/Button");
+        _game.AnswerPurchase();
+        _game.Seconds(3f);
+        _game.Restart();
+        _game.EnterLobby();
+        Wallet.WinBout += 1;
+
+        LogIn(until: () => Scene.TryGet<AutoBackupRestoreConfirmPopup>() is not null);
+        _game.Tap("UseOldButton");
+        _game.WaitForText(
+            "Your newer progress was found here. The backup would replace it, and this would go: 310 gems, 1 win and what you bought since (the ads stay off). Download the game progress of the FB account to the local?");
+        _game.TapText("YES");
+        _game.WaitUntil(() => Wallet.CoinNum == CloudCoins, what: "the backup's wallet");
+        Assert.True(IAPMgr.GetInstance().IsUserPayed());
+        _game.Restart();
+        _game.EnterLobby();
+        Assert.Equal((CloudCoins, true), (Wallet.CoinNum, IAPMgr.GetInstance().IsUserPayed()));
+    }
+
+    [Fact]
     public void A_backup_newer_than_the_folder_left_by_lost_preferences_is_offered_as_today()
     {
         int user = PlayPastTheBackup();
@@ -1258,6 +1404,20 @@ public sealed class BackupTests : IDisposable
     private static bool IsLudo(Loss loss) => loss is Loss.DamagedLudoProfile or Loss.MissingLudoProfile;
 
     private void BackUp() => LogIn(until: () => LastBackupTime > 0);
+
+    /// <summary>Damages both generations of each save while the game is stopped, and takes the lobby's offer to restore them.</summary>
+    private void LoseAndRestore(List<string> saves)
+    {
+        _game.Restart(whileStopped: () => saves.ForEach(static save =>
+        {
+            File.WriteAllBytes(save, [1]);
+            File.WriteAllBytes(SafeFile.PreviousGeneration(save), [2]);
+        }));
+        _game.WaitForText(LostRestoreText);
+        _game.TapText("Restore");
+        _game.WaitUntil(() => Backup.FindLostSave() is null, what: "the lost saves back");
+        _game.Seconds(1f);
+    }
 
     private void LogIn(Func<bool> until)
     {

@@ -74,6 +74,9 @@ public static class PlayerPrefKey
     /// <summary>The name under which the account of the device's login is kept with the credentials.</summary>
     public const string KEY_LOGIN_USERID = "login_user_id";
 
+    /// <summary>Set while a restore is under way on a device where ads were ended by a purchase, which no restore takes back.</summary>
+    public const string KEY_PAID_BEFORE_RESTORE = "paid_before_restore";
+
     public const string KEY_OPTION_INGAME_ENABLE_EXTRATURN = "option_ingame_enable_extraturn";
     public const string KEY_OPTION_INGAME_USED_EXTRA_TURN_SETTING = "option_ingame_used_extra_turn_setting";
     public const string KEY_AUTO_BACKUP_POPUP_TIPS_LAST_TIMESTAMP = "auto_backup_popup_tips_last_timestamp";

@@ -85,6 +85,9 @@ public static class OwedKinds
     /// <summary>A window of double mission experience that a watched rewarded ad opens.</summary>
     public const string DoubleExp = "double-exp";
 
+    /// <summary>The kinds whose finisher only marks, in the feature's own save, what was paid: it may run again at any time.</summary>
+    internal static readonly string[] MarkedInTheirFeaturesSave = [PassReward, MissionAward, PeakShotStars];
+
     /// <summary>Kinds whose other halves live in a store of their own, which must have loaded before a stop's debt is paid.</summary>
     internal static readonly string[] FinishedByTheirFeature = [PeakShotStars, PeakShotRetry, MissionAward, PassReward, StrikerExp, FreeCoins, ShopAdReward, AdTrial, AdTrialSet, SubGameGoods, SubGameResult, SubGameStake, Bout, DoubleExp, PeakShotAdRetry, Lucky7AdRoll];
 }

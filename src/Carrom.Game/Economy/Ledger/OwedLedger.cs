@@ -7,6 +7,9 @@ namespace Carrom.Game.Economy;
 /// </summary>
 public sealed class OwedLedger : Singleton<OwedLedger>
 {
+    // Enough for many weeks of pass rewards, missions and PeakShot stars between two backups.
+    private const int RemarkedRecords = 256;
+
     private readonly Dictionary<string, Action<Owed>> _finishers = [];
     private bool _hasStarted;
 
@@ -104,6 +107,7 @@ public sealed class OwedLedger : Singleton<OwedLedger>
     public void SettleAll()
     {
         _hasStarted = true;
+        MarkPaidAgain();
         Array.ForEach([.. Record.owed.Where(owed => _finishers.ContainsKey(owed.Kind) || !OwedKinds.FinishedByTheirFeature.Contains(owed.Kind))], Finish);
     }
 
@@ -116,7 +120,36 @@ public sealed class OwedLedger : Singleton<OwedLedger>
         _finishers[kind] = finish;
         if (_hasStarted)
         {
+            MarkPaidAgain(kind);
             Array.ForEach([.. Record.owed.Where(owed => owed.Kind == kind)], Finish);
+        }
+    }
+
+    /// <summary>
+    /// Has each feature mark again, in its own save, what the last records of its kind paid: a save that a restore brought
+    /// back from an older backup would otherwise offer those rewards again. Marking what is marked already does nothing.
+    /// </summary>
+    public void MarkPaidAgain(string? kind = null)
+    {
+        foreach (var paid in Record.settled.Where(paid => kind is null || paid.Kind == kind).ToList())
+        {
+            if (_finishers.TryGetValue(paid.Kind, out var finish))
+            {
+                finish(new Owed { Id = paid.Id, Kind = paid.Kind, Key = paid.Key });
+            }
+        }
+    }
+
+    /// <summary>
+    /// Forgets, in another save's list of the records that it has taken its half of, oldest first, those that the wallet
+    /// has cleared, but the last few: a wallet restored from an older backup may owe them again, and must not be paid twice.
+    /// </summary>
+    public void ForgetPaid(IList<long> settled)
+    {
+        var paid = settled.Where(id => Find(id) is null).ToList();
+        foreach (long id in paid.Take(Math.Max(paid.Count - RemarkedRecords, 0)))
+        {
+            settled.Remove(id);
         }
     }
 
@@ -135,7 +168,7 @@ public sealed class OwedLedger : Singleton<OwedLedger>
         Stepped?.Invoke();
         if (owed.Props.Count > 0)
         {
-            UserPropAssetMgr.GetInstance().Grant(owed.Id, owed.Props, isStillOwed: id => Find(id) is not null);
+            UserPropAssetMgr.GetInstance().Grant(owed.Id, owed.Props);
             Stepped?.Invoke();
         }
 
@@ -146,6 +179,11 @@ public sealed class OwedLedger : Singleton<OwedLedger>
         {
             (record.coin_num, record.gem_num) = (record.coin_num + owed.Coins, record.gem_num + owed.Gems);
             record.owed.Remove(owed);
+            if (OwedKinds.MarkedInTheirFeaturesSave.Contains(owed.Kind))
+            {
+                record.settled.Add(new Owed { Id = owed.Id, Kind = owed.Kind, Key = owed.Key });
+                record.settled.RemoveRange(0, Math.Max(record.settled.Count - RemarkedRecords, 0));
+            }
         });
         Stepped?.Invoke();
     }

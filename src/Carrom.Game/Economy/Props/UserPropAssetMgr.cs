@@ -121,12 +121,13 @@ public sealed class UserPropAssetMgr : Singleton<UserPropAssetMgr>
 
     /// <summary>
     /// Hands over the props of an owed record in one save, once: the record's id is kept here until the wallet has
-    /// cleared it, so that a stop between the two saves cannot hand them over twice.
+    /// cleared it and for a while after, so that neither a stop between the two saves nor a wallet restored from before
+    /// they were handed over can hand them over twice.
     /// </summary>
-    internal void Grant(long owedId, IReadOnlyList<OwedProp> props, Func<long, bool> isStillOwed)
+    internal void Grant(long owedId, IReadOnlyList<OwedProp> props)
     {
         _record = UserPropAssetsInfo ?? new UserPropAssets();
-        _record.Settled.RemoveAll(id => !isStillOwed(id));
+        OwedLedger.GetInstance().ForgetPaid(_record.Settled);
         if (_record.Settled.Contains(owedId))
         {
             return;
@@ -210,7 +211,7 @@ public sealed class UserPropAssetMgr : Singleton<UserPropAssetMgr>
     {
         public List<UserPropAsset> Items = [];
 
-        /// <summary>The owed records whose props have been handed over and that the wallet may not have cleared yet.</summary>
+        /// <summary>The owed records whose props have been handed over: those that the wallet may not have cleared yet, and the last ones that it has.</summary>
         public List<long> Settled = [];
     }
 }

@@ -80,10 +80,10 @@ public sealed partial class UserStrikerAttributeMgr : Singleton<UserStrikerAttri
             ? (UserAssetMgr.GetInstance().StrikerUsing, winner == Winner.Me ? row.win_exp : row.lose_exp)
             : null;
 
-    /// <summary>Adds the experience of an owed record once: the record's id is kept here until the wallet has cleared it.</summary>
+    /// <summary>Adds the experience of an owed record once: the record's id is kept here until the wallet has cleared it, and for a while after.</summary>
     public void AddOwedExp(long id, int propId, int exp)
     {
-        _settled.RemoveAll(settled => !OwedLedger.GetInstance().Pending.Any(pending => pending.Id == settled));
+        OwedLedger.GetInstance().ForgetPaid(_settled);
         if (!_settled.Contains(id))
         {
             _settled.Add(id);

@@ -29,6 +29,9 @@ public sealed class UserAssetCacheMgr : MgrBase<UserAssetCacheMgr>
 
     public string GetCachePath(int userId) => _file.PathOf(userId);
 
+    /// <inheritdoc cref="UserSaveFile{T}.ReadAt"/>
+    public UserAssetCache? GetCacheAt(string path) => _file.ReadAt(path);
+
     private UserAssetCache Read() => _file.Load() ?? new UserAssetCache();
 
     /// <summary>The wallet as it is stored; a new one is a new player's.</summary>
@@ -54,5 +57,11 @@ public sealed class UserAssetCacheMgr : MgrBase<UserAssetCacheMgr>
 
         /// <summary>The last id given to an owed record.</summary>
         public long owed_last;
+
+        /// <summary>
+        /// The last records paid whose kind marks its other half in its feature's own save, newest last: a restore of that
+        /// save from an older backup marks them again, so that what was paid since is not paid twice.
+        /// </summary>
+        public List<Owed> settled = [];
     }
 }

@@ -20,6 +20,9 @@ internal sealed class UserSaveFile<T>(Func<string> pathFormat, string passwordSe
 
     public T? Load(int userId) => LocalCacheHelper.LoadJson<T>(PathOf(userId), Password);
 
+    /// <summary>A copy of the record that lies elsewhere, such as in an unpacked backup; every failure to read it is let through.</summary>
+    public T? ReadAt(string path) => LocalCacheHelper.Get(path, static bytes => bytes.GetString().FromJson<T>(), Password);
+
     public void Save(T? record) => Save(CurrentUser, record);
 
     public void Save(int userId, T? record)

@@ -40,9 +40,19 @@ public sealed class AutoBackupRestoreConfirmPopup : BombWinBase
         choice.Post();
     }
 
-    private void OnUseOldClick() => Ask(
-        "Backup_AskUseOld",
-        static () => Choose(E_NOTIFY_BACKUP_GAME_DATA_SELECT_USE_OLD, "UseOld"));
+    // The other side replaces all the progress in use, so the question says what of it is newer.
+    private void OnUseOldClick()
+    {
+        if (!IsClosing)
+        {
+            var wallets = UserAssetCacheMgr.GetInstance();
+            var yes = static () => Choose(E_NOTIFY_BACKUP_GAME_DATA_SELECT_USE_OLD, "UseOld");
+            ButtonClickAudio.Instance.Play();
+            MessagePopupBox.Open(Node.Parent, BackupBoxes.ReplaceAll(
+                wallets.UserAssetCacheInfo, wallets.GetLocalCacheByUserId(((AutoBackupRestoreConfirmPopupData)Data!).newGameDataUserId) ?? new(),
+                yes: () => CloseAndDestroy(yes), ButtonColorEnum.Blue));
+        }
+    }
 
     private void OnSaveNewClick() => Ask(
         "Backup_AskSaveNew",

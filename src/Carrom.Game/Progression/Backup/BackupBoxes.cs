@@ -1,3 +1,5 @@
+using Carrom.Game.Economy;
+
 namespace Carrom.Game.Progression;
 
 /// <summary>The message boxes of the backup flow.</summary>
@@ -62,6 +64,44 @@ internal static class BackupBoxes
         (box.OnButton1Action, box.Button1ActionIsOnClosed) = (yes, true);
         (box.ShowButton2, box.Button2Text, box.Button2Color, box.Button2IsCloseAction) = (true, I18nMgr.Text("Backup_No"), noColor, true);
     });
+
+    /// <summary>
+    /// The question before the backup replaces all the progress in use. Where this device holds coins, gems, wins or
+    /// purchases newer than the backup, it says what would go; a purchase that ended the ads never goes.
+    /// </summary>
+    public static MessagePopupBoxSetting ReplaceAll(UserAssetCacheMgr.UserAssetCache here, UserAssetCacheMgr.UserAssetCache? backup, Action yes, ButtonColorEnum noColor)
+    {
+        var box = Question("Backup_AskUseOld", yes, noColor);
+        if (backup is null)
+        {
+            return box;
+        }
+
+        List<string> goes = [];
+        Add(here.coin_num - backup.coin_num, "Backup_GoesCoin", "Backup_GoesCoins");
+        Add(here.gem_num - backup.gem_num, "Backup_GoesGem", "Backup_GoesGems");
+        Add(here.win_bout - backup.win_bout, "Backup_GoesWin", "Backup_GoesWins");
+        if (here.IapCacheInfo.IapPayed && !backup.IapCacheInfo.IapPayed)
+        {
+            goes.Add(I18nMgr.Text("Backup_GoesPurchases"));
+        }
+
+        if (goes is [.., var last])
+        {
+            string list = goes.Count == 1 ? last : I18nMgr.Text("Backup_GoesAnd", string.Join(", ", goes[..^1]), last);
+            box.Content = I18nMgr.Text("Backup_AskUseOldNewer", list);
+        }
+
+        return box;
+
+        void Add(long newer, [ContentName(ContentKind.Text, Bundle = ABPathConst.AB_COMMON, Table = I18nMgr.const_english)] string one, [ContentName(ContentKind.Text, Bundle = ABPathConst.AB_COMMON, Table = I18nMgr.const_english)] string many)
+        {
+            if (newer > 0)
+            {
+                goes.Add(I18nMgr.Text(newer == 1 ? one : many, IndianNumbers.Grouped(newer)));
+            }
+        }
+    }
 
     private static MessagePopupBoxSetting Notice(string contentKey, string firstButtonKey, Action<MessagePopupBoxSetting> complete)
     {

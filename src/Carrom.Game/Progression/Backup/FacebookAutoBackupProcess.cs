@@ -22,6 +22,9 @@ public sealed class FacebookAutoBackupProcess : Component
     // Set while the cloud's copy is fetched to take the place of saves that were lost to damage.
     private bool _restoresLost;
 
+    // Set with the above when the player chose the whole of the cloud's copy over the folder, not only what was lost.
+    private bool _restoresAll;
+
     // Set while the player logs in again for a key in the place of one that was lost.
     private bool _logsInAgain;
 
@@ -162,7 +165,7 @@ public sealed class FacebookAutoBackupProcess : Component
         {
             // The backup is offered only for what it holds: a restore replaces the whole folder in use.
             bool restores = Backup.IsAutoBackupOpened && Backup.FindLostSave() is not null;
-            MessagePopupBox.Open(_popups, BackupBoxes.Lost(restore: restores ? RestoreLost : null));
+            MessagePopupBox.Open(_popups, BackupBoxes.Lost(restore: restores ? () => Restore(all: false) : null));
             FbProgressSyncButton.ShowStateIn(Scene.Top);
         }
     }
@@ -175,10 +178,11 @@ public sealed class FacebookAutoBackupProcess : Component
             return;
         }
 
-        // Each way on replaces one copy with the other, so each asks first, as the choice after a login does.
+        // Each way on replaces one copy with the other, so each asks first, as the choice after a login does; the restore
+        // asks once the cloud's copy is here, so as to say what of the progress in use is newer.
         MessagePopupBox.Open(_popups, BackupBoxes.Held(
             keep: () => Ask("Backup_AskSaveNew", KeepInUse),
-            restore: () => Ask("Backup_AskUseOld", RestoreLost)));
+            restore: () => Restore(all: true)));
     }
 
     private void Ask([ContentName(ContentKind.Text, Bundle = ABPathConst.AB_COMMON, Table = I18nMgr.const_english)] string questionKey, Action yes) =>
@@ -220,6 +224,12 @@ public sealed class FacebookAutoBackupProcess : Component
         }
     }
 
+    private void Restore(bool all)
+    {
+        _restoresAll = all;
+        RestoreLost();
+    }
+
     private void RestoreLost()
     {
         _restoresLost = true;
@@ -242,7 +252,12 @@ public sealed class FacebookAutoBackupProcess : Component
         if (_restoresLost)
         {
             _restoresLost = false;
-            if (!Backup.TryToRestoreInUse())
+            if (_restoresAll)
+            {
+                MessagePopupBox.Open(_popups, BackupBoxes.ReplaceAll(
+                    UserAssetCacheMgr.GetInstance().UserAssetCacheInfo, Backup.CloudWallet(), yes: ReplaceAll, noColor: ButtonColorEnum.Blue));
+            }
+            else if (!Backup.TryToRestoreLost())
             {
                 MessagePopupBox.Open(_popups, BackupBoxes.Failed(retry: RestoreLost));
             }
@@ -261,6 +276,14 @@ public sealed class FacebookAutoBackupProcess : Component
         {
             // The damage may have happened on the way, so the cloud's copy must not be replaced unasked.
             ShowFailure();
+        }
+    }
+
+    private void ReplaceAll()
+    {
+        if (!Backup.TryToRestoreInUse())
+        {
+            MessagePopupBox.Open(_popups, BackupBoxes.Failed(retry: () => Restore(all: true)));
         }
     }
 

@@ -121,6 +121,9 @@ public sealed class GameDataBackupMgr : MgrBase<GameDataBackupMgr>
             PutSubGameSavesInPlace();
         }
 
+        // A restore that a stop cut short has still to give back the end of the ads that was bought before it.
+        KeepPurchasesForGood();
+
         // The sub-game reads its saves only when it is entered, and the lobby tells of damage as soon as it is found.
         SubGame.CheckSaves();
         BeginAutoBack();
@@ -174,6 +177,34 @@ public sealed class GameDataBackupMgr : MgrBase<GameDataBackupMgr>
         return ArchiveToStore is { } archive && GameDataMgr.GetInstance().DecompressZipToFolder(Info.UserId, archive, out appVersion);
     }
 
+    /// <summary>
+    /// Brings back from the cloud's copy only the saves of the folder in use, and the sub-game's, that were lost to damage,
+    /// and has their owners load them; every save that was whole stays as it is.
+    /// </summary>
+    /// <returns>Whether the cloud's copy could be read; a save that it lacks stays lost, and still holds the backups back.</returns>
+    public bool TryToRestoreLost()
+    {
+        if (Cloud.GetBackupBytes(BUSINESS_ID) is not { } archive)
+        {
+            return false;
+        }
+
+        NoteThePurchasesKeptForGood();
+        if (GameDataMgr.GetInstance().RestoreLost(Info.GameDataUserId, archive) is null)
+        {
+            KeepPurchasesForGood();
+            return false;
+        }
+
+        LoadRestored();
+        BeginAutoBack();
+        return true;
+    }
+
+    /// <summary>The wallet of the cloud's copy that was fetched last; null if there is none, or it cannot be read.</summary>
+    public UserAssetCacheMgr.UserAssetCache? CloudWallet() =>
+        Cloud.GetBackupBytes(BUSINESS_ID) is { } archive ? GameDataMgr.GetInstance().WalletIn(Info.GameDataUserId, archive) : null;
+
     /// <summary>Unpacks the cloud's copy over the folder in use, whose saves were lost to damage, and has their owners load it.</summary>
     public bool TryToRestoreInUse()
     {
@@ -184,10 +215,12 @@ public sealed class GameDataBackupMgr : MgrBase<GameDataBackupMgr>
         }
 
         // The folder's progress is replaced at once, so a stop from then on must leave the sub-game's saves to a start.
+        NoteThePurchasesKeptForGood();
         SetSubGameSavesToRestore(true);
         if (!folder.DecompressZipToFolder(Info.GameDataUserId, archive, out _))
         {
             SetSubGameSavesToRestore(false);
+            KeepPurchasesForGood();
             return false;
         }
 
@@ -246,6 +279,12 @@ public sealed class GameDataBackupMgr : MgrBase<GameDataBackupMgr>
     /// <param name="useOld">Whether that folder holds restored progress, which its owners must load, or a copy of the current.</param>
     public void OpenAutoBackup(bool useOld)
     {
+        if (useOld)
+        {
+            // Noted while the progress in use is still this device's, and on the disk with the switch below.
+            NoteThePurchasesKeptForGood();
+        }
+
         PlayerPrefsHelper.SetBool(RlsDbg.KEY_AUTO_BACKUP_OPENED, true);
         Info.GameDataUserId = Info.UserId;
         if (useOld)
@@ -263,16 +302,60 @@ public sealed class GameDataBackupMgr : MgrBase<GameDataBackupMgr>
             LastBackupTime = 0;
         }
 
-        E_BACKUP_GAME_DATA_AUTO_BACKUP_OPENED.Post(useOld);
-
-        // Restored progress is paid what it owed as a start would pay it, once its owners have loaded it: the restored
-        // props remember what they were handed, so nothing is paid twice.
         if (useOld)
         {
-            OwedLedger.GetInstance().SettleAll();
+            LoadRestored();
+        }
+        else
+        {
+            E_BACKUP_GAME_DATA_AUTO_BACKUP_OPENED.Post(false);
         }
 
         BeginAutoBack();
+    }
+
+    /// <summary>
+    /// Has the owners load restored progress, and settles it with what this device did since the backup, the same way
+    /// after every restore: what was bought for good stays bought, rewards paid since are marked paid again in the saves
+    /// that came back, and what the restored progress owed is paid as a start would pay it. The restored props remember
+    /// what they were handed, so nothing is paid twice.
+    /// </summary>
+    private static void LoadRestored()
+    {
+        E_BACKUP_GAME_DATA_AUTO_BACKUP_OPENED.Post(true);
+        KeepPurchasesForGood();
+        OwedLedger.GetInstance().SettleAll();
+    }
+
+    // Before a restore: a purchase ended the ads for good, and the older progress that comes back may not know of it. The
+    // wallet remembers it, and the props hold what it handed over, so either tells of it when the other was lost.
+    private static void NoteThePurchasesKeptForGood()
+    {
+        if (UserAssetMgr.GetInstance().IapCacheInfo.IapPayed || UserPropAssetMgr.GetInstance().Get(PropIds.NoAd) is not null)
+        {
+            PlayerPrefsHelper.SetBool(PlayerPrefKey.KEY_PAID_BEFORE_RESTORE, true);
+            Preferences.Save();
+        }
+    }
+
+    // After a restore, or at the start after one that a stop cut short.
+    private static void KeepPurchasesForGood()
+    {
+        if (!PlayerPrefsHelper.GetBool(PlayerPrefKey.KEY_PAID_BEFORE_RESTORE))
+        {
+            return;
+        }
+
+        // The wallet's own record, since the store's view of it may still be the one from before the restore.
+        if (!UserAssetMgr.GetInstance().IapCacheInfo.IapPayed)
+        {
+            UserAssetMgr.GetInstance().Commit(static record => record.IapCacheInfo.IapPayed = true);
+        }
+
+        IAPMgr.GetInstance().LoadCache();
+
+        PlayerPrefsHelper.SetBool(PlayerPrefKey.KEY_PAID_BEFORE_RESTORE, false);
+        Preferences.Save();
     }
 
     /// <summary>Saves if a backup is due, and otherwise comes back when it is.</summary>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Carrom.Game.Economy;
 using Carrom.Game.Protocol;
 using ICSharpCode.SharpZipLib;
 using ICSharpCode.SharpZipLib.Zip;
@@ -72,6 +73,84 @@ public sealed class GameDataMgr : Singleton<GameDataMgr>
             Log.Error($"Could not unpack the backup: {error.Message}");
             return false;
         }
+    }
+
+    /// <summary>
+    /// Puts the archive's copy of each save that was lost in the folder in use, and of the sub-game's, in its place, and
+    /// leaves every save that was whole as it is. Each is written as both of its generations, so that damage to it never
+    /// brings back the fresh record that stood in its place. A save that the archive lacks, or holds in a form that the
+    /// sub-game cannot read, stays lost.
+    /// </summary>
+    /// <returns>The saves put back, by their path inside the archive; null if the archive could not be unpacked.</returns>
+    public IReadOnlyList<string>? RestoreLost(int userId, byte[] archive)
+    {
+        var lost = LostFiles(userId);
+        var subGameSaves = SubGame.BackedUpSaves.ToDictionary(static save => $"{SubGameFolder}/{Path.GetFileName(save)}");
+        string folder = FullPath(userId);
+        var restored = new List<string>();
+        try
+        {
+            // Unpacked beside the folder, where a start after a stop clears what it left.
+            ZipHelper.UnpackBeside(archive, Password, folder, InputLimits.Restore, unpacked =>
+            {
+                foreach (string entry in lost)
+                {
+                    if (SafeFile.Read(Path.Combine(unpacked, entry)) is not { } bytes)
+                    {
+                        Log.Error($"The backup holds no {entry}; it stays lost.");
+                        continue;
+                    }
+
+                    string save;
+                    if (subGameSaves.TryGetValue(entry, out string? name))
+                    {
+                        if (!SubGame.CanRead(name, bytes))
+                        {
+                            Log.Error($"The backup's copy of {entry} cannot be read; it stays lost.");
+                            continue;
+                        }
+
+                        save = LocalCacheHelper.GetFullPath(name);
+                    }
+                    else
+                    {
+                        save = Path.Combine(folder, entry);
+                    }
+
+                    SafeFile.Write(save, bytes);
+                    SafeFile.Write(save, bytes);
+                    DeleteSetAsideBeside(save);
+                    restored.Add(entry);
+                }
+            });
+            return restored;
+        }
+        catch (Exception error)
+        {
+            // Damaged bytes can fail the archive reader in any way; what was put back by then stays, as it is whole.
+            Log.Error($"Could not restore the lost saves from the backup: {error.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>The wallet that an archive of a user's folder holds, leaving the folder alone; null if it cannot be read.</summary>
+    public UserAssetCacheMgr.UserAssetCache? WalletIn(int userId, byte[] archive)
+    {
+        var wallets = UserAssetCacheMgr.GetInstance();
+        string inFolder = Path.GetRelativePath(GetGameDataPath(userId), wallets.GetCachePath(userId));
+        UserAssetCacheMgr.UserAssetCache? wallet = null;
+        try
+        {
+            ZipHelper.UnpackBeside(archive, Password, FullPath(userId), InputLimits.Restore, unpacked =>
+                wallet = wallets.GetCacheAt(Path.Combine(Path.GetRelativePath(FolderHelper.ap, unpacked), inFolder)));
+        }
+        catch (Exception error)
+        {
+            // Damaged bytes can fail the archive reader, or the wallet's, in any way.
+            Log.Error($"Could not read the wallet of the backup: {error.Message}");
+        }
+
+        return wallet;
     }
 
     public void CopyData(int oldGameDataUserId, int newGameDataUserId)

@@ -54,7 +54,7 @@ public sealed partial class MissionTreeMgr
         return Boosted(bout.Winner == Winner.Me ? win : lose);
     }
 
-    /// <summary>Adds the experience of an owed record once: the record's id is kept with the progress until the wallet has cleared it.</summary>
+    /// <summary>Adds the experience of an owed record once: the record's id is kept with the progress until the wallet has cleared it, and for a while after.</summary>
     public void AddOwedExp(long id, int exp)
     {
         if (_progress is not { } progress)
@@ -62,10 +62,7 @@ public sealed partial class MissionTreeMgr
             return;
         }
 
-        var ledger = OwedLedger.GetInstance();
-        long[] pending = [.. progress.Settled.Where(settled => ledger.Pending.Any(owed => owed.Id == settled))];
-        progress.Settled.Clear();
-        progress.Settled.AddRange(pending);
+        OwedLedger.GetInstance().ForgetPaid(progress.Settled);
         if (!progress.Settled.Contains(id))
         {
             progress.Settled.Add(id);
@@ -124,8 +121,9 @@ public sealed partial class MissionTreeMgr
         {
             progress.DefaultAwardStatus = MissionAwardStatus.Unclaimed;
         }
-        else
+        else if (progress.LevelInfo[level - 1].AwardStatus != MissionAwardStatus.Claimed)
         {
+            // A restore of older progress marks claimed again what was claimed since, before the level is reached again.
             progress.LevelInfo[level - 1].AwardStatus = MissionAwardStatus.Unclaimed;
         }
     }

@@ -167,10 +167,10 @@ public sealed class PassDataMgr : Singleton<PassDataMgr>
             ? (result.Winner == Winner.Me ? room.win : room.lose) + (result.HitRedPuck ? ExpForQueen : 0)
             : null;
 
-    /// <summary>Adds the keys of an owed record once: the record's id is kept with the week's progress until the wallet has cleared it.</summary>
+    /// <summary>Adds the keys of an owed record once: the record's id is kept with the week's progress until the wallet has cleared it, and for a while after.</summary>
     public void AddOwedExp(long id, int exp)
     {
-        _record.Settled.RemoveAll(settled => !OwedLedger.GetInstance().Pending.Any(owed => owed.Id == settled));
+        OwedLedger.GetInstance().ForgetPaid(_record.Settled);
         if (!_record.Settled.Contains(id))
         {
             _record.Settled.Add(id);
@@ -227,9 +227,10 @@ public sealed class PassDataMgr : Singleton<PassDataMgr>
 
     private void MarkCollected(int level, int type)
     {
-        var item = _data.PassItems[level - 1];
-        item.Collect(type);
-        _record.AwardStatus[level - 1] = item.ToStored();
+        _data.PassItems[level - 1].Collect(type);
+
+        // A record that a restore or a fresh week brought may list fewer levels than the table.
+        _record.AwardStatus = _data.PassItems.ConvertAll(static item => item.ToStored());
     }
 
     private void Tick()

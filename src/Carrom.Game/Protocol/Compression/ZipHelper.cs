@@ -71,6 +71,28 @@ public static class ZipHelper
     }
 
     /// <summary>
+    /// Unpacks an archive beside a folder, leaving the folder itself alone, for a use that takes what it needs from the
+    /// unpacked copy; the copy is deleted after, and a stop before that leaves it to <see cref="FinishCutShort"/>.
+    /// </summary>
+    public static void UnpackBeside(byte[] bytes, string? password, string outFolder, ArchiveLimits limits, Action<string> use)
+    {
+        if (bytes.Length == 0)
+            throw new InvalidDataException("The archive is empty.");
+
+        var unpacked = Path.TrimEndingDirectorySeparator(Path.GetFullPath(outFolder)) + UnpackingSuffix;
+        DeleteFolder(unpacked);
+        try
+        {
+            Unpack(bytes, password, unpacked, limits);
+            use(unpacked);
+        }
+        finally
+        {
+            DeleteFolder(unpacked);
+        }
+    }
+
+    /// <summary>
     /// Clears what an unpacking into a folder that was killed on the way left beside it: a half unpacked archive, and the
     /// old folder, which comes back if it was not yet replaced. Call it before the folder is read.
     /// </summary>

@@ -11,10 +11,9 @@ namespace Carrom.Workbench;
 /// <summary>
 /// A fresh installation takes back a backup that holds a Ludo board bought with every coin of the host's: the wallet and
 /// the board must come back from one moment, as a board beside the fresh wallet is worth more than either side. Then the
-/// player earns the price of a set of tokens, is backed up, buys the tokens in Ludo and loses both generations of the
-/// wallet, and restores the lost wallet: the backup's coins beside the tokens bought after it would count them twice. The
-/// player also stakes a game against Ludo's computer after that backup and quits during it: the restored coins paid no
-/// stake, so the game that "Continue game" would resume must end with the restore.
+/// player earns the price of a set of tokens, is backed up, buys the tokens in Ludo, stakes a game against Ludo's computer
+/// and quits during it, loses both generations of the wallet, and restores the lost wallet: only the wallet comes back,
+/// and Ludo's profile and the game that "Continue game" would resume, which were whole, stay as they are.
 /// </summary>
 internal sealed class BackupRestoreFlow : CrashFlow
 {
@@ -71,6 +70,7 @@ internal sealed class BackupRestoreFlow : CrashFlow
         });
         game.EnterLobby();
         game.WaitForText("Restore");
+        long staked = SavedStake;
         exchanges.Cross("the lost wallet's restore beside Ludo's tokens", () =>
         {
             game.TapText("Restore");
@@ -78,10 +78,11 @@ internal sealed class BackupRestoreFlow : CrashFlow
             game.Seconds(SettleSeconds);
         });
 
-        // The restore brings back the backup's moment whole: its coins, with neither the tokens nor the game paid after it.
-        if (Value() != backedUp)
+        // The restore brings back the backup's coins, beside the tokens and the game in progress that were whole.
+        long restored = backedUp + SkinShop.TokenPrice(Tokens) + staked;
+        if (Value() != restored || !OwnsTokens || staked == 0 || SavedStake != staked)
         {
-            throw new InvalidOperationException($"The restore of the backup at {backedUp} ended at {Value()}: {Describe()}.");
+            throw new InvalidOperationException($"The restore of the lost wallet backed up at {backedUp} ended at {Value()}, not {restored}: {Describe()}.");
         }
     }
 

@@ -31,7 +31,14 @@ public sealed class PassLevelItem(PassLevelConfig config)
 
     public bool IsCollected(int type) => Status[type] == PassItemStatus.Completed;
 
-    internal void Unlock() => Array.Fill(Status, PassItemStatus.Award);
+    /// <summary>Makes the level's rewards waiting, but for one that a restore of an older week's record marked collected again.</summary>
+    internal void Unlock()
+    {
+        for (int type = 0; type < Status.Length; type++)
+        {
+            Status[type] = Status[type] == PassItemStatus.Completed ? PassItemStatus.Completed : PassItemStatus.Award;
+        }
+    }
 
     internal void Collect(int type) => Status[type] = PassItemStatus.Completed;
 
