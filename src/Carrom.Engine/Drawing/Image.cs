@@ -134,6 +134,7 @@ public class Image : Graphic
         if (fill.IsRadial)
         {
             using var wedge = fill.CreateWedge();
+            context.FlushWaiting();
             context.Canvas.ClipPath(wedge, antialias: true);
             return fill.Whole;
         }
@@ -143,6 +144,7 @@ public class Image : Graphic
             return fill.Bar;
         }
 
+        context.FlushWaiting();
         context.Canvas.ClipRect(fill.Bar.ToSkia(), antialias: !context.IsUpright);
         return fill.Whole;
     }
