@@ -15,11 +15,20 @@ public sealed class Renderer : IDisposable
     private readonly DrawContext _context;
     private readonly FirstDrawings _firstDrawings;
     private readonly ChangedRows _changedRows;
+    private readonly LookNotes _notes = new();
+    private readonly SKPixmap _pixmap = new();
 
     // Made once: a method handed on as a delegate is a new object at every frame.
     private readonly FirstDrawings.TryPlace _place;
     private readonly Action<SKCanvas, int> _applyMasks;
     private Matrix3x2 _worldToDevice;
+
+    // A frame may be left undrawn only once the frame before it noted the same look as the one before that, and then drew
+    // the same pixels: what an image or text draws can also follow how it was drawn last, such as a picture fitted to the
+    // pixels once it has come to rest.
+    private bool _isSettled;
+    private bool _drewAsBefore;
+    private bool _wasLeftUndrawn;
 
     private Renderer()
     {
@@ -36,16 +45,20 @@ public sealed class Renderer : IDisposable
     /// The runs of whole rows of the canvas's surface, top to bottom, that differ from what it held when last asked: all of
     /// it the first time, after <see cref="ForgetShownRows"/>, or where its pixels are not in memory.
     /// </summary>
-    public static IReadOnlyList<SKRectI> FindChangedRows(SKCanvas canvas) => GameLoop.Current.Shared<Renderer>()._changedRows.Find(canvas);
+    public static IReadOnlyList<SKRectI> FindChangedRows(SKCanvas canvas) => GameLoop.Current.Shared<Renderer>().FindChanged(canvas);
 
-    /// <summary>Makes the next <see cref="FindChangedRows"/> answer the whole surface, as when the screen lost what it showed.</summary>
-    public static void ForgetShownRows() => GameLoop.Current.Shared<Renderer>()._changedRows.Forget();
+    /// <summary>
+    /// Makes the next <see cref="FindChangedRows"/> answer the whole surface, as when the screen lost what it showed, and the
+    /// next frame draw it all again.
+    /// </summary>
+    public static void ForgetShownRows() => GameLoop.Current.Shared<Renderer>().ForgetShown();
 
     void IDisposable.Dispose()
     {
         ((IDisposable)_context).Dispose();
         _firstDrawings.Dispose();
         _changedRows.Dispose();
+        _pixmap.Dispose();
         _crew.Dispose();
     }
 
@@ -56,11 +69,21 @@ public sealed class Renderer : IDisposable
         _worldToDevice = WorldToScreen * new Matrix3x2(host.ScaleX, host.SkewY, host.SkewX, host.ScaleY, host.TransX, host.TransY);
         int hostState = canvas.Save();
         canvas.ClipRect(SKRect.Create(Screen.Width, Screen.Height));
+        var items = _list.Collect();
+        bool looksAsBefore = NoteLook(canvas, items);
+        (_wasLeftUndrawn, _drewAsBefore) = (looksAsBefore && _isSettled, false);
+        if (_wasLeftUndrawn)
+        {
+            canvas.RestoreToCount(hostState);
+            return;
+        }
+
+        // Only the rows found after it can settle the look again.
+        _isSettled = false;
         _context.BeginFrame(canvas);
         try
         {
             _context.Clear(SKColors.Black);
-            var items = _list.Collect();
             _firstDrawings.Run(canvas, items, _place, _applyMasks);
             DrawItems(canvas, items);
         }
@@ -70,7 +93,83 @@ public sealed class Renderer : IDisposable
             _context.EndFrame();
         }
 
+        _drewAsBefore = looksAsBefore;
         canvas.RestoreToCount(hostState);
+    }
+
+    // A frame left undrawn left every pixel as it was; one drawn settles the look once its pixels came out as the last frame's.
+    private IReadOnlyList<SKRectI> FindChanged(SKCanvas canvas)
+    {
+        if (_wasLeftUndrawn)
+        {
+            return [];
+        }
+
+        var changed = _changedRows.Find(canvas);
+        _isSettled = _drewAsBefore && changed.Count == 0;
+        return changed;
+    }
+
+    private void ForgetShown()
+    {
+        _changedRows.Forget();
+        _notes.Forget();
+        _isSettled = false;
+    }
+
+    /// <summary>
+    /// Notes what the frame's drawing depends on: the surface and where the screen lies on it, every graphic that would be
+    /// drawn, its place, colour and mask, and each mask. True where all of it is known and the same as the last frame's.
+    /// </summary>
+    private bool NoteLook(SKCanvas canvas, ReadOnlySpan<DrawItem> items)
+    {
+        _notes.Begin();
+
+        // Only a surface whose pixels lie in memory keeps them from one frame to the next.
+        if (canvas.Surface?.PeekPixels(_pixmap) != true || canvas.Surface.Context is not null)
+        {
+            _notes.Unknown();
+            return false;
+        }
+
+        _notes.Add((ulong)_pixmap.GetPixels());
+        _notes.Add(new Vector2(_pixmap.Width, _pixmap.Height));
+        _notes.Add(_pixmap.RowBytes);
+        _notes.Add((int)_pixmap.ColorType);
+        _notes.Add(_worldToDevice);
+        var clip = canvas.DeviceClipBounds;
+        _notes.Add(new Vector2(clip.Left, clip.Top));
+        _notes.Add(new Vector2(clip.Right, clip.Bottom));
+        foreach (var item in items)
+        {
+            if (!Place(item, out var toDevice))
+            {
+                continue;
+            }
+
+            _notes.Add(item.Graphic);
+            _notes.Add(toDevice);
+            _notes.Add(item.Graphic.Color);
+            _notes.Add(new Vector2(item.GroupAlpha, item.Brightness));
+            _notes.Add(item.MaskIndex);
+            if (!item.Graphic.TryNoteLook(_notes))
+            {
+                _notes.Unknown();
+                return false;
+            }
+        }
+
+        for (int index = 0; _list.TryMaskAt(index, out var mask, out int outer); index++)
+        {
+            _notes.Add(mask);
+            _notes.Add(outer);
+            _notes.Add(mask.Node.LocalToWorld);
+            _notes.Add(mask.Node.Rect);
+            _notes.Add(mask.Radius);
+            _notes.Add(mask.Circle);
+        }
+
+        return _notes.MatchLast();
     }
 
     private void DrawItems(SKCanvas canvas, ReadOnlySpan<DrawItem> items)

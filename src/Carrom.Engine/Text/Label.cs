@@ -82,6 +82,18 @@ public sealed class Label : Graphic
     /// <summary>The caret index nearest to a local point; never inside a cluster.</summary>
     public int CaretIndexAt(Vector2 localPoint) => Shown.CaretIndexAt(FlipY(localPoint - TopLeft));
 
+    // The layout is made anew whenever the text, its typeface or its format changes.
+    internal override bool TryNoteLook(LookNotes notes)
+    {
+        notes.Add(Text.Length > 0 ? Shown : null);
+        notes.Add(TopLeft);
+        notes.Add(OutlineColor);
+        notes.Add(OutlineWidth);
+        notes.Add(ShadowColor);
+        notes.Add(ShadowOffset);
+        return true;
+    }
+
     protected internal override void Draw(DrawContext context)
     {
         if (Text.Length > 0)
