@@ -42,6 +42,9 @@ public abstract class Graphic : Component
     /// </summary>
     internal virtual bool TryNoteLook(LookNotes notes) => false;
 
+    /// <summary>The local rectangle outside which this draws nothing, or null where it cannot tell.</summary>
+    internal virtual Rect? DrawnRect => null;
+
     /// <summary>The size this would like to have in a layout, given the width it may take.</summary>
     public virtual Vector2 PreferredSize(float availableWidth) => Vector2.Zero;
 

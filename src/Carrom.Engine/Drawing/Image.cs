@@ -76,6 +76,8 @@ public class Image : Graphic
     // A derived image may run code of the game as it draws.
     internal override bool DrawsOnAnyThread => GetType() == typeof(Image);
 
+    internal override Rect? DrawnRect => GetType() == typeof(Image) || GetType() == typeof(WorldSprite) ? Node.Rect : null;
+
     // A derived image may draw more than an image does, and is taken to change at every frame; a world sprite draws as one.
     internal override bool TryNoteLook(LookNotes notes)
     {

@@ -7,6 +7,12 @@ public sealed class Renderer : IDisposable
 {
     private const float FaintestAlpha = 0.5f / 255f;
 
+    // Soft edges and rounding reach this far past a graphic's rectangle.
+    private const int EdgePixels = 3;
+
+    // A larger part costs as much as the whole.
+    private const int MostRowsRedrawn = 2;
+
     private static readonly Matrix3x2 WorldToScreen =
         Matrix3x2.CreateScale(Screen.UnitsPerWorldUnit, -Screen.UnitsPerWorldUnit) * Matrix3x2.CreateTranslation(Screen.Size / 2f);
 
@@ -29,6 +35,12 @@ public sealed class Renderer : IDisposable
     private bool _isSettled;
     private bool _drewAsBefore;
     private bool _wasLeftUndrawn;
+
+    // A frame may be drawn only in the rows that changed, in a window that showed the last frame whole or in part: what lies
+    // outside those rows is then what a whole frame would draw there.
+    private bool _wasShown;
+    private SKRectI? _changedBounds;
+    private SKRectI? _changedPart;
 
     private Renderer()
     {
@@ -53,6 +65,9 @@ public sealed class Renderer : IDisposable
     /// </summary>
     public static void ForgetShownRows() => GameLoop.Current.Shared<Renderer>().ForgetShown();
 
+    /// <summary>Whether the last frame drew anything, for tests of when a frame may be left as it was.</summary>
+    internal static bool WasLastFrameDrawn => !GameLoop.Current.Shared<Renderer>()._wasLeftUndrawn;
+
     void IDisposable.Dispose()
     {
         ((IDisposable)_context).Dispose();
@@ -71,7 +86,8 @@ public sealed class Renderer : IDisposable
         canvas.ClipRect(SKRect.Create(Screen.Width, Screen.Height));
         var items = _list.Collect();
         bool looksAsBefore = NoteLook(canvas, items);
-        (_wasLeftUndrawn, _drewAsBefore) = (looksAsBefore && _isSettled, false);
+        bool wasShown = _wasShown;
+        (_wasLeftUndrawn, _drewAsBefore, _wasShown) = (looksAsBefore && _isSettled, false, false);
         if (_wasLeftUndrawn)
         {
             canvas.RestoreToCount(hostState);
@@ -80,6 +96,14 @@ public sealed class Renderer : IDisposable
 
         // Only the rows found after it can settle the look again.
         _isSettled = false;
+        _changedPart = wasShown && !looksAsBefore ? ChangedPart() : null;
+        if (_changedPart is { } part)
+        {
+            canvas.ResetMatrix();
+            canvas.ClipRect(SKRect.Create(part.Left, part.Top, part.Width, part.Height));
+            canvas.SetMatrix(host);
+        }
+
         _context.BeginFrame(canvas);
         try
         {
@@ -97,12 +121,31 @@ public sealed class Renderer : IDisposable
         canvas.RestoreToCount(hostState);
     }
 
+    // The rows of the surface that the graphics which changed drew on then or draw on now, where they can tell: only those rows
+    // are drawn again.
+    private SKRectI? ChangedPart()
+    {
+        if (_changedBounds is not { IsEmpty: false } bounds)
+        {
+            return null;
+        }
+
+        var rows = new SKRectI(0, Math.Max(0, bounds.Top - EdgePixels), _pixmap.Width, Math.Min(_pixmap.Height, bounds.Bottom + EdgePixels));
+        return rows.Height * MostRowsRedrawn < _pixmap.Height ? rows : null;
+    }
+
     // A frame left undrawn left every pixel as it was; one drawn settles the look once its pixels came out as the last frame's.
     private IReadOnlyList<SKRectI> FindChanged(SKCanvas canvas)
     {
+        _wasShown = true;
         if (_wasLeftUndrawn)
         {
             return [];
+        }
+
+        if (_changedPart is { } part)
+        {
+            return [part];
         }
 
         var changed = _changedRows.Find(canvas);
@@ -114,7 +157,7 @@ public sealed class Renderer : IDisposable
     {
         _changedRows.Forget();
         _notes.Forget();
-        _isSettled = false;
+        (_isSettled, _wasShown) = (false, false);
     }
 
     /// <summary>
@@ -129,6 +172,7 @@ public sealed class Renderer : IDisposable
         if (canvas.Surface?.PeekPixels(_pixmap) != true || canvas.Surface.Context is not null)
         {
             _notes.Unknown();
+            _changedBounds = _notes.FindChangedBounds();
             return false;
         }
 
@@ -147,6 +191,7 @@ public sealed class Renderer : IDisposable
                 continue;
             }
 
+            _notes.BeginItem(item.Graphic.DrawnRect is { } drawn ? SKRectI.Ceiling(toDevice.ToSkia().MapRect(drawn.ToSkia()), outwards: true) : null);
             _notes.Add(item.Graphic);
             _notes.Add(toDevice);
             _notes.Add(item.Graphic.Color);
@@ -155,10 +200,12 @@ public sealed class Renderer : IDisposable
             if (!item.Graphic.TryNoteLook(_notes))
             {
                 _notes.Unknown();
+                _changedBounds = _notes.FindChangedBounds();
                 return false;
             }
         }
 
+        _notes.EndItems();
         for (int index = 0; _list.TryMaskAt(index, out var mask, out int outer); index++)
         {
             _notes.Add(mask);
@@ -169,6 +216,7 @@ public sealed class Renderer : IDisposable
             _notes.Add(mask.Circle);
         }
 
+        _changedBounds = _notes.FindChangedBounds();
         return _notes.MatchLast();
     }
 

@@ -7,9 +7,9 @@ public sealed class StillFrameTests
 {
     private const int FramesToSettle = 4;
 
-    // Every way in which a screen at rest can come to look different. Each must be drawn at once (a pixel scribbled into the
-    // window's memory is drawn over), and then look exactly as a frame drawn afresh draws it: a change that is missed leaves
-    // the old picture in the window.
+    // Every way in which a screen at rest can come to look different. Each must be drawn at once, whole or in the rows that
+    // changed, and then look exactly as a frame drawn afresh draws it: a change that is missed leaves the old picture in the
+    // window.
     private static readonly Dictionary<string, Action<Screenful>> Changes = new()
     {
         ["a sprite swapped"] = screen => screen.Picture.Sprite = Quarters(new Edges(8f, 8f, 8f, 8f)),
@@ -43,11 +43,9 @@ public sealed class StillFrameTests
     {
         using var screen = new Screenful();
         screen.Settle();
-        var scribble = new SKColor(0x12, 0x34, 0x56);
-        screen.Window.SetPixel(5, 5, scribble);
         Changes[change](screen);
         screen.DrawAndShow();
-        Assert.NotEqual(scribble, screen.Window.GetPixel(5, 5));
+        Assert.True(Renderer.WasLastFrameDrawn, $"After {change} the frame was left as it was.");
 
         // A picture that has just changed its size is sampled, and fitted to the pixels from the next frame on.
         screen.DrawAndShow();
