@@ -11,12 +11,12 @@ public sealed class DrawContext : IDisposable
     private const float UprightTolerance = 1e-4f;
 
     private readonly Brush _brush = new();
-    private readonly Blitter _blitter;
+    private readonly BandedRaster _raster;
     private readonly DrawingCrew? _crew;
     private bool _isOnGpu;
 
     /// <param name="crew">Shares the drawing of pictures; null draws them on the calling thread alone.</param>
-    internal DrawContext(DrawingCrew? crew = null) => (_blitter, _crew) = (new Blitter(crew), crew);
+    internal DrawContext(DrawingCrew? crew = null) => (_raster, _crew) = (new BandedRaster(crew), crew);
 
     private SKCanvas _canvas = null!;
 
@@ -25,16 +25,10 @@ public sealed class DrawContext : IDisposable
 
     /// <summary>
     /// The surface, in the node's local coordinates: the origin at the pivot and y up. Pictures that the context lays down
-    /// itself reach the surface before it is handed out.
+    /// itself may still be waiting to reach it: call <see cref="FlushWaiting"/> first, so that what is drawn on it lands in
+    /// front of them.
     /// </summary>
-    public SKCanvas Canvas
-    {
-        get
-        {
-            _blitter.Flush();
-            return _canvas;
-        }
-    }
+    public SKCanvas Canvas => _canvas;
 
     /// <summary>The graphic's colour, faded by the groups above it.</summary>
     public Color Color { get; private set; }
@@ -55,11 +49,17 @@ public sealed class DrawContext : IDisposable
 
     internal bool IsVisible(SKRect rect) => !_canvas.QuickReject(rect);
 
-    /// <summary>Lays a picture down pixel for pixel from a whole device pixel, as Skia copies it; false where Skia has to.</summary>
-    internal bool TryLay(Texture picture, Vector2 corner) => _blitter.TryLay(_canvas, picture, corner);
+    /// <summary>
+    /// Puts on <see cref="Canvas"/> the pictures that wait to be laid down, in their order. The more of a screen's graphics come
+    /// one after another without it, the more of them share the drawing threads' wake-ups and hide one another.
+    /// </summary>
+    public void FlushWaiting() => _raster.Flush();
 
-    /// <inheritdoc cref="Blitter.TryPaintText"/>
-    internal bool TryPaintText(Texture picture, Blitter.TextPlace at) => _blitter.TryPaintText(_canvas, picture, at);
+    /// <summary>Lays a picture down pixel for pixel from a whole device pixel, as Skia copies it; false where Skia has to.</summary>
+    internal bool TryLay(Texture picture, Vector2 corner) => _raster.TryLay(_canvas, picture, corner);
+
+    /// <inheritdoc cref="BandedRaster.TryPaintText"/>
+    internal bool TryPaintText(Texture picture, TextPlace at) => _raster.TryPaintText(_canvas, picture, at);
 
     public void FillRect(Rect rect, Ink ink)
     {
@@ -69,14 +69,16 @@ public sealed class DrawContext : IDisposable
         }
 
         bool isThin = MathF.Min(rect.Width, rect.Height) * DeviceScale < ThinnestHardLinePixels;
-        Canvas.DrawRect(rect.ToSkia(), _brush.ForColor(ink, softEdges: isThin || !IsUpright));
+        FlushWaiting();
+        _canvas.DrawRect(rect.ToSkia(), _brush.ForColor(ink, softEdges: isThin || !IsUpright));
     }
 
     /// <summary>Fills a quad that is swollen by a radius all round, which rounds its corners; the edges are soft.</summary>
     public void FillQuad(Quad quad, float radius, Ink ink)
     {
         using var outline = quad.CreateOutline(radius);
-        Canvas.DrawPath(outline, _brush.ForColor(ink, softEdges: true));
+        FlushWaiting();
+        _canvas.DrawPath(outline, _brush.ForColor(ink, softEdges: true));
     }
 
     /// <summary>Stretches a sprite, or without one a plain colour, over a rectangle turned about its centre.</summary>
@@ -92,9 +94,10 @@ public sealed class DrawContext : IDisposable
         var local = SKRect.Create(rect.Width, rect.Height);
         if (!TryFill(toDevice, local, ink))
         {
-            Canvas.SetMatrix(toDevice.ToSkia());
-            Canvas.DrawRect(local, _brush.ForColor(ink, softEdges: true));
-            Canvas.SetMatrix(LocalToDevice.ToSkia());
+            FlushWaiting();
+            _canvas.SetMatrix(toDevice.ToSkia());
+            _canvas.DrawRect(local, _brush.ForColor(ink, softEdges: true));
+            _canvas.SetMatrix(LocalToDevice.ToSkia());
         }
     }
 
@@ -104,10 +107,11 @@ public sealed class DrawContext : IDisposable
         if (quad.Projection() is { } projection)
         {
             var texture = sprite.TextureFor(quad.LongestSide * DeviceScale / MathF.Max(sprite.Size.X, sprite.Size.Y));
-            Canvas.Save();
-            Canvas.Concat(in projection);
-            Canvas.DrawImage(texture.Image, SKRect.Create(1f, 1f), Texture.Smooth, _brush.ForSprite(ink, softEdges: true));
-            Canvas.Restore();
+            FlushWaiting();
+            _canvas.Save();
+            _canvas.Concat(in projection);
+            _canvas.DrawImage(texture.Image, SKRect.Create(1f, 1f), Texture.Smooth, _brush.ForSprite(ink, softEdges: true));
+            _canvas.Restore();
         }
     }
 
@@ -119,7 +123,8 @@ public sealed class DrawContext : IDisposable
             var paint = _brush.ForSprite(ink, softEdges: false);
             var texture = sprite is null ? null : new SpriteLayout(mesh.Bounds.Size).TextureOf(sprite, new Vector2(DeviceScale));
             paint.Shader = texture?.Shader(TextureWrap.Clamp);
-            Canvas.DrawVertices(vertices, sprite is null ? SKBlendMode.Dst : SKBlendMode.Modulate, paint);
+            FlushWaiting();
+            _canvas.DrawVertices(vertices, sprite is null ? SKBlendMode.Dst : SKBlendMode.Modulate, paint);
             paint.Shader = null;
         }
     }
@@ -127,7 +132,7 @@ public sealed class DrawContext : IDisposable
     void IDisposable.Dispose()
     {
         _brush.Dispose();
-        _blitter.Dispose();
+        _raster.Dispose();
     }
 
     internal void DrawSprite(Sprite sprite, Rect rect, SpriteLayout layout, Ink ink, bool snap)
@@ -155,20 +160,21 @@ public sealed class DrawContext : IDisposable
     {
         _canvas = canvas;
         _isOnGpu = isOnGpu;
-        _blitter.Attach(canvas);
+        _raster.Attach(canvas);
     }
 
     /// <summary>Fills what the clip leaves of the surface with an opaque colour.</summary>
     internal void Clear(SKColor color)
     {
-        if (color.Alpha < byte.MaxValue || !_blitter.TryFill(_canvas, _canvas.DeviceClipBounds, color))
+        if (color.Alpha < byte.MaxValue || !_raster.TryFill(_canvas, _canvas.DeviceClipBounds, color))
         {
-            Canvas.Clear(color);
+            FlushWaiting();
+            _canvas.Clear(color);
         }
     }
 
     /// <summary>Puts what is still waiting on the surface; the frame's textures must still be held.</summary>
-    internal void EndFrame() => _blitter.Flush();
+    internal void EndFrame() => _raster.Flush();
 
     internal void BeginGraphic(DrawItem item, Matrix3x2 toDevice)
     {
@@ -203,7 +209,7 @@ public sealed class DrawContext : IDisposable
     // A rectangle that hides the whole clip behind a plain colour, such as a dimming veil, costs as much as a picture that does.
     private bool TryFill(Matrix3x2 toDevice, SKRect rect, Ink ink) =>
         ink is { Additive: false, Greyscale: false } && KeepsAxes(toDevice) && CoversClip(toDevice, rect)
-        && _blitter.TryFill(_canvas, toDevice.ToSkia().MapRect(rect), ink.Tint.ToSkia());
+        && _raster.TryFill(_canvas, toDevice.ToSkia().MapRect(rect), ink.Tint.ToSkia());
 
     // A rectangle turned by a hair still counts as upright, but its box covers more than it does: the clip's corners can lie in
     // the slivers between, where Skia's soft edge leaves part of what is behind.
@@ -236,14 +242,15 @@ public sealed class DrawContext : IDisposable
     private void DrawFitted(Texture fitted, Vector2 corner, Ink ink)
     {
         // A faded plain picture is Skia's own copy of it, drawn in bands as the engine's pictures are.
-        bool isLaid = !ink.IsPlain ? _blitter.TryCopy(_canvas, fitted, corner, ink)
-            : ink.Tint.A >= 1f ? _blitter.TryLay(_canvas, fitted, corner)
-            : _blitter.TryPaint(_canvas, fitted, Matrix3x2.CreateTranslation(corner), fitted.Size, _brush.ForSprite(ink, softEdges: false).Color, SKSamplingOptions.Default);
+        bool isLaid = !ink.IsPlain ? _raster.TryCopy(_canvas, fitted, corner, ink)
+            : ink.Tint.A >= 1f ? _raster.TryLay(_canvas, fitted, corner)
+            : _raster.TryPaint(_canvas, fitted, Matrix3x2.CreateTranslation(corner), fitted.Size, _brush.ForSprite(ink, softEdges: false).Color, SKSamplingOptions.Default);
         if (!isLaid)
         {
-            Canvas.ResetMatrix();
-            Canvas.DrawImage(fitted.Image, corner.X, corner.Y, SKSamplingOptions.Default, _brush.ForSprite(ink, softEdges: false));
-            Canvas.SetMatrix(LocalToDevice.ToSkia());
+            FlushWaiting();
+            _canvas.ResetMatrix();
+            _canvas.DrawImage(fitted.Image, corner.X, corner.Y, SKSamplingOptions.Default, _brush.ForSprite(ink, softEdges: false));
+            _canvas.SetMatrix(LocalToDevice.ToSkia());
         }
     }
 
@@ -260,13 +267,14 @@ public sealed class DrawContext : IDisposable
         // Skia's own stretch of a plain picture is the look, and it is drawn in bands like the engine's own pictures.
         bool isSkiasStretch = ink.IsPlain && layout.IsStretched && !softEdges;
         bool isDrawn = !layout.HasClearSurround && (isSkiasStretch
-            ? _blitter.TryPaint(_canvas, texture, toDevice, layout.Size, _brush.ForSprite(ink, softEdges).Color, Texture.Smooth)
-            : _blitter.TryDraw(_canvas, texture, layout.Axes(sprite, texture), toDevice, ink, softEdges));
+            ? _raster.TryPaint(_canvas, texture, toDevice, layout.Size, _brush.ForSprite(ink, softEdges).Color, Texture.Smooth)
+            : _raster.TryDraw(_canvas, texture, layout.Axes(sprite, texture), toDevice, ink, softEdges));
         if (!isDrawn)
         {
-            Canvas.SetMatrix(toDevice.ToSkia());
-            layout.Paint(Canvas, sprite, texture, _brush.ForSprite(ink, softEdges));
-            Canvas.SetMatrix(LocalToDevice.ToSkia());
+            FlushWaiting();
+            _canvas.SetMatrix(toDevice.ToSkia());
+            layout.Paint(_canvas, sprite, texture, _brush.ForSprite(ink, softEdges));
+            _canvas.SetMatrix(LocalToDevice.ToSkia());
         }
     }
 }

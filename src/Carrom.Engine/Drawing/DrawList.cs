@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Runtime.InteropServices;
 
 namespace Carrom.Engine;
@@ -48,6 +49,12 @@ public sealed class DrawList
     }
 
     internal (Mask Mask, int Outer) MaskAt(int index) => _masks[index];
+
+    internal bool TryMaskAt(int index, [NotNullWhen(true)] out Mask? mask, out int outer)
+    {
+        (mask, outer) = index < _masks.Count ? _masks[index] : (null, NoMask);
+        return mask is not null;
+    }
 
     private bool IsInsideMasks(int index, Vector2 worldPoint) =>
         index == NoMask

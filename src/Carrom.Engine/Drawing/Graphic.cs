@@ -35,6 +35,16 @@ public abstract class Graphic : Component
     /// </summary>
     internal virtual bool DrawsOnAnyThread => false;
 
+    /// <summary>
+    /// Notes all that this graphic's drawing depends on besides its node's place and the colour it inherits, so that a frame
+    /// that notes the same as the last draws nothing again. False where it cannot tell, which makes every frame in which it is
+    /// drawn count as changed: so does every graphic that does not say.
+    /// </summary>
+    internal virtual bool TryNoteLook(LookNotes notes) => false;
+
+    /// <summary>The local rectangle outside which this draws nothing, or null where it cannot tell.</summary>
+    internal virtual Rect? DrawnRect => null;
+
     /// <summary>The size this would like to have in a layout, given the width it may take.</summary>
     public virtual Vector2 PreferredSize(float availableWidth) => Vector2.Zero;
 

@@ -76,6 +76,31 @@ public class Image : Graphic
     // A derived image may run code of the game as it draws.
     internal override bool DrawsOnAnyThread => GetType() == typeof(Image);
 
+    internal override Rect? DrawnRect => GetType() == typeof(Image) || GetType() == typeof(WorldSprite) ? Node.Rect : null;
+
+    // A derived image may draw more than an image does, and is taken to change at every frame; a world sprite draws as one.
+    internal override bool TryNoteLook(LookNotes notes)
+    {
+        if (GetType() != typeof(Image) && GetType() != typeof(WorldSprite))
+        {
+            return false;
+        }
+
+        notes.Add(Sprite);
+        notes.Add(Node.Rect);
+        notes.Add(PreserveAspect);
+        notes.Add(Tiled);
+        notes.Add(DetailScale);
+        notes.Add(FillAmount);
+        notes.Add((int)FillMode);
+        notes.Add(FillStart);
+        notes.Add(TextureOffset);
+        notes.Add((int)Wrap);
+        notes.Add(Additive);
+        notes.Add(Greyscale);
+        return true;
+    }
+
     protected internal override void Draw(DrawContext context)
     {
         var rect = PreserveAspect && Sprite is not null ? Fitted(Sprite.Size) : Node.Rect;
@@ -134,6 +159,7 @@ public class Image : Graphic
         if (fill.IsRadial)
         {
             using var wedge = fill.CreateWedge();
+            context.FlushWaiting();
             context.Canvas.ClipPath(wedge, antialias: true);
             return fill.Whole;
         }
@@ -143,6 +169,7 @@ public class Image : Graphic
             return fill.Bar;
         }
 
+        context.FlushWaiting();
         context.Canvas.ClipRect(fill.Bar.ToSkia(), antialias: !context.IsUpright);
         return fill.Whole;
     }

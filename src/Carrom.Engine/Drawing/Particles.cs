@@ -114,6 +114,9 @@ public sealed class Particles : Graphic
     /// <summary>Whether particles are in the air or still to come.</summary>
     public bool IsPlaying => _isEmitting || Count > 0;
 
+    // Particles in flight move at every frame; without any there is nothing to draw.
+    internal override bool TryNoteLook(LookNotes notes) => Count == 0;
+
     /// <summary>Begins again from the delay; particles in the air fly on.</summary>
     public void Play()
     {

@@ -7,6 +7,12 @@ public sealed class Renderer : IDisposable
 {
     private const float FaintestAlpha = 0.5f / 255f;
 
+    // Soft edges and rounding reach this far past a graphic's rectangle.
+    private const int EdgePixels = 3;
+
+    // A larger part costs as much as the whole.
+    private const int MostRowsRedrawn = 2;
+
     private static readonly Matrix3x2 WorldToScreen =
         Matrix3x2.CreateScale(Screen.UnitsPerWorldUnit, -Screen.UnitsPerWorldUnit) * Matrix3x2.CreateTranslation(Screen.Size / 2f);
 
@@ -15,11 +21,26 @@ public sealed class Renderer : IDisposable
     private readonly DrawContext _context;
     private readonly FirstDrawings _firstDrawings;
     private readonly ChangedRows _changedRows;
+    private readonly LookNotes _notes = new();
+    private readonly SKPixmap _pixmap = new();
 
     // Made once: a method handed on as a delegate is a new object at every frame.
     private readonly FirstDrawings.TryPlace _place;
     private readonly Action<SKCanvas, int> _applyMasks;
     private Matrix3x2 _worldToDevice;
+
+    // A frame may be left undrawn only once the frame before it noted the same look as the one before that, and then drew
+    // the same pixels: what an image or text draws can also follow how it was drawn last, such as a picture fitted to the
+    // pixels once it has come to rest.
+    private bool _isSettled;
+    private bool _drewAsBefore;
+    private bool _wasLeftUndrawn;
+
+    // A frame may be drawn only in the rows that changed, in a window that showed the last frame whole or in part: what lies
+    // outside those rows is then what a whole frame would draw there.
+    private bool _wasShown;
+    private SKRectI? _changedBounds;
+    private SKRectI? _changedPart;
 
     private Renderer()
     {
@@ -36,16 +57,23 @@ public sealed class Renderer : IDisposable
     /// The runs of whole rows of the canvas's surface, top to bottom, that differ from what it held when last asked: all of
     /// it the first time, after <see cref="ForgetShownRows"/>, or where its pixels are not in memory.
     /// </summary>
-    public static IReadOnlyList<SKRectI> FindChangedRows(SKCanvas canvas) => GameLoop.Current.Shared<Renderer>()._changedRows.Find(canvas);
+    public static IReadOnlyList<SKRectI> FindChangedRows(SKCanvas canvas) => GameLoop.Current.Shared<Renderer>().FindChanged(canvas);
 
-    /// <summary>Makes the next <see cref="FindChangedRows"/> answer the whole surface, as when the screen lost what it showed.</summary>
-    public static void ForgetShownRows() => GameLoop.Current.Shared<Renderer>()._changedRows.Forget();
+    /// <summary>
+    /// Makes the next <see cref="FindChangedRows"/> answer the whole surface, as when the screen lost what it showed, and the
+    /// next frame draw it all again.
+    /// </summary>
+    public static void ForgetShownRows() => GameLoop.Current.Shared<Renderer>().ForgetShown();
+
+    /// <summary>Whether the last frame drew anything, for tests of when a frame may be left as it was.</summary>
+    internal static bool WasLastFrameDrawn => !GameLoop.Current.Shared<Renderer>()._wasLeftUndrawn;
 
     void IDisposable.Dispose()
     {
         ((IDisposable)_context).Dispose();
         _firstDrawings.Dispose();
         _changedRows.Dispose();
+        _pixmap.Dispose();
         _crew.Dispose();
     }
 
@@ -56,11 +84,30 @@ public sealed class Renderer : IDisposable
         _worldToDevice = WorldToScreen * new Matrix3x2(host.ScaleX, host.SkewY, host.SkewX, host.ScaleY, host.TransX, host.TransY);
         int hostState = canvas.Save();
         canvas.ClipRect(SKRect.Create(Screen.Width, Screen.Height));
+        var items = _list.Collect();
+        bool looksAsBefore = NoteLook(canvas, items);
+        bool wasShown = _wasShown;
+        (_wasLeftUndrawn, _drewAsBefore, _wasShown) = (looksAsBefore && _isSettled, false, false);
+        if (_wasLeftUndrawn)
+        {
+            canvas.RestoreToCount(hostState);
+            return;
+        }
+
+        // Only the rows found after it can settle the look again.
+        _isSettled = false;
+        _changedPart = wasShown && !looksAsBefore ? ChangedPart() : null;
+        if (_changedPart is { } part)
+        {
+            canvas.ResetMatrix();
+            canvas.ClipRect(SKRect.Create(part.Left, part.Top, part.Width, part.Height));
+            canvas.SetMatrix(host);
+        }
+
         _context.BeginFrame(canvas);
         try
         {
             _context.Clear(SKColors.Black);
-            var items = _list.Collect();
             _firstDrawings.Run(canvas, items, _place, _applyMasks);
             DrawItems(canvas, items);
         }
@@ -70,7 +117,107 @@ public sealed class Renderer : IDisposable
             _context.EndFrame();
         }
 
+        _drewAsBefore = looksAsBefore;
         canvas.RestoreToCount(hostState);
+    }
+
+    // The rows of the surface that the graphics which changed drew on then or draw on now, where they can tell: only those rows
+    // are drawn again.
+    private SKRectI? ChangedPart()
+    {
+        if (_changedBounds is not { IsEmpty: false } bounds)
+        {
+            return null;
+        }
+
+        var rows = new SKRectI(0, Math.Max(0, bounds.Top - EdgePixels), _pixmap.Width, Math.Min(_pixmap.Height, bounds.Bottom + EdgePixels));
+        return rows.Height * MostRowsRedrawn < _pixmap.Height ? rows : null;
+    }
+
+    // A frame left undrawn left every pixel as it was; one drawn settles the look once its pixels came out as the last frame's.
+    private IReadOnlyList<SKRectI> FindChanged(SKCanvas canvas)
+    {
+        _wasShown = true;
+        if (_wasLeftUndrawn)
+        {
+            return [];
+        }
+
+        if (_changedPart is { } part)
+        {
+            return [part];
+        }
+
+        var changed = _changedRows.Find(canvas);
+        _isSettled = _drewAsBefore && changed.Count == 0;
+        return changed;
+    }
+
+    private void ForgetShown()
+    {
+        _changedRows.Forget();
+        _notes.Forget();
+        (_isSettled, _wasShown) = (false, false);
+    }
+
+    /// <summary>
+    /// Notes what the frame's drawing depends on: the surface and where the screen lies on it, every graphic that would be
+    /// drawn, its place, colour and mask, and each mask. True where all of it is known and the same as the last frame's.
+    /// </summary>
+    private bool NoteLook(SKCanvas canvas, ReadOnlySpan<DrawItem> items)
+    {
+        _notes.Begin();
+
+        // Only a surface whose pixels lie in memory keeps them from one frame to the next.
+        if (canvas.Surface?.PeekPixels(_pixmap) != true || canvas.Surface.Context is not null)
+        {
+            _notes.Unknown();
+            _changedBounds = _notes.FindChangedBounds();
+            return false;
+        }
+
+        _notes.Add((ulong)_pixmap.GetPixels());
+        _notes.Add(new Vector2(_pixmap.Width, _pixmap.Height));
+        _notes.Add(_pixmap.RowBytes);
+        _notes.Add((int)_pixmap.ColorType);
+        _notes.Add(_worldToDevice);
+        var clip = canvas.DeviceClipBounds;
+        _notes.Add(new Vector2(clip.Left, clip.Top));
+        _notes.Add(new Vector2(clip.Right, clip.Bottom));
+        foreach (var item in items)
+        {
+            if (!Place(item, out var toDevice))
+            {
+                continue;
+            }
+
+            _notes.BeginItem(item.Graphic.DrawnRect is { } drawn ? SKRectI.Ceiling(toDevice.ToSkia().MapRect(drawn.ToSkia()), outwards: true) : null);
+            _notes.Add(item.Graphic);
+            _notes.Add(toDevice);
+            _notes.Add(item.Graphic.Color);
+            _notes.Add(new Vector2(item.GroupAlpha, item.Brightness));
+            _notes.Add(item.MaskIndex);
+            if (!item.Graphic.TryNoteLook(_notes))
+            {
+                _notes.Unknown();
+                _changedBounds = _notes.FindChangedBounds();
+                return false;
+            }
+        }
+
+        _notes.EndItems();
+        for (int index = 0; _list.TryMaskAt(index, out var mask, out int outer); index++)
+        {
+            _notes.Add(mask);
+            _notes.Add(outer);
+            _notes.Add(mask.Node.LocalToWorld);
+            _notes.Add(mask.Node.Rect);
+            _notes.Add(mask.Radius);
+            _notes.Add(mask.Circle);
+        }
+
+        _changedBounds = _notes.FindChangedBounds();
+        return _notes.MatchLast();
     }
 
     private void DrawItems(SKCanvas canvas, ReadOnlySpan<DrawItem> items)

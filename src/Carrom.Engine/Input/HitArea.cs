@@ -5,5 +5,7 @@ public sealed class HitArea : Graphic
 {
     public HitArea() => BlocksInput = true;
 
+    internal override bool TryNoteLook(LookNotes notes) => true;
+
     protected internal override void Draw(DrawContext context) { }
 }

@@ -82,6 +82,34 @@ public sealed class Label : Graphic
     /// <summary>The caret index nearest to a local point; never inside a cluster.</summary>
     public int CaretIndexAt(Vector2 localPoint) => Shown.CaretIndexAt(FlipY(localPoint - TopLeft));
 
+    // Text that overflows its box, and its outline and shadow, stay within a line's height and the text's own size of it.
+    internal override Rect? DrawnRect
+    {
+        get
+        {
+            if (Text.Length == 0)
+            {
+                return Node.Rect;
+            }
+
+            var reach = new Vector2(Shown.Size.Y + (FontSize * LineSpacing) + OutlineWidth + ShadowOffset.Length());
+            reach += new Vector2(Shown.Size.X, 0f);
+            return new Rect(Node.Rect.Min - reach, Node.Rect.Size + (2f * reach));
+        }
+    }
+
+    // The layout is made anew whenever the text, its typeface or its format changes.
+    internal override bool TryNoteLook(LookNotes notes)
+    {
+        notes.Add(Text.Length > 0 ? Shown : null);
+        notes.Add(TopLeft);
+        notes.Add(OutlineColor);
+        notes.Add(OutlineWidth);
+        notes.Add(ShadowColor);
+        notes.Add(ShadowOffset);
+        return true;
+    }
+
     protected internal override void Draw(DrawContext context)
     {
         if (Text.Length > 0)

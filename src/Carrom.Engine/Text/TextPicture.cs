@@ -50,7 +50,7 @@ internal sealed class TextPicture : IDisposable
 
         // Otherwise it is Skia's own drawing of the picture, faded or stretched, and drawn in bands as the pictures are.
         var sampling = new SKSamplingOptions(isPixelForPixel ? SKFilterMode.Nearest : SKFilterMode.Linear);
-        var at = new Blitter.TextPlace(
+        var at = new TextPlace(
             isPixelForPixel ? SKMatrix.CreateTranslation(origin.X, origin.Y) : matrix,
             isPixelForPixel ? null : (topLeft, 1f / _scale),
             new Vector2(_pixels.Left, _pixels.Top),
@@ -61,6 +61,7 @@ internal sealed class TextPicture : IDisposable
             return;
         }
 
+        context.FlushWaiting();
         var canvas = context.Canvas;
         _paint ??= new SKPaint();
         canvas.Save();

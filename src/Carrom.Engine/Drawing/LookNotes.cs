@@ -1,0 +1,202 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Carrom.Engine;
+
+/// <summary>
+/// What a frame's drawing depends on, noted value by value and object by object, so that the renderer can tell whether a
+/// frame would draw what the frame before it drew. Each is compared exactly with the last frame's, never through a digest.
+/// </summary>
+internal sealed class LookNotes
+{
+    // Room for a busy screen's notes from the start, so that a still screen makes no garbage as its notes grow.
+    private const int ValuesAtFirst = 1 << 13;
+    private const int ObjectsAtFirst = 1 << 11;
+    private const int ItemsAtFirst = 1 << 10;
+
+    private List<object?> _objects = new(ObjectsAtFirst);
+    private List<ulong> _values = new(ValuesAtFirst);
+    private List<object?> _lastObjects = new(ObjectsAtFirst);
+    private List<ulong> _lastValues = new(ValuesAtFirst);
+    private bool _wasLastUnknown = true;
+
+    // Where each graphic's notes begin, and the device pixels it draws on, where it can tell them.
+    private List<(int Values, int Objects, SKRectI? Bounds)> _items = new(ItemsAtFirst);
+    private List<(int Values, int Objects, SKRectI? Bounds)> _lastItems = new(ItemsAtFirst);
+    private (int Values, int Objects) _itemsEnd;
+    private (int Values, int Objects) _lastItemsEnd;
+
+    // The graphics whose notes differed between the last two frames, and between this frame and the last; null where that
+    // could not be told.
+    private List<int> _changedNow = new(ItemsAtFirst);
+    private List<int> _changedBefore = new(ItemsAtFirst);
+    private bool _isChangedNowKnown;
+
+    /// <summary>Set once something noted cannot tell its look, which makes the frame count as changed.</summary>
+    public bool IsUnknown { get; private set; }
+
+    /// <summary>Starts a frame's notes, keeping the last frame's to compare with.</summary>
+    public void Begin()
+    {
+        (_objects, _lastObjects) = (_lastObjects, _objects);
+        (_values, _lastValues) = (_lastValues, _values);
+        (_items, _lastItems) = (_lastItems, _items);
+        _lastItemsEnd = _itemsEnd;
+        _objects.Clear();
+        _values.Clear();
+        _items.Clear();
+        (_wasLastUnknown, IsUnknown) = (IsUnknown, false);
+    }
+
+    /// <summary>Whether this frame's notes are all known and the same as the last frame's.</summary>
+    public bool MatchLast()
+    {
+        if (IsUnknown || _wasLastUnknown || _objects.Count != _lastObjects.Count
+            || !CollectionsMarshal.AsSpan(_values).SequenceEqual(CollectionsMarshal.AsSpan(_lastValues)))
+        {
+            return false;
+        }
+
+        for (int i = 0; i < _objects.Count; i++)
+        {
+            if (!ReferenceEquals(_objects[i], _lastObjects[i]))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>Starts the notes of one graphic, which draws only inside the given device pixels, or anywhere if null.</summary>
+    public void BeginItem(SKRectI? bounds) => _items.Add((_values.Count, _objects.Count, bounds));
+
+    /// <summary>Ends the notes of the graphics; what follows is noted for the frame as a whole.</summary>
+    public void EndItems() => _itemsEnd = (_values.Count, _objects.Count);
+
+    /// <summary>
+    /// The device pixels that the graphics whose notes differ from the last frame's drew on then or draw on now, and those of
+    /// the graphics that changed at the last frame and not since, whose drawing can follow how they were drawn last. Null where
+    /// anything else differs, the graphics are not the same ones in the same order, or one of them cannot tell where it draws.
+    /// Call it once a frame, after the notes are taken.
+    /// </summary>
+    public SKRectI? FindChangedBounds()
+    {
+        (_changedNow, _changedBefore) = (_changedBefore, _changedNow);
+        _changedNow.Clear();
+        bool isBeforeKnown = _isChangedNowKnown;
+        _isChangedNowKnown = false;
+        if (IsUnknown || _wasLastUnknown || _items.Count != _lastItems.Count || _items.Count == 0
+            || !Same((0, 0), (_items[0].Values, _items[0].Objects), (0, 0), (_lastItems[0].Values, _lastItems[0].Objects))
+            || !Same(_itemsEnd, (_values.Count, _objects.Count), _lastItemsEnd, (_lastValues.Count, _lastObjects.Count)))
+        {
+            return null;
+        }
+
+        var changed = SKRectI.Empty;
+        bool isKnown = true;
+        for (int i = 0; i < _items.Count; i++)
+        {
+            var (now, then) = (_items[i], _lastItems[i]);
+            var (nowEnd, thenEnd) = (End(_items, i, _itemsEnd), End(_lastItems, i, _lastItemsEnd));
+
+            // Each graphic's notes begin with the graphic itself.
+            if (!ReferenceEquals(_objects[now.Objects], _lastObjects[then.Objects]))
+            {
+                return null;
+            }
+
+            if (!Same((now.Values, now.Objects), nowEnd, (then.Values, then.Objects), thenEnd))
+            {
+                _changedNow.Add(i);
+                (changed, isKnown) = now.Bounds is { } nowBounds && then.Bounds is { } thenBounds
+                    ? (Union(Union(changed, nowBounds), thenBounds), isKnown)
+                    : (changed, false);
+            }
+        }
+
+        _isChangedNowKnown = true;
+        if (!isKnown || !isBeforeKnown)
+        {
+            return null;
+        }
+
+        foreach (int i in _changedBefore)
+        {
+            if (_items[i].Bounds is not { } bounds)
+            {
+                return null;
+            }
+
+            changed = Union(changed, bounds);
+        }
+
+        return changed;
+
+        static (int Values, int Objects) End(List<(int Values, int Objects, SKRectI? Bounds)> items, int i, (int Values, int Objects) end) =>
+            i + 1 < items.Count ? (items[i + 1].Values, items[i + 1].Objects) : end;
+
+        static SKRectI Union(SKRectI one, SKRectI other) => one.IsEmpty ? other : other.IsEmpty ? one : SKRectI.Union(one, other);
+    }
+
+    /// <summary>Makes the next frame count as changed, whatever it notes.</summary>
+    public void Forget() => IsUnknown = true;
+
+    public void Unknown() => IsUnknown = true;
+
+    private bool Same((int Values, int Objects) from, (int Values, int Objects) to, (int Values, int Objects) lastFrom, (int Values, int Objects) lastTo)
+    {
+        if (to.Values - from.Values != lastTo.Values - lastFrom.Values || to.Objects - from.Objects != lastTo.Objects - lastFrom.Objects)
+        {
+            return false;
+        }
+
+        var values = CollectionsMarshal.AsSpan(_values)[from.Values..to.Values];
+        if (!values.SequenceEqual(CollectionsMarshal.AsSpan(_lastValues)[lastFrom.Values..lastTo.Values]))
+        {
+            return false;
+        }
+
+        for (int i = 0; i < to.Objects - from.Objects; i++)
+        {
+            if (!ReferenceEquals(_objects[from.Objects + i], _lastObjects[lastFrom.Objects + i]))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    public void Add(object? value) => _objects.Add(value);
+
+    public void Add(ulong value) => _values.Add(value);
+
+    public void Add(int value) => _values.Add((uint)value);
+
+    public void Add(bool value) => _values.Add(value ? 1ul : 0ul);
+
+    // Bits, not values: a change from 0 to -0 counts too, which is the safe side.
+    public void Add(float value) => _values.Add(BitConverter.SingleToUInt32Bits(value));
+
+    public void Add(Vector2 value) => _values.Add(((ulong)BitConverter.SingleToUInt32Bits(value.X) << 32) | BitConverter.SingleToUInt32Bits(value.Y));
+
+    public void Add(Color value)
+    {
+        Add(new Vector2(value.R, value.G));
+        Add(new Vector2(value.B, value.A));
+    }
+
+    public void Add(Rect value)
+    {
+        Add(value.Min);
+        Add(value.Size);
+    }
+
+    public void Add(Matrix3x2 value)
+    {
+        Add(new Vector2(value.M11, value.M12));
+        Add(new Vector2(value.M21, value.M22));
+        Add(new Vector2(value.M31, value.M32));
+    }
+}

@@ -1,0 +1,193 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
+using System.Runtime.Intrinsics.X86;
+
+namespace Carrom.Engine;
+
+/// <summary>
+/// Lays one job's rows down in the surface's memory, eight pixels at a time, each pixel worked out alone from what lies under
+/// it, so that bands of rows can be laid side by side. Skia's raster path takes about 20 ns a pixel for anything turned,
+/// tinted or additive, so that one wheel or glow would cost a whole frame.
+/// </summary>
+internal readonly unsafe struct RowKernels(uint* surface, int stride)
+{
+    private const int Lanes = 8;
+
+    // Keeps a hard edge that runs through the centres of pixels from half covering them.
+    private const float PixelCentre = 0.501f;
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static PixelBlock Sample(
+        uint* texels,
+        int texelsAcross,
+        (Vector256<int> First, Vector256<int> Second, Vector256<int> Share) atX,
+        (Vector256<int> First, Vector256<int> Second, Vector256<int> Share) atY)
+    {
+        var (left, right, shareX) = atX;
+        var (top, bottom, shareY) = atY;
+        (top, bottom) = (top * texelsAcross, bottom * texelsAcross);
+        var upper = PixelBlock.Lerp(Fetch(texels, top + left), Fetch(texels, top + right), shareX);
+        var lower = PixelBlock.Lerp(Fetch(texels, bottom + left), Fetch(texels, bottom + right), shareX);
+        return PixelBlock.Lerp(upper, lower, shareY);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static PixelBlock Fetch(uint* texels, Vector256<int> places) =>
+        PixelBlock.Unpack(Avx2.GatherVector256(texels, places, sizeof(uint)));
+
+    /// <summary>True where all eight samples read only pixels that show nothing, and so would leave the surface as it is.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static bool AllClear(int* cells, int cellsAcross, Vector256<int> left, Vector256<int> top) =>
+        Avx2.GatherVector256(cells, ((top >> Texture.CellShift) * cellsAcross) + (left >> Texture.CellShift), sizeof(int)) == Vector256<int>.Zero;
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector256<uint> FirstLanes(int count) => Vector256.LessThan(Vector256<int>.Indices, Vector256.Create(count)).AsUInt32();
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector256<uint> Load(uint* at, int count) => count >= Lanes ? Vector256.Load(at) : Avx2.MaskLoad(at, FirstLanes(count));
+
+    // Masked stores cost several times a plain one on some processors, so only a row's last, partial block pays for one.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void Store(uint* at, int count, Vector256<uint> pixels)
+    {
+        if (count >= Lanes)
+        {
+            Vector256.Store(pixels, at);
+        }
+        else
+        {
+            Avx2.MaskStore(at, FirstLanes(count), pixels);
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void Put(int column, int row, int count, PixelBlock color, bool greyscale)
+    {
+        uint* target = surface + (row * stride) + column;
+        var shown = greyscale ? color.Greyed() : color;
+        Store(target, count, shown.Over(Load(target, count)));
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public void CopyRows(in RasterJob job, int top, int bottom, int left, int right)
+    {
+        var (place, tint) = (job.Place, job.Tint);
+        for (int row = top; row < bottom; row++)
+        {
+            uint* texels = (uint*)job.Texture!.Pixels + ((row - place.Top) * place.Width) - place.Left;
+            for (int column = left; column < right; column += Lanes)
+            {
+                // Clear pixels, tinted or greyed, leave the surface as it is.
+                var pixels = Load(texels + column, right - column);
+                if (pixels != Vector256<uint>.Zero)
+                {
+                    Put(column, row, right - column, PixelBlock.Unpack(pixels).Times(tint), job.Greyscale);
+                }
+            }
+        }
+    }
+
+    // What lies behind keeps (256 - alpha) 256ths of each channel, cut down, not rounded; opaque pixels replace it.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public void LayRows(in RasterJob job, int top, int bottom, int left, int right)
+    {
+        var place = job.Place;
+        var (lowChannels, whole, opaque) = (Vector256.Create(0x00FF00FFu).AsUInt16(), Vector256.Create(256u), Vector256.Create(0xFF000000u));
+        for (int row = top; row < bottom; row++)
+        {
+            uint* texels = (uint*)job.Texture!.Pixels + ((row - place.Top) * place.Width) - place.Left;
+            uint* target = surface + (row * stride);
+            for (int column = left; column < right; column += Lanes)
+            {
+                int count = right - column;
+                var pixels = Load(texels + column, count);
+                if (pixels == Vector256<uint>.Zero)
+                {
+                    continue;
+                }
+
+                var laid = pixels;
+                if (!Vector256.EqualsAll(pixels & opaque, opaque))
+                {
+                    var behind = Load(target + column, count).AsUInt16();
+                    var keeps = whole - (pixels >>> 24);
+                    var keepsBoth = (keeps | (keeps << 16)).AsUInt16();
+                    var blueRed = ((behind & lowChannels) * keepsBoth) >>> 8;
+                    var greenAlpha = Vector256.AndNot((behind >>> 8) * keepsBoth, lowChannels);
+                    laid = pixels + (blueRed | greenAlpha).AsUInt32();
+                }
+
+                Store(target + column, count, laid);
+            }
+        }
+    }
+
+    // What lies behind keeps (256 - alpha) 256ths of each channel, cut down, under the colour premultiplied and rounded.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public void FillColorRows(in RasterJob job, int top, int bottom, int left, int right)
+    {
+        uint color = job.Color;
+        if (color >> 24 == byte.MaxValue)
+        {
+            for (int row = top; row < bottom; row++)
+            {
+                new Span<uint>(surface + (row * stride) + left, right - left).Fill(color);
+            }
+
+            return;
+        }
+
+        var (lowChannels, keeps) = (Vector256.Create(0x00FF00FFu).AsUInt16(), Vector256.Create((ushort)(256 - (color >> 24))));
+        var colorBlueRed = Vector256.Create(color).AsUInt16() & lowChannels;
+        var colorGreenAlpha = Vector256.Create(color).AsUInt16() >>> 8;
+        for (int row = top; row < bottom; row++)
+        {
+            uint* target = surface + (row * stride);
+            for (int column = left; column < right; column += Lanes)
+            {
+                int count = right - column;
+                var behind = Load(target + column, count).AsUInt16();
+                var blueRed = colorBlueRed + (((behind & lowChannels) * keeps) >>> 8);
+                var greenAlpha = colorGreenAlpha + (((behind >>> 8) * keeps) >>> 8);
+                var laid = (blueRed | (greenAlpha << 8)).AsUInt32();
+                Store(target + column, count, laid);
+            }
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public void FillRows(in RasterJob job, int top, int bottom, int left, int right)
+    {
+        var ((across, down), toLocal, edgeSharpness, tint) = (job.Axes, job.ToLocal, job.EdgeSharpness, job.Tint);
+        uint* texels = (uint*)job.Texture!.Pixels;
+        int cellsAcross = job.Texture!.CellsAcross;
+        fixed (int* cells = job.ShownCells)
+        {
+            for (int row = top; row < bottom; row++)
+            {
+                var start = Vector2.Transform(new Vector2(PixelCentre, row + PixelCentre), toLocal);
+                for (int column = left; column < right; column += Lanes)
+                {
+                    var columns = Vector256.Create(column) + Vector256<int>.Indices;
+                    var x = (Vector256.ConvertToSingle(columns) * toLocal.M11) + Vector256.Create(start.X);
+                    var y = (Vector256.ConvertToSingle(columns) * toLocal.M12) + Vector256.Create(start.Y);
+                    var covered = across.Coverage(x, edgeSharpness.X) * down.Coverage(y, edgeSharpness.Y);
+                    var coverage = Vector256.ConvertToInt32Native(covered * 256f);
+                    if (coverage == Vector256<int>.Zero)
+                    {
+                        continue;
+                    }
+
+                    var (atX, atY) = (across.Locate(x), down.Locate(y));
+                    if (cells != null && AllClear(cells, cellsAcross, atX.First, atY.First))
+                    {
+                        continue;
+                    }
+
+                    var color = Sample(texels, across.Texels, atX, atY).Times(tint).Times(coverage);
+                    Put(column, row, right - column, color, job.Greyscale);
+                }
+            }
+        }
+    }
+}

@@ -1,0 +1,173 @@
+using SkiaSharp;
+using static Carrom.Engine.Tests.DrawingRig;
+
+namespace Carrom.Engine.Tests;
+
+public sealed class StillFrameTests
+{
+    private const int FramesToSettle = 4;
+
+    // Every way in which a screen at rest can come to look different. Each must be drawn at once, whole or in the rows that
+    // changed, and then look exactly as a frame drawn afresh draws it: a change that is missed leaves the old picture in the
+    // window.
+    private static readonly Dictionary<string, Action<Screenful>> Changes = new()
+    {
+        ["a sprite swapped"] = screen => screen.Picture.Sprite = Quarters(new Edges(8f, 8f, 8f, 8f)),
+        ["a picture faded"] = screen => screen.Picture.Alpha = 0.5f,
+        ["a group faded"] = screen => screen.Fading.Alpha = 0.6f,
+        ["a picture moved by a pixel"] = screen => screen.Picture.Node.AnchoredPosition += new Vector2(0.5f, 0f),
+        ["a picture turned"] = screen => screen.Picture.Node.Rotation = 3f,
+        ["a picture grown"] = screen => screen.Picture.Node.Size = new Vector2(130f),
+        ["a bar filled"] = screen => screen.Picture.FillAmount = 0.4f,
+        ["a texture scrolled"] = screen => (screen.Picture.Wrap, screen.Picture.TextureOffset) = (TextureWrap.Repeat, new Vector2(0.25f, 0f)),
+        ["a picture greyed"] = screen => screen.Picture.Greyscale = true,
+        ["a colour tinted"] = screen => screen.Plain.Color = new Color(0.2f, 0.8f, 0.3f),
+        ["a text changed"] = screen => screen.Text.Text = "Carrom कैरम!",
+        ["a text coloured"] = screen => screen.Text.Color = new Color(1f, 0.5f, 0f),
+        ["a text outlined"] = screen => screen.Text.OutlineWidth = 3f,
+        ["a text shadowed"] = screen => screen.Text.ShadowColor = new Color(0f, 0f, 0f, 0.5f),
+        ["a text enlarged"] = screen => screen.Text.FontSize = 40f,
+        ["a mask rounded"] = screen => screen.Cut.Radius = 30f,
+        ["a mask moved"] = screen => screen.Cut.Node.AnchoredPosition += new Vector2(0f, -20f),
+        ["a picture hidden"] = screen => screen.Picture.Node.Active = false,
+        ["a picture brought forward"] = screen => screen.Plain.SortingOrder = 10,
+        ["a picture added"] = screen => screen.Rig.Add<Image>(60f).Sprite = Quarters(),
+        ["the host's scale changed"] = screen => screen.HostScale = 0.9f,
+    };
+
+    public static TheoryData<string> ChangeNames => [.. Changes.Keys];
+
+    [Theory]
+    [MemberData(nameof(ChangeNames))]
+    public void AChangeToAScreenAtRestIsDrawnAsAFreshFrameDrawsIt(string change)
+    {
+        using var screen = new Screenful();
+        screen.Settle();
+        Changes[change](screen);
+        screen.DrawAndShow();
+        Assert.True(Renderer.WasLastFrameDrawn, $"After {change} the frame was left as it was.");
+
+        // A picture that has just changed its size is sampled, and fitted to the pixels from the next frame on.
+        screen.DrawAndShow();
+        using var fresh = screen.DrawAfresh();
+        Assert.True(screen.Window.GetPixelSpan().SequenceEqual(fresh.GetPixelSpan()), $"After {change} the window kept an older picture.");
+    }
+
+    // At rest nothing is laid down and nothing weighed: a pixel scribbled into the window's memory stays, and no row is
+    // found changed. Once the shown rows are forgotten, as after an expose, the frame is drawn and shown whole again.
+    [Fact]
+    public void AScreenAtRestIsNeitherDrawnNorWeighedUntilWhatItShowedIsLost()
+    {
+        using var screen = new Screenful();
+        screen.Settle();
+        var scribble = new SKColor(0x12, 0x34, 0x56);
+        screen.Window.SetPixel(5, 5, scribble);
+        Assert.Empty(screen.DrawAndShow());
+        Assert.Equal(scribble, screen.Window.GetPixel(5, 5));
+
+        Renderer.ForgetShownRows();
+        Assert.Equal([SKRectI.Create(screen.Window.Width, screen.Window.Height)], screen.DrawAndShow());
+        Assert.NotEqual(scribble, screen.Window.GetPixel(5, 5));
+    }
+
+    // A graphic that cannot say what its drawing depends on, such as one of the game's own, is drawn at every frame.
+    [Fact]
+    public void AGraphicThatCannotTellItsLookIsDrawnAtEveryFrame()
+    {
+        using var screen = new Screenful();
+        var blinking = screen.Rig.Add<Blinking>(80f);
+        for (int frame = 0; frame < FramesToSettle; frame++)
+        {
+            screen.DrawAndShow();
+        }
+
+        blinking.IsOn = !blinking.IsOn;
+        screen.DrawAndShow();
+        using var fresh = screen.DrawAfresh();
+        Assert.True(screen.Window.GetPixelSpan().SequenceEqual(fresh.GetPixelSpan()));
+    }
+
+    /// <summary>A small screen of pictures, text, a plain colour and a mask, in a window drawn as the desktop draws one.</summary>
+    private sealed class Screenful : IDisposable
+    {
+        private readonly SKSurface _surface;
+
+        public Screenful()
+        {
+            Window = new SKBitmap(Screen.Width / 2, Screen.Height / 2);
+            _surface = SKSurface.Create(Window.Info, Window.GetPixels(), Window.RowBytes);
+            Plain = Rig.Add<Image>(300f);
+            Plain.Color = new Color(0.1f, 0.3f, 0.6f);
+            Fading = Rig.Add<Group>(400f);
+            Picture = Rig.Add<Image>(120f, Fading.Node);
+            Picture.Sprite = Quarters();
+            Text = Rig.Add<Label>(300f);
+            Text.Node.AnchoredPosition = new Vector2(0f, 300f);
+            Text.Text = "Carrom कैरम";
+            Cut = Rig.Add<Mask>(200f);
+            Cut.Node.AnchoredPosition = new Vector2(0f, -300f);
+            var masked = Rig.Add<Image>(300f, Cut.Node);
+            masked.Sprite = Quarters();
+        }
+
+        public DrawingRig Rig { get; } = new();
+
+        public SKBitmap Window { get; }
+
+        public Image Plain { get; }
+
+        public Group Fading { get; }
+
+        public Image Picture { get; }
+
+        public Label Text { get; }
+
+        public Mask Cut { get; }
+
+        public float HostScale { get; set; } = 0.5f;
+
+        /// <summary>Draws until a frame is left undrawn, as a still screen is.</summary>
+        public void Settle()
+        {
+            for (int frame = 0; frame < FramesToSettle; frame++)
+            {
+                DrawAndShow();
+            }
+
+            Assert.Empty(DrawAndShow());
+        }
+
+        public IReadOnlyList<SKRectI> DrawAndShow()
+        {
+            var canvas = _surface.Canvas;
+            canvas.ResetMatrix();
+            canvas.Scale(HostScale);
+            Renderer.Draw(canvas);
+            return Renderer.FindChangedRows(canvas);
+        }
+
+        /// <summary>The same screen drawn on a surface of its own, from nothing.</summary>
+        public SKBitmap DrawAfresh()
+        {
+            var bitmap = new SKBitmap(Window.Info);
+            using var surface = SKSurface.Create(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes);
+            surface.Canvas.Scale(HostScale);
+            Renderer.Draw(surface.Canvas);
+            return bitmap;
+        }
+
+        public void Dispose()
+        {
+            _surface.Dispose();
+            Window.Dispose();
+            Rig.Dispose();
+        }
+    }
+
+    private sealed class Blinking : Graphic
+    {
+        public bool IsOn { get; set; }
+
+        protected internal override void Draw(DrawContext context) => context.FillRect(Node.Rect, new Ink(IsOn ? Color.White : context.Color * new Color(0f, 0f, 0f)));
+    }
+}

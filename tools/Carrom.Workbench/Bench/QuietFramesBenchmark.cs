@@ -1,0 +1,69 @@
+using System.Diagnostics;
+using Carrom.Game.Progression;
+using SkiaSharp;
+
+namespace Carrom.Workbench;
+
+/// <summary>
+/// What a frame of a portrait 4K window drawn by the processor costs while little moves, as a share of a frame that lays down
+/// and weighs every pixel: at rest, and over the Free Coins pop-up, where only the rays behind the bag turn. Drawing and
+/// finding the rows to show are timed, as the window does them; the game's update is not.
+/// </summary>
+internal sealed class QuietFramesBenchmark : Benchmark
+{
+    private const int Width = 2160;
+    private const int Height = 3840;
+    private const int FramesTimed = 60;
+
+    public override IEnumerable<Figure> Measure()
+    {
+        using var game = HeadlessGame.Start(new GameOptions { OnlyRewardedAds = true }.PastTutorial());
+        game.EnterLobby();
+        game.Tap("ButtonFreeCoin");
+        game.WaitFor<FreeCoinsPopup>();
+        game.Seconds(2f);
+        using var surface = SKSurface.Create(new SKImageInfo(Width, Height));
+        var window = new Window(game, surface);
+        window.DrawAndShow();
+
+        double whole = Median(() =>
+        {
+            game.Frames();
+            Renderer.ForgetShownRows();
+            return window.Time();
+        });
+        double rays = Median(() =>
+        {
+            game.Frames();
+            return window.Time();
+        });
+        double still = Median(window.Time);
+        Console.Error.WriteLine($"At {Width}x{Height}: a whole frame {whole:0.00} ms, the rays turning {rays:0.00} ms, at rest {still:0.000} ms");
+        yield return new Figure("still_frame_pct", 100 * still / whole, Budget: 5);
+        yield return new Figure("rays_frame_pct", 100 * rays / whole, Budget: 25);
+    }
+
+    private static double Median(Func<double> frame) => Percentile([.. Enumerable.Range(0, FramesTimed).Select(_ => frame())], 50);
+
+    /// <summary>A window's surface, drawn and shown as the desktop's raster window does it, with the screen filling it.</summary>
+    private sealed class Window(HeadlessGame game, SKSurface surface)
+    {
+        public double Time()
+        {
+            long startedAt = Stopwatch.GetTimestamp();
+            DrawAndShow();
+            return Stopwatch.GetElapsedTime(startedAt).TotalMilliseconds;
+        }
+
+        public void DrawAndShow()
+        {
+            game.Loop.MakeCurrent();
+            var canvas = surface.Canvas;
+            canvas.Save();
+            canvas.Scale((float)Width / Screen.Width);
+            Renderer.Draw(canvas);
+            canvas.Restore();
+            _ = Renderer.FindChangedRows(canvas);
+        }
+    }
+}
