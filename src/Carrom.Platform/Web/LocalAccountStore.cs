@@ -27,9 +27,11 @@ internal sealed class LocalAccountStore(string file, string ownersFile, Func<IEn
         var key = AccessTokens.Create();
         account.KeyHashes.Add(AccessTokens.Hash(key));
         SafeFile.WriteMirrored(file, JsonSerializer.SerializeToUtf8Bytes(accounts), ownerOnly: true);
-        if (owners.GetValueOrDefault(account.UserId) != openId)
+
+        // Every account in the list is written down again, so that owners lost before it outlive a later loss of the list.
+        if (!accounts.TrueForAll(known => owners.GetValueOrDefault(known.UserId) == known.OpenId))
         {
-            owners[account.UserId] = openId;
+            accounts.ForEach(known => owners[known.UserId] = known.OpenId);
             SafeFile.WriteMirrored(ownersFile, JsonSerializer.SerializeToUtf8Bytes(owners), ownerOnly: true);
         }
 
