@@ -20,6 +20,9 @@ internal sealed class UserSaveFile<T>(Func<string> pathFormat, string passwordSe
 
     public T? Load(int userId) => LocalCacheHelper.LoadJson<T>(PathOf(userId), Password);
 
+    /// <summary>Another user's record, or null if there is none that can be read; a damaged one is left for its owner to find.</summary>
+    public T? Peek(int userId) => LocalCacheHelper.PeekJson<T>(PathOf(userId), Password);
+
     public void Save(T? record) => Save(CurrentUser, record);
 
     public void Save(int userId, T? record)
