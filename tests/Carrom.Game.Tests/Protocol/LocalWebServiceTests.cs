@@ -61,6 +61,7 @@ public sealed class LocalWebServiceTests
     [InlineData("the account list")]
     [InlineData("the account list and who owns each id")]
     [InlineData("who owns each id, and after a login the account list")]
+    [InlineData("who owns each id, and after a lookup of a backup the account list")]
     public void An_account_id_is_never_given_twice_when_the_services_lose_their_accounts(string lost)
     {
         using var rig = new ProtocolRig();
@@ -75,10 +76,17 @@ public sealed class LocalWebServiceTests
         bool isOwnersFirst = lost.StartsWith("who", StringComparison.Ordinal);
         if (isOwnersFirst)
         {
-            // Who owns each id is lost first, and a login in between writes it again.
+            // Who owns each id is lost first, and a login or any other request in between writes it again.
             Lose("account-owners.json");
-            using var between = new LoopbackWebServer(service.Answer);
-            Assert.Equal(ravi, new Player(rig, between.Root, "ravi").UserId);
+            if (lost.Contains("login", StringComparison.Ordinal))
+            {
+                using var between = new LoopbackWebServer(service.Answer);
+                Assert.Equal(ravi, new Player(rig, between.Root, "ravi").UserId);
+            }
+            else
+            {
+                Assert.Equal(0, (int)asha.Get()["Code"]!);
+            }
         }
 
         foreach (string file in lost.Contains("and who owns", StringComparison.Ordinal) ? ["accounts.json", "account-owners.json"] : (string[])["accounts.json"])
