@@ -38,8 +38,12 @@ internal sealed class LocalAccountStore(string file, string ownersFile, Func<IEn
         return accounts.Exists(account => account.UserId == userId && account.KeyHashes.Contains(AccessTokens.Hash(key)));
     }
 
-    /// <summary>The login of the account made last, or null when there is none.</summary>
-    public string? LastOpenId() => Load().LastOrDefault()?.OpenId;
+    /// <summary>
+    /// The login of the account made last, or null when there is none. With the list lost, it is the owner of the highest
+    /// id, which was given last.
+    /// </summary>
+    public string? LastOpenId() => Load().LastOrDefault()?.OpenId
+        ?? LoadOwners().OrderByDescending(static owner => owner.Key).Select(static owner => owner.Value).FirstOrDefault();
 
     // Every account in the list is written down again where the owners lost it, as the list's own copies are kept whole at
     // every read, so that owners lost before the list outlive a later loss of the list. A write that fails is tried again at

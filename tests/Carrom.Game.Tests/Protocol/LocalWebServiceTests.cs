@@ -94,6 +94,9 @@ public sealed class LocalWebServiceTests
             Lose(file);
         }
 
+        // The login made last is still known, for a device that lost its login identity too.
+        Assert.Equal(lost.Contains("and who owns", StringComparison.Ordinal) ? null : "ravi", service.LastLogin());
+
         using var restarted = new LoopbackWebServer(service.Answer);
         var raviAgain = new Player(rig, restarted.Root, "ravi");
         var ashaAgain = new Player(rig, restarted.Root, "asha");
