@@ -166,6 +166,13 @@ public static class SafeFile
     public static bool TryWrite(string path, ReadOnlySpan<byte> bytes, bool ownerOnly = false) => Logged(Write, path, bytes, ownerOnly);
 
     /// <summary>
+    /// Reads a save, or else its previous generation, and leaves whatever cannot be read where it is: a look at a save
+    /// that is not in play, whose owner is told of its damage when they play it. Null when neither can be read.
+    /// </summary>
+    public static T? Peek<T>(string path, Func<byte[], T?> parse)
+        where T : class => TryParse(path, parse).Value ?? TryParse(PreviousGeneration(path), parse).Value;
+
+    /// <summary>
     /// Reads a save, or else its previous generation, and sets aside what cannot be read or parses to nothing. Null when
     /// there is neither; when what was there is damaged, the loss is also noted in <see cref="LostFiles"/>.
     /// </summary>

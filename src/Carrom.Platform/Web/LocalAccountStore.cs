@@ -27,20 +27,35 @@ internal sealed class LocalAccountStore(string file, string ownersFile, Func<IEn
         var key = AccessTokens.Create();
         account.KeyHashes.Add(AccessTokens.Hash(key));
         SafeFile.WriteMirrored(file, JsonSerializer.SerializeToUtf8Bytes(accounts), ownerOnly: true);
-        if (owners.GetValueOrDefault(account.UserId) != openId)
-        {
-            owners[account.UserId] = openId;
-            SafeFile.WriteMirrored(ownersFile, JsonSerializer.SerializeToUtf8Bytes(owners), ownerOnly: true);
-        }
-
+        KeepOwners(accounts, owners);
         return (account.UserId, key);
     }
 
-    public bool IsKeyOf(int userId, string key) =>
-        Load().Exists(account => account.UserId == userId && account.KeyHashes.Contains(AccessTokens.Hash(key)));
+    public bool IsKeyOf(int userId, string key)
+    {
+        var accounts = Load();
+        KeepOwners(accounts, LoadOwners());
+        return accounts.Exists(account => account.UserId == userId && account.KeyHashes.Contains(AccessTokens.Hash(key)));
+    }
 
-    /// <summary>The login of the account made last, or null when there is none.</summary>
-    public string? LastOpenId() => Load().LastOrDefault()?.OpenId;
+    /// <summary>
+    /// The login of the account made last, or null when there is none. With the list lost, it is the owner of the highest
+    /// id, which was given last.
+    /// </summary>
+    public string? LastOpenId() => Load().LastOrDefault()?.OpenId
+        ?? LoadOwners().OrderByDescending(static owner => owner.Key).Select(static owner => owner.Value).FirstOrDefault();
+
+    // Every account in the list is written down again where the owners lost it, as the list's own copies are kept whole at
+    // every read, so that owners lost before the list outlive a later loss of the list. A write that fails is tried again at
+    // the next request, and fails no request itself.
+    private void KeepOwners(List<Account> accounts, Dictionary<int, string> owners)
+    {
+        if (!accounts.TrueForAll(known => owners.GetValueOrDefault(known.UserId) == known.OpenId))
+        {
+            accounts.ForEach(known => owners[known.UserId] = known.OpenId);
+            SafeFile.TryWriteMirrored(ownersFile, JsonSerializer.SerializeToUtf8Bytes(owners), ownerOnly: true);
+        }
+    }
 
     private int NextId(List<Account> accounts, Dictionary<int, string> owners) =>
         Math.Max(FirstUserId - 1, accounts.Select(static account => account.UserId).Concat(owners.Keys).Concat(idsInUse()).DefaultIfEmpty(0).Max()) + 1;

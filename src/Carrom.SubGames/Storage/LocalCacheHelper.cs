@@ -24,6 +24,10 @@ public static class LocalCacheHelper
     public static T? LoadJson<T>(string path, string? password = null)
         where T : class => Load(path, bytes => bytes.GetString().FromJson<T>(), password);
 
+    /// <summary>Reads a save as <see cref="Load"/> does, but leaves one that cannot be read where it is, unmarked.</summary>
+    public static T? PeekJson<T>(string path, string? password = null)
+        where T : class => SafeFile.Peek(GetFullPath(path), bytes => Decrypt(bytes, password).GetString().FromJson<T>());
+
     /// <summary>Reads a file, if there is one, and lets every failure through; the owner of a save wants <see cref="Load"/>.</summary>
     public static T? Get<T>(string path, Func<byte[], T> convert, string? password = null) =>
         SafeFile.Read(GetFullPath(path)) is { } bytes ? convert(Decrypt(bytes, password)) : default;

@@ -960,6 +960,9 @@ public sealed class BackupTests : IDisposable
 
         // Without a record of the login, the player is asked, and shown each folder's coins and wins.
         BesideALaterFolderWithTheLoginUnknown,
+
+        // The other player's wallet is damaged in both generations: asking sets nothing of theirs aside, nor tells of it.
+        BesideADamagedFolderWithTheLoginUnknown,
     }
 
     /// <summary>The wallet on the disk, past the last backup, and then that backup's, as (coins, wins).</summary>
@@ -977,13 +980,16 @@ public sealed class BackupTests : IDisposable
     [InlineData(PreferencesLoss.BesideALaterFolder)]
     [InlineData(PreferencesLoss.BesideAFolderOfAClockAYearAhead)]
     [InlineData(PreferencesLoss.BesideALaterFolderWithTheLoginUnknown)]
+    [InlineData(PreferencesLoss.BesideADamagedFolderWithTheLoginUnknown)]
     public void Lost_preferences_give_way_to_the_folder_that_was_backed_up_from_here(PreferencesLoss loss)
     {
         int user = PlayPastTheBackup();
         byte[] stored = File.ReadAllBytes(StoredFile);
         var (own, older, unused) = (FolderOf(user), FolderOf(7), FolderOf(9));
         const int Other = 100_009;
-        bool isBesideLater = loss is PreferencesLoss.BesideALaterFolder or PreferencesLoss.BesideAFolderOfAClockAYearAhead or PreferencesLoss.BesideALaterFolderWithTheLoginUnknown;
+        bool isLoginUnknown = loss is PreferencesLoss.BesideALaterFolderWithTheLoginUnknown or PreferencesLoss.BesideADamagedFolderWithTheLoginUnknown;
+        bool isBesideLater = isLoginUnknown || loss is PreferencesLoss.BesideALaterFolder or PreferencesLoss.BesideAFolderOfAClockAYearAhead;
+        string otherWallet = Path.Combine(FolderOf(Other), "userasset.data");
         if (isBesideLater)
         {
             // The other player holds what the backup holds: 194,000 coins and a win.
@@ -1000,7 +1006,13 @@ public sealed class BackupTests : IDisposable
                 File.SetLastWriteTimeUtc(archive, loss == PreferencesLoss.BesideAFolderOfAClockAYearAhead ? ownTime.AddYears(1) : ownTime.AddDays(2));
             }
 
-            if (loss == PreferencesLoss.BesideALaterFolderWithTheLoginUnknown)
+            if (loss == PreferencesLoss.BesideADamagedFolderWithTheLoginUnknown)
+            {
+                File.WriteAllBytes(otherWallet, [1, 2, 3]);
+                File.WriteAllBytes(SafeFile.PreviousGeneration(otherWallet), [4, 5]);
+            }
+
+            if (isLoginUnknown)
             {
                 string login = Path.Combine(_game.Folders.Saves, "credentials", PlayerPrefKey.KEY_LOGIN_USERID);
                 File.Delete(login);
@@ -1019,10 +1031,12 @@ public sealed class BackupTests : IDisposable
             LosePreferences(loss);
         });
 
-        if (loss == PreferencesLoss.BesideALaterFolderWithTheLoginUnknown)
+        if (isLoginUnknown)
         {
             const string Found = "More than one player's progress was found on this device.";
-            _game.WaitForText($"{Found} Progress 1 of 2 — coins: 1.94L, wins: 1. Is this yours?");
+            _game.WaitForText(loss == PreferencesLoss.BesideADamagedFolderWithTheLoginUnknown
+                ? $"{Found} Progress 1 of 2 — its coins and wins could not be read. Is this yours?"
+                : $"{Found} Progress 1 of 2 — coins: 1.94L, wins: 1. Is this yours?");
             _game.TapText("Next");
             _game.WaitForText($"{Found} Progress 2 of 2 — coins: 2.63L, wins: 2. Is this yours?");
             _game.TapText("Play this");
@@ -1032,6 +1046,11 @@ public sealed class BackupTests : IDisposable
         _game.Seconds(2f);
         Assert.Equal((user, true, PastTheBackup.Played), (GlobalInfo.Instance.GameDataUserId, Backup.IsAutoBackupOpened, Held));
         Assert.False(_game.ShowsNode("ButtonFbProgressSync"));
+        Assert.DoesNotContain(LostFiles.Current!.Paths, path => path.StartsWith(FolderOf(Other), StringComparison.Ordinal));
+        if (loss == PreferencesLoss.BesideADamagedFolderWithTheLoginUnknown)
+        {
+            Assert.Equal([1, 2, 3], File.ReadAllBytes(otherWallet));
+        }
 
         // What was lost is told, with no offer of the backup, which would replace the whole folder by older progress.
         Assert.Equal(loss is not (PreferencesLoss.Deleted or PreferencesLoss.CurrentDamaged), _game.Shows("OK"));

@@ -60,6 +60,8 @@ public sealed class LocalWebServiceTests
     [Theory]
     [InlineData("the account list")]
     [InlineData("the account list and who owns each id")]
+    [InlineData("who owns each id, and after a login the account list")]
+    [InlineData("who owns each id, and after a lookup of a backup the account list")]
     public void An_account_id_is_never_given_twice_when_the_services_lose_their_accounts(string lost)
     {
         using var rig = new ProtocolRig();
@@ -71,11 +73,29 @@ public sealed class LocalWebServiceTests
         // A third player's folder on this device, whose account the service never saw.
         int folderOnly = ravi + 5;
         var service = new LocalWebService(services, () => [folderOnly]);
-        foreach (string file in lost.Contains("owns", StringComparison.Ordinal) ? ["accounts.json", "account-owners.json"] : (string[])["accounts.json"])
+        bool isOwnersFirst = lost.StartsWith("who", StringComparison.Ordinal);
+        if (isOwnersFirst)
         {
-            File.WriteAllText(Path.Combine(services, file), "[");
-            File.WriteAllText(SafeFile.PreviousGeneration(Path.Combine(services, file)), "");
+            // Who owns each id is lost first, and a login or any other request in between writes it again.
+            Lose("account-owners.json");
+            if (lost.Contains("login", StringComparison.Ordinal))
+            {
+                using var between = new LoopbackWebServer(service.Answer);
+                Assert.Equal(ravi, new Player(rig, between.Root, "ravi").UserId);
+            }
+            else
+            {
+                Assert.Equal(0, (int)asha.Get()["Code"]!);
+            }
         }
+
+        foreach (string file in lost.Contains("and who owns", StringComparison.Ordinal) ? ["accounts.json", "account-owners.json"] : (string[])["accounts.json"])
+        {
+            Lose(file);
+        }
+
+        // The login made last is still known, for a device that lost its login identity too.
+        Assert.Equal(lost.Contains("and who owns", StringComparison.Ordinal) ? null : "ravi", service.LastLogin());
 
         using var restarted = new LoopbackWebServer(service.Answer);
         var raviAgain = new Player(rig, restarted.Root, "ravi");
@@ -87,7 +107,7 @@ public sealed class LocalWebServiceTests
         Assert.DoesNotContain(asha.UserId, ids.Where(id => id != ashaAgain.UserId));
         Assert.True(newcomer.UserId > folderOnly, $"{newcomer.UserId} is not above the folders' ids");
         Assert.Equal(LocalWebService.NoBackupCode, (int)raviAgain.Get()["Code"]!);
-        if (lost == "the account list")
+        if (lost == "the account list" || isOwnersFirst)
         {
             // Who owned each id outlives the list, so both come back to their own accounts and asha to her backup.
             Assert.Equal((ravi, asha.UserId, "asha's"), (raviAgain.UserId, ashaAgain.UserId, ashaAgain.Download()));
@@ -95,6 +115,12 @@ public sealed class LocalWebServiceTests
         else
         {
             Assert.True(ids.Min() > folderOnly, $"{ids.Min()} is not above the folders' ids");
+        }
+
+        void Lose(string file)
+        {
+            File.WriteAllText(Path.Combine(services, file), "[");
+            File.WriteAllText(SafeFile.PreviousGeneration(Path.Combine(services, file)), "");
         }
     }
 

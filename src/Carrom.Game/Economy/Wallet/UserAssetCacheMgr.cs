@@ -27,6 +27,9 @@ public sealed class UserAssetCacheMgr : MgrBase<UserAssetCacheMgr>
     /// <summary>Any user's wallet on this device, leaving the current one alone; null if that user has none.</summary>
     public UserAssetCache? GetLocalCacheByUserId(int userId) => _file.Load(userId);
 
+    /// <summary>Any user's wallet on this device as <see cref="GetLocalCacheByUserId"/> gives it, but a damaged one is left as it is.</summary>
+    public UserAssetCache? PeekLocalCacheByUserId(int userId) => _file.Peek(userId);
+
     public string GetCachePath(int userId) => _file.PathOf(userId);
 
     /// <inheritdoc cref="UserSaveFile{T}.ReadAt"/>

@@ -23,6 +23,9 @@ internal sealed class UserSaveFile<T>(Func<string> pathFormat, string passwordSe
     /// <summary>A copy of the record that lies elsewhere, such as in an unpacked backup; every failure to read it is let through.</summary>
     public T? ReadAt(string path) => LocalCacheHelper.Get(path, static bytes => bytes.GetString().FromJson<T>(), Password);
 
+    /// <summary>Another user's record, or null if there is none that can be read; a damaged one is left for its owner to find.</summary>
+    public T? Peek(int userId) => LocalCacheHelper.PeekJson<T>(PathOf(userId), Password);
+
     public void Save(T? record) => Save(CurrentUser, record);
 
     public void Save(int userId, T? record)

@@ -19,12 +19,15 @@ internal static class FolderChoice
 
         void Show(int index)
         {
-            var wallet = UserAssetCacheMgr.GetInstance().GetLocalCacheByUserId(users[index]) ?? new();
+            // Only a look: the progress that is not chosen is not in play, and the one chosen tells of its own damage.
+            var wallet = UserAssetCacheMgr.GetInstance().PeekLocalCacheByUserId(users[index]);
             MessagePopupBox.Open(null, new MessagePopupBoxSetting
             {
                 SortingOrder = SortingOrder,
                 Title = I18nMgr.Text("Backup_Notice"),
-                Content = I18nMgr.Text("Backup_PickFolder").With(index + 1, users.Count, IndianNumbers.Format(wallet.coin_num), wallet.win_bout),
+                Content = wallet is null
+                    ? I18nMgr.Text("Backup_PickUnreadFolder").With(index + 1, users.Count)
+                    : I18nMgr.Text("Backup_PickFolder").With(index + 1, users.Count, IndianNumbers.Format(wallet.coin_num), wallet.win_bout),
                 AllowClose = false,
                 ShowButton1 = true,
                 Button1Text = I18nMgr.Text("Backup_PlayThis"),
