@@ -760,6 +760,22 @@ public sealed class BackupTests : IDisposable
     }
 
     [Fact]
+    public void A_refusal_that_arrives_after_a_new_login_leaves_the_new_key_in_place()
+    {
+        PlayPastTheBackup();
+        string key = GlobalInfo.Instance.UserIdKey;
+
+        // A backup sent with a key the service no longer takes, whose answer comes only after a login brought a good one.
+        GlobalInfo.Instance.UserIdKey = "refused";
+        BackupMgr.GetInstance().RequestSaveBackup([1, 2, 3], GameDataBackupMgr.BUSINESS_ID);
+        GlobalInfo.Instance.UserIdKey = key;
+        _game.Seconds(2f);
+
+        Assert.Equal(key, GlobalInfo.Instance.UserIdKey);
+        Assert.False(Backup.IsLoginLost);
+    }
+
+    [Fact]
     public void A_restore_of_saves_lost_beside_the_account_key_logs_in_first_and_brings_back_the_cloud_copy()
     {
         Start();

@@ -80,6 +80,21 @@ public sealed partial class GlobalInfo
     }
 
     /// <summary>
+    /// Forgets the account's key after the service refused it, but only if it is still the key that was sent: an answer
+    /// that arrives after a login has brought a new key speaks of the old one. Says whether the key was forgotten.
+    /// </summary>
+    public bool ForgetRefusedKey(string refused)
+    {
+        if (refused.Length == 0 || UserIdKey != refused)
+        {
+            return false;
+        }
+
+        UserIdKey = "";
+        return true;
+    }
+
+    /// <summary>
     /// The account that this device's login last reached, or 0. It is kept beside the account's key, apart from the
     /// preferences, so that a start that lost them can still tell which player's folder is this login's.
     /// </summary>

@@ -392,6 +392,7 @@ public sealed class GameDataBackupMgr : MgrBase<GameDataBackupMgr>
         }
 
         int user = Info.UserId;
+        string key = Info.UserIdKey;
         RequestGet(BUSINESS_ID, (_, code, _) =>
         {
             if (user != Info.UserId || !IsAutoBackupOpened)
@@ -401,10 +402,12 @@ public sealed class GameDataBackupMgr : MgrBase<GameDataBackupMgr>
 
             if (code == WrongAccountKeyCode)
             {
-                // Only a login gets a key that the service takes, and until then the player is told that nothing is saved.
-                Log.Error("The account service no longer knows the account; backups wait for a login.");
-                Info.UserIdKey = "";
-                FbProgressSyncButton.ShowStateIn(Scene.Top);
+                if (Info.ForgetRefusedKey(key))
+                {
+                    // Only a login gets a key that the service takes, and until then the player is told that nothing is saved.
+                    Log.Error("The account service no longer knows the account; backups wait for a login.");
+                    FbProgressSyncButton.ShowStateIn(Scene.Top);
+                }
             }
             else if (code == NoBackupCode && !_isSaving)
             {

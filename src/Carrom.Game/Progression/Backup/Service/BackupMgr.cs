@@ -82,6 +82,7 @@ public sealed class BackupMgr : Singleton<BackupMgr>
     /// <summary>Ends in <see cref="E_BACKUP_REQ_SAVE_COMPLETED"/>. The stored backup is replaced only by the last step.</summary>
     public void RequestSaveBackup(byte[]? bytes, int businessId)
     {
+        string key = GlobalInfo.Instance.UserIdKey;
         RequestApplyBackupUploadUrl(businessId, OnApplied);
 
         void OnApplied(bool succeeded, int code, ApplyBackupUploadRespData? slot)
@@ -92,11 +93,10 @@ public sealed class BackupMgr : Singleton<BackupMgr>
                 return;
             }
 
-            if (code == WrongAccountKeyCode)
+            if (code == WrongAccountKeyCode && GlobalInfo.Instance.ForgetRefusedKey(key))
             {
                 // The service no longer knows the key, as when it lost its accounts: only a login gets a key that it takes.
                 Log.Error("The account service refused the account key; backups wait for a login.");
-                GlobalInfo.Instance.UserIdKey = "";
             }
 
             End(succeeded: false);
