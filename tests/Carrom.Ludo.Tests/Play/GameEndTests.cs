@@ -40,6 +40,7 @@ public sealed class GameEndTests : AtTheBoard
     [Theory]
     [InlineData("quit")]
     [InlineData("minimised, then killed")]
+    [InlineData("minimised and back")]
     public void A_win_behind_its_interstitial_is_counted_and_owed_whatever_ends_the_game(string end)
     {
         long before = Coins;
@@ -58,7 +59,21 @@ public sealed class GameEndTests : AtTheBoard
         {
             Game.Pause();
             Assert.Equal(before + 2000, Coins + Host.Owed.Values.Sum()); // The stake back and the prize, paid or owed.
-            Kill();
+            if (end == "minimised, then killed")
+            {
+                Kill();
+            }
+            else
+            {
+                // Back in the game, the ad ends on the result that is already there, which pays once.
+                Game.CloseInterstitial();
+                var wheel = Game.WaitFor<RotateRewardView>();
+                Game.WaitUntil(() => wheel.CaculateCurrentTime() == 4);
+                Game.TapAt(Game.Reach("nothanks"), times: 2);
+                Game.WaitFor<PanelGameOver>();
+                Game.Seconds(3);
+                Assert.Equal((before + 2000, 0), (Coins, Host.Owed.Values.Sum()));
+            }
         }
 
         Assert.Equal((1, 0, 1), Tally());
