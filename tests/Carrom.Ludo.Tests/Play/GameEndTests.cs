@@ -36,6 +36,50 @@ public sealed class GameEndTests : AtTheBoard
         Assert.False(SavedGame.Exists);
     }
 
+    // The interstitial that can follow the last move comes before the result; an end of the game behind it keeps the win.
+    [Theory]
+    [InlineData("quit")]
+    [InlineData("minimised, then killed")]
+    [InlineData("minimised and back")]
+    public void A_win_behind_its_interstitial_is_counted_and_owed_whatever_ends_the_game(string end)
+    {
+        long before = Coins;
+        Game.Ads.Unfilled.Remove(Platform.AdKind.Interstitial);
+        Game.ResumeLudoGame(LudoGame("P-C-", GameMode.Computer, stake: 1000), "56 57 57 57");
+        Game.WaitUntil(AdsHelper.GetInstance().IsInterstitialAdSupport);
+        Game.PlayLudoTurn(roll: 1);
+        Game.WaitForAd(Platform.AdKind.Interstitial);
+        Assert.Equal((0, 0, 0), Tally());
+
+        if (end == "quit")
+        {
+            Restart();
+        }
+        else
+        {
+            Game.Pause();
+            Assert.Equal(before + 2000, Coins + Host.Owed.Values.Sum()); // The stake back and the prize, paid or owed.
+            if (end == "minimised, then killed")
+            {
+                Kill();
+            }
+            else
+            {
+                // Back in the game, the ad ends on the result that is already there, which pays once.
+                Game.CloseInterstitial();
+                var wheel = Game.WaitFor<RotateRewardView>();
+                Game.WaitUntil(() => wheel.CaculateCurrentTime() == 4);
+                Game.TapAt(Game.Reach("nothanks"), times: 2);
+                Game.WaitFor<PanelGameOver>();
+                Game.Seconds(3);
+                Assert.Equal((before + 2000, 0), (Coins, Host.Owed.Values.Sum()));
+            }
+        }
+
+        Assert.Equal((1, 0, 1), Tally());
+        Assert.False(SavedGame.Exists);
+    }
+
     [Fact]
     public void A_loss_pays_nothing_and_can_be_played_again()
     {

@@ -45,7 +45,8 @@ public sealed class BattleSystemManager(Func<IEnumerable<IBattleSystem>> createV
     }
 
     /// <summary>
-    /// Saves the game for "Continue game" here and now, or lets it go if it is over. This holds from the moment the game
+    /// Saves the game for "Continue game" here and now, or lets it go if it is over, once its result is counted and owed
+    /// even where that waits for an interstitial. This holds from the moment the game
     /// layer has its start record: a new game whose data is not set up yet is set up from that record, as its first turn
     /// would find it.
     /// </summary>
@@ -68,6 +69,7 @@ public sealed class BattleSystemManager(Func<IEnumerable<IBattleSystem>> createV
             data.Init();
         }
 
+        (_systems.GetValueOrDefault(EnumSystem.JudgeSystem) as JudgeSystem)?.EndWithoutWaiting();
         SavedGame.Keep(data);
     }
 

@@ -7,6 +7,7 @@ public sealed partial class JudgeSystem() : BattleSystemBase(EnumSystem.JudgeSys
 
     private readonly Dictionary<string, PlayerControllerForComputer> _playerControllers = [];
     private IAISystem _aiSystem = null!;
+    private bool _isEndWaiting;
 
     /// <summary>Whether a number posted with <see cref="E_GET_DICENUMBER"/> would be rolled now; ask before spending a magic die.</summary>
     public static bool AcceptsChosenDice => Running.Value?.CurrentDriver is PlayerControllerForRealPerson { IsAwaitingRoll: true };
@@ -129,16 +130,27 @@ public sealed partial class JudgeSystem() : BattleSystemBase(EnumSystem.JudgeSys
         }
     }
 
+    /// <summary>
+    /// Ends at once a game whose result waits for its interstitial: a pause or a quit behind the ad must find the result
+    /// counted and owed, since the saved game goes with it.
+    /// </summary>
+    public void EndWithoutWaiting()
+    {
+        if (_isEndWaiting && !Life.IsDestroyed)
+        {
+            _isEndWaiting = false;
+            E_GAME_OVER.Post();
+        }
+    }
+
     private void EndAfterInterstitial()
     {
         var ads = AdsHelper.GetInstance();
+        _isEndWaiting = true;
         ads.InterstitialAdCallBack = _ =>
         {
             ads.InterstitialAdCallBack = null;
-            if (!Life.IsDestroyed)
-            {
-                E_GAME_OVER.Post();
-            }
+            EndWithoutWaiting();
         };
         ads.ShowInterstitial();
     }

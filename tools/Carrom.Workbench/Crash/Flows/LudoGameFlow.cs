@@ -31,6 +31,7 @@ internal class LudoGameFlow : CrashFlow
         exchanges.Cross("win, stake back and prize", () =>
         {
             game.PlayLudoTurn(roll: 1);
+            AfterLastMove(game);
             var wheel = game.WaitFor<RotateRewardView>();
             game.WaitUntil(() => wheel.CaculateCurrentTime() == WheelTurns);
             game.TapAt(game.Reach("nothanks"));
@@ -41,6 +42,11 @@ internal class LudoGameFlow : CrashFlow
 
     /// <summary>Sets the game up once it is on the board.</summary>
     protected virtual void Prepare(HeadlessGame game)
+    {
+    }
+
+    /// <summary>Does what comes between the winning move and the prize.</summary>
+    protected virtual void AfterLastMove(HeadlessGame game)
     {
     }
 
