@@ -55,32 +55,41 @@ public sealed class StaticStateTests
             [
                 "Carrom.Hosts.Tests.SharedTables.Open: an array written at Writer.cs(1)",
                 "Carrom.Hosts.Tests.Tables.Appended: a StringBuilder that any game can change",
+                "Carrom.Hosts.Tests.Tables.Attached: a ConditionalWeakTable`2 that any game can change",
                 "Carrom.Hosts.Tests.Tables.Building: a Builder that any game can change",
                 "Carrom.Hosts.Tests.Tables.Bumped: an Action that holds what any game can change",
-                "Carrom.Hosts.Tests.Tables.CastBack: an IReadOnlyList`1 cast back and written at StaticStateTests.cs(371)",
+                "Carrom.Hosts.Tests.Tables.CastBack: an IReadOnlyList`1 cast back and written at StaticStateTests.cs(406)",
                 "Carrom.Hosts.Tests.Tables.Counted: not readonly",
                 "Carrom.Hosts.Tests.Tables.Counting: a Counter that any game can change",
                 "Carrom.Hosts.Tests.Tables.Deferred: a Lazy`1 that any game can change",
                 "Carrom.Hosts.Tests.Tables.Drawn: a Random that any game can change",
-                "Carrom.Hosts.Tests.Tables.HandedOut: an array written at StaticStateTests.cs(366)",
+                "Carrom.Hosts.Tests.Tables.Filled: an array written at StaticStateTests.cs(416)",
+                "Carrom.Hosts.Tests.Tables.HandedOut: an array written at StaticStateTests.cs(401)",
                 "Carrom.Hosts.Tests.Tables.Kept: a List`1 that any game can change",
-                "Carrom.Hosts.Tests.Tables.LazyTable: an array that it holds written at StaticStateTests.cs(369)",
-                "Carrom.Hosts.Tests.Tables.Looked: an IReadOnlyDictionary`2 cast back and written at StaticStateTests.cs(374)",
-                "Carrom.Hosts.Tests.Tables.Marshalled: an array written at StaticStateTests.cs(377)",
+                "Carrom.Hosts.Tests.Tables.LazyNext: a Lazy`1 with a delegate that holds what any game can change",
+                "Carrom.Hosts.Tests.Tables.LazyTable: an array that it holds written at StaticStateTests.cs(404)",
+                "Carrom.Hosts.Tests.Tables.Local: a Func`1 that holds what any game can change",
+                "Carrom.Hosts.Tests.Tables.Looked: an IReadOnlyDictionary`2 cast back and written at StaticStateTests.cs(409)",
+                "Carrom.Hosts.Tests.Tables.Marshalled: an array written at StaticStateTests.cs(412)",
                 "Carrom.Hosts.Tests.Tables.Named: a Dictionary`2 that any game can change",
-                "Carrom.Hosts.Tests.Tables.Nested: an array written at StaticStateTests.cs(355)",
+                "Carrom.Hosts.Tests.Tables.Nested: an array written at StaticStateTests.cs(390)",
                 "Carrom.Hosts.Tests.Tables.Next: a Func`1 that holds what any game can change",
-                "Carrom.Hosts.Tests.Tables.Rowed: an array that it holds written at StaticStateTests.cs(370)",
-                "Carrom.Hosts.Tests.Tables.Scores: an array written at StaticStateTests.cs(351)",
+                "Carrom.Hosts.Tests.Tables.Paired: a ValueTuple`2 with a delegate that holds what any game can change",
+                "Carrom.Hosts.Tests.Tables.Rowed: an array that it holds written at StaticStateTests.cs(405)",
+                "Carrom.Hosts.Tests.Tables.Scores: an array written at StaticStateTests.cs(386)",
                 "Carrom.Hosts.Tests.Tables.Sized: a Func`1 that holds what any game can change",
-                "Carrom.Hosts.Tests.Tables.Sorted: an array written at StaticStateTests.cs(353)",
+                "Carrom.Hosts.Tests.Tables.Sorted: an array written at StaticStateTests.cs(388)",
+                "Carrom.Hosts.Tests.Tables.Spanned: an array written at StaticStateTests.cs(415)",
+                "Carrom.Hosts.Tests.Tables.Steps: an IReadOnlyList`1 with a delegate that holds what any game can change",
                 "Carrom.Hosts.Tests.Tables.Tallied: a Tally that any game can change",
-                "Carrom.Hosts.Tests.Tables.ThroughInterface: an array written at StaticStateTests.cs(359)",
-                "Carrom.Hosts.Tests.Tables.ThroughLambda: an array written at StaticStateTests.cs(380)",
-                "Carrom.Hosts.Tests.Tables.ThroughList: an array written at StaticStateTests.cs(358)",
-                "Carrom.Hosts.Tests.Tables.ThroughObject: an array written at StaticStateTests.cs(365)",
-                "Carrom.Hosts.Tests.Tables.ThroughTypeArgument: an array written at StaticStateTests.cs(367)",
+                "Carrom.Hosts.Tests.Tables.ThroughInterface: an array written at StaticStateTests.cs(394)",
+                "Carrom.Hosts.Tests.Tables.ThroughLambda: an array written at StaticStateTests.cs(419)",
+                "Carrom.Hosts.Tests.Tables.ThroughList: an array written at StaticStateTests.cs(393)",
+                "Carrom.Hosts.Tests.Tables.ThroughObject: an array written at StaticStateTests.cs(400)",
+                "Carrom.Hosts.Tests.Tables.ThroughTypeArgument: an array written at StaticStateTests.cs(402)",
                 "Carrom.Hosts.Tests.Tables.Window: a Memory`1 that any game can change",
+                "Carrom.Hosts.Tests.Tables+PerType`1[T].Hits: not readonly",
+                "Carrom.Hosts.Tests.Tables+PerType`1[T].Items: a List`1 that any game can change",
             ],
             carriers.Order().Select(carrier => carrier.Replace(Path.GetDirectoryName(Source())! + Path.DirectorySeparatorChar, "")).ToArray());
     }
@@ -120,6 +129,10 @@ public sealed class StaticStateTests
             else if (!field.FieldType.IsArray && CanChange(field.FieldType, []))
             {
                 yield return $"{name}: a {field.FieldType.Name} that any game can change";
+            }
+            else if (HoldsDelegate(field.FieldType, []) && DelegateCanChange(field))
+            {
+                yield return $"{name}: {A(field.FieldType.Name)} with a delegate that holds what any game can change";
             }
         }
     }
@@ -180,9 +193,9 @@ public sealed class StaticStateTests
     }
 
     /// <summary>
-    /// Whether the delegate that a static readonly field is given by its type's initialiser may hold what a game can change: a lambda's
-    /// variable that a lambda writes or whose object can change, or an object of ours that can change. The initialiser is read from
-    /// the store before the field's own, with the code of ours that it calls.
+    /// Whether a delegate that a static readonly field is given by its type's initialiser, itself or inside what the field holds, may hold
+    /// what a game can change: a lambda's variable that a lambda writes or whose object can change, or an object of ours that can change.
+    /// The initialiser is read from the store before the field's own, with the code of ours that it calls or hands on to be called.
     /// </summary>
     private static bool DelegateCanChange(FieldInfo field)
     {
@@ -201,7 +214,20 @@ public sealed class StaticStateTests
             : CanChange(target.DeclaringType!, [])));
     }
 
-    /// <summary>The methods that code makes delegates of, in it and in the code of ours that it calls.</summary>
+    /// <summary>
+    /// Whether a value of this type may hold a delegate, in a table, a tuple, a lazy value or an object of ours; the value of each game
+    /// is made afresh for each.
+    /// </summary>
+    private static bool HoldsDelegate(Type type, HashSet<Type> seen) =>
+        typeof(Delegate).IsAssignableFrom(type)
+        || !type.IsPrimitive && type != typeof(string) && seen.Add(type)
+            && !Unchanging.Any(unchanging => unchanging.IsAssignableFrom(type.IsGenericType ? type.GetGenericTypeDefinition() : type))
+            && (type.IsArray && HoldsDelegate(type.GetElementType()!, seen)
+                || type.GetGenericArguments().Any(argument => HoldsDelegate(argument, seen))
+                || type.Assembly.GetName().Name?.StartsWith("Carrom.", StringComparison.Ordinal) == true
+                    && Fields(type).Any(field => HoldsDelegate(field.FieldType, seen)));
+
+    /// <summary>The methods that code makes delegates of, in it and in the code of ours that it calls or makes a delegate of.</summary>
     private static IEnumerable<MethodBase> Targets(Module module, byte[] il, HashSet<MethodBase> seen)
     {
         foreach (var (at, token) in Operands(il, [0x28, 0x6F, 0xFE06, 0xFE07]))
@@ -220,7 +246,9 @@ public sealed class StaticStateTests
             {
                 yield return method!;
             }
-            else if (method is not null && method.Module.Assembly.GetName().Name?.StartsWith("Carrom.", StringComparison.Ordinal) == true && seen.Add(method)
+
+            // A method handed on, such as a lazy value's maker, may be called later and make delegates of its own.
+            if (method is not null && (il[at] != 0xFE || method.IsStatic && !IsCompilerCache(method.DeclaringType)) && method.Module.Assembly.GetName().Name?.StartsWith("Carrom.", StringComparison.Ordinal) == true && seen.Add(method)
                 && method.GetMethodBody()?.GetILAsByteArray() is { } called)
             {
                 foreach (var target in Targets(method.Module, called, seen))
@@ -343,6 +371,13 @@ internal static class Tables
     private static readonly Func<int> Sized = Keeping([]);
     private static readonly Action Bumped = new Counter().Add;
     private static readonly ImmutableArray<int>.Builder Building = ImmutableArray.CreateBuilder<int>();
+    private static readonly int[] Spanned = [1];
+    private static readonly int[] Filled = [1];
+    private static readonly ConditionalWeakTable<object, Tally> Attached = new();
+    private static readonly Func<int> Local = CountingLocally();
+    private static readonly IReadOnlyList<Func<int>> Steps = [CountingUp()];
+    private static readonly (Func<int> Next, int Size) Paired = (CountingUp(), 1);
+    private static readonly Lazy<Func<int>> LazyNext = new(CountingUp);
 
     private static IReadOnlyList<int> View => HandedOut;
 
@@ -377,6 +412,10 @@ internal static class Tables
         ImmutableCollectionsMarshal.AsArray(Marshalled)![0] = sum;
         var held = new Holder(OnlyViewed);
         Bumped();
+        Spanned.AsSpan()[0] = sum;
+        Array.Fill(Filled, sum);
+        Attached.AddOrUpdate(Steady, Tallied);
+        sum += PerType<int>.Items.Count + PerType<int>.Hits++ + Local() + Steps[0]() + Paired.Next() + LazyNext.Value();
         return sum + Change(ThroughLambda) + Next() + Twice(OnlyViewed[0]) + Sized() + held.Items.Count + Marshalled[0] + Building.Count;
     }
 
@@ -384,6 +423,19 @@ internal static class Tables
     {
         int count = 0;
         return () => ++count;
+    }
+
+    private static Func<int> CountingLocally()
+    {
+        int count = 0;
+        int Next() => ++count;
+        return Next;
+    }
+
+    private static class PerType<T>
+    {
+        public static readonly List<T> Items = [];
+        public static int Hits;
     }
 
     private static Func<int> Keeping(List<int> kept) => () => kept.Count;

@@ -88,6 +88,16 @@ public sealed class TemplateReachTests
         {
             private void OnBuyClick() { }
         }
+
+        public sealed class Closing : Component
+        {
+            private void Close() { }
+        }
+
+        public sealed class Commented : Component
+        {
+            private void OnCommentedClick() { }
+        }
         """;
 
     private static readonly (string, string)[] Templates =
@@ -103,6 +113,8 @@ public sealed class TemplateReachTests
               <Template name="Plain"><Base /><Button onClick="OnOwnClick" /></Template>
               <Template name="Named"><Node name="Reward"><Button onClick="OnRewardClick" /></Node></Template>
               <Template name="Shop"><Shelf kind="Coin" /></Template>
+              <Template name="Close"><Closing /><Node name="Close" /></Template>
+              <Template name="Old"><Commented /><!-- <Button onClick="OnCommentedClick" /> --></Template>
             </Templates>
             """),
         ("Screens.parts.xml", """
@@ -120,7 +132,7 @@ public sealed class TemplateReachTests
     // A handler is excused where a template holds its class, a class derived from it, or a part that it uses that holds it; a clip's
     // event where a template that holds the class names the clip set, or anywhere for a set that code alone plays. The same name in
     // another class's template, in a base class's, or in a part that no template uses, excuses nothing; nor does a node named like the
-    // class. A part that builds its component's name from a parameter holds the class that the template's value gives it.
+    // class, a node or a template named like the handler, or a comment. A part that builds its component's name from a parameter holds the class that the template's value gives it.
     [Fact]
     public async Task A_handler_is_unused_unless_a_template_that_holds_its_class_names_it()
     {
@@ -135,7 +147,7 @@ public sealed class TemplateReachTests
 
         Assert.Equal(
             [
-                "Extended.OnOwnClick(64)", "GemShopItem.OnBuyClick(79)", "NotAComponent.OnPlayClick(44)", "NotClipped.Opened(49)", "Orphaned.OnOrphanClick(59)",
+                "Closing.Close(84)", "Commented.OnCommentedClick(89)", "Extended.OnOwnClick(64)", "GemShopItem.OnBuyClick(79)", "NotAComponent.OnPlayClick(44)", "NotClipped.Opened(49)", "Orphaned.OnOrphanClick(59)",
                 "Reward.OnRewardClick(69)", "Served.OnOther(6)", "Unused.OnPartClick(12)", "Unused.OnPlayClick(11)",
             ],
             unused.Order());

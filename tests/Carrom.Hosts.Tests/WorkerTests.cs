@@ -31,10 +31,14 @@ public sealed class WorkerTests
         Assert.Equal(
             [
                 "Workers.Deep reaches Carrom.Hosts.Tests.Keeper.Add",
+                "Workers.Earlier reaches Carrom.Hosts.Tests.Keeper.Add",
+                "Workers.Grouped reaches Carrom.Hosts.Tests.Keeper.Count",
+                "Workers.Overridden reaches Carrom.Hosts.Tests.Watcher.Seen",
                 "Workers.Pauses reaches Carrom.Engine.GameLoop.get_IsPaused",
                 "Workers.Takes reaches Carrom.Game.Core.Singleton`1.GetInstance",
                 "Workers.Uses reaches Carrom.Hosts.Tests.Keeper.Add",
                 "Workers.Uses reaches Carrom.Hosts.Tests.Keeper.Count",
+                "Workers.Viewed reaches Carrom.Hosts.Tests.IKept.Add",
             ],
             Uses(typeof(Workers).Assembly, type => type == typeof(Workers) || type.DeclaringType == typeof(Workers)).Order());
 
@@ -47,17 +51,20 @@ public sealed class WorkerTests
                 continue;
             }
 
-            // The work is the delegate made last before the call that hands it over.
-            var made = Operands(il, [0xFE06]).ToList();
+            // The work is among the delegates, of a lambda or a method, made since the last call that handed work over: all are read.
+            var made = Operands(il, [0xFE06, 0xFE07]).ToList();
+            int since = 0;
             foreach (var (at, token) in Operands(il, [0x28, 0x6F]))
             {
-                if (Resolve(method, token) is { DeclaringType: var owner } run && owner == typeof(Background) && run.Name == "Run"
-                    && made.LastOrDefault(work => work.At < at) is { At: > 0 } work && Resolve(method, work.Token) is { } root)
+                if (Resolve(method, token) is { DeclaringType: var owner } run && owner == typeof(Background) && run.Name == "Run")
                 {
-                    foreach (string used in Reached(root).Distinct())
+                    var roots = made.Where(work => work.At > since && work.At < at).Select(work => Resolve(method, work.Token)).OfType<MethodBase>();
+                    foreach (string used in roots.SelectMany(Reached).Distinct())
                     {
                         yield return $"{Holder(method)} reaches {used}";
                     }
+
+                    since = at;
                 }
             }
         }
@@ -88,7 +95,7 @@ public sealed class WorkerTests
                 string name = $"{(owner.IsGenericType ? owner.GetGenericTypeDefinition() : owner).FullName}.{called.Name}";
                 if (owner == typeof(GameLoop) && LoopMembers.Contains(called.Name)
                     || owner.IsGenericType && owner.GetGenericTypeDefinition() == typeof(Singleton<>) && called.Name == nameof(Singleton<>.GetInstance)
-                    || !called.IsStatic && !called.IsConstructor && IsManager(owner))
+                    || !called.IsStatic && !called.IsConstructor && (IsManager(owner) || ManagerViews.Contains(owner.IsGenericType ? owner.GetGenericTypeDefinition() : owner)))
                 {
                     yield return name;
                 }
@@ -99,6 +106,18 @@ public sealed class WorkerTests
             }
         }
     }
+
+    /// <summary>The interfaces of ours that a manager answers to, through which work may reach one without naming its class.</summary>
+    private static readonly Lazy<HashSet<Type>> ManagerInterfaces = new(() =>
+    [
+        .. typeof(WorkerTests).GetMethod(nameof(Background_work_uses_no_manager))!.GetCustomAttributes<InlineDataAttribute>()
+            .Select(data => Assembly.Load((string)data.GetData(null!).Single()[0])).Append(typeof(WorkerTests).Assembly)
+            .SelectMany(assembly => assembly.GetTypes()).Where(IsManager).SelectMany(manager => manager.GetInterfaces())
+            .Where(view => view.Assembly.GetName().Name?.StartsWith("Carrom.", StringComparison.Ordinal) == true)
+            .Select(view => view.IsGenericType ? view.GetGenericTypeDefinition() : view),
+    ]);
+
+    private static HashSet<Type> ManagerViews => ManagerInterfaces.Value;
 
     private static bool IsManager(Type type)
     {
@@ -166,7 +185,7 @@ public sealed class WorkerTests
 }
 
 /// <summary>A manager for the check to find; never made.</summary>
-internal sealed class Keeper : Singleton<Keeper>
+internal sealed class Keeper : Singleton<Keeper>, IKept
 {
     public int Count;
 
@@ -197,4 +216,30 @@ internal static class Workers
     }
 
     private static void Helper(Keeper keeper) => keeper.Add();
+
+    public static Task Viewed(IKept keeper) => Background.Run(() => keeper.Add());
+
+    public static Task Grouped(Keeper keeper) => Background.Run(keeper.Add);
+
+    public static Task Overridden(Watcher watcher) => Background.Run(watcher.Look);
+
+    public static Task Earlier(Keeper keeper)
+    {
+        Action work = () => keeper.Add();
+        Action after = () => { };
+        after();
+        return Background.Run(work);
+    }
+}
+
+internal interface IKept
+{
+    void Add();
+}
+
+internal class Watcher : Singleton<Watcher>
+{
+    public bool Seen;
+
+    public virtual void Look() => Seen = true;
 }

@@ -108,6 +108,24 @@ internal sealed class NamingCode
             "dto" => "dot",
             _ => "dto", // wrong: No bundle has a Sprite "dto".
         });
+        Keep(I18nMgr.Text); // wrong: A text key that NamingCode.Names hands on in a delegate of I18nMgr.Text while the game runs is checked by no build: give a constant, or list NamingCode in the table of names made at run time in docs/content.md, with the test that plays it.
+        Func<string, string> wrapped = key => I18nMgr.Text(key, []); // wrong: A text key that NamingCode.Names makes while the game runs is checked by no build: give a constant, or list NamingCode in the table of names made at run time in docs/content.md, with the test that plays it.
+        wrapped("Helo");
+        string Local(string key) => I18nMgr.Text(key, []); // wrong: A text key that NamingCode.Names makes while the game runs is checked by no build: give a constant, or list NamingCode in the table of names made at run time in docs/content.md, with the test that plays it.
+        Local("Helo");
+        one.Load<Sprite>(nameof(Dto)); // wrong: No bundle has a Sprite "Dto".
+        Apply(I18nMgr.Text, "Helo"); // wrong: A text key that NamingCode.Names hands on in a delegate of I18nMgr.Text while the game runs is checked by no build: give a constant, or list NamingCode in the table of names made at run time in docs/content.md, with the test that plays it.
+        one.Load<Sprite>(Generic<string>.Name); // wrong: No bundle has a Sprite "dto".
+        TextField("Helo", []);
+    }
+
+    private static readonly Func<string, object[], string> TextField = I18nMgr.Text; // wrong: A text key that NamingCode.NamingCode hands on in a delegate of I18nMgr.Text while the game runs is checked by no build: give a constant, or list NamingCode in the table of names made at run time in docs/content.md, with the test that plays it.
+
+    private static string Apply(Func<string, object[], string> text, string key) => text(key, []);
+
+    private static class Generic<T>
+    {
+        public static string Name => "dto";
     }
 
     private static readonly (string Name, int Size)[] Rows = [("dot", 1)];

@@ -106,6 +106,8 @@ public sealed class TemplateReachSuppressor : DiagnosticSuppressor
     {
         private static readonly Regex Element = new("<([A-Za-z_][\\w.]*)", RegexOptions.CultureInvariant);
 
+        private static readonly Regex Comment = new("<!--.*?-->", RegexOptions.CultureInvariant | RegexOptions.Singleline);
+
         private readonly List<Unit> _units = [];
         private readonly Dictionary<string, List<Unit>> _parts = new(StringComparer.Ordinal);
         private readonly Unit _everywhere = new();
@@ -337,6 +339,8 @@ public sealed class TemplateReachSuppressor : DiagnosticSuppressor
 
             public void Add(string text)
             {
+                // What a comment holds is never made.
+                text = Comment.Replace(text, "");
                 foreach (Match element in Element.Matches(text))
                 {
                     Elements.Add(element.Groups[1].Value);
@@ -344,13 +348,19 @@ public sealed class TemplateReachSuppressor : DiagnosticSuppressor
 
                 foreach (Match match in AttributeValue.Matches(text))
                 {
-                    // <Component is="Name"> stands for that component or part.
+                    // <Component is="Name"> stands for that component or part. A node's, a template's or a part's own name is no
+                    // handler's, though it may fill a part's parameter.
                     bool names = match.Groups[1].Value == "is";
+                    bool isOwnName = match.Groups[1].Value is "name" or "id";
                     string value = match.Groups[3].Value;
                     string pattern = "^" + string.Join("\\w*", Parameter.Split(value).Select(Regex.Escape)) + "$";
                     if (value.IndexOf('{') < 0)
                     {
-                        _names.Add(value);
+                        if (!isOwnName)
+                        {
+                            _names.Add(value);
+                        }
+
                         Values.Add(value);
                         if (names)
                         {
@@ -361,7 +371,7 @@ public sealed class TemplateReachSuppressor : DiagnosticSuppressor
                     {
                         BuiltClasses.Add(new Regex("^" + string.Join("(\\w*)", Parameter.Split(value).Select(Regex.Escape)) + "$", RegexOptions.CultureInvariant));
                     }
-                    else if (Parameter.Replace(value, "").Length >= 2)
+                    else if (!isOwnName && Parameter.Replace(value, "").Length >= 2)
                     {
                         _builtPatterns.Add(pattern);
                     }

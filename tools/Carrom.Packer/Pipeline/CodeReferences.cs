@@ -201,6 +201,12 @@ public static class CodeReferences
             name = name[1..close];
         }
 
+        // A constructor goes by its class's name, as it is written, and not by the dotted one it is compiled to.
+        if (name is ".ctor" or ".cctor" && type is not null)
+        {
+            name = type.Name;
+        }
+
         return (type, $"{(type is null ? "" : Dotted(type))}.{name}");
     }
 
