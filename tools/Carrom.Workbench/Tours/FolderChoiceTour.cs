@@ -14,10 +14,7 @@ internal sealed class FolderChoiceTour : Tour
     public override void Run(HeadlessGame game, Action<string> snap)
     {
         game.EnterLobby();
-        game.AskForBackup();
-        game.AcceptLogin();
-        game.WaitFor<MessagePopupBox>();
-        game.Tap("Buttons/Button1");
+        game.BackUpFirst();
         var wallet = UserAssetMgr.GetInstance();
         (wallet.CoinNum, wallet.WinBout) = (2_530_000, 2);
         game.Seconds(1f);
@@ -32,9 +29,7 @@ internal sealed class FolderChoiceTour : Tour
             string own = Path.Combine(saves, $"gamedatabak_{user}.zip");
             File.Copy(own, Path.Combine(saves, $"gamedatabak_{Other}.zip"));
             File.SetLastWriteTimeUtc(Path.Combine(saves, $"gamedatabak_{Other}.zip"), File.GetLastWriteTimeUtc(own).AddYears(1));
-            string preferences = Path.Combine(saves, Preferences.FileName);
-            File.WriteAllText(preferences, "{");
-            File.WriteAllText(SafeFile.PreviousGeneration(preferences), "");
+            game.DamagePreferences();
             string login = Path.Combine(saves, "credentials", PlayerPrefKey.KEY_LOGIN_USERID);
             File.Delete(login);
             File.Delete(SafeFile.PreviousGeneration(login));

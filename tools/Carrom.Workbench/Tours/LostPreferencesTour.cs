@@ -12,10 +12,7 @@ internal sealed class LostPreferencesTour : Tour
     public override void Run(HeadlessGame game, Action<string> snap)
     {
         game.EnterLobby();
-        game.AskForBackup();
-        game.AcceptLogin();
-        game.WaitFor<MessagePopupBox>();
-        game.Tap("Buttons/Button1");
+        game.BackUpFirst();
         game.Seconds(1f);
         var wallet = UserAssetMgr.GetInstance();
         (wallet.CoinNum, wallet.GemNum, wallet.WinBout, wallet.TotalBout) = (2_630_000, 86, 31, 48);
@@ -24,9 +21,7 @@ internal sealed class LostPreferencesTour : Tour
         // Both generations of the preferences lost, and with them the local copies of the archive that mark the folder.
         game.Restart(whileStopped: () =>
         {
-            string preferences = Path.Combine(game.Folders.Saves, Preferences.FileName);
-            File.WriteAllText(preferences, "{");
-            File.WriteAllText(SafeFile.PreviousGeneration(preferences), "");
+            game.DamagePreferences();
             Array.ForEach(Directory.GetFiles(game.Folders.Saves, "gamedatabak_*"), File.Delete);
         });
         game.EnterLobby();
