@@ -58,35 +58,35 @@ public sealed class StaticStateTests
                 "Carrom.Hosts.Tests.Tables.Attached: a ConditionalWeakTable`2 that any game can change",
                 "Carrom.Hosts.Tests.Tables.Building: a Builder that any game can change",
                 "Carrom.Hosts.Tests.Tables.Bumped: an Action that holds what any game can change",
-                "Carrom.Hosts.Tests.Tables.CastBack: an IReadOnlyList`1 cast back and written at StaticStateTests.cs(406)",
+                "Carrom.Hosts.Tests.Tables.CastBack: an IReadOnlyList`1 cast back and written at StaticStateTests.cs(392)",
                 "Carrom.Hosts.Tests.Tables.Counted: not readonly",
                 "Carrom.Hosts.Tests.Tables.Counting: a Counter that any game can change",
                 "Carrom.Hosts.Tests.Tables.Deferred: a Lazy`1 that any game can change",
                 "Carrom.Hosts.Tests.Tables.Drawn: a Random that any game can change",
-                "Carrom.Hosts.Tests.Tables.Filled: an array written at StaticStateTests.cs(416)",
-                "Carrom.Hosts.Tests.Tables.HandedOut: an array written at StaticStateTests.cs(401)",
+                "Carrom.Hosts.Tests.Tables.Filled: an array written at StaticStateTests.cs(402)",
+                "Carrom.Hosts.Tests.Tables.HandedOut: an array written at StaticStateTests.cs(387)",
                 "Carrom.Hosts.Tests.Tables.Kept: a List`1 that any game can change",
                 "Carrom.Hosts.Tests.Tables.LazyNext: a Lazy`1 with a delegate that holds what any game can change",
-                "Carrom.Hosts.Tests.Tables.LazyTable: an array that it holds written at StaticStateTests.cs(404)",
+                "Carrom.Hosts.Tests.Tables.LazyTable: an array that it holds written at StaticStateTests.cs(390)",
                 "Carrom.Hosts.Tests.Tables.Local: a Func`1 that holds what any game can change",
-                "Carrom.Hosts.Tests.Tables.Looked: an IReadOnlyDictionary`2 cast back and written at StaticStateTests.cs(409)",
-                "Carrom.Hosts.Tests.Tables.Marshalled: an array written at StaticStateTests.cs(412)",
+                "Carrom.Hosts.Tests.Tables.Looked: an IReadOnlyDictionary`2 cast back and written at StaticStateTests.cs(395)",
+                "Carrom.Hosts.Tests.Tables.Marshalled: an array written at StaticStateTests.cs(398)",
                 "Carrom.Hosts.Tests.Tables.Named: a Dictionary`2 that any game can change",
-                "Carrom.Hosts.Tests.Tables.Nested: an array written at StaticStateTests.cs(390)",
+                "Carrom.Hosts.Tests.Tables.Nested: an array written at StaticStateTests.cs(376)",
                 "Carrom.Hosts.Tests.Tables.Next: a Func`1 that holds what any game can change",
                 "Carrom.Hosts.Tests.Tables.Paired: a ValueTuple`2 with a delegate that holds what any game can change",
-                "Carrom.Hosts.Tests.Tables.Rowed: an array that it holds written at StaticStateTests.cs(405)",
-                "Carrom.Hosts.Tests.Tables.Scores: an array written at StaticStateTests.cs(386)",
+                "Carrom.Hosts.Tests.Tables.Rowed: an array that it holds written at StaticStateTests.cs(391)",
+                "Carrom.Hosts.Tests.Tables.Scores: an array written at StaticStateTests.cs(372)",
                 "Carrom.Hosts.Tests.Tables.Sized: a Func`1 that holds what any game can change",
-                "Carrom.Hosts.Tests.Tables.Sorted: an array written at StaticStateTests.cs(388)",
-                "Carrom.Hosts.Tests.Tables.Spanned: an array written at StaticStateTests.cs(415)",
+                "Carrom.Hosts.Tests.Tables.Sorted: an array written at StaticStateTests.cs(374)",
+                "Carrom.Hosts.Tests.Tables.Spanned: an array written at StaticStateTests.cs(401)",
                 "Carrom.Hosts.Tests.Tables.Steps: an IReadOnlyList`1 with a delegate that holds what any game can change",
                 "Carrom.Hosts.Tests.Tables.Tallied: a Tally that any game can change",
-                "Carrom.Hosts.Tests.Tables.ThroughInterface: an array written at StaticStateTests.cs(394)",
-                "Carrom.Hosts.Tests.Tables.ThroughLambda: an array written at StaticStateTests.cs(419)",
-                "Carrom.Hosts.Tests.Tables.ThroughList: an array written at StaticStateTests.cs(393)",
-                "Carrom.Hosts.Tests.Tables.ThroughObject: an array written at StaticStateTests.cs(400)",
-                "Carrom.Hosts.Tests.Tables.ThroughTypeArgument: an array written at StaticStateTests.cs(402)",
+                "Carrom.Hosts.Tests.Tables.ThroughInterface: an array written at StaticStateTests.cs(380)",
+                "Carrom.Hosts.Tests.Tables.ThroughLambda: an array written at StaticStateTests.cs(405)",
+                "Carrom.Hosts.Tests.Tables.ThroughList: an array written at StaticStateTests.cs(379)",
+                "Carrom.Hosts.Tests.Tables.ThroughObject: an array written at StaticStateTests.cs(386)",
+                "Carrom.Hosts.Tests.Tables.ThroughTypeArgument: an array written at StaticStateTests.cs(388)",
                 "Carrom.Hosts.Tests.Tables.Window: a Memory`1 that any game can change",
                 "Carrom.Hosts.Tests.Tables+PerType`1[T].Hits: not readonly",
                 "Carrom.Hosts.Tests.Tables+PerType`1[T].Items: a List`1 that any game can change",
@@ -206,7 +206,7 @@ public sealed class StaticStateTests
         }
 
         var own = type.GetFields(Statics).Select(each => each.MetadataToken).ToHashSet();
-        var stores = Operands(il, [0x80]).Where(store => own.Contains(store.Token)).ToList();
+        var stores = IlBytes.Operands(il, [0x80]).Where(store => own.Contains(store.Token)).ToList();
         int end = stores.Find(store => store.Token == field.MetadataToken).At;
         int start = stores.Where(store => store.At < end).Select(store => store.At + 5).DefaultIfEmpty(0).Max();
         return Targets(field.Module, il[start..end], []).Any(target => !target.IsStatic && (IsCompilerCache(target.DeclaringType)
@@ -230,7 +230,7 @@ public sealed class StaticStateTests
     /// <summary>The methods that code makes delegates of, in it and in the code of ours that it calls or makes a delegate of.</summary>
     private static IEnumerable<MethodBase> Targets(Module module, byte[] il, HashSet<MethodBase> seen)
     {
-        foreach (var (at, token) in Operands(il, [0x28, 0x6F, 0xFE06, 0xFE07]))
+        foreach (var (at, token) in IlBytes.Operands(il, [0x28, 0x6F, 0xFE06, 0xFE07]))
         {
             MethodBase? method;
             try
@@ -266,21 +266,7 @@ public sealed class StaticStateTests
             .SelectMany(type => type.GetMethods(Instances | BindingFlags.Static)).Select(method => method.GetMethodBody()?.GetILAsByteArray() ?? []).ToList();
         return seen.Add(closure) && Fields(closure).Any(field => IsCompilerCache(field.FieldType)
             ? ClosureCanChange(field.FieldType, seen)
-            : CanChange(field.FieldType, []) || lambdas.Any(il => Operands(il, [0x7D, 0x7C]).Any(store => store.Token == field.MetadataToken)));
-    }
-
-    /// <summary>Where instructions of these codes may stand with their token, as the bytes spell them.</summary>
-    private static IEnumerable<(int At, int Token)> Operands(byte[] il, int[] codes)
-    {
-        for (int at = 0; at + 5 <= il.Length; at++)
-        {
-            bool wide = il[at] == 0xFE && at + 6 <= il.Length;
-            int code = wide ? 0xFE00 | il[at + 1] : il[at];
-            if (codes.Contains(code))
-            {
-                yield return (at, BitConverter.ToInt32(il, at + (wide ? 2 : 1)));
-            }
-        }
+            : CanChange(field.FieldType, []) || lambdas.Any(il => IlBytes.Operands(il, [0x7D, 0x7C]).Any(store => store.Token == field.MetadataToken)));
     }
 
     private const BindingFlags Instances = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;

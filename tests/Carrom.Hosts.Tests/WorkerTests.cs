@@ -52,9 +52,9 @@ public sealed class WorkerTests
             }
 
             // The work is among the delegates, of a lambda or a method, made since the last call that handed work over: all are read.
-            var made = Operands(il, [0xFE06, 0xFE07]).ToList();
+            var made = IlBytes.Operands(il, [0xFE06, 0xFE07]).ToList();
             int since = 0;
-            foreach (var (at, token) in Operands(il, [0x28, 0x6F]))
+            foreach (var (at, token) in IlBytes.Operands(il, [0x28, 0x6F]))
             {
                 if (Resolve(method, token) is { DeclaringType: var owner } run && owner == typeof(Background) && run.Name == "Run")
                 {
@@ -77,7 +77,7 @@ public sealed class WorkerTests
         while (waiting.TryDequeue(out var method))
         {
             byte[] il = method.GetMethodBody()?.GetILAsByteArray() ?? [];
-            foreach (var (at, token) in Operands(il, [0x7B, 0x7C, 0x7D]))
+            foreach (var (at, token) in IlBytes.Operands(il, [0x7B, 0x7C, 0x7D]))
             {
                 if (ResolveField(method, token) is { IsStatic: false, DeclaringType: { } holder } field && IsManager(holder))
                 {
@@ -85,7 +85,7 @@ public sealed class WorkerTests
                 }
             }
 
-            foreach (var (at, token) in Operands(il, [0x28, 0x6F, 0x73, 0xFE06]))
+            foreach (var (at, token) in IlBytes.Operands(il, [0x28, 0x6F, 0x73, 0xFE06]))
             {
                 if (Resolve(method, token) is not { DeclaringType: { } owner } called)
                 {
@@ -166,20 +166,6 @@ public sealed class WorkerTests
         catch (Exception exception) when (exception is ArgumentException or BadImageFormatException)
         {
             return null;
-        }
-    }
-
-    /// <summary>Where instructions of these codes may stand with their token, as the bytes spell them.</summary>
-    private static IEnumerable<(int At, int Token)> Operands(byte[] il, int[] codes)
-    {
-        for (int at = 0; at + 5 <= il.Length; at++)
-        {
-            bool wide = il[at] == 0xFE && at + 6 <= il.Length;
-            int code = wide ? 0xFE00 | il[at + 1] : il[at];
-            if (codes.Contains(code))
-            {
-                yield return (at, BitConverter.ToInt32(il, at + (wide ? 2 : 1)));
-            }
         }
     }
 }
