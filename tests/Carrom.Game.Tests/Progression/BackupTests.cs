@@ -238,6 +238,67 @@ public sealed class BackupTests : IDisposable
     }
 
     [Fact]
+    public void A_lost_saves_restore_that_fails_part_way_has_the_saves_already_put_back_loaded_and_says_that_it_failed()
+    {
+        // The first of the two lost saves to be put back is written, the second fails as on a full disk.
+        string? putBack = null;
+        bool isRestoring = false;
+        var lost = new List<string>();
+        Start(beforeRename: path =>
+        {
+            if (isRestoring && lost.Contains(path))
+            {
+                putBack ??= path;
+                if (path != putBack)
+                {
+                    throw new IOException("No space left on the device.");
+                }
+            }
+        });
+        PassSteps.CompletePassLevels(2);
+        _game.EarnStars(MissionStars);
+        var backedUp = (PassDataMgr.GetInstance().GetPassCurLevel(), Missions.GetCurrentLevel());
+        BackUp();
+        _game.TapText("OK");
+        lost.AddRange(new[] { LocalFile.KEY_USER_PASS_PROGRESS_DATA, LocalFile.KEY_USER_MISSIONTREE_PROGRESS_DATA }
+            .Select(static save => LocalCacheHelper.GetFullPath(LocalFile.OfUser(save))));
+
+        _game.Restart(whileStopped: () => lost.ForEach(static save =>
+        {
+            File.WriteAllBytes(save, [1]);
+            File.WriteAllBytes(SafeFile.PreviousGeneration(save), [2]);
+        }));
+        _game.WaitForText(LostRestoreText);
+        isRestoring = true;
+        _game.TapText("Restore");
+
+        // The lobby is rebuilt from the save that was put back, and the one that follows says that the restore failed.
+        _game.Seconds(2f);
+        _game.WaitForText(FailedText);
+        isRestoring = false;
+
+        // The save that came back is what its owner plays on, so its next write keeps it; the other is still lost and holds the backups.
+        Assert.NotNull(putBack);
+        bool passBack = putBack == lost[0];
+        Assert.Equal(passBack ? backedUp.Item1 : 1, PassDataMgr.GetInstance().GetPassCurLevel());
+        Assert.Equal(!passBack, Missions.GetCurrentLevel() == backedUp.Item2);
+        Assert.Equal(Path.GetFileName(lost[passBack ? 1 : 0]), Backup.FindLostSave());
+        Assert.True(Backup.IsHeld);
+
+        // The retry brings back the other and leaves the first as it is; both are what is played on.
+        _game.TapText("Retry");
+        _game.WaitUntil(() => Backup.FindLostSave() is null, what: "the other lost save back");
+        _game.Seconds(2f);
+        Assert.False(_game.Shows(FailedText));
+        Assert.Equal(backedUp, (PassDataMgr.GetInstance().GetPassCurLevel(), Missions.GetCurrentLevel()));
+        PassSteps.CompletePassLevels(1);
+        _game.Restart();
+        _game.EnterLobby();
+        Assert.Equal((backedUp.Item1 + 1, backedUp.Item2), (PassDataMgr.GetInstance().GetPassCurLevel(), Missions.GetCurrentLevel()));
+        Assert.False(Backup.IsHeld);
+    }
+
+    [Fact]
     public void A_lost_wallets_restore_does_not_hand_over_again_what_the_backup_still_owed()
     {
         Start();
