@@ -845,6 +845,57 @@ public sealed class BackupTests : IDisposable
     }
 
     [Fact]
+    public void A_restore_of_lost_saves_whose_login_again_finds_another_account_puts_back_none_of_that_accounts_saves()
+    {
+        Start();
+        PassSteps.CompletePassLevels(2);
+        Wallet.CoinNum = CloudCoins;
+        BackUp();
+        int first = GlobalInfo.Instance.UserId;
+        string identity = Path.Combine(_game.Folders.Services, "login-identity.txt");
+        byte[] firstIdentity = File.ReadAllBytes(identity);
+
+        // Another player on this device, with a login, progress and backup of their own.
+        _game.Restart(whileStopped: () =>
+        {
+            Directory.Delete(_game.Folders.Saves, recursive: true);
+            byte[] other = CheckedRecord.Seal("0123456789abcdef0123456789abcdef"u8.ToArray());
+            File.WriteAllBytes(identity, other);
+            File.WriteAllBytes(SafeFile.PreviousGeneration(identity), other);
+        });
+        _game.EnterLobby();
+        Wallet.CoinNum = 1_100_000;
+        LogIn(until: () => LastBackupTime > 0);
+        int second = GlobalInfo.Instance.UserId;
+        Assert.NotEqual(first, second);
+
+        // Their pass is lost with their key, and the login that the restore asks for is the first player's.
+        string key = Path.Combine(_game.Folders.Saves, "credentials", Uri.EscapeDataString(RlsDbg.KEY_USERID_KEY));
+        string pass = LocalCacheHelper.GetFullPath(LocalFile.OfUser(LocalFile.KEY_USER_PASS_PROGRESS_DATA));
+        _game.Restart(whileStopped: () =>
+        {
+            File.WriteAllBytes(identity, firstIdentity);
+            File.WriteAllBytes(SafeFile.PreviousGeneration(identity), firstIdentity);
+            foreach (string file in (string[])[key, pass])
+            {
+                File.WriteAllBytes(file, [1, 2, 3]);
+                File.WriteAllBytes(SafeFile.PreviousGeneration(file), [4, 5]);
+            }
+        });
+        _game.EnterLobby();
+        _game.WaitForText(LostRestoreText);
+        _game.TapText("Restore");
+        _game.AcceptLogin();
+        _game.Seconds(3f);
+
+        // That account's backup is another player's progress: nothing of it comes into this folder unasked, and the
+        // player is asked which progress to play, as at any login that finds a backup.
+        Assert.Equal((first, second), (GlobalInfo.Instance.UserId, GlobalInfo.Instance.GameDataUserId));
+        Assert.Equal(1, PassDataMgr.GetInstance().GetPassCurLevel());
+        Assert.NotNull(Scene.TryGet<AutoBackupRestoreConfirmPopup>());
+    }
+
+    [Fact]
     public void Keeping_the_progress_over_held_backups_is_told_saved_only_once_it_is()
     {
         byte[] stored = HoldBackups(Loss.DamagedWallet);

@@ -130,6 +130,8 @@ public sealed class FacebookAutoBackupProcess : Component
         // goes on as a first login does, with the choice between the two copies.
         if (!_logsInAgain || Info.UserId != Info.GameDataUserId)
         {
+            // Another account's copy is another player's progress, so none of it takes the place of what this folder lost.
+            _restoresLost = false;
             Backup.RequestGetGameDataBackup();
             return;
         }
