@@ -238,6 +238,67 @@ public sealed class BackupTests : IDisposable
     }
 
     [Fact]
+    public void A_lost_saves_restore_that_fails_part_way_has_the_saves_already_put_back_loaded_and_says_that_it_failed()
+    {
+        // The first of the two lost saves to be put back is written, the second fails as on a full disk.
+        string? putBack = null;
+        bool isRestoring = false;
+        var lost = new List<string>();
+        Start(beforeRename: path =>
+        {
+            if (isRestoring && lost.Contains(path))
+            {
+                putBack ??= path;
+                if (path != putBack)
+                {
+                    throw new IOException("No space left on the device.");
+                }
+            }
+        });
+        PassSteps.CompletePassLevels(2);
+        _game.EarnStars(MissionStars);
+        var backedUp = (PassDataMgr.GetInstance().GetPassCurLevel(), Missions.GetCurrentLevel());
+        BackUp();
+        _game.TapText("OK");
+        lost.AddRange(new[] { LocalFile.KEY_USER_PASS_PROGRESS_DATA, LocalFile.KEY_USER_MISSIONTREE_PROGRESS_DATA }
+            .Select(static save => LocalCacheHelper.GetFullPath(LocalFile.OfUser(save))));
+
+        _game.Restart(whileStopped: () => lost.ForEach(static save =>
+        {
+            File.WriteAllBytes(save, [1]);
+            File.WriteAllBytes(SafeFile.PreviousGeneration(save), [2]);
+        }));
+        _game.WaitForText(LostRestoreText);
+        isRestoring = true;
+        _game.TapText("Restore");
+
+        // The lobby is rebuilt from the save that was put back, and the one that follows says that the restore failed.
+        _game.Seconds(2f);
+        _game.WaitForText(FailedText);
+        isRestoring = false;
+
+        // The save that came back is what its owner plays on, so its next write keeps it; the other is still lost and holds the backups.
+        Assert.NotNull(putBack);
+        bool passBack = putBack == lost[0];
+        Assert.Equal(passBack ? backedUp.Item1 : 1, PassDataMgr.GetInstance().GetPassCurLevel());
+        Assert.Equal(!passBack, Missions.GetCurrentLevel() == backedUp.Item2);
+        Assert.Equal(Path.GetFileName(lost[passBack ? 1 : 0]), Backup.FindLostSave());
+        Assert.True(Backup.IsHeld);
+
+        // The retry brings back the other and leaves the first as it is; both are what is played on.
+        _game.TapText("Retry");
+        _game.WaitUntil(() => Backup.FindLostSave() is null, what: "the other lost save back");
+        _game.Seconds(2f);
+        Assert.False(_game.Shows(FailedText));
+        Assert.Equal(backedUp, (PassDataMgr.GetInstance().GetPassCurLevel(), Missions.GetCurrentLevel()));
+        PassSteps.CompletePassLevels(1);
+        _game.Restart();
+        _game.EnterLobby();
+        Assert.Equal((backedUp.Item1 + 1, backedUp.Item2), (PassDataMgr.GetInstance().GetPassCurLevel(), Missions.GetCurrentLevel()));
+        Assert.False(Backup.IsHeld);
+    }
+
+    [Fact]
     public void A_lost_wallets_restore_does_not_hand_over_again_what_the_backup_still_owed()
     {
         Start();
@@ -797,6 +858,57 @@ public sealed class BackupTests : IDisposable
         _game.AcceptLogin();
         _game.WaitUntil(() => Wallet.CoinNum == CloudCoins, what: "the cloud's wallet");
         Assert.False(Backup.IsHeld || Backup.IsLoginLost);
+    }
+
+    [Fact]
+    public void A_restore_of_lost_saves_whose_login_again_finds_another_account_puts_back_none_of_that_accounts_saves()
+    {
+        Start();
+        PassSteps.CompletePassLevels(2);
+        Wallet.CoinNum = CloudCoins;
+        BackUp();
+        int first = GlobalInfo.Instance.UserId;
+        string identity = Path.Combine(_game.Folders.Services, "login-identity.txt");
+        byte[] firstIdentity = File.ReadAllBytes(identity);
+
+        // Another player on this device, with a login, progress and backup of their own.
+        _game.Restart(whileStopped: () =>
+        {
+            Directory.Delete(_game.Folders.Saves, recursive: true);
+            byte[] other = CheckedRecord.Seal("0123456789abcdef0123456789abcdef"u8.ToArray());
+            File.WriteAllBytes(identity, other);
+            File.WriteAllBytes(SafeFile.PreviousGeneration(identity), other);
+        });
+        _game.EnterLobby();
+        Wallet.CoinNum = 1_100_000;
+        LogIn(until: () => LastBackupTime > 0);
+        int second = GlobalInfo.Instance.UserId;
+        Assert.NotEqual(first, second);
+
+        // Their pass is lost with their key, and the login that the restore asks for is the first player's.
+        string key = Path.Combine(_game.Folders.Saves, "credentials", Uri.EscapeDataString(RlsDbg.KEY_USERID_KEY));
+        string pass = LocalCacheHelper.GetFullPath(LocalFile.OfUser(LocalFile.KEY_USER_PASS_PROGRESS_DATA));
+        _game.Restart(whileStopped: () =>
+        {
+            File.WriteAllBytes(identity, firstIdentity);
+            File.WriteAllBytes(SafeFile.PreviousGeneration(identity), firstIdentity);
+            foreach (string file in (string[])[key, pass])
+            {
+                File.WriteAllBytes(file, [1, 2, 3]);
+                File.WriteAllBytes(SafeFile.PreviousGeneration(file), [4, 5]);
+            }
+        });
+        _game.EnterLobby();
+        _game.WaitForText(LostRestoreText);
+        _game.TapText("Restore");
+        _game.AcceptLogin();
+        _game.Seconds(3f);
+
+        // That account's backup is another player's progress: nothing of it comes into this folder unasked, and the
+        // player is asked which progress to play, as at any login that finds a backup.
+        Assert.Equal((first, second), (GlobalInfo.Instance.UserId, GlobalInfo.Instance.GameDataUserId));
+        Assert.Equal(1, PassDataMgr.GetInstance().GetPassCurLevel());
+        Assert.NotNull(Scene.TryGet<AutoBackupRestoreConfirmPopup>());
     }
 
     [Fact]

@@ -87,6 +87,23 @@ public sealed class ZipHelperTests : IDisposable
     }
 
     [Fact]
+    public void WhatALinkInTheFolderLeadsToIsNeverPacked()
+    {
+        var outside = Path.Combine(_root, "outside");
+        Directory.CreateDirectory(outside);
+        File.WriteAllText(Path.Combine(outside, "letter.txt"), "not the game's");
+        var folder = Path.Combine(_root, "saves");
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, "wallet.data"), "coins");
+        File.CreateSymbolicLink(Path.Combine(folder, "pass.data"), Path.Combine(outside, "letter.txt"));
+        Directory.CreateSymbolicLink(Path.Combine(folder, "subgames"), outside);
+
+        var archive = ZipHelper.CompressFolderToZip(folder, Password, level: 3);
+
+        Assert.Equal(["wallet.data"], new ZipArchive(new MemoryStream(archive)).Entries.Select(static entry => entry.FullName));
+    }
+
+    [Fact]
     public void EntriesThatLeadOutOfTheFolderAreNotWritten()
     {
         var bytes = new MemoryStream();

@@ -90,6 +90,15 @@ public sealed class FacebookAutoBackupProcess : Component
         Tween.Every(LostCheckSeconds, TellOfLostSaves).OwnedBy(this);
     }
 
+    protected override void OnStart()
+    {
+        // The saves that a failed restore put back rebuilt the lobby, and its box with it.
+        if (Backup.TakeFailureAfterRestoring())
+        {
+            MessagePopupBox.Open(_popups, BackupBoxes.Failed(retry: RestoreLost));
+        }
+    }
+
     private static Version ReadVersion(string? text) => Version.TryParse(text, out var version)
         ? new Version(version.Major, version.Minor, Math.Max(version.Build, 0), Math.Max(version.Revision, 0))
         : new Version(0, 0, 0, 0);
@@ -121,6 +130,8 @@ public sealed class FacebookAutoBackupProcess : Component
         // goes on as a first login does, with the choice between the two copies.
         if (!_logsInAgain || Info.UserId != Info.GameDataUserId)
         {
+            // Another account's copy is another player's progress, so none of it takes the place of what this folder lost.
+            _restoresLost = false;
             Backup.RequestGetGameDataBackup();
             return;
         }
@@ -257,7 +268,7 @@ public sealed class FacebookAutoBackupProcess : Component
                 MessagePopupBox.Open(_popups, BackupBoxes.ReplaceAll(
                     UserAssetCacheMgr.GetInstance().UserAssetCacheInfo, Backup.CloudWallet(), yes: ReplaceAll, noColor: ButtonColorEnum.Blue));
             }
-            else if (!Backup.TryToRestoreLost())
+            else if (!Backup.TryToRestoreLost() && !Backup.FailedAfterRestoring)
             {
                 MessagePopupBox.Open(_popups, BackupBoxes.Failed(retry: RestoreLost));
             }

@@ -19,12 +19,19 @@ public sealed class GameDataBackupMgr : MgrBase<GameDataBackupMgr>
     private IReadOnlyList<string> _uploading = [];
     private bool _isSaving;
     private Action<bool>? _onCycleEnded;
+    private bool _failedAfterRestoring;
 
     public static int BUSINESS_ID => (Info.gameid * 1000) + 1;
 
     public bool IsAutoBackupOpened => PlayerPrefsHelper.GetBool(RlsDbg.KEY_AUTO_BACKUP_OPENED);
 
     public bool IsCanAutoBack => IsAutoBackupOpened;
+
+    /// <summary>
+    /// Whether the last restore of lost saves failed after it had put some of them back. Those are loaded, which rebuilds
+    /// the lobby, so the lobby that follows is the one to tell of the failure.
+    /// </summary>
+    public bool FailedAfterRestoring => _failedAfterRestoring;
 
     /// <summary>Whether auto backup is on but held back, since a save that the cloud holds a good copy of was lost here.</summary>
     public bool IsHeld => IsAutoBackupOpened && FindLostSave() is not null;
@@ -190,15 +197,33 @@ public sealed class GameDataBackupMgr : MgrBase<GameDataBackupMgr>
         }
 
         NoteThePurchasesKeptForGood();
-        if (GameDataMgr.GetInstance().RestoreLost(Info.GameDataUserId, archive) is null)
+        var (restored, ended) = GameDataMgr.GetInstance().RestoreLost(Info.GameDataUserId, archive);
+        _failedAfterRestoring = restored.Count > 0 && !ended;
+
+        // A save put back before a failure is the owner's from now on: left unloaded, its next write would undo it.
+        if (restored.Count > 0)
+        {
+            LoadRestored();
+        }
+        else
         {
             KeepPurchasesForGood();
-            return false;
         }
 
-        LoadRestored();
-        BeginAutoBack();
-        return true;
+        if (ended)
+        {
+            BeginAutoBack();
+        }
+
+        return ended;
+    }
+
+    /// <summary>Whether a failure after a restore put some lost saves back is still to be told, which then counts it as told.</summary>
+    public bool TakeFailureAfterRestoring()
+    {
+        bool untold = _failedAfterRestoring;
+        _failedAfterRestoring = false;
+        return untold;
     }
 
     /// <summary>The wallet of the cloud's copy that was fetched last; null if there is none, or it cannot be read.</summary>

@@ -81,8 +81,11 @@ public sealed class GameDataMgr : Singleton<GameDataMgr>
     /// brings back the fresh record that stood in its place. A save that the archive lacks, or holds in a form that the
     /// sub-game cannot read, stays lost.
     /// </summary>
-    /// <returns>The saves put back, by their path inside the archive; null if the archive could not be unpacked.</returns>
-    public IReadOnlyList<string>? RestoreLost(int userId, byte[] archive)
+    /// <returns>
+    /// The saves put back, by their path inside the archive, and whether the restore ran to its end; it did not if the
+    /// archive could not be unpacked or a save could not be written, and what was put back by then stays.
+    /// </returns>
+    public (IReadOnlyList<string> Restored, bool Ended) RestoreLost(int userId, byte[] archive)
     {
         var lost = LostFiles(userId);
         var subGameSaves = SubGame.BackedUpSaves.ToDictionary(static save => $"{SubGameFolder}/{Path.GetFileName(save)}");
@@ -123,13 +126,13 @@ public sealed class GameDataMgr : Singleton<GameDataMgr>
                     restored.Add(entry);
                 }
             });
-            return restored;
+            return (restored, true);
         }
         catch (Exception error)
         {
             // Damaged bytes can fail the archive reader in any way; what was put back by then stays, as it is whole.
             Log.Error($"Could not restore the lost saves from the backup: {error.Message}");
-            return null;
+            return (restored, false);
         }
     }
 

@@ -139,10 +139,13 @@ public static class ZipHelper
         return output.ToArray();
     }
 
-    /// <summary>Adds a folder's files and then its sub-folders, each named by its path from the offset on, except those that a check leaves out.</summary>
+    /// <summary>
+    /// Adds a folder's files and then its sub-folders, each named by its path from the offset on, except those that a check
+    /// leaves out. A link is none of the folder's own, so neither it nor what it leads to is packed.
+    /// </summary>
     public static void CompressFolderToZipInternal(string path, ZipOutputStream zipStream, int folderOffset, Func<string, bool>? leavesOut = null)
     {
-        foreach (var fileName in Directory.GetFiles(path).Where(file => !SafeFile.IsLeftover(file)))
+        foreach (var fileName in Directory.GetFiles(path).Where(file => !SafeFile.IsLeftover(file) && !OwnFolders.IsLink(file)))
         {
             var name = ZipEntry.CleanName(fileName[folderOffset..]);
             if (leavesOut?.Invoke(name) == true)
@@ -151,7 +154,7 @@ public static class ZipHelper
             PutFile(zipStream, name, fileName);
         }
 
-        foreach (var folder in Directory.GetDirectories(path))
+        foreach (var folder in Directory.GetDirectories(path).Where(folder => !OwnFolders.IsLink(folder)))
             CompressFolderToZipInternal(folder, zipStream, folderOffset, leavesOut);
     }
 
