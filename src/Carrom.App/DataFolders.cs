@@ -19,4 +19,32 @@ public sealed record DataFolders(string Root)
         : [];
 
     public string SettingsOverride => Path.Combine(Root, SettingsFile.FileName);
+
+    /// <summary>
+    /// The first of the folders that the game keeps its data in, the saves, the services and every folder within them,
+    /// that is a link, or null. The game touches nothing through a link inside its folder, so such a folder could keep
+    /// nothing; the root itself may be a link, since the player chose it.
+    /// </summary>
+    public string? FirstLinkedFolder() => new[] { Saves, Services }.SelectMany(FoldersWithin).FirstOrDefault(OwnFolders.IsLink);
+
+    // A link is named, not followed.
+    private static IEnumerable<string> FoldersWithin(string folder)
+    {
+        if (OwnFolders.IsLink(folder))
+        {
+            yield return folder;
+            yield break;
+        }
+
+        if (!Directory.Exists(folder))
+        {
+            yield break;
+        }
+
+        yield return folder;
+        foreach (string inner in Directory.EnumerateDirectories(folder).SelectMany(FoldersWithin))
+        {
+            yield return inner;
+        }
+    }
 }

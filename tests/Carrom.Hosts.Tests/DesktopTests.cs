@@ -166,15 +166,24 @@ public sealed class DesktopTests
             var held = DataFolderLock.Take(first);
             Assert.NotNull(held);
 
+            // A folder whose saves are a link could save nothing, and is refused as such, also once the first has gone.
+            string reason = linkedToTheFirst.Length == 0 ? "already running" : "is a link";
             var refusal = Assert.Throws<StartupException>(() => DataFolderLock.Take(other));
-            Assert.Contains("already running", refusal.Message);
+            Assert.Contains(reason, refusal.Message);
 
             // Nor does a deleted lock file let one in.
             File.Delete(Path.Combine(first, DataFolderLock.FileName));
-            Assert.Contains("already running", Assert.Throws<StartupException>(() => DataFolderLock.Take(other)).Message);
+            Assert.Contains(reason, Assert.Throws<StartupException>(() => DataFolderLock.Take(other)).Message);
 
             held.Dispose();
-            DataFolderLock.Take(other).Dispose();
+            if (linkedToTheFirst.Length == 0)
+            {
+                DataFolderLock.Take(other).Dispose();
+            }
+            else
+            {
+                Assert.Contains(reason, Assert.Throws<StartupException>(() => DataFolderLock.Take(other)).Message);
+            }
         }
         finally
         {
@@ -182,12 +191,15 @@ public sealed class DesktopTests
         }
     }
 
+    // A folder that the game keeps its data in could keep nothing as a link, so the start refuses it, naming it, before it
+    // reads or writes anything; a link elsewhere in the folder, or in a file's place, is left alone.
     [Theory]
-    [InlineData("elsewhere")]
-    [InlineData("services/elsewhere")]
-    [InlineData("saves/gamedata/elsewhere")]
-    [InlineData("saves/gamedata/0/userasset.data.4242.tmp")]
-    public void Taking_the_lock_clears_no_temporary_file_that_lies_behind_a_link(string link)
+    [InlineData("elsewhere", false)]
+    [InlineData("services", true)]
+    [InlineData("services/elsewhere", true)]
+    [InlineData("saves/gamedata/elsewhere", true)]
+    [InlineData("saves/gamedata/0/userasset.data.4242.tmp", false)]
+    public void Taking_the_lock_clears_no_temporary_file_that_lies_behind_a_link(string link, bool isRefused)
     {
         string folder = Directory.CreateTempSubdirectory().FullName;
         try
@@ -212,10 +224,18 @@ public sealed class DesktopTests
                 Directory.CreateSymbolicLink(linked, outside);
             }
 
-            DataFolderLock.Take(data).Dispose();
+            if (isRefused)
+            {
+                Assert.Contains(linked, Assert.Throws<StartupException>(() => DataFolderLock.Take(data)).Message);
+            }
+            else
+            {
+                DataFolderLock.Take(data).Dispose();
+            }
 
             Assert.All(theirs, name => Assert.Equal("not the game's", File.ReadAllText(Path.Combine(outside, name))));
-            Assert.False(File.Exists(own));
+            Assert.Equal(isRefused, File.Exists(own));
+            Assert.Equal(isRefused, !File.Exists(Path.Combine(data, DataFolderLock.FileName)));
         }
         finally
         {

@@ -127,7 +127,8 @@ public sealed class SafeFileTests : IDisposable
         }
 
         string before = Snapshot(outside);
-        using (var rig = new EngineRig(host => host with { OwnFolder = root }))
+        // Work runs on worker threads, as in the window.
+        using (var rig = new EngineRig(host => host with { OwnFolder = root, RunsWorkInline = false }))
         {
             rig.Loop.MakeCurrent();
             SafeFile.DeleteTemporaries(root);
@@ -137,12 +138,19 @@ public sealed class SafeFileTests : IDisposable
                 SafeFile.Write(linked, "newer"u8);
                 Assert.Equal(("newer", false), (File.ReadAllText(linked), OwnFolders.IsLink(linked)));
                 Assert.Single(Directory.GetFiles(Path.GetDirectoryName(linked)!), SafeFile.IsSetAside);
+
+                // A write off the main thread asks the same question, and may ask it there.
+                File.Delete(linked);
+                File.CreateSymbolicLink(linked, Path.Combine(outside, "save.data"));
+                WriteOnAWorker(linked, "newest");
+                Assert.Equal(("newest", false), (File.ReadAllText(linked), OwnFolders.IsLink(linked)));
                 SafeFile.Delete(linked);
             }
             else
             {
                 string save = Path.Combine(linked, "save.data");
                 Assert.False(SafeFile.TryWrite(save, "newer"u8));
+                WriteOnAWorker(save, "newest");
                 Assert.Null(SafeFile.ReadOrSetAside(Path.Combine(linked, "deep"), Parse));
                 SafeFile.SetAside(save, new IOException("damaged"));
                 Assert.ThrowsAny<IOException>(() => SafeFile.Delete(save));
@@ -153,6 +161,14 @@ public sealed class SafeFileTests : IDisposable
         }
 
         Assert.Equal(before, Snapshot(outside));
+    }
+
+    // Writes as a save kept up to date with every move does, on a worker thread, and waits until it is done.
+    private static void WriteOnAWorker(string path, string text)
+    {
+        var file = new QueuedFile(path);
+        file.Write(Encoding.UTF8.GetBytes(text));
+        Assert.True(SpinWait.SpinUntil(() => !file.IsBehind, TimeSpan.FromSeconds(30)), "the worker did not finish the write");
     }
 
     // Every file under a folder with its contents, as one text.

@@ -82,6 +82,9 @@ public sealed class ExchangeCrashTests
     [InlineData("pass bonus")]
     [InlineData("double experience")]
     [InlineData("trial set")]
+    [InlineData("Ludo free coins")]
+    [InlineData("Ludo bankrupt coins doubled")]
+    [InlineData("Ludo prize on the wheel")]
     public void A_stop_from_the_moment_an_ad_reports_that_it_was_watched_pays_its_reward_once(string placement)
     {
         using var points = new CrashPoints();
@@ -173,18 +176,69 @@ public sealed class ExchangeCrashTests
     }
 
     [Fact]
-    public void A_Ludo_skin_whose_price_a_stop_took_is_delivered_when_Ludo_next_starts()
+    public void A_Ludo_stake_that_an_ad_paid_for_is_kept_from_the_moment_the_ad_was_watched_until_its_game_holds_it()
+    {
+        const int Stake = 1000;
+        using var points = new CrashPoints();
+        using (var game = LobbySteps.StartInLobby(new GameOptions { DataFolder = points.Played, OnlyRewardedAds = true }))
+        {
+            EnterLudo(game);
+            game.ResumeLudoGame(LudoBattleSteps.LudoGame("P-C-", Ludo.Core.GameMode.Computer, stake: Stake), "||56 57 57 57");
+            while (game.PlayLudoTurn(roll: 2))
+            {
+            }
+
+            game.TapLudo("RepossessButton");
+            UserAssetMgr.GetInstance().CoinNum = 0;
+            game.TapLudo("buttons/btn_again");
+            var ad = (RewardedAdCard)game.WaitForAd(AdKind.Rewarded);
+            game.WaitUntil(() => ad.IsEarned);
+            points.Take();
+
+            // Played on, the new game holds the stake that the ad paid, and the balance is as it was.
+            game.Tap("AdCollect");
+            game.WaitUntil(() => Ludo.Core.SavedGame.Exists);
+            game.WaitForLudoBoard();
+            Assert.Equal((0, true), (UserAssetMgr.GetInstance().CoinNum, Ludo.Core.SavedGame.Exists));
+            Assert.Empty(Ledger.Pending);
+        }
+
+        // Started again on what a stop with the watched ad still open leaves, the stake is in the balance.
+        var (folder, isOwing) = Assert.Single(points.Points);
+        Assert.True(isOwing);
+        using (var game = LobbySteps.StartInLobby(new GameOptions { DataFolder = folder, OnlyRewardedAds = true }))
+        {
+            Assert.Equal(Stake, UserAssetMgr.GetInstance().CoinNum);
+            Assert.Empty(Ledger.Pending);
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_Ludo_board_whose_price_a_stop_took_or_whose_trial_an_ad_paid_for_is_delivered_when_Ludo_next_starts(bool isTrial)
     {
         const int Board = 2;
         using var points = new CrashPoints();
         long before;
         using (var game = LobbySteps.StartInLobby(new GameOptions { DataFolder = points.Played, OnlyRewardedAds = true }))
         {
-            UserAssetMgr.GetInstance().CoinNum = before = 50_000_000;
+            UserAssetMgr.GetInstance().CoinNum = before = isTrial ? 0 : 50_000_000;
             EnterLudo(game);
-            Ledger.Stepped = points.Take;
-            Assert.NotNull(Ludo.Views.SkinShop.TryPay(Ludo.Views.SkinShop.BoardPrice(Board), Ludo.Core.GlobalInfo.BoardSkin, Board));
-            Ledger.Stepped = null;
+            if (isTrial)
+            {
+                // The card says the ad was watched and is still on the screen.
+                game.TapLudo("btn_changeMap", $"mapTogger_{Board}", "btn_Change");
+                var ad = (RewardedAdCard)game.WaitForAd(AdKind.Rewarded);
+                game.WaitUntil(() => ad.IsEarned);
+                points.Take();
+            }
+            else
+            {
+                Ledger.Stepped = points.Take;
+                Assert.NotNull(Ludo.Views.SkinShop.TryPay(Ludo.Views.SkinShop.BoardPrice(Board), Ludo.Core.GlobalInfo.BoardSkin, Board));
+                Ledger.Stepped = null;
+            }
         }
 
         var (folder, isOwing) = Assert.Single(points.Points);
@@ -194,7 +248,8 @@ public sealed class ExchangeCrashTests
             using var game = LobbySteps.StartInLobby(new GameOptions { DataFolder = folder, OnlyRewardedAds = true });
             EnterLudo(game);
             Assert.True(Ludo.Core.GlobalInfo.Instance.CanUseMap(Board));
-            Assert.Equal(before - Ludo.Views.SkinShop.BoardPrice(Board), UserAssetMgr.GetInstance().CoinNum);
+            Assert.True(!isTrial || Ludo.Core.GlobalInfo.Instance.GetCurrentMapId() == Board, "the board tried for an ad is not in use");
+            Assert.Equal(before - (isTrial ? 0 : Ludo.Views.SkinShop.BoardPrice(Board)), UserAssetMgr.GetInstance().CoinNum);
             Assert.Empty(Ledger.Pending);
         }
     }
@@ -231,6 +286,24 @@ public sealed class ExchangeCrashTests
                 AssetTrialPopupDialog.Open(Scene.Find("LobbyPop"), bContinue: false);
                 game.Seconds(1f);
                 game.Tap("ViewButton");
+                break;
+            case "Ludo free coins":
+                EnterLudo(game);
+                game.TapLudo("btn_getcoins");
+                break;
+            case "Ludo bankrupt coins doubled":
+                EnterLudo(game);
+                UserAssetMgr.GetInstance().CoinNum = 0;
+                Ludo.Core.UIManager.Instance.Open<Ludo.Views.PanelBankruptCoin>(Ludo.Core.UIName.GAME_BANKRUPT_COINS);
+                game.TapLudo("btn_ok");
+                break;
+            case "Ludo prize on the wheel":
+                EnterLudo(game);
+                game.ResumeLudoGame(LudoBattleSteps.LudoGame("P-C-", Ludo.Core.GameMode.Computer, stake: 1000), "56 57 57 57");
+                game.WaitUntil(Ludo.Core.AdsHelper.GetInstance().IsLoadReward);
+                game.PlayLudoTurn(roll: 1);
+                game.WaitFor<Ludo.Views.RotateRewardView>();
+                game.TapLudo("RotateReward/btn_again");
                 break;
             case "pass bonus":
                 PassSteps.CompletePassLevels(1);

@@ -36,6 +36,25 @@ public sealed class SetupTests : AtHome
         Assert.Equal(("P-C-", true), (Seats, Starts[0].ShowAdsTokenOut));
     }
 
+    // A kill with the card still open, after the ad said that it was watched, leaves the head start to the next local game.
+    [Fact]
+    public void A_token_out_that_an_ad_paid_for_is_kept_from_the_moment_the_ad_was_watched_until_a_game_starts_with_it()
+    {
+        Game.TapLudo("btn_local", "btn_start", "btn_ok");
+        var card = (Platform.RewardedAdCard)Game.WaitForAd(Platform.AdKind.Rewarded);
+        Game.WaitUntil(() => card.IsEarned);
+
+        Kill();
+        Game.TapLudo("btn_local", "btn_start");
+        Game.WaitForLudoBoard();
+        Assert.Equal((null, true), (Game.Ads.Card, Assert.Single(Starts).ShowAdsTokenOut));
+
+        // Used once: the next game asks for an ad again.
+        Restart();
+        Game.TapLudo("btn_local", "btn_start");
+        Assert.True(IsOpen(UIName.GAME_ONE_TOKEN_OUT_VIEW));
+    }
+
     [Theory]
     [InlineData("btn_computer", 100_000, "", "P-C-", "ygrb", 10_000)]
     [InlineData("btn_computer", 49_999, "btn_4 btn_change btn_left", "PCCC", "bygr", 5_000)]

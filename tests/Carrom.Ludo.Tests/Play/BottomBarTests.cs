@@ -1,4 +1,5 @@
 using Carrom.Ludo.Views;
+using Carrom.Platform;
 using static Carrom.Headless.LudoBattleSteps;
 
 namespace Carrom.Ludo.Tests;
@@ -20,6 +21,33 @@ public sealed class BottomBarTests : AtTheBoard
         Game.PlayLudoTurn(roll: 2);
         Game.WaitUntil(() => Clock.TimeScale > 1f);
         Assert.True(Game.ShowsNode("btnSkipAI/img_select"));
+    }
+
+    // A kill with the card still open, after the ad said that it was watched, leaves "Continue game" with what it gave.
+    [Theory]
+    [InlineData("btnGetSix")]
+    [InlineData("btnSkipAI")]
+    public void What_an_ad_gives_the_game_is_kept_from_the_moment_the_ad_reports_that_it_was_watched(string button)
+    {
+        Game.ResumeLudoGame(LudoGame("P-C-", GameMode.Computer), "9 0 0 0", data => data.IsMagicDiceFree = false);
+        WaitForRewardedAd();
+        Game.TapLudo(button);
+        var card = (RewardedAdCard)Game.WaitForAd(AdKind.Rewarded);
+        Game.WaitUntil(() => card.IsEarned);
+
+        Kill();
+        Game.TapLudo("btn_continue");
+        Game.WaitForLudoBoard();
+        Game.WaitUntil(() => JudgeSystem.AcceptsChosenDice);
+        if (button == "btnGetSix")
+        {
+            Game.TapLudo("btnGetSix");
+            Assert.Equal((null, true), (Game.Ads.Card, IsOpen(UIName.WATCH_AD_DICE)));
+        }
+        else
+        {
+            Assert.True(Game.ShowsNode("btnSkipAI/img_select"));
+        }
     }
 
     [Fact]

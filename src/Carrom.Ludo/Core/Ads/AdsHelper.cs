@@ -94,8 +94,12 @@ public sealed class AdsHelper
 
     public bool IsLoadReward() => _rewardedAd.IsLoaded;
 
-    /// <summary>Hands no result unless <see cref="IsLoadReward"/>; then a success for the reward, or a failure without it.</summary>
-    public void ShowReward() => _rewardedAd.Show();
+    /// <summary>
+    /// Hands no result unless <see cref="IsLoadReward"/>; then a success for the reward, or a failure without it. The
+    /// success comes only after the ad has closed; <paramref name="onWatched"/> runs as soon as the ad service reports
+    /// the reward, with the ad still open.
+    /// </summary>
+    public void ShowReward(Action? onWatched = null) => _rewardedAd.Show(onWatched);
 
     public void LoadRewardRightNow() => _rewardedAd.Request();
 

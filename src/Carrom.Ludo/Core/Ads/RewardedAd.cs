@@ -4,7 +4,20 @@ namespace Carrom.Ludo.Core;
 public static class RewardedAd
 {
     /// <summary>Shows the ad if one is loaded, and reports its end once, as a failure or a success.</summary>
-    public static bool TryShow(Action<EnumAdResult> onEnded)
+    public static bool TryShow(Action<EnumAdResult> onEnded) => TryShow(onEnded, onWatched: null);
+
+    /// <summary>
+    /// Shows the ad if one is loaded. <paramref name="owe"/> runs the moment the ad service reports the reward, while the
+    /// ad is still open: it records with the host what the reward owes, and answers the record's id. The end is reported
+    /// once, with that id for a success; the screen pays the record, and a stop before then leaves it to the next start.
+    /// </summary>
+    public static bool TryShow(Func<long> owe, Action<EnumAdResult, long> onEnded)
+    {
+        long owedId = 0;
+        return TryShow(result => onEnded(result, owedId), () => owedId = owe());
+    }
+
+    private static bool TryShow(Action<EnumAdResult> onEnded, Action? onWatched)
     {
         var ads = AdsHelper.GetInstance();
         if (!ads.IsLoadReward())
@@ -20,7 +33,7 @@ public static class RewardedAd
                 onEnded(result);
             }
         };
-        ads.ShowReward();
+        ads.ShowReward(onWatched);
         return true;
     }
 

@@ -9,6 +9,7 @@ internal sealed class RewardedSlot : AdSlot
     private readonly Action<EnumAdResult> _report;
     private bool _isLoadingRewardAd;
     private bool _owesResult;
+    private Action? _onWatched;
 
     public RewardedSlot(string unitId, Action<EnumAdResult> report)
     {
@@ -18,7 +19,7 @@ internal sealed class RewardedSlot : AdSlot
         _unit.OnAdMobAdFailedToLoadEvent += _ => Hear(() => EndLoad("FailedToLoad", EnumAdResult.Fail));
         _unit.OnAdMobAdOpeningEvent += _ => Hear(() => LogTwice("Opening"));
         _unit.OnAdMobAdFailedToShowEvent += _ => Hear(OnFailedToShow);
-        _unit.OnAdUserEarnedRewardEvent += _ => Hear(OnEarned);
+        _unit.OnAdUserEarnedRewardEvent += _ => OnReported();
         _unit.OnAdMobAdClosedEvent += _ => Hear(OnClosed);
         _unit.OnAdMobAdDidRecordImpressionEvent += _ => Hear(MainGameLogEventAPI.LogRewardedAdImpression);
         ReportRevenueOf(_unit);
@@ -38,7 +39,10 @@ internal sealed class RewardedSlot : AdSlot
         }
     }
 
-    public override void Show()
+    public override void Show() => Show(onWatched: null);
+
+    /// <summary>Shows the ad; <paramref name="onWatched"/> runs, once, the moment the ad service reports the reward.</summary>
+    public void Show(Action? onWatched)
     {
         LogTwice("TryOpen");
         BackgroundInterstitialTrigger.BanAd();
@@ -46,6 +50,7 @@ internal sealed class RewardedSlot : AdSlot
         {
             AppOpenAdBehaviour.BanAppOpenAd();
             _owesResult = true;
+            _onWatched = onWatched;
             _unit.ShowRewardedAd();
         }
     }
@@ -63,6 +68,20 @@ internal sealed class RewardedSlot : AdSlot
         _isLoadingRewardAd = false;
         LogOnce(step);
         _report(result);
+    }
+
+    // The service reports the reward while its ad is still on the screen, and the screen that asked hears of it only once
+    // the ad has closed: what the reward owes is recorded now, so that a stop in between costs the player nothing.
+    private void OnReported()
+    {
+        var watched = _onWatched;
+        _onWatched = null;
+        if (IsEnabled)
+        {
+            watched?.Invoke();
+        }
+
+        Hear(OnEarned);
     }
 
     private void OnEarned()
@@ -87,6 +106,7 @@ internal sealed class RewardedSlot : AdSlot
     // The screen that asked is waiting, with its controls off.
     private void EndShow()
     {
+        _onWatched = null;
         if (_owesResult)
         {
             _owesResult = false;

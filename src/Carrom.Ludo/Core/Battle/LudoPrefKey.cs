@@ -15,6 +15,9 @@ public static class LudoPrefKey
     public const string ComputerScore = "computerScore";
     public const string MagicDiceLeft = "computer_watch_num";
 
+    /// <summary>1 while a local game with a token of every seat out has been paid for by an ad and not yet started.</summary>
+    public const string TokenOutPaid = "tokenOutPaid";
+
     /// <summary>What <see cref="MagicDiceLeft"/> starts from.</summary>
     public const int MagicDicePerGame = 6;
 }

@@ -14,6 +14,9 @@ public sealed partial class GlobalInfo
     /// <summary>The goods of a coin taken from a cell of the board, which a saved game must no longer hold.</summary>
     public const string BoardCoin = "board-coin";
 
+    /// <summary>The goods of a board's trial that a watched ad paid for: this, the board's number and the trial's hours.</summary>
+    public const string BoardTrial = "board-trial";
+
     private IEnumerable<int> LockedMaps => Define.MapQuest.Keys.Where(id => id != Data.CurrentMap && !CanUseMap(id));
 
     public int GetCurrentMapId() => Data.CurrentMap;
@@ -64,6 +67,12 @@ public sealed partial class GlobalInfo
         return owedId;
     }
 
+    /// <summary>
+    /// Records with the host a board's trial that a watched ad paid for, as the ad reports it; the screen clears the record
+    /// with <see cref="Delivered"/> once the trial is saved, and a stop before then leaves it to the next start.
+    /// </summary>
+    public static long OweBoardTrial(int board, int hours) => MainGameUserAssetsAPI.OweGoods(0, $"{BoardTrial}:{board}:{hours}");
+
     /// <summary>Clears the host's record once the bought skin is saved.</summary>
     public static void Delivered(long owedId) => MainGameUserAssetsAPI.ClearOwedGoods(owedId);
 
@@ -84,8 +93,8 @@ public sealed partial class GlobalInfo
     }
 
     /// <summary>
-    /// Saves the bought skins whose price a stop took before they were saved, takes from the saved game the board coins
-    /// that a stop paid for, and clears their records.
+    /// Saves the bought skins whose price a stop took before they were saved, and the board trials that a watched ad paid
+    /// for, takes from the saved game the board coins that a stop paid for, and clears their records.
     /// </summary>
     public void DeliverOwedGoods()
     {
@@ -97,6 +106,15 @@ public sealed partial class GlobalInfo
                 {
                     saved.SetBoardData(cell, -1);
                     SavedGame.Save(saved);
+                }
+            }
+            else if (skin.Split(':') is [BoardTrial, var board, var length] && int.TryParse(board, out int map) && int.TryParse(length, out int hours))
+            {
+                // A board bought or on trial since keeps what it has.
+                if (!CanUseMap(map))
+                {
+                    GotNewMap(map, hours, bought: false);
+                    ChangeCurrentMapWithId(map);
                 }
             }
             else if (skin.Split(':') is [var kind, var number] && int.TryParse(number, out int id))

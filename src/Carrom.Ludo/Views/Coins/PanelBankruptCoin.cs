@@ -31,21 +31,22 @@ public sealed class PanelBankruptCoin : BasePanel
     private void OnCollectDoubledClick()
     {
         MainGameLogEventAPI.LogEvent("CollectX2Click");
-        if (!RewardedAd.TryShow(OnAdEnded))
+        if (!RewardedAd.TryShow(() => MainGameUserAssetsAPI.OweCoins(Coins * AdMultiplier), OnAdEnded))
         {
             Toasts.Show("no_ads");
         }
     }
 
-    private void OnAdEnded(EnumAdResult result)
+    private void OnAdEnded(EnumAdResult result, long owedId)
     {
         if (result == EnumAdResult.Success)
         {
-            Pay(Coins * AdMultiplier, _doubledButton, "BankruptCoinX2Success").Forget();
+            Pay(Coins * AdMultiplier, _doubledButton, "BankruptCoinX2Success", owedId).Forget();
         }
     }
 
-    private async Task Pay(int coins, Node button, string analyticsEvent)
+    // A watched ad's coins are owed already.
+    private async Task Pay(int coins, Node button, string analyticsEvent, long owedId = 0)
     {
         // The panel may be opened again, for another start, before the coins have landed.
         var whenPaid = _closeAction;
@@ -53,7 +54,7 @@ public sealed class PanelBankruptCoin : BasePanel
         MainGameLogEventAPI.LogEvent(analyticsEvent);
         var from = CoinPayout.PlaceOf(button);
         Close();
-        await CoinPayout.Fly(from, coins);
+        await CoinPayout.Fly(from, coins, owedId);
         whenPaid?.Invoke();
     }
 }

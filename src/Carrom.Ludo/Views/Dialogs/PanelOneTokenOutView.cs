@@ -14,7 +14,7 @@ public sealed class PanelOneTokenOutView : TemplatePanel
         }
     }
 
-    private void OnPlayClick() => _ad.TryShow();
+    private void OnPlayClick() => _ad.TryShow(PanelLocalView.KeepTokenOut);
 
     private void OnCloseClick()
     {

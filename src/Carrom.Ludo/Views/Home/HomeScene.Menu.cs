@@ -13,6 +13,7 @@ public sealed partial class HomeScene
     [Child("headPanel/btn_getcoins/Text")] private Label _freeCoinsLabel = null!;
     [Child("headPanel/btn_changeMap/rednew")] private Node _boardRedDot = null!;
     private EnumAdResult _watchAdsResult;
+    private long _freeCoinsOwed;
 
     public void EnterComputerModeView()
     {
@@ -34,7 +35,7 @@ public sealed partial class HomeScene
         Define.TempData[LudoTempKey.SmallGameRedDot] = 0;
     }
 
-    private static Task GetAdsCoins() => CoinPayout.Fly(Vector2.Zero, FreeCoins);
+    private static Task GetAdsCoins(long owedId) => CoinPayout.Fly(Vector2.Zero, FreeCoins, owedId);
 
     private void InitMenu()
     {
@@ -92,7 +93,7 @@ public sealed partial class HomeScene
     private void OnClickGetCoins()
     {
         MainGameLogEventAPI.LogEvent("HomeFreeCoinClick");
-        if (RewardedAd.TryShow(result => _watchAdsResult = result))
+        if (RewardedAd.TryShow(() => MainGameUserAssetsAPI.OweCoins(FreeCoins), (result, owedId) => (_watchAdsResult, _freeCoinsOwed) = (result, owedId)))
         {
             MainGameLogEventAPI.LogEvent("HomeFreeCoinRewardAdPlay");
         }
@@ -107,7 +108,7 @@ public sealed partial class HomeScene
         if (RewardedAd.Take(ref _watchAdsResult) == EnumAdResult.Success)
         {
             MainGameLogEventAPI.LogEvent("HomeFreeCoinRewardAdSuccess");
-            GetAdsCoins().Forget();
+            GetAdsCoins(_freeCoinsOwed).Forget();
         }
     }
 

@@ -124,7 +124,7 @@ public sealed class BottomBar : Component
         {
             OpenMagicDice();
         }
-        else if (!_ShowAdsToGetSatisifyDice.TryShow())
+        else if (!_ShowAdsToGetSatisifyDice.TryShow(() => KeepWithTheGame(data => data.IsMagicDiceFree = true)))
         {
             AdsHelper.GetInstance().ClearRewardAdCallBack();
             AdsHelper.GetInstance().LoadRewardRightNow();
@@ -149,7 +149,7 @@ public sealed class BottomBar : Component
             return;
         }
 
-        if (_ShowAdsToSkipAI.TryShow())
+        if (_ShowAdsToSkipAI.TryShow(() => KeepWithTheGame(data => data.SkipComputer = true)))
         {
             _btnSkipAI.Interactable = false;
         }
@@ -157,6 +157,15 @@ public sealed class BottomBar : Component
         {
             PlayTipsAni(0, I18N.Text("adtips"), ShortTip);
         }
+    }
+
+    // What a watched ad gives this game goes into the saved game as the ad reports it, so that a stop before it closes
+    // leaves "Continue game" with it still to use: a magic die needs no second ad until it is chosen.
+    private long KeepWithTheGame(Action<IBattleDataInterface> give)
+    {
+        give(_battleData);
+        SavedGame.Keep(_battleData);
+        return 0;
     }
 
     private void CheckSkipAIAdResult()

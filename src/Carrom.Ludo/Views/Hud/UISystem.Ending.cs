@@ -42,7 +42,7 @@ public sealed partial class UISystem
         {
             StartAgain(stake);
         }
-        else if (RewardedAd.TryShow(OnStakeAdResult))
+        else if (RewardedAd.TryShow(() => MainGameUserAssetsAPI.OweCoins(stake), OnStakeAdResult))
         {
             MainGameLogEventAPI.LogEvent("AgainRewardedPlay");
         }
@@ -84,7 +84,7 @@ public sealed partial class UISystem
         }
     }
 
-    private void OnStakeAdResult(EnumAdResult result)
+    private void OnStakeAdResult(EnumAdResult result, long owedId)
     {
         if (result != EnumAdResult.Success)
         {
@@ -92,8 +92,10 @@ public sealed partial class UISystem
             return;
         }
 
-        // The ad pays the stake, so the balance is left as it is rather than given the stake and charged it in two saves.
+        // The ad pays the stake, owed from the moment it reported that it was watched; the new game then takes it as any
+        // other stake, so that a stop at any point leaves the stake in the balance or in the saved game.
         MainGameLogEventAPI.LogEvent("AgainRewardedSuccess");
-        StartAgain(stake: 0);
+        MainGameUserAssetsAPI.PayOwed(owedId);
+        StartAgain(Data.GameParam.Coin);
     }
 }

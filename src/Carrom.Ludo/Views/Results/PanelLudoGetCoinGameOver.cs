@@ -19,6 +19,7 @@ public sealed class PanelLudoGetCoinGameOver : BasePanel
     private Tween? _tweenRepeated;
     private float _lastTimes;
     private long _lastCoinValue;
+    private long _multipliedOwed;
 
     private bool IsWin => _coinParam.CoinEntry is ComputerModeWin or OnlineModeWin;
 
@@ -34,6 +35,7 @@ public sealed class PanelLudoGetCoinGameOver : BasePanel
         OnGetCoinUpdateAndPlay(basicCoin).Forget();
     }
 
+    /// <summary>Flies the prize and credits it: the result's record, or the one that a watched ad made for it, or one made now.</summary>
     public async Task OnGetCoinUpdateAndPlay(int coins)
     {
         if (IsWin || _coinParam.CoinEntry == ComputerModeFail)
@@ -47,7 +49,7 @@ public sealed class PanelLudoGetCoinGameOver : BasePanel
             _ = Tween.Count(coins, 0, TransformManager.FlightSeconds, ShowAmount).OwnedBy(this);
         }
 
-        await CoinPayout.Fly(CoinPayout.PlaceOf(_coins.Node), coins, _coinParam.OwedId);
+        await CoinPayout.Fly(CoinPayout.PlaceOf(_coins.Node), coins, _coinParam.OwedId != 0 ? _coinParam.OwedId : _multipliedOwed);
         await Wait.Seconds(PauseSeconds, this);
         header?.Node.Active = false;
         OnCloseCallBack?.Invoke();
@@ -59,12 +61,14 @@ public sealed class PanelLudoGetCoinGameOver : BasePanel
         MainGameLogEventAPI.LogEvent("GameResultSpinPopup");
         _wheel.OnTouchWatchAds = OnNeedleStopped;
         _wheel.RewardCallBack = times => PayMultiplied(times).Forget();
+        _wheel.OweReward = OweMultiplied;
         _wheel.OnUpdateRotation = FollowNeedle;
     }
 
     protected override void initUI(object? value)
     {
         _coinParam = (BattleCoinParam)value!;
+        _multipliedOwed = 0;
         _noThanks.Active = true;
         basicCoin = _coinParam.BasicCoin;
         if (_coinParam.OwedId != 0)
@@ -111,6 +115,20 @@ public sealed class PanelLudoGetCoinGameOver : BasePanel
     {
         MainGameLogEventAPI.LogEvent("GameResultSpinGetIt");
         _noThanks.Active = false;
+    }
+
+    // The multiplied prize is owed as the wheel's ad reports that it was watched: the result's record is repriced, or
+    // else a record is made for it.
+    private long OweMultiplied(float times)
+    {
+        int reward = Multiply(basicCoin, times);
+        if (_coinParam.OwedId != 0)
+        {
+            MainGameUserAssetsAPI.RepriceOwed(_coinParam.OwedId, reward);
+            return _coinParam.OwedId;
+        }
+
+        return _multipliedOwed = MainGameUserAssetsAPI.OweCoins(reward);
     }
 
     private async Task PayMultiplied(float times)

@@ -30,6 +30,9 @@ public sealed class RotateRewardView : Component
 
     public Action? OnTouchWatchAds { get; set; }
 
+    /// <summary>Records with the host the multiplied prize that a watched ad earns, as the ad reports it; answers the record's id.</summary>
+    public Func<float, long>? OweReward { get; set; }
+
     public static int SectorAt(float degrees)
     {
         float angle = MathF.IEEERemainder(degrees, 360f);
@@ -85,7 +88,8 @@ public sealed class RotateRewardView : Component
 
     private void ShowAd()
     {
-        if (!_ad.TryShow())
+        float times = Times[_chooseTimes];
+        if (!_ad.TryShow(OweReward is { } owe ? () => owe(times) : null))
         {
             _ad.Grant();
         }

@@ -6,13 +6,35 @@ public sealed class PanelLocalView : GameSetupView
     [Child("content/btn_tokenout")] private Toggle _tokenOut = null!;
     private EnumAdResult _watchAdsResult;
 
+    private static bool IsTokenOutPaid => SubGamePlayerPrefsHelper.GetInt(LudoPrefKey.TokenOutPaid) != 0;
+
     public Task OnClickStart(bool isTokenOut) => StartOnce(async start =>
     {
         if (await TryCloseForGame(start))
         {
             Begin(StartRecord(GameMode.Local) with { ShowAdsTokenOut = isTokenOut }, stake: 0);
+            if (isTokenOut && IsTokenOutPaid)
+            {
+                SetTokenOutPaid(false);
+            }
         }
     });
+
+    /// <summary>
+    /// Keeps the head start that a watched ad pays for until a game starts with it, from the moment the ad reports that
+    /// it was watched: after a stop, the next local game starts with it without another ad.
+    /// </summary>
+    internal static long KeepTokenOut()
+    {
+        SetTokenOutPaid(true);
+        return 0;
+    }
+
+    private static void SetTokenOutPaid(bool isPaid)
+    {
+        SubGamePlayerPrefsHelper.SetInt(LudoPrefKey.TokenOutPaid, isPaid ? 1 : 0);
+        Preferences.Save();
+    }
 
     public void OnClickTokenOut() => UIManager.Instance.Open<PanelOneTokenOutView>(UIName.GAME_ONE_TOKEN_OUT_VIEW, GameMode.Local);
 
@@ -69,7 +91,11 @@ public sealed class PanelLocalView : GameSetupView
     private void OnStartButtonClick()
     {
         var ads = AdsHelper.GetInstance();
-        if (!ads.IsLoadReward())
+        if (IsTokenOutPaid)
+        {
+            OnClickStart(isTokenOut: true).Forget();
+        }
+        else if (!ads.IsLoadReward())
         {
             _watchAdsResult = EnumAdResult.Fail;
             if (_tokenOut.IsOn)
@@ -79,7 +105,7 @@ public sealed class PanelLocalView : GameSetupView
         }
         else if (_tokenOut.IsOn)
         {
-            RewardedAd.TryShow(result => _watchAdsResult = result);
+            RewardedAd.TryShow(KeepTokenOut, (result, _) => _watchAdsResult = result);
         }
         else
         {

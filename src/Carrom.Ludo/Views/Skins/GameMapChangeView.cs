@@ -14,6 +14,7 @@ public sealed class GameMapChangeView : SkinChooser
     private int equipMapId = -1;
     private int basicCoin;
     private EnumAdResult watchAdResult;
+    private long _trialOwed;
 
     protected override string RedDotKey => LudoTempKey.BoardRedDot;
 
@@ -43,6 +44,7 @@ public sealed class GameMapChangeView : SkinChooser
         {
             MainGameLogEventAPI.LogEvent("HomeGameMapTryRewardAdSuccess");
             Grant(bought: false);
+            GlobalInfo.Delivered(_trialOwed);
         }
     }
 
@@ -68,7 +70,7 @@ public sealed class GameMapChangeView : SkinChooser
     private void OnTryClick()
     {
         MainGameLogEventAPI.LogEvent("HomeGameMapTryClick");
-        if (!SkinShop.IsBoardUsable(previewMapId) && SkinShop.TryShowTrialAd(result => watchAdResult = result))
+        if (!SkinShop.IsBoardUsable(previewMapId) && SkinShop.TryShowTrialAd(previewMapId, (result, owedId) => (watchAdResult, _trialOwed) = (result, owedId)))
         {
             MainGameLogEventAPI.LogEvent("HomeGameMapTryRewardAdPlay");
         }

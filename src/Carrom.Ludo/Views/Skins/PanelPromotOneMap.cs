@@ -4,6 +4,7 @@ namespace Carrom.Ludo.Views;
 public sealed class PanelPromotOneMap : SkinOffer
 {
     private EnumAdResult watchAdResult;
+    private long _trialOwed;
     private int newMapId;
 
     protected override void initUI(object? value)
@@ -28,13 +29,14 @@ public sealed class PanelPromotOneMap : SkinOffer
         if (RewardedAd.Take(ref watchAdResult) == EnumAdResult.Success)
         {
             Accept(bought: false);
+            GlobalInfo.Delivered(_trialOwed);
         }
     }
 
     private void OnTryClick()
     {
         AdsHelper.GetInstance().ClearRewardAdCallBack();
-        if (!SkinShop.TryShowTrialAd(result => watchAdResult = result))
+        if (!SkinShop.TryShowTrialAd(newMapId, (result, owedId) => (watchAdResult, _trialOwed) = (result, owedId)))
         {
             Decline();
         }

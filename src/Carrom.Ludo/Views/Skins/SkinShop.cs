@@ -43,10 +43,13 @@ public static class SkinShop
         Profile.SavePlayerData();
     }
 
-    /// <summary>Shows the ad that earns a board's trial, or asks for one to be loaded and says that there is none.</summary>
-    public static bool TryShowTrialAd(Action<EnumAdResult> onEnded)
+    /// <summary>
+    /// Shows the ad that earns a board's trial, or asks for one to be loaded and says that there is none. The trial is owed
+    /// from the moment the ad reports that it was watched; on a success, grant it and clear the record that the end carries.
+    /// </summary>
+    public static bool TryShowTrialAd(int board, Action<EnumAdResult, long> onEnded)
     {
-        if (RewardedAd.TryShow(onEnded))
+        if (RewardedAd.TryShow(() => GlobalInfo.OweBoardTrial(board, TrialHours), onEnded))
         {
             return true;
         }
