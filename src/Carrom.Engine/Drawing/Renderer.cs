@@ -11,7 +11,7 @@ public sealed class Renderer : IDisposable
     private const int EdgePixels = 3;
 
     // A larger part costs as much as the whole.
-    private const int MostRowsRedrawn = 2;
+    private const int MostPixelsRedrawn = 2;
 
     private static readonly Matrix3x2 WorldToScreen =
         Matrix3x2.CreateScale(Screen.UnitsPerWorldUnit, -Screen.UnitsPerWorldUnit) * Matrix3x2.CreateTranslation(Screen.Size / 2f);
@@ -121,8 +121,8 @@ public sealed class Renderer : IDisposable
         canvas.RestoreToCount(hostState);
     }
 
-    // The rows of the surface that the graphics which changed drew on then or draw on now, where they can tell: only those rows
-    // are drawn again.
+    // The part of the surface that the graphics which changed drew on then or draw on now, where they can tell: only that part
+    // is drawn again, and the rows that hold it are shown.
     private SKRectI? ChangedPart()
     {
         if (_changedBounds is not { IsEmpty: false } bounds)
@@ -130,8 +130,17 @@ public sealed class Renderer : IDisposable
             return null;
         }
 
-        var rows = new SKRectI(0, Math.Max(0, bounds.Top - EdgePixels), _pixmap.Width, Math.Min(_pixmap.Height, bounds.Bottom + EdgePixels));
-        return rows.Height * MostRowsRedrawn < _pixmap.Height ? rows : null;
+        var part = new SKRectI(
+            Math.Max(0, bounds.Left - EdgePixels),
+            Math.Max(0, bounds.Top - EdgePixels),
+            Math.Min(_pixmap.Width, bounds.Right + EdgePixels),
+            Math.Min(_pixmap.Height, bounds.Bottom + EdgePixels));
+        if (part.Width <= 0 || part.Height <= 0)
+        {
+            part = SKRectI.Empty;
+        }
+
+        return (long)part.Width * part.Height * MostPixelsRedrawn < (long)_pixmap.Width * _pixmap.Height ? part : null;
     }
 
     // A frame left undrawn left every pixel as it was; one drawn settles the look once its pixels came out as the last frame's.
@@ -145,7 +154,7 @@ public sealed class Renderer : IDisposable
 
         if (_changedPart is { } part)
         {
-            return [part];
+            return part == SKRectI.Empty ? [] : [new SKRectI(0, part.Top, _pixmap.Width, part.Bottom)];
         }
 
         var changed = _changedRows.Find(canvas);

@@ -59,6 +59,8 @@ public sealed class StillFrameTests
     private static readonly Dictionary<string, Action<Screenful>[]> PartChanges = new()
     {
         ["a picture moved off its rows"] = [screen => screen.Picture.Node.AnchoredPosition += new Vector2(0f, -180f)],
+        ["a text lengthened"] = [screen => screen.Text.Text = "Carrom कैरम Carrom कैरम"],
+        ["a text outlined and shadowed"] = [screen => (screen.Text.OutlineWidth, screen.Text.ShadowColor) = (4f, new Color(0f, 0f, 0f, 0.8f))],
         ["a picture grown while a dot moves, then the dot alone"] =
         [
             screen => (screen.Picture.Node.Size, screen.Dot.Node.AnchoredPosition) = (new Vector2(130f), new Vector2(200f, 40f)),
