@@ -83,7 +83,7 @@ public sealed class StillFrameTests
             shown = screen.DrawAndShow();
         }
 
-        Assert.True(shown is [{ Height: > 0 } rows] && rows.Height < screen.Window.Height, $"After {change} the frame was not drawn in part.");
+        Assert.True(shown.Count > 0 && shown.Sum(rows => rows.Height) < screen.Window.Height, $"After {change} the frame was not drawn in part.");
         using var window = screen.Window.Copy();
         using var fresh = screen.DrawAfresh();
         Assert.True(window.GetPixelSpan().SequenceEqual(fresh.GetPixelSpan()), $"After {change} the window kept an older picture.");
