@@ -24,6 +24,12 @@ public sealed class DrawContext : IDisposable
     internal bool IsAhead { get; init; }
 
     /// <summary>
+    /// Draws the same frame again, in another part of the surface: a graphic draws as it did at the frame's first drawing, and
+    /// notes nothing of it as its last.
+    /// </summary>
+    internal bool IsRepeat { get; set; }
+
+    /// <summary>
     /// The surface, in the node's local coordinates: the origin at the pivot and y up. Pictures that the context lays down
     /// itself may still be waiting to reach it: call <see cref="FlushWaiting"/> first, so that what is drawn on it lands in
     /// front of them.

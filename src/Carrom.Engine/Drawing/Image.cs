@@ -4,6 +4,7 @@ namespace Carrom.Engine;
 public class Image : Graphic
 {
     private (SpriteLayout Layout, Vector2 Scale)? _lastDrawn;
+    private bool _isSteady;
 
     /// <summary>A node that has no size yet takes this sprite's.</summary>
     [Bind]
@@ -142,8 +143,13 @@ public class Image : Graphic
 
         // While the image grows or scrolls, snapping would make it wobble and a fitted texture would serve one frame only.
         var drawn = (layout, new Vector2(context.LocalToDevice.M11, context.LocalToDevice.M22));
-        bool isSteady = (_lastDrawn ?? drawn) == drawn;
-        _lastDrawn = drawn;
+        if (!context.IsRepeat)
+        {
+            _isSteady = (_lastDrawn ?? drawn) == drawn;
+            _lastDrawn = drawn;
+        }
+
+        bool isSteady = _isSteady;
         context.DrawSprite(sprite, rect, layout, ink, snap: isSteady && MaySnapToPixels(context));
     }
 

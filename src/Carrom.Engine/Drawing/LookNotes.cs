@@ -75,13 +75,14 @@ internal sealed class LookNotes
     public void EndItems() => _itemsEnd = (_values.Count, _objects.Count);
 
     /// <summary>
-    /// The device pixels that the graphics whose notes differ from the last frame's drew on then or draw on now, and those of
-    /// the graphics that changed at the last frame and not since, whose drawing can follow how they were drawn last. Null where
-    /// anything else differs, the graphics are not the same ones in the same order, or one of them cannot tell where it draws.
-    /// Call it once a frame, after the notes are taken.
+    /// Finds the device pixels that the graphics whose notes differ from the last frame's drew on then or draw on now, and those
+    /// of the graphics that changed at the last frame and not since, whose drawing can follow how they were drawn last, into
+    /// <paramref name="changed"/>, a rectangle for each. False where anything else differs, the graphics are not the same ones
+    /// in the same order, or one of them cannot tell where it draws. Call it once a frame, after the notes are taken.
     /// </summary>
-    public SKRectI? FindChangedBounds()
+    public bool FindChangedBounds(List<SKRectI> changed)
     {
+        changed.Clear();
         (_changedNow, _changedBefore) = (_changedBefore, _changedNow);
         _changedNow.Clear();
         bool isBeforeKnown = _isChangedNowKnown;
@@ -90,10 +91,9 @@ internal sealed class LookNotes
             || !Same((0, 0), (_items[0].Values, _items[0].Objects), (0, 0), (_lastItems[0].Values, _lastItems[0].Objects))
             || !Same(_itemsEnd, (_values.Count, _objects.Count), _lastItemsEnd, (_lastValues.Count, _lastObjects.Count)))
         {
-            return null;
+            return false;
         }
 
-        var changed = SKRectI.Empty;
         bool isKnown = true;
         for (int i = 0; i < _items.Count; i++)
         {
@@ -103,40 +103,44 @@ internal sealed class LookNotes
             // Each graphic's notes begin with the graphic itself.
             if (!ReferenceEquals(_objects[now.Objects], _lastObjects[then.Objects]))
             {
-                return null;
+                return false;
             }
 
             if (!Same((now.Values, now.Objects), nowEnd, (then.Values, then.Objects), thenEnd))
             {
                 _changedNow.Add(i);
-                (changed, isKnown) = now.Bounds is { } nowBounds && then.Bounds is { } thenBounds
-                    ? (Union(Union(changed, nowBounds), thenBounds), isKnown)
-                    : (changed, false);
+                if (now.Bounds is { } nowBounds && then.Bounds is { } thenBounds)
+                {
+                    changed.Add(nowBounds);
+                    changed.Add(thenBounds);
+                }
+                else
+                {
+                    isKnown = false;
+                }
             }
         }
 
         _isChangedNowKnown = true;
         if (!isKnown || !isBeforeKnown)
         {
-            return null;
+            return false;
         }
 
         foreach (int i in _changedBefore)
         {
             if (_items[i].Bounds is not { } bounds)
             {
-                return null;
+                return false;
             }
 
-            changed = Union(changed, bounds);
+            changed.Add(bounds);
         }
 
-        return changed;
+        return true;
 
         static (int Values, int Objects) End(List<(int Values, int Objects, SKRectI? Bounds)> items, int i, (int Values, int Objects) end) =>
             i + 1 < items.Count ? (items[i + 1].Values, items[i + 1].Objects) : end;
-
-        static SKRectI Union(SKRectI one, SKRectI other) => one.IsEmpty ? other : other.IsEmpty ? one : SKRectI.Union(one, other);
     }
 
     /// <summary>Makes the next frame count as changed, whatever it notes.</summary>

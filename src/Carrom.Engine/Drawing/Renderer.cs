@@ -10,8 +10,11 @@ public sealed class Renderer : IDisposable
     // Soft edges and rounding reach this far past a graphic's rectangle.
     private const int EdgePixels = 3;
 
-    // A larger part costs as much as the whole.
-    private const int MostRowsRedrawn = 2;
+    // Larger parts cost as much as the whole.
+    private const int MostPixelsRedrawn = 2;
+
+    // Each part walks every graphic again; beyond this many, they are drawn as one.
+    private const int MostParts = 4;
 
     private static readonly Matrix3x2 WorldToScreen =
         Matrix3x2.CreateScale(Screen.UnitsPerWorldUnit, -Screen.UnitsPerWorldUnit) * Matrix3x2.CreateTranslation(Screen.Size / 2f);
@@ -39,8 +42,12 @@ public sealed class Renderer : IDisposable
     // A frame may be drawn only in the rows that changed, in a window that showed the last frame whole or in part: what lies
     // outside those rows is then what a whole frame would draw there.
     private bool _wasShown;
-    private SKRectI? _changedBounds;
-    private SKRectI? _changedPart;
+    private bool _isChangeKnown;
+    private readonly List<SKRectI> _changedBounds = new(64);
+
+    // The parts, apart from one another, that the frame was drawn in, and the rows that hold them; empty where it was drawn whole.
+    private readonly List<SKRectI> _parts = new(MostParts + 1);
+    private readonly List<SKRectI> _partRows = new(MostParts + 1);
 
     private Renderer()
     {
@@ -96,42 +103,134 @@ public sealed class Renderer : IDisposable
 
         // Only the rows found after it can settle the look again.
         _isSettled = false;
-        _changedPart = wasShown && !looksAsBefore ? ChangedPart() : null;
-        if (_changedPart is { } part)
+        if (!(wasShown && !looksAsBefore && FindChangedParts()))
         {
-            canvas.ResetMatrix();
-            canvas.ClipRect(SKRect.Create(part.Left, part.Top, part.Width, part.Height));
-            canvas.SetMatrix(host);
+            _parts.Clear();
+            DrawFrame(canvas, items, host, part: null, isRepeat: false);
         }
-
-        _context.BeginFrame(canvas);
-        try
+        else
         {
-            _context.Clear(SKColors.Black);
-            _firstDrawings.Run(canvas, items, _place, _applyMasks);
-            DrawItems(canvas, items);
-        }
-        finally
-        {
-            // Also when the frame fails part way, what it laid down reaches the surface while the surface and textures hold.
-            _context.EndFrame();
+            // Each part is drawn as the whole frame draws it there; a graphic drawn again in a later part draws as it did in the
+            // first, whatever it keeps of how it was drawn last.
+            for (int i = 0; i < _parts.Count; i++)
+            {
+                DrawFrame(canvas, items, host, _parts[i], isRepeat: i > 0);
+            }
         }
 
         _drewAsBefore = looksAsBefore;
         canvas.RestoreToCount(hostState);
     }
 
-    // The rows of the surface that the graphics which changed drew on then or draw on now, where they can tell: only those rows
-    // are drawn again.
-    private SKRectI? ChangedPart()
+    private void DrawFrame(SKCanvas canvas, ReadOnlySpan<DrawItem> items, SKMatrix host, SKRectI? part, bool isRepeat)
     {
-        if (_changedBounds is not { IsEmpty: false } bounds)
+        int state = canvas.Save();
+        if (part is { } rect)
         {
-            return null;
+            canvas.ResetMatrix();
+            canvas.ClipRect(SKRect.Create(rect.Left, rect.Top, rect.Width, rect.Height));
+            canvas.SetMatrix(host);
         }
 
-        var rows = new SKRectI(0, Math.Max(0, bounds.Top - EdgePixels), _pixmap.Width, Math.Min(_pixmap.Height, bounds.Bottom + EdgePixels));
-        return rows.Height * MostRowsRedrawn < _pixmap.Height ? rows : null;
+        _context.BeginFrame(canvas);
+        _context.IsRepeat = isRepeat;
+        try
+        {
+            _context.Clear(SKColors.Black);
+            if (!isRepeat)
+            {
+                _firstDrawings.Run(canvas, items, _place, _applyMasks);
+            }
+
+            DrawItems(canvas, items);
+        }
+        finally
+        {
+            // Also when the frame fails part way, what it laid down reaches the surface while the surface and textures hold.
+            _context.EndFrame();
+            _context.IsRepeat = false;
+        }
+
+        canvas.RestoreToCount(state);
+    }
+
+    // The parts of the surface that the graphics which changed drew on then or draw on now, where they can tell, each grown by
+    // what soft edges reach and merged with those it meets, so that no pixel is drawn twice: only those parts are drawn again,
+    // and the rows that hold them are shown. False where that cannot be told or would cost as much as the whole.
+    private bool FindChangedParts()
+    {
+        _parts.Clear();
+        if (!_isChangeKnown || _changedBounds.Count == 0)
+        {
+            return false;
+        }
+
+        foreach (var bounds in _changedBounds)
+        {
+            var part = new SKRectI(
+                Math.Max(0, bounds.Left - EdgePixels),
+                Math.Max(0, bounds.Top - EdgePixels),
+                Math.Min(_pixmap.Width, bounds.Right + EdgePixels),
+                Math.Min(_pixmap.Height, bounds.Bottom + EdgePixels));
+            if (part.Width > 0 && part.Height > 0)
+            {
+                AddPart(part);
+            }
+        }
+
+        if (_parts.Count > MostParts)
+        {
+            var all = _parts[0];
+            foreach (var part in _parts)
+            {
+                all = SKRectI.Union(all, part);
+            }
+
+            Replace(all);
+        }
+
+        long pixels = 0;
+        foreach (var part in _parts)
+        {
+            pixels += (long)part.Width * part.Height;
+        }
+
+        if (pixels * MostPixelsRedrawn >= (long)_pixmap.Width * _pixmap.Height)
+        {
+            _parts.Clear();
+            return false;
+        }
+
+        // What changed wholly off the surface is still drawn once, clipped to nothing, as the whole frame would draw it.
+        if (_parts.Count == 0)
+        {
+            _parts.Add(SKRectI.Empty);
+        }
+
+        return true;
+    }
+
+    private void Replace(SKRectI all)
+    {
+        _parts.Clear();
+        _parts.Add(all);
+    }
+
+    // Adds a part, merged with every part it meets.
+    private void AddPart(SKRectI part)
+    {
+        for (int i = 0; i < _parts.Count; i++)
+        {
+            var other = _parts[i];
+            if (part.Left < other.Right && other.Left < part.Right && part.Top < other.Bottom && other.Top < part.Bottom)
+            {
+                part = SKRectI.Union(part, other);
+                _parts.RemoveAt(i);
+                i = -1;
+            }
+        }
+
+        _parts.Add(part);
     }
 
     // A frame left undrawn left every pixel as it was; one drawn settles the look once its pixels came out as the last frame's.
@@ -143,14 +242,48 @@ public sealed class Renderer : IDisposable
             return [];
         }
 
-        if (_changedPart is { } part)
+        if (_parts.Count > 0)
         {
-            return [part];
+            return PartRows();
         }
 
         var changed = _changedRows.Find(canvas);
         _isSettled = _drewAsBefore && changed.Count == 0;
         return changed;
+    }
+
+    // The runs of rows that hold the parts drawn, top to bottom, each run apart from the next.
+    private List<SKRectI> PartRows()
+    {
+        _partRows.Clear();
+        foreach (var part in _parts)
+        {
+            if (part.Height > 0)
+            {
+                _partRows.Add(new SKRectI(0, part.Top, _pixmap.Width, part.Bottom));
+            }
+        }
+
+        _partRows.Sort(static (one, other) => one.Top.CompareTo(other.Top));
+        int merged = 0;
+        for (int i = 1; i < _partRows.Count; i++)
+        {
+            if (_partRows[i].Top <= _partRows[merged].Bottom)
+            {
+                _partRows[merged] = _partRows[merged] with { Bottom = Math.Max(_partRows[merged].Bottom, _partRows[i].Bottom) };
+            }
+            else
+            {
+                _partRows[++merged] = _partRows[i];
+            }
+        }
+
+        if (_partRows.Count > 0)
+        {
+            _partRows.RemoveRange(merged + 1, _partRows.Count - merged - 1);
+        }
+
+        return _partRows;
     }
 
     private void ForgetShown()
@@ -172,7 +305,7 @@ public sealed class Renderer : IDisposable
         if (canvas.Surface?.PeekPixels(_pixmap) != true || canvas.Surface.Context is not null)
         {
             _notes.Unknown();
-            _changedBounds = _notes.FindChangedBounds();
+            _isChangeKnown = _notes.FindChangedBounds(_changedBounds);
             return false;
         }
 
@@ -200,7 +333,7 @@ public sealed class Renderer : IDisposable
             if (!item.Graphic.TryNoteLook(_notes))
             {
                 _notes.Unknown();
-                _changedBounds = _notes.FindChangedBounds();
+                _isChangeKnown = _notes.FindChangedBounds(_changedBounds);
                 return false;
             }
         }
@@ -216,7 +349,7 @@ public sealed class Renderer : IDisposable
             _notes.Add(mask.Circle);
         }
 
-        _changedBounds = _notes.FindChangedBounds();
+        _isChangeKnown = _notes.FindChangedBounds(_changedBounds);
         return _notes.MatchLast();
     }
 

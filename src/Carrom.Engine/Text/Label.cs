@@ -3,6 +3,9 @@ namespace Carrom.Engine;
 /// <summary>Text in its node's rectangle, filled with <see cref="Graphic.Color"/>. A side of length zero sets no limit.</summary>
 public sealed class Label : Graphic
 {
+    // In local units, past the pixels that the text's painter gives it.
+    private const float DrawnMargin = 1f;
+
     private readonly TextPicture _picture = new();
     private ShapedText? _shaped;
     private TextLayout? _shown;
@@ -82,7 +85,8 @@ public sealed class Label : Graphic
     /// <summary>The caret index nearest to a local point; never inside a cluster.</summary>
     public int CaretIndexAt(Vector2 localPoint) => Shown.CaretIndexAt(FlipY(localPoint - TopLeft));
 
-    // Text that overflows its box, and its outline and shadow, stay within a line's height and the text's own size of it.
+    // What the text's picture covers, as its painter sizes it, and a unit more: where the picture is stretched or filtered, or
+    // its corner rounded to a pixel, it reaches at most a few pixels past that, and the renderer adds those.
     internal override Rect? DrawnRect
     {
         get
@@ -92,9 +96,9 @@ public sealed class Label : Graphic
                 return Node.Rect;
             }
 
-            var reach = new Vector2(Shown.Size.Y + (FontSize * LineSpacing) + OutlineWidth + ShadowOffset.Length());
-            reach += new Vector2(Shown.Size.X, 0f);
-            return new Rect(Node.Rect.Min - reach, Node.Rect.Size + (2f * reach));
+            var reach = TextPainter.Bounds(Shown, new TextInk(Color.White, OutlineColor, OutlineWidth, ShadowColor, ShadowOffset), scale: 1f);
+            var min = TopLeft + new Vector2(reach.Left - DrawnMargin, -reach.Bottom - DrawnMargin);
+            return new Rect(min, new Vector2(reach.Width, reach.Height) + new Vector2(2f * DrawnMargin));
         }
     }
 

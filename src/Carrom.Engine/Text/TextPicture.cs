@@ -17,13 +17,15 @@ internal sealed class TextPicture : IDisposable
     private SKRectI _pixels;
     private float _scale;
     private (int Frame, float Scale) _lastDrawn = (int.MinValue, 0f);
+    private bool _isScaling;
 
     /// <summary>Draws in a graphic's local units, whose y points up, with the text's box hanging from <paramref name="topLeft"/>.</summary>
     public void Draw(DrawContext context, TextLayout layout, TextInk ink, Vector2 topLeft, float alpha)
     {
         var matrix = context.LocalToDevice.ToSkia();
         float scale = Math.Max(new Vector2(matrix.ScaleX, matrix.SkewY).Length(), new Vector2(matrix.SkewX, matrix.ScaleY).Length());
-        bool isScaling = NoteScale(Math.Min(scale, LargestScale));
+        _isScaling = context.IsRepeat ? _isScaling : NoteScale(Math.Min(scale, LargestScale));
+        bool isScaling = _isScaling;
 
         // Text off the screen or masked away is not painted until it comes into view.
         var reach = TextPainter.Bounds(layout, ink, scale: 1f);

@@ -53,6 +53,62 @@ public sealed class StillFrameTests
         Assert.True(screen.Window.GetPixelSpan().SequenceEqual(fresh.GetPixelSpan()), $"After {change} the window kept an older picture.");
     }
 
+    // Frames where only a few graphics change are drawn in the rows that they cover now and covered before, and those of the
+    // graphics that changed at the frame before, whose drawing follows how they were drawn last. Each list is a run of frames
+    // from rest; the last must be drawn in part and look as a frame drawn afresh.
+    private static readonly Dictionary<string, Action<Screenful>[]> PartChanges = new()
+    {
+        ["a picture moved off its rows"] = [screen => screen.Picture.Node.AnchoredPosition += new Vector2(0f, -180f)],
+        ["a text lengthened"] = [screen => screen.Text.Text = "Carrom कैरम Carrom कैरम"],
+        ["a text outlined and shadowed"] = [screen => (screen.Text.OutlineWidth, screen.Text.ShadowColor) = (4f, new Color(0f, 0f, 0f, 0.8f))],
+        ["a picture grown while a dot moves, then the dot alone"] =
+        [
+            screen => (screen.Picture.Node.Size, screen.Dot.Node.AnchoredPosition) = (new Vector2(130f), new Vector2(200f, 40f)),
+            screen => screen.Dot.Node.AnchoredPosition = new Vector2(200f, 80f),
+        ],
+    };
+
+    public static TheoryData<string> PartChangeNames => [.. PartChanges.Keys];
+
+    [Theory]
+    [MemberData(nameof(PartChangeNames))]
+    public void AFrameDrawnInTheRowsThatChangedLooksAsAFreshFrameDrawsIt(string change)
+    {
+        using var screen = new Screenful();
+        screen.Settle();
+        IReadOnlyList<SKRectI> shown = [];
+        foreach (var step in PartChanges[change])
+        {
+            step(screen);
+            shown = screen.DrawAndShow();
+        }
+
+        Assert.True(shown.Count > 0 && shown.Sum(rows => rows.Height) < screen.Window.Height, $"After {change} the frame was not drawn in part.");
+        using var window = screen.Window.Copy();
+        using var fresh = screen.DrawAfresh();
+        Assert.True(window.GetPixelSpan().SequenceEqual(fresh.GetPixelSpan()), $"After {change} the window kept an older picture.");
+    }
+
+    // A frame whose notes match the last is still drawn until two frames in a row come out the same, pixel for pixel: a
+    // graphic's drawing may follow how it was drawn before, as a picture fitted to the pixels once at rest does.
+    [Fact]
+    public void AScreenIsDrawnUntilTwoFramesComeOutTheSame()
+    {
+        using var screen = new Screenful();
+        var easing = screen.Rig.Add<Easing>(80f);
+        easing.Node.AnchoredPosition = new Vector2(-200f, 0f);
+        screen.Settle();
+        easing.Target = 1f;
+        for (int frame = 0; frame < FramesToSettle + Easing.Steps; frame++)
+        {
+            screen.DrawAndShow();
+        }
+
+        using var window = screen.Window.Copy();
+        using var fresh = screen.DrawAfresh();
+        Assert.True(window.GetPixelSpan().SequenceEqual(fresh.GetPixelSpan()), "The window was left before its drawing came to rest.");
+    }
+
     // At rest nothing is laid down and nothing weighed: a pixel scribbled into the window's memory stays, and no row is
     // found changed. Once the shown rows are forgotten, as after an expose, the frame is drawn and shown whole again.
     [Fact]
@@ -108,6 +164,8 @@ public sealed class StillFrameTests
             Cut.Node.AnchoredPosition = new Vector2(0f, -300f);
             var masked = Rig.Add<Image>(300f, Cut.Node);
             masked.Sprite = Quarters();
+            Dot = Rig.Add<Image>(20f);
+            Dot.Node.AnchoredPosition = new Vector2(200f, 0f);
         }
 
         public DrawingRig Rig { get; } = new();
@@ -123,6 +181,8 @@ public sealed class StillFrameTests
         public Label Text { get; }
 
         public Mask Cut { get; }
+
+        public Image Dot { get; }
 
         public float HostScale { get; set; } = 0.5f;
 
@@ -161,6 +221,28 @@ public sealed class StillFrameTests
             _surface.Dispose();
             Window.Dispose();
             Rig.Dispose();
+        }
+    }
+
+    // Notes only its target, and draws a step nearer to it at each frame, as a drawing that follows how it was drawn last.
+    private sealed class Easing : Graphic
+    {
+        public const int Steps = 3;
+
+        private int _step;
+
+        public float Target { get; set; }
+
+        internal override bool TryNoteLook(LookNotes notes)
+        {
+            notes.Add(Target);
+            return true;
+        }
+
+        protected internal override void Draw(DrawContext context)
+        {
+            _step = Target > 0f ? Math.Min(_step + 1, Steps) : 0;
+            context.FillRect(Node.Rect, new Ink(new Color(_step / (float)Steps, 0f, 0f)));
         }
     }
 

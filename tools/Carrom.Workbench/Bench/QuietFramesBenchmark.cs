@@ -14,6 +14,8 @@ internal sealed class QuietFramesBenchmark : Benchmark
     private const int Width = 2160;
     private const int Height = 3840;
     private const int FramesTimed = 60;
+    private const int FramesInARun = 5;
+    private const int FramesToDrawInPart = 3;
 
     public override IEnumerable<Figure> Measure()
     {
@@ -26,17 +28,32 @@ internal sealed class QuietFramesBenchmark : Benchmark
         var window = new Window(game, surface);
         window.DrawAndShow();
 
-        double whole = Median(() =>
+        // Whole frames and frames of turning rays take turns in short runs, so that a machine whose load changes during the run
+        // weighs on both alike. A frame drawn whole forgets the last frame's notes, and the rays are drawn in part again only
+        // from the third frame after it.
+        var (wholeTimes, raysTimes) = (new List<double>(FramesTimed), new List<double>(FramesTimed));
+        while (wholeTimes.Count < FramesTimed)
         {
-            game.Frames();
-            Renderer.ForgetShownRows();
-            return window.Time();
-        });
-        double rays = Median(() =>
-        {
-            game.Frames();
-            return window.Time();
-        });
+            for (int frame = 0; frame < FramesInARun; frame++)
+            {
+                game.Frames();
+                Renderer.ForgetShownRows();
+                wholeTimes.Add(window.Time());
+            }
+
+            for (int frame = 0; frame < FramesToDrawInPart + FramesInARun; frame++)
+            {
+                game.Frames();
+                double time = window.Time();
+                if (frame >= FramesToDrawInPart)
+                {
+                    raysTimes.Add(time);
+                }
+            }
+        }
+
+        double whole = Percentile([.. wholeTimes], 50);
+        double rays = Percentile([.. raysTimes], 50);
         double still = Median(window.Time);
         Console.Error.WriteLine($"At {Width}x{Height}: a whole frame {whole:0.00} ms, the rays turning {rays:0.00} ms, at rest {still:0.000} ms");
         yield return new Figure("still_frame_pct", 100 * still / whole, Budget: 5);

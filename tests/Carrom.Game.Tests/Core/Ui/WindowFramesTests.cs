@@ -25,7 +25,7 @@ public sealed class WindowFramesTests
             whole.Game.Frames();
             var shown = window.DrawAndShow();
             whole.Draw();
-            parts += shown is [var rows] && rows.Height < window.Picture.Height ? 1 : 0;
+            parts += shown.Count > 0 && shown.Sum(rows => rows.Height) < window.Picture.Height ? 1 : 0;
             Assert.True(window.Picture.GetPixelSpan().SequenceEqual(whole.Picture.GetPixelSpan()), $"Frame {frame} of the {screen} differs.");
         }
 
