@@ -27,6 +27,7 @@ public sealed class BottomBarTests : AtTheBoard
     [Theory]
     [InlineData("btnGetSix")]
     [InlineData("btnSkipAI")]
+    [InlineData("roleHead0/isDelegate")]
     public void What_an_ad_gives_the_game_is_kept_from_the_moment_the_ad_reports_that_it_was_watched(string button)
     {
         Game.ResumeLudoGame(LudoGame("P-C-", GameMode.Computer), "9 0 0 0", data => data.IsMagicDiceFree = false);
@@ -44,9 +45,16 @@ public sealed class BottomBarTests : AtTheBoard
             Game.TapLudo("btnGetSix");
             Assert.Equal((null, true), (Game.Ads.Card, IsOpen(UIName.WATCH_AD_DICE)));
         }
-        else
+        else if (button == "btnSkipAI")
         {
             Assert.True(Game.ShowsNode("btnSkipAI/img_select"));
+        }
+        else
+        {
+            // Handing the seat over again asks for no second ad.
+            Game.TapLudo(button);
+            Game.Seconds(1f);
+            Assert.Null(Game.Ads.Card);
         }
     }
 

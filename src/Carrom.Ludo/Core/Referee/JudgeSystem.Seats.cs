@@ -108,7 +108,9 @@ public sealed partial class JudgeSystem
 
         if (value && Data.Mode == GameMode.Computer && !player.IsWatchAdToGetDelegateRight && AdsHelper.GetInstance().IsLoadReward())
         {
+            // The right is the player's once the ad opens: the saved game holds it, so a stop behind the card asks for no second ad.
             player.IsWatchAdToGetDelegateRight = true;
+            SavedGame.Keep(Data);
             AdsHelper.GetInstance().ShowReward();
             await Life.Seconds(HandOverAfterAdSeconds);
         }
