@@ -7,6 +7,8 @@ public sealed class StillFrameTests
 {
     private const int FramesToSettle = 4;
 
+    private static readonly Typeface Serif = new(SKTypeface.FromFamilyName("serif"));
+
     // Every way in which a screen at rest can come to look different. Each must be drawn at once, whole or in the rows that
     // changed, and then look exactly as a frame drawn afresh draws it: a change that is missed leaves the old picture in the
     // window.
@@ -33,6 +35,20 @@ public sealed class StillFrameTests
         ["a picture brought forward"] = screen => screen.Plain.SortingOrder = 10,
         ["a picture added"] = screen => screen.Rig.Add<Image>(60f).Sprite = Quarters(),
         ["the host's scale changed"] = screen => screen.HostScale = 0.9f,
+        ["a text set in its face's regular weight"] = screen => screen.Text.Weight = FontWeight.Regular,
+        ["a text given another face"] = screen => screen.Text.Font = new FontFace("Plain", SystemFonts.Plain, SystemFonts.Plain),
+        ["the language's face changed under the same text"] = screen => FontFace.Default = new FontFace(FontFace.DefaultName, SystemFonts.Plain, SystemFonts.Plain),
+        ["a text aligned left"] = screen => screen.Text.Align = TextAlignment.Left,
+        ["a text wrapped in a narrower box"] = screen => (screen.Text.Wrap, screen.Text.ShrinkToFit, screen.Text.Node.Size) = (true, false, new Vector2(120f, 300f)),
+        ["a parent grown"] = screen => screen.Fading.Node.Scale = new Vector2(1.1f),
+        ["a parent turned"] = screen => screen.Fading.Node.Rotation = 2f,
+        ["a parent's pivot moved"] = screen => screen.Fading.Node.Pivot = new Vector2(0.4f, 0.5f),
+        ["a masked picture scrolled"] = screen => screen.Masked.Node.AnchoredPosition += new Vector2(0f, 15f),
+        ["a mask made round"] = screen => screen.Cut.Circle = true,
+        ["a picture moved out of its group"] = screen => screen.Picture.Node.SetParent(screen.Rig.Sheet, keepWorldPlace: true),
+        ["a picture sent behind"] = screen => screen.Picture.SortingOrder = -1,
+        ["particles thrown"] = screen => screen.Sparks.Emit(20),
+        ["a fresh surface over the window's memory"] = screen => screen.Renew(),
     };
 
     public static TheoryData<string> ChangeNames => [.. Changes.Keys];
@@ -146,10 +162,11 @@ public sealed class StillFrameTests
     /// <summary>A small screen of pictures, text, a plain colour and a mask, in a window drawn as the desktop draws one.</summary>
     private sealed class Screenful : IDisposable
     {
-        private readonly SKSurface _surface;
+        private SKSurface _surface;
 
         public Screenful()
         {
+            FontFace.Default = new FontFace(FontFace.DefaultName, bold: Serif, regular: SystemFonts.Plain);
             Window = new SKBitmap(Screen.Width / 2, Screen.Height / 2);
             _surface = SKSurface.Create(Window.Info, Window.GetPixels(), Window.RowBytes);
             Plain = Rig.Add<Image>(300f);
@@ -162,10 +179,12 @@ public sealed class StillFrameTests
             Text.Text = "Carrom कैरम";
             Cut = Rig.Add<Mask>(200f);
             Cut.Node.AnchoredPosition = new Vector2(0f, -300f);
-            var masked = Rig.Add<Image>(300f, Cut.Node);
-            masked.Sprite = Quarters();
+            Masked = Rig.Add<Image>(300f, Cut.Node);
+            Masked.Sprite = Quarters();
             Dot = Rig.Add<Image>(20f);
             Dot.Node.AnchoredPosition = new Vector2(200f, 0f);
+            Sparks = Rig.Add<Particles>(100f);
+            Sparks.PlayOnEnable = false;
         }
 
         public DrawingRig Rig { get; } = new();
@@ -183,6 +202,10 @@ public sealed class StillFrameTests
         public Mask Cut { get; }
 
         public Image Dot { get; }
+
+        public Image Masked { get; }
+
+        public Particles Sparks { get; }
 
         public float HostScale { get; set; } = 0.5f;
 
@@ -214,6 +237,14 @@ public sealed class StillFrameTests
             surface.Canvas.Scale(HostScale);
             Renderer.Draw(surface.Canvas);
             return bitmap;
+        }
+
+        /// <summary>Wraps the window's memory in a new surface, as a window does that made its pixels anew where they were.</summary>
+        public void Renew()
+        {
+            _surface.Dispose();
+            Window.Erase(SKColors.Empty);
+            _surface = SKSurface.Create(Window.Info, Window.GetPixels(), Window.RowBytes);
         }
 
         public void Dispose()
