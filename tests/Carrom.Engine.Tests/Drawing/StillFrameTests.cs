@@ -125,6 +125,35 @@ public sealed class StillFrameTests
         Assert.True(window.GetPixelSpan().SequenceEqual(fresh.GetPixelSpan()), "The window was left before its drawing came to rest.");
     }
 
+    // Looks that follow another look of the frame before, or the look at rest again within a frame. The next frame, whether
+    // drawn whole, in the rows that changed or not at all, shows what a fresh frame draws, and the screen comes to rest again.
+    private static readonly Dictionary<string, Action<Screenful>> Returns = new()
+    {
+        ["a text that overflows its box changed"] = screen => ForAFrame(screen, () => (screen.Text.ShrinkToFit, screen.Text.Text) = (false, Lines("a")), () => screen.Text.Text = Lines("b")),
+        ["a picture grown a frame before a text is coloured"] = screen => ForAFrame(screen, () => screen.Picture.Node.Size = new Vector2(130f), () => screen.Text.Color = new Color(1f, 0.5f, 0f)),
+        ["a picture hidden and shown within a frame"] = screen => (screen.Picture.Node.Active, screen.Picture.Node.Active) = (false, true),
+        ["a colour changed and changed back within a frame"] = screen => (screen.Plain.Color, screen.Plain.Color) = (Color.White, screen.Plain.Color),
+        ["a colour changed for a frame"] = screen => ForAFrame(screen, () => screen.Plain.Color = Color.White, () => screen.Plain.Color = new Color(0.1f, 0.3f, 0.6f)),
+        ["a text changed for a frame"] = screen => ForAFrame(screen, () => screen.Text.Text = "कैरम", () => screen.Text.Text = "Carrom कैरम"),
+        ["a picture moved for a frame"] = screen => ForAFrame(screen, () => screen.Picture.Node.AnchoredPosition = new Vector2(0f, 200f), () => screen.Picture.Node.AnchoredPosition = Vector2.Zero),
+        ["a masked picture scrolled for a frame"] = screen => ForAFrame(screen, () => screen.Masked.Node.AnchoredPosition = new Vector2(0f, 40f), () => screen.Masked.Node.AnchoredPosition = Vector2.Zero),
+    };
+
+    public static TheoryData<string> ReturnNames => [.. Returns.Keys];
+
+    [Theory]
+    [MemberData(nameof(ReturnNames))]
+    public void AFrameAfterAnotherLookShowsWhatAFreshFrameDraws(string change)
+    {
+        using var screen = new Screenful();
+        screen.Settle();
+        Returns[change](screen);
+        screen.DrawAndShow();
+        using var fresh = screen.DrawAfresh();
+        Assert.True(screen.Window.GetPixelSpan().SequenceEqual(fresh.GetPixelSpan()), $"After {change} the window kept an older picture.");
+        screen.Settle();
+    }
+
     // At rest nothing is laid down and nothing weighed: a pixel scribbled into the window's memory stays, and no row is
     // found changed. Once the shown rows are forgotten, as after an expose, the frame is drawn and shown whole again.
     [Fact]
@@ -157,6 +186,15 @@ public sealed class StillFrameTests
         screen.DrawAndShow();
         using var fresh = screen.DrawAfresh();
         Assert.True(screen.Window.GetPixelSpan().SequenceEqual(fresh.GetPixelSpan()));
+    }
+
+    private static string Lines(string start) => string.Join('\n', Enumerable.Range(0, 12).Select(line => $"{start} {line}"));
+
+    private static void ForAFrame(Screenful screen, Action change, Action back)
+    {
+        change();
+        screen.DrawAndShow();
+        back();
     }
 
     /// <summary>A small screen of pictures, text, a plain colour and a mask, in a window drawn as the desktop draws one.</summary>
