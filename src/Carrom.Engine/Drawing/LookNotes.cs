@@ -146,6 +146,7 @@ internal sealed class LookNotes
     /// <summary>Makes the next frame count as changed, whatever it notes.</summary>
     public void Forget() => IsUnknown = true;
 
+    /// <summary>Says that this frame draws something that cannot tell its look, which makes it count as changed.</summary>
     public void Unknown() => IsUnknown = true;
 
     private bool Same((int Values, int Objects) from, (int Values, int Objects) to, (int Values, int Objects) lastFrom, (int Values, int Objects) lastTo)

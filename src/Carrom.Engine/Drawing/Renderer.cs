@@ -309,6 +309,8 @@ public sealed class Renderer : IDisposable
             return false;
         }
 
+        // A surface made anew may lie over the old one's memory, yet holds none of what it showed.
+        _notes.Add(canvas.Surface);
         _notes.Add((ulong)_pixmap.GetPixels());
         _notes.Add(new Vector2(_pixmap.Width, _pixmap.Height));
         _notes.Add(_pixmap.RowBytes);

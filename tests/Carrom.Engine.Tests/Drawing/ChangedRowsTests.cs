@@ -44,12 +44,17 @@ public sealed class ChangedRowsTests
         using var crew = new DrawingCrew(0);
         using var rows = new ChangedRows(crew);
         using var first = SKSurface.Create(new SKImageInfo(40, 64));
-        using var second = SKSurface.Create(new SKImageInfo(40, 65));
+        using var memory = new SKBitmap(40, 65);
+        using var second = SKSurface.Create(memory.Info, memory.GetPixels(), memory.RowBytes);
         using var bare = new SKNoDrawCanvas(30, 20);
 
         rows.Find(first.Canvas);
         Assert.Equal([SKRectI.Create(40, 65)], rows.Find(second.Canvas));
         Assert.Equal([SKRectI.Create(30, 20)], rows.Find(bare));
         Assert.Equal([SKRectI.Create(40, 65)], rows.Find(second.Canvas));
+
+        // A window that makes its pixels anew may get them where the old ones were.
+        using var renewed = SKSurface.Create(memory.Info, memory.GetPixels(), memory.RowBytes);
+        Assert.Equal([SKRectI.Create(40, 65)], rows.Find(renewed.Canvas));
     }
 }

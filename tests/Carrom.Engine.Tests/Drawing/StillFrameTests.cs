@@ -7,6 +7,8 @@ public sealed class StillFrameTests
 {
     private const int FramesToSettle = 4;
 
+    private static readonly Typeface Serif = new(SKTypeface.FromFamilyName("serif"));
+
     // Every way in which a screen at rest can come to look different. Each must be drawn at once, whole or in the rows that
     // changed, and then look exactly as a frame drawn afresh draws it: a change that is missed leaves the old picture in the
     // window.
@@ -33,6 +35,20 @@ public sealed class StillFrameTests
         ["a picture brought forward"] = screen => screen.Plain.SortingOrder = 10,
         ["a picture added"] = screen => screen.Rig.Add<Image>(60f).Sprite = Quarters(),
         ["the host's scale changed"] = screen => screen.HostScale = 0.9f,
+        ["a text set in its face's regular weight"] = screen => screen.Text.Weight = FontWeight.Regular,
+        ["a text given another face"] = screen => screen.Text.Font = new FontFace("Plain", SystemFonts.Plain, SystemFonts.Plain),
+        ["the language's face changed under the same text"] = screen => FontFace.Default = new FontFace(FontFace.DefaultName, SystemFonts.Plain, SystemFonts.Plain),
+        ["a text aligned left"] = screen => screen.Text.Align = TextAlignment.Left,
+        ["a text wrapped in a narrower box"] = screen => (screen.Text.Wrap, screen.Text.ShrinkToFit, screen.Text.Node.Size) = (true, false, new Vector2(120f, 300f)),
+        ["a parent grown"] = screen => screen.Fading.Node.Scale = new Vector2(1.1f),
+        ["a parent turned"] = screen => screen.Fading.Node.Rotation = 2f,
+        ["a parent's pivot moved"] = screen => screen.Fading.Node.Pivot = new Vector2(0.4f, 0.5f),
+        ["a masked picture scrolled"] = screen => screen.Masked.Node.AnchoredPosition += new Vector2(0f, 15f),
+        ["a mask made round"] = screen => screen.Cut.Circle = true,
+        ["a picture moved out of its group"] = screen => screen.Picture.Node.SetParent(screen.Rig.Sheet, keepWorldPlace: true),
+        ["a picture sent behind"] = screen => screen.Picture.SortingOrder = -1,
+        ["particles thrown"] = screen => screen.Sparks.Emit(20),
+        ["a fresh surface over the window's memory"] = screen => screen.Renew(),
     };
 
     public static TheoryData<string> ChangeNames => [.. Changes.Keys];
@@ -109,6 +125,35 @@ public sealed class StillFrameTests
         Assert.True(window.GetPixelSpan().SequenceEqual(fresh.GetPixelSpan()), "The window was left before its drawing came to rest.");
     }
 
+    // Looks that follow another look of the frame before, or the look at rest again within a frame. The next frame, whether
+    // drawn whole, in the rows that changed or not at all, shows what a fresh frame draws, and the screen comes to rest again.
+    private static readonly Dictionary<string, Action<Screenful>> Returns = new()
+    {
+        ["a text that overflows its box changed"] = screen => ForAFrame(screen, () => (screen.Text.ShrinkToFit, screen.Text.Text) = (false, Lines("a")), () => screen.Text.Text = Lines("b")),
+        ["a picture grown a frame before a text is coloured"] = screen => ForAFrame(screen, () => screen.Picture.Node.Size = new Vector2(130f), () => screen.Text.Color = new Color(1f, 0.5f, 0f)),
+        ["a picture hidden and shown within a frame"] = screen => (screen.Picture.Node.Active, screen.Picture.Node.Active) = (false, true),
+        ["a colour changed and changed back within a frame"] = screen => (screen.Plain.Color, screen.Plain.Color) = (Color.White, screen.Plain.Color),
+        ["a colour changed for a frame"] = screen => ForAFrame(screen, () => screen.Plain.Color = Color.White, () => screen.Plain.Color = new Color(0.1f, 0.3f, 0.6f)),
+        ["a text changed for a frame"] = screen => ForAFrame(screen, () => screen.Text.Text = "कैरम", () => screen.Text.Text = "Carrom कैरम"),
+        ["a picture moved for a frame"] = screen => ForAFrame(screen, () => screen.Picture.Node.AnchoredPosition = new Vector2(0f, 200f), () => screen.Picture.Node.AnchoredPosition = Vector2.Zero),
+        ["a masked picture scrolled for a frame"] = screen => ForAFrame(screen, () => screen.Masked.Node.AnchoredPosition = new Vector2(0f, 40f), () => screen.Masked.Node.AnchoredPosition = Vector2.Zero),
+    };
+
+    public static TheoryData<string> ReturnNames => [.. Returns.Keys];
+
+    [Theory]
+    [MemberData(nameof(ReturnNames))]
+    public void AFrameAfterAnotherLookShowsWhatAFreshFrameDraws(string change)
+    {
+        using var screen = new Screenful();
+        screen.Settle();
+        Returns[change](screen);
+        screen.DrawAndShow();
+        using var fresh = screen.DrawAfresh();
+        Assert.True(screen.Window.GetPixelSpan().SequenceEqual(fresh.GetPixelSpan()), $"After {change} the window kept an older picture.");
+        screen.Settle();
+    }
+
     // At rest nothing is laid down and nothing weighed: a pixel scribbled into the window's memory stays, and no row is
     // found changed. Once the shown rows are forgotten, as after an expose, the frame is drawn and shown whole again.
     [Fact]
@@ -143,13 +188,23 @@ public sealed class StillFrameTests
         Assert.True(screen.Window.GetPixelSpan().SequenceEqual(fresh.GetPixelSpan()));
     }
 
+    private static string Lines(string start) => string.Join('\n', Enumerable.Range(0, 12).Select(line => $"{start} {line}"));
+
+    private static void ForAFrame(Screenful screen, Action change, Action back)
+    {
+        change();
+        screen.DrawAndShow();
+        back();
+    }
+
     /// <summary>A small screen of pictures, text, a plain colour and a mask, in a window drawn as the desktop draws one.</summary>
     private sealed class Screenful : IDisposable
     {
-        private readonly SKSurface _surface;
+        private SKSurface _surface;
 
         public Screenful()
         {
+            FontFace.Default = new FontFace(FontFace.DefaultName, bold: Serif, regular: SystemFonts.Plain);
             Window = new SKBitmap(Screen.Width / 2, Screen.Height / 2);
             _surface = SKSurface.Create(Window.Info, Window.GetPixels(), Window.RowBytes);
             Plain = Rig.Add<Image>(300f);
@@ -162,10 +217,12 @@ public sealed class StillFrameTests
             Text.Text = "Carrom कैरम";
             Cut = Rig.Add<Mask>(200f);
             Cut.Node.AnchoredPosition = new Vector2(0f, -300f);
-            var masked = Rig.Add<Image>(300f, Cut.Node);
-            masked.Sprite = Quarters();
+            Masked = Rig.Add<Image>(300f, Cut.Node);
+            Masked.Sprite = Quarters();
             Dot = Rig.Add<Image>(20f);
             Dot.Node.AnchoredPosition = new Vector2(200f, 0f);
+            Sparks = Rig.Add<Particles>(100f);
+            Sparks.PlayOnEnable = false;
         }
 
         public DrawingRig Rig { get; } = new();
@@ -183,6 +240,10 @@ public sealed class StillFrameTests
         public Mask Cut { get; }
 
         public Image Dot { get; }
+
+        public Image Masked { get; }
+
+        public Particles Sparks { get; }
 
         public float HostScale { get; set; } = 0.5f;
 
@@ -214,6 +275,14 @@ public sealed class StillFrameTests
             surface.Canvas.Scale(HostScale);
             Renderer.Draw(surface.Canvas);
             return bitmap;
+        }
+
+        /// <summary>Wraps the window's memory in a new surface, as a window does that made its pixels anew where they were.</summary>
+        public void Renew()
+        {
+            _surface.Dispose();
+            Window.Erase(SKColors.Empty);
+            _surface = SKSurface.Create(Window.Info, Window.GetPixels(), Window.RowBytes);
         }
 
         public void Dispose()

@@ -20,6 +20,9 @@ internal sealed unsafe class ChangedRows : IDisposable
     private bool[] _isChanged = [];
     private (IntPtr Pixels, int Width, int Height, int RowBytes) _surface;
 
+    // A surface made anew may lie over the old one's memory, yet the window has shown none of it.
+    private SKSurface? _surfaceWeighed;
+
     public ChangedRows(DrawingCrew crew)
     {
         _crew = crew;
@@ -42,9 +45,9 @@ internal sealed unsafe class ChangedRows : IDisposable
 
         var surface = (_pixmap.GetPixels(), _pixmap.Width, _pixmap.Height, _pixmap.RowBytes);
         int bands = (_pixmap.Height + BandRows - 1) / BandRows;
-        if (surface != _surface)
+        if (surface != _surface || !ReferenceEquals(canvas.Surface, _surfaceWeighed))
         {
-            _surface = surface;
+            (_surface, _surfaceWeighed) = (surface, canvas.Surface);
             (_digests, _isChanged) = (new ulong[bands], new bool[bands]);
             _crew.Run(bands, _weighBand);
             _changed.Add(SKRectI.Create(_pixmap.Width, _pixmap.Height));
@@ -72,7 +75,7 @@ internal sealed unsafe class ChangedRows : IDisposable
     }
 
     /// <summary>Makes the next call report the whole surface, as when the window's pixels on the screen were lost.</summary>
-    public void Forget() => _surface = default;
+    public void Forget() => (_surface, _surfaceWeighed) = (default, null);
 
     public void Dispose() => _pixmap.Dispose();
 

@@ -10,7 +10,7 @@ public sealed class WindowFramesTests
     private const int Frames = 40;
     private const float WindowScale = 1.5f;
 
-    public static TheoryData<string> Screens => ["free coins", "lobby", "tutorial"];
+    public static TheoryData<string> Screens => ["free coins", "lobby", "tutorial", "free coins in Hindi"];
 
     [Theory]
     [MemberData(nameof(Screens))]
@@ -21,15 +21,27 @@ public sealed class WindowFramesTests
         int parts = 0;
         for (int frame = 0; frame < Frames; frame++)
         {
-            window.Game.Frames();
-            whole.Game.Frames();
+            // Half way, the game is minimised a while and brought back.
+            foreach (var twin in (Twin[])[window, whole])
+            {
+                twin.Game.Loop.MakeCurrent();
+                if (frame == Frames / 2)
+                {
+                    twin.Game.Pause(TimeSpan.FromSeconds(5));
+                }
+                else
+                {
+                    twin.Game.Frames();
+                }
+            }
+
             var shown = window.DrawAndShow();
             whole.Draw();
             parts += shown.Count > 0 && shown.Sum(rows => rows.Height) < window.Picture.Height ? 1 : 0;
             Assert.True(window.Picture.GetPixelSpan().SequenceEqual(whole.Picture.GetPixelSpan()), $"Frame {frame} of the {screen} differs.");
         }
 
-        Assert.True(screen != "free coins" || parts > Frames / 2, $"Only {parts} of {Frames} frames of the turning rays were drawn in part.");
+        Assert.True(!screen.StartsWith("free coins", StringComparison.Ordinal) || parts > Frames / 2, $"Only {parts} of {Frames} frames of the turning rays were drawn in part.");
     }
 
     /// <summary>A game on a screen, and a window's surface at one and a half times the screen.</summary>
@@ -39,7 +51,8 @@ public sealed class WindowFramesTests
 
         public Twin(string screen)
         {
-            Game = HeadlessGame.Start(screen == "tutorial" ? new GameOptions() : new GameOptions { OnlyRewardedAds = true }.PastTutorial());
+            var language = screen.EndsWith("in Hindi", StringComparison.Ordinal) ? DeviceLanguage.Hindi : DeviceLanguage.English;
+            Game = HeadlessGame.Start(screen == "tutorial" ? new GameOptions() : new GameOptions { OnlyRewardedAds = true, Language = language }.PastTutorial());
             if (screen == "tutorial")
             {
                 Game.Seconds(3f);
@@ -47,7 +60,7 @@ public sealed class WindowFramesTests
             else
             {
                 Game.EnterLobby();
-                if (screen == "free coins")
+                if (screen.StartsWith("free coins", StringComparison.Ordinal))
                 {
                     Game.Tap("ButtonFreeCoin");
                     Game.WaitFor<FreeCoinsPopup>();
