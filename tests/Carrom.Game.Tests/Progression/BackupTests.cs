@@ -153,6 +153,11 @@ public sealed class BackupTests : IDisposable
         Props,
         Wallet,
         PassMissionsAndPeakShot,
+
+        // The wallet's marks of what was paid go with it, so the props that keep theirs must say what the pass paid.
+        WalletAndPass,
+        WalletAndMissions,
+        WalletAndPeakShot,
     }
 
     [Theory]
@@ -161,6 +166,9 @@ public sealed class BackupTests : IDisposable
     [InlineData(DamagedSaves.Props)]
     [InlineData(DamagedSaves.Wallet)]
     [InlineData(DamagedSaves.PassMissionsAndPeakShot)]
+    [InlineData(DamagedSaves.WalletAndPass)]
+    [InlineData(DamagedSaves.WalletAndMissions)]
+    [InlineData(DamagedSaves.WalletAndPeakShot)]
     public void A_lost_saves_restore_leaves_every_whole_save_as_it_is_and_pays_nothing_twice(DamagedSaves damaged)
     {
         Start();
@@ -184,8 +192,12 @@ public sealed class BackupTests : IDisposable
         PassSteps.CompletePassLevels(1);
         _game.OpenPass();
         _game.Seconds(1f);
+        var ledger = OwedLedger.GetInstance();
+        ledger.Finish(ledger.Owe(new Owed { Kind = OwedKinds.PeakShotStars, Key = "1:3", Coins = 5_000 }));
         _game.Restart();
         _game.EnterLobby();
+        int stars = PeakShotMgr.GetInstance().PeakShotProgress!.GetCollectedStars();
+        Assert.Equal(3, stars);
 
         // The reward of the first level was paid since the backup, which still offers it.
         var waiting = PassDataMgr.GetInstance().GetUnRewardItems().Where(static reward => reward.Type == PassAwardItem.Free).Select(static reward => reward.Level).ToList();
@@ -202,6 +214,9 @@ public sealed class BackupTests : IDisposable
             DamagedSaves.Missions => [LocalFile.KEY_USER_MISSIONTREE_PROGRESS_DATA],
             DamagedSaves.Props => [LocalFile.KEY_USER_PROPASSET_DATA],
             DamagedSaves.Wallet => [LocalFile.KEY_USERASSET_DATA],
+            DamagedSaves.WalletAndPass => [LocalFile.KEY_USERASSET_DATA, LocalFile.KEY_USER_PASS_PROGRESS_DATA],
+            DamagedSaves.WalletAndMissions => [LocalFile.KEY_USERASSET_DATA, LocalFile.KEY_USER_MISSIONTREE_PROGRESS_DATA],
+            DamagedSaves.WalletAndPeakShot => [LocalFile.KEY_USERASSET_DATA, LocalFile.KEY_USER_PEAKSHOT_PROGRESS_DATA],
             _ => [LocalFile.KEY_USER_PASS_PROGRESS_DATA, LocalFile.KEY_USER_MISSIONTREE_PROGRESS_DATA, LocalFile.KEY_USER_PEAKSHOT_PROGRESS_DATA],
         };
         var paths = saves.Select(static save => LocalCacheHelper.GetFullPath(LocalFile.OfUser(save))).ToList();
@@ -209,7 +224,8 @@ public sealed class BackupTests : IDisposable
             .ToDictionary(static path => path, File.ReadAllBytes);
         LoseAndRestore(paths);
 
-        if (damaged != DamagedSaves.Wallet)
+        bool walletLost = damaged is DamagedSaves.Wallet or DamagedSaves.WalletAndPass or DamagedSaves.WalletAndMissions or DamagedSaves.WalletAndPeakShot;
+        if (!walletLost)
         {
             // Whatever was whole is as it was, byte for byte, and the coins, gems, wins and the end of the ads with it.
             Assert.Equal(whole, (Wallet.CoinNum, Wallet.GemNum, Wallet.WinBout, IAPMgr.GetInstance().IsUserPayed()));
@@ -222,13 +238,16 @@ public sealed class BackupTests : IDisposable
         }
 
         // The pass is back at the backup's level, and the reward collected since is not offered again.
-        bool passLost = damaged is DamagedSaves.Pass or DamagedSaves.PassMissionsAndPeakShot;
+        bool passLost = damaged is DamagedSaves.Pass or DamagedSaves.PassMissionsAndPeakShot or DamagedSaves.WalletAndPass;
         Assert.Equal(passLost ? backedUpLevel : playedLevel, PassDataMgr.GetInstance().GetPassCurLevel());
         Assert.DoesNotContain(PassDataMgr.GetInstance().GetUnRewardItems(), reward => reward.Type == PassAwardItem.Free && !waiting.Contains(reward.Level));
         _game.Restart();
         _game.EnterLobby();
         Assert.DoesNotContain(PassDataMgr.GetInstance().GetUnRewardItems(), reward => reward.Type == PassAwardItem.Free && !waiting.Contains(reward.Level));
         Assert.True(IAPMgr.GetInstance().IsUserPayed());
+
+        // The PeakShot stars won since the backup stay won, so replaying their level pays nothing again.
+        Assert.Equal(stars, PeakShotMgr.GetInstance().PeakShotProgress!.GetCollectedStars());
 
         // Nor when the keys and the experience that were lost with their saves are won again.
         _game.EarnStars(MissionStars);

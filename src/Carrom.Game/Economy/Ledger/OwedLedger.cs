@@ -8,7 +8,7 @@ namespace Carrom.Game.Economy;
 public sealed class OwedLedger : Singleton<OwedLedger>
 {
     // Enough for many weeks of pass rewards, missions and PeakShot stars between two backups.
-    private const int RemarkedRecords = 256;
+    internal const int RemarkedRecords = 256;
 
     private readonly Dictionary<string, Action<Owed>> _finishers = [];
     private bool _hasStarted;
@@ -126,12 +126,14 @@ public sealed class OwedLedger : Singleton<OwedLedger>
     }
 
     /// <summary>
-    /// Has each feature mark again, in its own save, what the last records of its kind paid: a save that a restore brought
-    /// back from an older backup would otherwise offer those rewards again. Marking what is marked already does nothing.
+    /// Has each feature mark again, in its own save, what the last records of its kind paid, as the wallet and the props
+    /// remember them: a save that a restore brought back from an older backup would otherwise offer those rewards again.
+    /// Marking what is marked already does nothing.
     /// </summary>
     public void MarkPaidAgain(string? kind = null)
     {
-        foreach (var paid in Record.settled.Where(paid => kind is null || paid.Kind == kind).ToList())
+        var remembered = Record.settled.Concat(UserPropAssetMgr.GetInstance().UserPropAssetsInfo?.Paid ?? []).DistinctBy(static paid => paid.Id);
+        foreach (var paid in remembered.Where(paid => kind is null || paid.Kind == kind).ToList())
         {
             if (_finishers.TryGetValue(paid.Kind, out var finish))
             {
@@ -166,9 +168,10 @@ public sealed class OwedLedger : Singleton<OwedLedger>
     private void Pay(Owed owed, Action<Owed>? finish)
     {
         Stepped?.Invoke();
-        if (owed.Props.Count > 0)
+        // A reward that its feature marks is remembered by the props too, which outlive a wallet lost with that feature's save.
+        if (owed.Props.Count > 0 || OwedKinds.MarkedInTheirFeaturesSave.Contains(owed.Kind))
         {
-            UserPropAssetMgr.GetInstance().Grant(owed.Id, owed.Props);
+            UserPropAssetMgr.GetInstance().Grant(owed);
             Stepped?.Invoke();
         }
 

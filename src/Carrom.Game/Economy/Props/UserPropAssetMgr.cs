@@ -122,19 +122,20 @@ public sealed class UserPropAssetMgr : Singleton<UserPropAssetMgr>
     /// <summary>
     /// Hands over the props of an owed record in one save, once: the record's id is kept here until the wallet has
     /// cleared it and for a while after, so that neither a stop between the two saves nor a wallet restored from before
-    /// they were handed over can hand them over twice.
+    /// they were handed over can hand them over twice. A reward that its feature marks as paid is remembered here too,
+    /// so that the feature can mark it again even when its save and the wallet come back together from an older backup.
     /// </summary>
-    internal void Grant(long owedId, IReadOnlyList<OwedProp> props)
+    internal void Grant(Owed paid)
     {
         _record = UserPropAssetsInfo ?? new UserPropAssets();
         OwedLedger.GetInstance().ForgetPaid(_record.Settled);
-        if (_record.Settled.Contains(owedId))
+        if (_record.Settled.Contains(paid.Id))
         {
             return;
         }
 
         bool isExpAdded = false;
-        foreach (var owed in props)
+        foreach (var owed in paid.Props)
         {
             if (Catalogue.GetUserAssetById(owed.Id) is not { } prop)
             {
@@ -150,7 +151,13 @@ public sealed class UserPropAssetMgr : Singleton<UserPropAssetMgr>
             }
         }
 
-        _record.Settled.Add(owedId);
+        _record.Settled.Add(paid.Id);
+        if (OwedKinds.MarkedInTheirFeaturesSave.Contains(paid.Kind))
+        {
+            _record.Paid.Add(new Owed { Id = paid.Id, Kind = paid.Kind, Key = paid.Key });
+            _record.Paid.RemoveRange(0, Math.Max(_record.Paid.Count - OwedLedger.RemarkedRecords, 0));
+        }
+
         SaveCache();
         if (isExpAdded)
         {
@@ -213,5 +220,8 @@ public sealed class UserPropAssetMgr : Singleton<UserPropAssetMgr>
 
         /// <summary>The owed records whose props have been handed over: those that the wallet may not have cleared yet, and the last ones that it has.</summary>
         public List<long> Settled = [];
+
+        /// <summary>The last pass rewards, mission awards and PeakShot stars paid, which their features mark again after a restore.</summary>
+        public List<Owed> Paid = [];
     }
 }
