@@ -124,15 +124,11 @@ public sealed class ExchangeCrashTests
             game.OpenLevel(OneHeartLevel);
             game.WasteHearts();
             game.Tap("ButtonAd");
-            var ad = (RewardedAdCard)game.WaitForAd(AdKind.Rewarded);
-            game.WaitUntil(() => ad.IsEarned);
-            points.Take();
+            TakeOnceWatched(game, points);
         }
 
         // Started again on what a stop with the watched ad still open leaves, the level opens from the map without another ad.
-        var (folder, isOwing) = Assert.Single(points.Points);
-        Assert.True(isOwing);
-        using (var game = LobbySteps.StartInLobby(new GameOptions { DataFolder = folder, OnlyRewardedAds = true }))
+        using (var game = StartOnTheStop(points))
         {
             game.WaitForPeakShot();
             game.OpenLevelMap();
@@ -155,15 +151,11 @@ public sealed class ExchangeCrashTests
             game.OpenLucky7();
             bouts = Lucky7Mgr.GetInstance().History.Bout;
             game.Tap("FreeButton");
-            var ad = (RewardedAdCard)game.WaitForAd(AdKind.Rewarded);
-            game.WaitUntil(() => ad.IsEarned);
-            points.Take();
+            TakeOnceWatched(game, points);
         }
 
         // Started again on what a stop with the watched ad still open leaves, the free roll is rolled without another ad.
-        var (folder, isOwing) = Assert.Single(points.Points);
-        Assert.True(isOwing);
-        using (var game = LobbySteps.StartInLobby(new GameOptions { DataFolder = folder, OnlyRewardedAds = true }))
+        using (var game = StartOnTheStop(points))
         {
             game.OpenLucky7();
             game.Tap("FreeButton");
@@ -191,9 +183,7 @@ public sealed class ExchangeCrashTests
             game.TapLudo("RepossessButton");
             UserAssetMgr.GetInstance().CoinNum = 0;
             game.TapLudo("buttons/btn_again");
-            var ad = (RewardedAdCard)game.WaitForAd(AdKind.Rewarded);
-            game.WaitUntil(() => ad.IsEarned);
-            points.Take();
+            TakeOnceWatched(game, points);
 
             // Played on, the new game holds the stake that the ad paid, and the balance is as it was.
             game.Tap("AdCollect");
@@ -204,9 +194,7 @@ public sealed class ExchangeCrashTests
         }
 
         // Started again on what a stop with the watched ad still open leaves, the stake is in the balance.
-        var (folder, isOwing) = Assert.Single(points.Points);
-        Assert.True(isOwing);
-        using (var game = LobbySteps.StartInLobby(new GameOptions { DataFolder = folder, OnlyRewardedAds = true }))
+        using (var game = StartOnTheStop(points))
         {
             Assert.Equal(Stake, UserAssetMgr.GetInstance().CoinNum);
             Assert.Empty(Ledger.Pending);
@@ -262,6 +250,22 @@ public sealed class ExchangeCrashTests
     {
         game.Tap("ButtonSubGame");
         game.WaitForScene(Ludo.Core.LoadingScene.HomeSceneName);
+    }
+
+    // Waits until the open rewarded ad says it was watched, and takes what a stop at that moment leaves.
+    private static void TakeOnceWatched(HeadlessGame game, CrashPoints points)
+    {
+        var ad = (RewardedAdCard)game.WaitForAd(AdKind.Rewarded);
+        game.WaitUntil(() => ad.IsEarned);
+        points.Take();
+    }
+
+    // Starts again on the one stop taken, which must owe what the watched ad gave.
+    private static HeadlessGame StartOnTheStop(CrashPoints points)
+    {
+        var (folder, isOwing) = Assert.Single(points.Points);
+        Assert.True(isOwing);
+        return LobbySteps.StartInLobby(new GameOptions { DataFolder = folder, OnlyRewardedAds = true });
     }
 
     private static void OpenAd(HeadlessGame game, string placement)
