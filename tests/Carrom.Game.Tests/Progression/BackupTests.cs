@@ -282,11 +282,7 @@ public sealed class BackupTests : IDisposable
         lost.AddRange(new[] { LocalFile.KEY_USER_PASS_PROGRESS_DATA, LocalFile.KEY_USER_MISSIONTREE_PROGRESS_DATA }
             .Select(static save => LocalCacheHelper.GetFullPath(LocalFile.OfUser(save))));
 
-        _game.Restart(whileStopped: () => lost.ForEach(static save =>
-        {
-            File.WriteAllBytes(save, [1]);
-            File.WriteAllBytes(SafeFile.PreviousGeneration(save), [2]);
-        }));
+        _game.Restart(whileStopped: () => lost.ForEach(save => Spoil(save)));
         _game.WaitForText(LostRestoreText);
         isRestoring = true;
         _game.TapText("Restore");
@@ -365,11 +361,7 @@ public sealed class BackupTests : IDisposable
 
         byte[] ludoProfile = File.ReadAllBytes(LudoProfileFile);
         string save = lost == LostSave.LudoProfile ? LudoProfileFile : LocalCacheHelper.GetFullPath(LocalFile.OfUser(LocalFile.KEY_USERASSET_DATA));
-        _game.Restart(whileStopped: () =>
-        {
-            File.WriteAllBytes(save, [1]);
-            File.WriteAllBytes(SafeFile.PreviousGeneration(save), [2]);
-        });
+        _game.Restart(whileStopped: () => Spoil(save));
 
         // Ludo's profile is read at the start, so the lobby tells of its loss before Ludo is entered.
         _game.WaitForText(LostRestoreText);
@@ -448,11 +440,7 @@ public sealed class BackupTests : IDisposable
         }
 
         string wallet = LocalCacheHelper.GetFullPath(LocalFile.OfUser(LocalFile.KEY_USERASSET_DATA));
-        _game.Restart(whileStopped: () =>
-        {
-            File.WriteAllBytes(wallet, [1]);
-            File.WriteAllBytes(SafeFile.PreviousGeneration(wallet), [2]);
-        });
+        _game.Restart(whileStopped: () => Spoil(wallet));
         _game.WaitForText(LostRestoreText);
         _game.TapText("Restore");
         _game.WaitUntil(() => Wallet.CoinNum == backedUpCoins, what: "the wallet of the backup");
@@ -725,11 +713,7 @@ public sealed class BackupTests : IDisposable
         // Both copies of the key damaged here, or of the accounts that the service keeps: either way no key reaches the account.
         string file = serviceLostAccounts ? Path.Combine(_game.Folders.Services, "accounts.json")
             : Path.Combine(_game.Folders.Saves, "credentials", Uri.EscapeDataString(RlsDbg.KEY_USERID_KEY));
-        _game.Restart(whileStopped: () =>
-        {
-            File.WriteAllBytes(file, [1, 2, 3]);
-            File.WriteAllBytes(SafeFile.PreviousGeneration(file), [4, 5]);
-        });
+        _game.Restart(whileStopped: () => Spoil(file));
         _game.WaitForLobby();
         if (!serviceLostAccounts)
         {
@@ -787,10 +771,8 @@ public sealed class BackupTests : IDisposable
         {
             Directory.Delete(_game.Folders.Saves, recursive: true);
             byte[] other = CheckedRecord.Seal("0123456789abcdef0123456789abcdef"u8.ToArray());
-            File.WriteAllBytes(identity, other);
-            File.WriteAllBytes(SafeFile.PreviousGeneration(identity), other);
-            File.WriteAllBytes(accounts, [1, 2, 3]);
-            File.WriteAllBytes(SafeFile.PreviousGeneration(accounts), [4, 5]);
+            WriteBothGenerations(identity, other);
+            Spoil(accounts);
         });
         _game.EnterLobby();
         Wallet.CoinNum = 1_100_000;
@@ -863,14 +845,7 @@ public sealed class BackupTests : IDisposable
         BackUp();
         string key = Path.Combine(_game.Folders.Saves, "credentials", Uri.EscapeDataString(RlsDbg.KEY_USERID_KEY));
         string wallet = Path.Combine(LocalCacheHelper.GetFullPath(LocalFile.OfUser(LocalFile.KEY_GAMEDATA_PATH)), "userasset.data");
-        _game.Restart(whileStopped: () =>
-        {
-            foreach (string file in (string[])[key, wallet])
-            {
-                File.WriteAllBytes(file, [1, 2, 3]);
-                File.WriteAllBytes(SafeFile.PreviousGeneration(file), [4, 5]);
-            }
-        });
+        _game.Restart(whileStopped: () => Spoil(key, wallet));
         _game.WaitForLobby();
         _game.WaitForText(LostRestoreText);
         _game.TapText("Restore");
@@ -895,8 +870,7 @@ public sealed class BackupTests : IDisposable
         {
             Directory.Delete(_game.Folders.Saves, recursive: true);
             byte[] other = CheckedRecord.Seal("0123456789abcdef0123456789abcdef"u8.ToArray());
-            File.WriteAllBytes(identity, other);
-            File.WriteAllBytes(SafeFile.PreviousGeneration(identity), other);
+            WriteBothGenerations(identity, other);
         });
         _game.EnterLobby();
         Wallet.CoinNum = 1_100_000;
@@ -909,13 +883,8 @@ public sealed class BackupTests : IDisposable
         string pass = LocalCacheHelper.GetFullPath(LocalFile.OfUser(LocalFile.KEY_USER_PASS_PROGRESS_DATA));
         _game.Restart(whileStopped: () =>
         {
-            File.WriteAllBytes(identity, firstIdentity);
-            File.WriteAllBytes(SafeFile.PreviousGeneration(identity), firstIdentity);
-            foreach (string file in (string[])[key, pass])
-            {
-                File.WriteAllBytes(file, [1, 2, 3]);
-                File.WriteAllBytes(SafeFile.PreviousGeneration(file), [4, 5]);
-            }
+            WriteBothGenerations(identity, firstIdentity);
+            Spoil(key, pass);
         });
         _game.EnterLobby();
         _game.WaitForText(LostRestoreText);
@@ -953,11 +922,7 @@ public sealed class BackupTests : IDisposable
     {
         Start();
         string wallet = LocalCacheHelper.GetFullPath(LocalFile.OfUser(LocalFile.KEY_USERASSET_DATA));
-        _game.Restart(whileStopped: () =>
-        {
-            File.WriteAllBytes(wallet, [1, 2, 3]);
-            File.WriteAllBytes(SafeFile.PreviousGeneration(wallet), [4, 5]);
-        });
+        _game.Restart(whileStopped: () => Spoil(wallet));
         _game.WaitForLobby();
         _game.WaitForText("Some of your saved progress could not be read. It has been set aside, and the game goes on without it.");
         _game.TapText("OK");
@@ -1155,15 +1120,13 @@ public sealed class BackupTests : IDisposable
 
             if (loss == PreferencesLoss.BesideADamagedFolderWithTheLoginUnknown)
             {
-                File.WriteAllBytes(otherWallet, [1, 2, 3]);
-                File.WriteAllBytes(SafeFile.PreviousGeneration(otherWallet), [4, 5]);
+                Spoil(otherWallet);
             }
 
             if (isLoginUnknown)
             {
                 string login = Path.Combine(_game.Folders.Saves, "credentials", PlayerPrefKey.KEY_LOGIN_USERID);
-                File.Delete(login);
-                File.Delete(SafeFile.PreviousGeneration(login));
+                DeleteBothGenerations(login);
             }
 
             if (loss == PreferencesLoss.BesideOtherFolders)
@@ -1448,11 +1411,7 @@ public sealed class BackupTests : IDisposable
         _game.TapText("OK");
         BuyInLudo(price: 0, "btn_chesstype", $"Toggle_chess_{LudoTokens}", "btnUseCoin");
         string save = LocalCacheHelper.GetFullPath(LocalFile.OfUser(LocalFile.KEY_USERASSET_DATA));
-        _game.Restart(whileStopped: () =>
-        {
-            File.WriteAllBytes(save, [1]);
-            File.WriteAllBytes(SafeFile.PreviousGeneration(save), [2]);
-        });
+        _game.Restart(whileStopped: () => Spoil(save));
         _game.WaitForText(LostRestoreText);
         return (Wallet.CoinNum, LudoSkins());
     }
@@ -1481,6 +1440,28 @@ public sealed class BackupTests : IDisposable
         (Wallet.CoinNum, Wallet.WinBout) = PastTheBackup.Played;
         _game.Seconds(1f);
         return GlobalInfo.Instance.GameDataUserId;
+    }
+
+    // Both generations of each save unreadable, as damage that no copy on the device can mend.
+    private static void Spoil(params string[] saves)
+    {
+        foreach (string save in saves)
+        {
+            File.WriteAllBytes(save, [1, 2, 3]);
+            File.WriteAllBytes(SafeFile.PreviousGeneration(save), [4, 5]);
+        }
+    }
+
+    private static void WriteBothGenerations(string save, byte[] bytes)
+    {
+        File.WriteAllBytes(save, bytes);
+        File.WriteAllBytes(SafeFile.PreviousGeneration(save), bytes);
+    }
+
+    private static void DeleteBothGenerations(string save)
+    {
+        File.Delete(save);
+        File.Delete(SafeFile.PreviousGeneration(save));
     }
 
     private void LosePreferences(PreferencesLoss loss)
@@ -1543,13 +1524,11 @@ public sealed class BackupTests : IDisposable
         {
             if (loss is Loss.DamagedWallet or Loss.DamagedLudoProfile)
             {
-                File.WriteAllBytes(save, [1, 2, 3]);
-                File.WriteAllBytes(SafeFile.PreviousGeneration(save), [4, 5]);
+                Spoil(save);
             }
             else
             {
-                File.Delete(save);
-                File.Delete(SafeFile.PreviousGeneration(save));
+                DeleteBothGenerations(save);
             }
         });
         _game.WaitForLobby();
@@ -1574,11 +1553,7 @@ public sealed class BackupTests : IDisposable
     /// <summary>Damages both generations of each save while the game is stopped, and takes the lobby's offer to restore them.</summary>
     private void LoseAndRestore(List<string> saves)
     {
-        _game.Restart(whileStopped: () => saves.ForEach(static save =>
-        {
-            File.WriteAllBytes(save, [1]);
-            File.WriteAllBytes(SafeFile.PreviousGeneration(save), [2]);
-        }));
+        _game.Restart(whileStopped: () => saves.ForEach(save => Spoil(save)));
         _game.WaitForText(LostRestoreText);
         _game.TapText("Restore");
         _game.WaitUntil(() => Backup.FindLostSave() is null, what: "the lost saves back");
