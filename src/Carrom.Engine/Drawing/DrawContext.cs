@@ -50,6 +50,10 @@ public sealed class DrawContext : IDisposable
 
     internal bool IsUpright => KeepsAxes(LocalToDevice);
 
+    /// <summary>Whether a matrix keeps pictures upright enough to be laid down pixel for pixel.</summary>
+    internal static bool KeepsAxes(Matrix3x2 m) =>
+        MathF.Abs(m.M12) + MathF.Abs(m.M21) < (MathF.Abs(m.M11) + MathF.Abs(m.M22)) * UprightTolerance;
+
     /// <summary>False if nothing drawn in a local rectangle could show, as it is off the screen or masked away.</summary>
     public bool IsVisible(Rect rect) => IsVisible(rect.ToSkia());
 
@@ -185,7 +189,7 @@ public sealed class DrawContext : IDisposable
     internal void BeginGraphic(DrawItem item, Matrix3x2 toDevice)
     {
         CheckDrawnAhead(item.Graphic);
-        InheritedTint = new Color(item.Brightness, item.Brightness, item.Brightness, item.GroupAlpha);
+        InheritedTint = item.InheritedTint;
         Color = item.Graphic.Color * InheritedTint;
         LocalToDevice = toDevice;
         DeviceScale = MathF.Max(float.Hypot(toDevice.M11, toDevice.M12), float.Hypot(toDevice.M21, toDevice.M22));
@@ -203,14 +207,13 @@ public sealed class DrawContext : IDisposable
         }
     }
 
-    private static bool KeepsAxes(Matrix3x2 m) =>
-        MathF.Abs(m.M12) + MathF.Abs(m.M21) < (MathF.Abs(m.M11) + MathF.Abs(m.M22)) * UprightTolerance;
-
     // A picture's coordinates begin at its top left corner and run down.
-    private Matrix3x2 PictureToDevice(Rect rect, float degrees) =>
+    internal static Matrix3x2 PictureToDevice(Rect rect, float degrees, Matrix3x2 localToDevice) =>
         new Matrix3x2(1f, 0f, 0f, -1f, rect.Min.X, rect.Max.Y)
         * Matrix3x2.CreateRotation(float.DegreesToRadians(degrees), rect.Centre)
-        * LocalToDevice;
+        * localToDevice;
+
+    private Matrix3x2 PictureToDevice(Rect rect, float degrees) => PictureToDevice(rect, degrees, LocalToDevice);
 
     // A rectangle that hides the whole clip behind a plain colour, such as a dimming veil, costs as much as a picture that does.
     private bool TryFill(Matrix3x2 toDevice, SKRect rect, Ink ink) =>

@@ -11,4 +11,7 @@ public readonly record struct DrawItem(Graphic Graphic, float GroupAlpha)
 
     /// <summary>The innermost mask's place in the list's chain of masks.</summary>
     internal int MaskIndex { get; init; }
+
+    /// <summary>What groups and dimmed controls multiply the graphic's colour by.</summary>
+    internal Color InheritedTint => new(Brightness, Brightness, Brightness, GroupAlpha);
 }

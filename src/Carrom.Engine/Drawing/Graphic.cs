@@ -42,6 +42,12 @@ public abstract class Graphic : Component
     /// </summary>
     internal virtual bool TryNoteLook(LookNotes notes) => false;
 
+    /// <summary>
+    /// The device pixels that this will leave wholly opaque when drawn in a frame that notes the same as the last, at the given
+    /// place and in the colour it inherits; null where it cannot tell.
+    /// </summary>
+    internal virtual OpaqueCover? FindCover(Matrix3x2 toDevice, Color inheritedTint) => null;
+
     /// <summary>The local rectangle outside which this draws nothing, or null where it cannot tell.</summary>
     internal virtual Rect? DrawnRect => null;
 

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Carrom.Engine;
 
 /// <summary>Shows a sprite in its node's rectangle, nine-sliced if the sprite has a border; without a sprite, a plain colour.</summary>
@@ -102,6 +104,30 @@ public class Image : Graphic
         return true;
     }
 
+    // A plain image at rest lays its fitted texture down, and so hides what lies behind its opaque pixels; a derived image may
+    // draw otherwise. Only a texture already at hand is asked, and only a large one is worth its search for opaque pixels.
+    internal override OpaqueCover? FindCover(Matrix3x2 toDevice, Color inheritedTint)
+    {
+        var rect = PreserveAspect && Sprite is not null ? Fitted(Sprite.Size) : Node.Rect;
+        var ink = new Ink(Color * inheritedTint, Additive, Greyscale);
+        if (GetType() != typeof(Image) || Sprite is not { } sprite || FillAmount < 1f || rect is not { Width: > 0f, Height: > 0f }
+            || !ink.IsPlain || ink.Tint.A < 1f || !DrawContext.KeepsAxes(toDevice))
+        {
+            return null;
+        }
+
+        var layout = LayoutOf(sprite, rect);
+        if (_lastDrawn != (layout, new Vector2(toDevice.M11, toDevice.M22))
+            || PixelFit.Find(sprite, layout, DrawContext.PictureToDevice(rect, degrees: 0f, toDevice)) is not { } fitted
+            || fitted.Size.X * fitted.Size.Y < OpaqueCover.FewestPixels)
+        {
+            return null;
+        }
+
+        var corner = PixelFit.Corner(fitted, Vector2.Transform(rect.Centre, toDevice));
+        return new OpaqueCover(SKRectI.Create((int)corner.X, (int)corner.Y, (int)fitted.Size.X, (int)fitted.Size.Y), fitted.OpaqueRuns);
+    }
+
     protected internal override void Draw(DrawContext context)
     {
         var rect = PreserveAspect && Sprite is not null ? Fitted(Sprite.Size) : Node.Rect;
@@ -130,16 +156,18 @@ public class Image : Graphic
 
     private protected virtual bool MaySnapToPixels(DrawContext context) => true;
 
+    private SpriteLayout LayoutOf(Sprite sprite, Rect rect) => new(rect.Size)
+    {
+        Border = sprite.Border,
+        IsTiled = Tiled,
+        DetailScale = DetailScale * UnitsPerSpriteUnit(sprite),
+        Offset = TextureOffset,
+        Wrap = Wrap,
+    };
+
     private void DrawSprite(DrawContext context, Sprite sprite, Rect rect, Ink ink)
     {
-        var layout = new SpriteLayout(rect.Size)
-        {
-            Border = sprite.Border,
-            IsTiled = Tiled,
-            DetailScale = DetailScale * UnitsPerSpriteUnit(sprite),
-            Offset = TextureOffset,
-            Wrap = Wrap,
-        };
+        var layout = LayoutOf(sprite, rect);
 
         // While the image grows or scrolls, snapping would make it wobble and a fitted texture would serve one frame only.
         var drawn = (layout, new Vector2(context.LocalToDevice.M11, context.LocalToDevice.M22));

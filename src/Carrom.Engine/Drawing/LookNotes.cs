@@ -20,9 +20,9 @@ internal sealed class LookNotes
     private List<ulong> _lastValues = new(ValuesAtFirst);
     private bool _wasLastUnknown = true;
 
-    // Where each graphic's notes begin, and the device pixels it draws on, where it can tell them.
-    private List<(int Values, int Objects, SKRectI? Bounds)> _items = new(ItemsAtFirst);
-    private List<(int Values, int Objects, SKRectI? Bounds)> _lastItems = new(ItemsAtFirst);
+    // Where each graphic's notes begin, the device pixels it draws on, where it can tell them, and those it hides.
+    private List<Item> _items = new(ItemsAtFirst);
+    private List<Item> _lastItems = new(ItemsAtFirst);
     private (int Values, int Objects) _itemsEnd;
     private (int Values, int Objects) _lastItemsEnd;
 
@@ -68,8 +68,14 @@ internal sealed class LookNotes
         return true;
     }
 
-    /// <summary>Starts the notes of one graphic, which draws only inside the given device pixels, or anywhere if null.</summary>
-    public void BeginItem(SKRectI? bounds) => _items.Add((_values.Count, _objects.Count, bounds));
+    // The graphics whose changes are to be drawn again, each with a rectangle of device pixels.
+    private readonly List<(SKRectI Bounds, int Item)> _changes = new(ItemsAtFirst);
+
+    /// <summary>
+    /// Starts the notes of one graphic, which draws only inside the given device pixels, or anywhere if null, and leaves those
+    /// of its cover wholly opaque.
+    /// </summary>
+    public void BeginItem(SKRectI? bounds, OpaqueCover? cover = null) => _items.Add(new Item(_values.Count, _objects.Count, bounds, cover));
 
     /// <summary>Ends the notes of the graphics; what follows is noted for the frame as a whole.</summary>
     public void EndItems() => _itemsEnd = (_values.Count, _objects.Count);
@@ -77,12 +83,15 @@ internal sealed class LookNotes
     /// <summary>
     /// Finds the device pixels that the graphics whose notes differ from the last frame's drew on then or draw on now, and those
     /// of the graphics that changed at the last frame and not since, whose drawing can follow how they were drawn last, into
-    /// <paramref name="changed"/>, a rectangle for each. False where anything else differs, the graphics are not the same ones
-    /// in the same order, or one of them cannot tell where it draws. Call it once a frame, after the notes are taken.
+    /// <paramref name="changed"/>, a rectangle for each, grown by <paramref name="edgePixels"/> all round. Rows that a later
+    /// graphic hides now are left out: what it hides comes out as it alone makes it, and where it changed itself, its own
+    /// rectangle is drawn again. False where anything else differs, the graphics are not the same ones in the same order, or
+    /// one of them cannot tell where it draws. Call it once a frame, after the notes are taken.
     /// </summary>
-    public bool FindChangedBounds(List<SKRectI> changed)
+    public bool FindChangedBounds(List<SKRectI> changed, int edgePixels = 0)
     {
         changed.Clear();
+        _changes.Clear();
         (_changedNow, _changedBefore) = (_changedBefore, _changedNow);
         _changedNow.Clear();
         bool isBeforeKnown = _isChangedNowKnown;
@@ -111,8 +120,8 @@ internal sealed class LookNotes
                 _changedNow.Add(i);
                 if (now.Bounds is { } nowBounds && then.Bounds is { } thenBounds)
                 {
-                    changed.Add(nowBounds);
-                    changed.Add(thenBounds);
+                    _changes.Add((nowBounds, i));
+                    _changes.Add((thenBounds, i));
                 }
                 else
                 {
@@ -134,14 +143,34 @@ internal sealed class LookNotes
                 return false;
             }
 
-            changed.Add(bounds);
+            _changes.Add((bounds, i));
+        }
+
+        foreach (var (bounds, item) in _changes)
+        {
+            var inSight = SKRectI.Inflate(bounds, edgePixels, edgePixels);
+            for (int later = item + 1; later < _items.Count && !inSight.IsEmpty; later++)
+            {
+                if (_items[later].Cover is { } cover)
+                {
+                    inSight = cover.InSight(inSight);
+                }
+            }
+
+            if (!inSight.IsEmpty)
+            {
+                changed.Add(inSight);
+            }
         }
 
         return true;
 
-        static (int Values, int Objects) End(List<(int Values, int Objects, SKRectI? Bounds)> items, int i, (int Values, int Objects) end) =>
+        static (int Values, int Objects) End(List<Item> items, int i, (int Values, int Objects) end) =>
             i + 1 < items.Count ? (items[i + 1].Values, items[i + 1].Objects) : end;
     }
+
+    /// <summary>Whether the notes of a graphic, by its place in the notes, differ from the last frame's; as found by <see cref="FindChangedBounds"/>.</summary>
+    public bool IsChanged(int item) => _changedNow.BinarySearch(item) >= 0;
 
     /// <summary>Makes the next frame count as changed, whatever it notes.</summary>
     public void Forget() => IsUnknown = true;
@@ -174,6 +203,8 @@ internal sealed class LookNotes
     }
 
     public void Add(object? value) => _objects.Add(value);
+
+    private readonly record struct Item(int Values, int Objects, SKRectI? Bounds, OpaqueCover? Cover);
 
     public void Add(ulong value) => _values.Add(value);
 

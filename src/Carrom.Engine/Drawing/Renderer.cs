@@ -13,7 +13,7 @@ public sealed class Renderer : IDisposable
     // Larger parts cost as much as the whole.
     private const int MostPixelsRedrawn = 2;
 
-    // Each part walks every graphic again; beyond this many, they are drawn as one.
+    // Each graphic is weighed against every part, and drawn for each that it reaches; beyond this many, they are drawn as one.
     private const int MostParts = 4;
 
     private static readonly Matrix3x2 WorldToScreen =
@@ -45,9 +45,17 @@ public sealed class Renderer : IDisposable
     private bool _isChangeKnown;
     private readonly List<SKRectI> _changedBounds = new(64);
 
+    // Where each graphic noted, in the order of the notes, draws on the device, where it can tell.
+    private readonly List<SKRectI?> _notedBounds = new(1 << 10);
+
     // The parts, apart from one another, that the frame was drawn in, and the rows that hold them; empty where it was drawn whole.
     private readonly List<SKRectI> _parts = new(MostParts + 1);
     private readonly List<SKRectI> _partRows = new(MostParts + 1);
+
+    // The texture cache's bytes when the last frame drawn whole ended, and whether the frames since have added so much that the
+    // next is to be drawn whole.
+    private long _bytesAfterWholeFrame;
+    private bool _drawsWholeNext;
 
     private Renderer()
     {
@@ -79,14 +87,43 @@ public sealed class Renderer : IDisposable
     {
         ((IDisposable)_context).Dispose();
         _firstDrawings.Dispose();
+        TextureCache.Shared.KeepUsedSince(null);
         _changedRows.Dispose();
         _pixmap.Dispose();
         _crew.Dispose();
     }
 
+    // The screen shows what every frame since the last one drawn whole drew, so the textures used since then are kept, also
+    // while frames draw only a part of it again or nothing, and whatever else ends a lease: otherwise what stays in sight but
+    // is not drawn again would be dropped once the screen's textures outgrow the budget, and made anew whenever a part
+    // reaches it. What frames drawn in part add is kept until a whole frame drops it, which follows once they have added an
+    // eighth of the budget.
     private void DrawScreen(SKCanvas canvas)
     {
-        using var lease = TextureCache.Shared.Lease();
+        var cache = TextureCache.Shared;
+        var lease = cache.Lease();
+        bool isWhole = false;
+        try
+        {
+            isWhole = DrawScreenLeased(canvas);
+        }
+        finally
+        {
+            if (isWhole)
+            {
+                cache.KeepUsedSince(lease.UsesAtStart);
+            }
+
+            lease.Dispose();
+            long bytes = cache.Bytes;
+            _bytesAfterWholeFrame = isWhole ? bytes : _bytesAfterWholeFrame;
+            _drawsWholeNext = !isWhole && bytes > cache.BudgetBytes && bytes - _bytesAfterWholeFrame > cache.BudgetBytes / 8;
+        }
+    }
+
+    // True where the frame was drawn whole.
+    private bool DrawScreenLeased(SKCanvas canvas)
+    {
         var host = canvas.TotalMatrix;
         _worldToDevice = WorldToScreen * new Matrix3x2(host.ScaleX, host.SkewY, host.SkewX, host.ScaleY, host.TransX, host.TransY);
         int hostState = canvas.Save();
@@ -94,59 +131,102 @@ public sealed class Renderer : IDisposable
         var items = _list.Collect();
         bool looksAsBefore = NoteLook(canvas, items);
         bool wasShown = _wasShown;
-        (_wasLeftUndrawn, _drewAsBefore, _wasShown) = (looksAsBefore && _isSettled, false, false);
+        (_wasLeftUndrawn, _drewAsBefore, _wasShown) = (looksAsBefore && _isSettled && !_drawsWholeNext, false, false);
         if (_wasLeftUndrawn)
         {
             canvas.RestoreToCount(hostState);
-            return;
+            return false;
         }
 
         // Only the rows found after it can settle the look again.
         _isSettled = false;
-        if (!(wasShown && !looksAsBefore && FindChangedParts()))
+        bool isWhole = !(wasShown && !looksAsBefore && !_drawsWholeNext && FindChangedParts());
+        if (isWhole)
         {
             _parts.Clear();
-            DrawFrame(canvas, items, host, part: null, isRepeat: false);
+            DrawFrame(canvas, items);
         }
         else
         {
-            // Each part is drawn as the whole frame draws it there; a graphic drawn again in a later part draws as it did in the
-            // first, whatever it keeps of how it was drawn last.
-            for (int i = 0; i < _parts.Count; i++)
-            {
-                DrawFrame(canvas, items, host, _parts[i], isRepeat: i > 0);
-            }
+            DrawParts(canvas, items, host);
         }
 
         _drewAsBefore = looksAsBefore;
         canvas.RestoreToCount(hostState);
+        return isWhole;
     }
 
-    private void DrawFrame(SKCanvas canvas, ReadOnlySpan<DrawItem> items, SKMatrix host, SKRectI? part, bool isRepeat)
+    private void DrawFrame(SKCanvas canvas, ReadOnlySpan<DrawItem> items)
     {
-        int state = canvas.Save();
-        if (part is { } rect)
-        {
-            canvas.ResetMatrix();
-            canvas.ClipRect(SKRect.Create(rect.Left, rect.Top, rect.Width, rect.Height));
-            canvas.SetMatrix(host);
-        }
-
         _context.BeginFrame(canvas);
-        _context.IsRepeat = isRepeat;
         try
         {
             _context.Clear(SKColors.Black);
-            if (!isRepeat)
-            {
-                _firstDrawings.Run(canvas, items, _place, _applyMasks);
-            }
-
+            _firstDrawings.Run(canvas, items, _place, _applyMasks);
             DrawItems(canvas, items);
         }
         finally
         {
             // Also when the frame fails part way, what it laid down reaches the surface while the surface and textures hold.
+            _context.EndFrame();
+        }
+    }
+
+    // The parts are drawn in one walk of the graphics and laid down together. Each graphic is drawn, clipped to each part, in
+    // every part that it reaches, as the whole frame draws it there: drawn again in a later part, it draws as it did in the
+    // first, whatever it keeps of how it was drawn last. One that stays as it was and reaches no part is passed over, as it
+    // would draw nothing there and notes nothing new; one that changed is drawn even then, clipped to nothing, to note how.
+    private void DrawParts(SKCanvas canvas, ReadOnlySpan<DrawItem> items, SKMatrix host)
+    {
+        int state = canvas.Save();
+        var all = _parts[0];
+        foreach (var part in _parts)
+        {
+            all = SKRectI.Union(all, part);
+        }
+
+        ClipToDevice(canvas, all);
+        canvas.SetMatrix(host);
+        _context.BeginFrame(canvas);
+        try
+        {
+            foreach (var part in _parts)
+            {
+                int unclipped = canvas.Save();
+                ClipToDevice(canvas, part);
+                _context.Clear(SKColors.Black);
+                canvas.RestoreToCount(unclipped);
+            }
+
+            _firstDrawings.Run(canvas, items, _place, _applyMasks);
+            int note = 0;
+            foreach (var item in items)
+            {
+                if (!Place(item, out var toDevice))
+                {
+                    continue;
+                }
+
+                var (bounds, isChanged) = (_notedBounds[note], _notes.IsChanged(note));
+                note++;
+                bool isDrawn = false;
+                foreach (var part in _parts)
+                {
+                    if (bounds is not { } drawn || SKRectI.Inflate(drawn, EdgePixels, EdgePixels).IntersectsWith(part))
+                    {
+                        DrawInPart(canvas, item, toDevice, part, isRepeat: isDrawn);
+                        isDrawn = true;
+                    }
+                }
+
+                if (!isDrawn && (isChanged || !item.Graphic.HasBeenDrawn))
+                {
+                    DrawInPart(canvas, item, toDevice, SKRectI.Empty, isRepeat: false);
+                }
+            }
+        }
+        finally
+        {
             _context.EndFrame();
             _context.IsRepeat = false;
         }
@@ -154,13 +234,32 @@ public sealed class Renderer : IDisposable
         canvas.RestoreToCount(state);
     }
 
+    private void DrawInPart(SKCanvas canvas, DrawItem item, Matrix3x2 toDevice, SKRectI part, bool isRepeat)
+    {
+        int state = canvas.Save();
+        ClipToDevice(canvas, part);
+        ApplyMasks(canvas, item.MaskIndex);
+        _context.IsRepeat = isRepeat;
+        _context.BeginGraphic(item, toDevice);
+        Log.Guard((item.Graphic, Context: _context), static call => call.Graphic.Draw(call.Context));
+        item.Graphic.HasBeenDrawn = true;
+        canvas.RestoreToCount(state);
+    }
+
+    private static void ClipToDevice(SKCanvas canvas, SKRectI rect)
+    {
+        canvas.ResetMatrix();
+        canvas.ClipRect(SKRect.Create(rect.Left, rect.Top, rect.Width, rect.Height));
+    }
+
     // The parts of the surface that the graphics which changed drew on then or draw on now, where they can tell, each grown by
-    // what soft edges reach and merged with those it meets, so that no pixel is drawn twice: only those parts are drawn again,
-    // and the rows that hold them are shown. False where that cannot be told or would cost as much as the whole.
+    // what soft edges reach, less what later graphics hide, and merged with those it meets, so that no pixel is drawn twice:
+    // only those parts are drawn again, and the rows that hold them are shown. False where that cannot be told or would cost
+    // as much as the whole.
     private bool FindChangedParts()
     {
         _parts.Clear();
-        if (!_isChangeKnown || _changedBounds.Count == 0)
+        if (!_isChangeKnown)
         {
             return false;
         }
@@ -168,10 +267,10 @@ public sealed class Renderer : IDisposable
         foreach (var bounds in _changedBounds)
         {
             var part = new SKRectI(
-                Math.Max(0, bounds.Left - EdgePixels),
-                Math.Max(0, bounds.Top - EdgePixels),
-                Math.Min(_pixmap.Width, bounds.Right + EdgePixels),
-                Math.Min(_pixmap.Height, bounds.Bottom + EdgePixels));
+                Math.Max(0, bounds.Left),
+                Math.Max(0, bounds.Top),
+                Math.Min(_pixmap.Width, bounds.Right),
+                Math.Min(_pixmap.Height, bounds.Bottom));
             if (part.Width > 0 && part.Height > 0)
             {
                 AddPart(part);
@@ -305,7 +404,7 @@ public sealed class Renderer : IDisposable
         if (canvas.Surface?.PeekPixels(_pixmap) != true || canvas.Surface.Context is not null)
         {
             _notes.Unknown();
-            _isChangeKnown = _notes.FindChangedBounds(_changedBounds);
+            _isChangeKnown = _notes.FindChangedBounds(_changedBounds, EdgePixels);
             return false;
         }
 
@@ -319,6 +418,7 @@ public sealed class Renderer : IDisposable
         var clip = canvas.DeviceClipBounds;
         _notes.Add(new Vector2(clip.Left, clip.Top));
         _notes.Add(new Vector2(clip.Right, clip.Bottom));
+        _notedBounds.Clear();
         foreach (var item in items)
         {
             if (!Place(item, out var toDevice))
@@ -326,7 +426,10 @@ public sealed class Renderer : IDisposable
                 continue;
             }
 
-            _notes.BeginItem(item.Graphic.DrawnRect is { } drawn ? SKRectI.Ceiling(toDevice.ToSkia().MapRect(drawn.ToSkia()), outwards: true) : null);
+            var bounds = item.Graphic.DrawnRect is { } drawn ? SKRectI.Ceiling(toDevice.ToSkia().MapRect(drawn.ToSkia()), outwards: true) : (SKRectI?)null;
+            _notedBounds.Add(bounds);
+            bool mayCover = item.MaskIndex == DrawList.NoMask && bounds is { } area && (long)area.Width * area.Height >= OpaqueCover.FewestPixels;
+            _notes.BeginItem(bounds, mayCover ? item.Graphic.FindCover(toDevice, item.InheritedTint) : null);
             _notes.Add(item.Graphic);
             _notes.Add(toDevice);
             _notes.Add(item.Graphic.Color);
@@ -335,7 +438,7 @@ public sealed class Renderer : IDisposable
             if (!item.Graphic.TryNoteLook(_notes))
             {
                 _notes.Unknown();
-                _isChangeKnown = _notes.FindChangedBounds(_changedBounds);
+                _isChangeKnown = _notes.FindChangedBounds(_changedBounds, EdgePixels);
                 return false;
             }
         }
@@ -351,7 +454,7 @@ public sealed class Renderer : IDisposable
             _notes.Add(mask.Circle);
         }
 
-        _isChangeKnown = _notes.FindChangedBounds(_changedBounds);
+        _isChangeKnown = _notes.FindChangedBounds(_changedBounds, EdgePixels);
         return _notes.MatchLast();
     }
 

@@ -105,6 +105,40 @@ public sealed class StillFrameTests
         Assert.True(window.GetPixelSpan().SequenceEqual(fresh.GetPixelSpan()), $"After {change} the window kept an older picture.");
     }
 
+    // What changes behind an opaque picture laid over it is not drawn again, and what it leaves in sight is, as a pop-up's panel
+    // hides the lobby that moves behind it. From rest, the dot moves and the panel may move; the rows drawn are the dot's,
+    // less those that the panel hides now, and every frame looks as a frame drawn afresh. A faded or additive panel hides
+    // nothing, nor does one drawn before the dot.
+    [Theory]
+    [InlineData("the dot moved behind the panel", "", 0f, 0f, 30f, 0)]
+    [InlineData("the dot moved half out below the panel", "", 0f, 0f, -280f, 4)]
+    [InlineData("the dot moved beside the panel, right of it", "", -300f, 0f, 30f, 20)]
+    [InlineData("the dot moved beside the panel, left of it", "", 300f, 0f, 30f, 20)]
+    [InlineData("the panel moved off the dot", "", 0f, 700f, 0f, 140)]
+    [InlineData("the dot moved behind a faded panel", "faded", 0f, 0f, 30f, 20)]
+    [InlineData("the dot moved behind an additive panel", "additive", 0f, 0f, 30f, 20)]
+    [InlineData("the dot moved over a panel sent behind it", "behind", 0f, 0f, 30f, 20)]
+    public void AChangeThatALaterOpaquePictureHidesIsNotDrawnAgain(string change, string look, float panelAside, float panelShift, float dotShift, int rowsShown)
+    {
+        using var screen = new Screenful();
+        var panel = screen.Rig.Add<Image>(560f);
+        panel.Sprite = Quarters(new Edges(8f, 8f, 8f, 8f));
+        panel.Node.AnchoredPosition = screen.Dot.Node.AnchoredPosition + new Vector2(panelAside, 0f);
+        (panel.Color, panel.Additive) = (look == "faded" ? Color.White.WithAlpha(0.5f) : Color.White, look == "additive");
+        panel.SortingOrder = look == "behind" ? -1 : null;
+        screen.Settle();
+
+        panel.Node.AnchoredPosition += new Vector2(0f, panelShift);
+        screen.Dot.Node.AnchoredPosition += new Vector2(0f, dotShift);
+        var shown = screen.DrawAndShow();
+        using var window = screen.Window.Copy();
+        using var fresh = screen.DrawAfresh();
+        Assert.True(window.GetPixelSpan().SequenceEqual(fresh.GetPixelSpan()), $"After {change} the window kept an older picture.");
+        Assert.True(
+            rowsShown == 0 ? shown.Count == 0 : shown.Sum(rows => rows.Height) is int rows && rows >= rowsShown && rows < screen.Window.Height,
+            $"After {change} the frame showed {shown.Sum(rows => rows.Height)} rows.");
+    }
+
     // A frame whose notes match the last is still drawn until two frames in a row come out the same, pixel for pixel: a
     // graphic's drawing may follow how it was drawn before, as a picture fitted to the pixels once at rest does.
     [Fact]

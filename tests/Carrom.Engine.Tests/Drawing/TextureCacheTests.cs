@@ -19,6 +19,18 @@ public sealed class TextureCacheTests
         Assert.Equal(0, stale.Image.Handle);
         Assert.Same(wanted, Use(1));
 
+        // What a screen shows stays while it is drawn only in part, whichever lease ends; then the budget holds again.
+        var whole = cache.Lease();
+        cache.KeepUsedSince(whole.UsesAtStart);
+        var (shown, alsoShown) = (Use(3), Use(4));
+        whole.Dispose();
+        Use(5);
+        Assert.True(cache.Find(new TextureKey(default, 3)) == shown && cache.Find(new TextureKey(default, 4)) == alsoShown);
+        Assert.Null(cache.Find(new TextureKey(default, 1)));
+        cache.KeepUsedSince(null);
+        Use(6);
+        Assert.Null(cache.Find(new TextureKey(default, 3)));
+
         Texture Use(int level)
         {
             using var lease = cache.Lease();

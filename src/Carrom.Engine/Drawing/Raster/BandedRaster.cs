@@ -16,9 +16,6 @@ internal sealed unsafe class BandedRaster : IDisposable
     private const int FewestPixelsToShare = 1 << 15;
     private const int BandRows = 32;
 
-    // Smaller laid pictures hide too little of what lies behind them to be worth looking through for opaque pixels.
-    private const int FewestPixelsToHide = 1 << 16;
-
     private readonly SurfaceMemory _memory = new();
     private readonly JobQueue _queue = new();
     private readonly DrawingCrew? _crew;
@@ -74,7 +71,7 @@ internal sealed unsafe class BandedRaster : IDisposable
 
         var place = SKRectI.Create((int)corner.X, (int)corner.Y, (int)texture.Size.X, (int)texture.Size.Y);
         var area = SKRectI.Intersect(place, canvas.DeviceClipBounds);
-        var runs = (long)area.Width * area.Height >= FewestPixelsToHide ? texture.OpaqueRuns : null;
+        var runs = (long)area.Width * area.Height >= OpaqueCover.FewestPixels ? texture.OpaqueRuns : null;
         Share(new RasterJob(area, texture, default, Greyscale: false) { Place = place, IsLaid = true, OpaqueRuns = runs });
         return true;
     }

@@ -28,20 +28,17 @@ internal static class PixelFit
     /// </param>
     public static Texture? TextureFor(Sprite sprite, SpriteLayout layout, Matrix3x2 toDevice, bool isOnGpu, DrawingCrew? crew = null, bool isAhead = false)
     {
-        // Rounding up keeps gaps from opening between neighbours, and the size from changing as the sprite moves.
-        var span = layout.Size * new Vector2(toDevice.M11, toDevice.M22);
-        var size = Vector2.Round(Vector2.Abs(span) - new Vector2(RoundingSlack), MidpointRounding.ToPositiveInfinity);
-        if (size.X * size.Y < 1f || size.X * size.Y > (isOnGpu ? MostPixelsOnGpu : MostPixelsOnRaster))
+        if (KeyFor(sprite, layout, toDevice, isOnGpu) is not { } key)
         {
             return null;
         }
 
-        var key = new TextureKey(sprite.Hash, FittedLevel, Vector2.CopySign(size, span), layout);
         if (TextureCache.Shared.Find(key) is { } fitted)
         {
             return fitted;
         }
 
+        var size = Vector2.Abs(key.Pixels);
         if (isAhead && size.X * size.Y > MostPixelsAhead)
         {
             _ = layout.TextureOf(sprite, size / layout.Size);
@@ -51,9 +48,23 @@ internal static class PixelFit
         return Fit(sprite, key, crew);
     }
 
+    /// <summary>The texture that <see cref="TextureFor"/> would give, if it is at hand; null where it would have to be made.</summary>
+    public static Texture? Find(Sprite sprite, SpriteLayout layout, Matrix3x2 toDevice) =>
+        KeyFor(sprite, layout, toDevice, isOnGpu: false) is { } key ? TextureCache.Shared.Find(key) : null;
+
     /// <summary>The whole pixel at which a fitted texture's top left corner goes.</summary>
     public static Vector2 Corner(Texture fitted, Vector2 deviceCentre) =>
         Vector2.Round(deviceCentre - (fitted.Size / 2f) + new Vector2(RoundingSlack));
+
+    private static TextureKey? KeyFor(Sprite sprite, SpriteLayout layout, Matrix3x2 toDevice, bool isOnGpu)
+    {
+        // Rounding up keeps gaps from opening between neighbours, and the size from changing as the sprite moves.
+        var span = layout.Size * new Vector2(toDevice.M11, toDevice.M22);
+        var size = Vector2.Round(Vector2.Abs(span) - new Vector2(RoundingSlack), MidpointRounding.ToPositiveInfinity);
+        return size.X * size.Y < 1f || size.X * size.Y > (isOnGpu ? MostPixelsOnGpu : MostPixelsOnRaster)
+            ? null
+            : new TextureKey(sprite.Hash, FittedLevel, Vector2.CopySign(size, span), layout);
+    }
 
     private static Texture Fit(Sprite sprite, TextureKey key, DrawingCrew? crew)
     {

@@ -16,7 +16,24 @@ internal sealed class TextureCache(long budgetBytes)
     private long _uses;
     private int _leases;
 
+    // Where the count of uses stood when the textures that a screen shows began to be used: none of them is dropped.
+    private long _keepsUsedSince = long.MaxValue;
+
     public static TextureCache Shared { get; } = new(budgetBytes: 48 << 20);
+
+    /// <summary>The bytes that the textures kept hold.</summary>
+    public long Bytes
+    {
+        get
+        {
+            lock (_lock)
+            {
+                return _bytes;
+            }
+        }
+    }
+
+    public long BudgetBytes => budgetBytes;
 
     public TextureLease Lease()
     {
@@ -61,7 +78,7 @@ internal sealed class TextureCache(long budgetBytes)
         {
             if (_bytes > budgetBytes)
             {
-                Trim(usesAtStart);
+                Trim(Math.Min(usesAtStart, _keepsUsedSince));
             }
 
             if (--_leases == 0)
@@ -73,9 +90,9 @@ internal sealed class TextureCache(long budgetBytes)
     }
 
     // What the ending lease used stays, whatever the budget: a screen that needs more must not be decoded anew every frame.
-    private void Trim(long usesAtStart)
+    private void Trim(long usedBefore)
     {
-        foreach (var (key, texture) in _textures.Where(pair => pair.Value.LastUse <= usesAtStart).OrderBy(pair => pair.Value.LastUse))
+        foreach (var (key, texture) in _textures.Where(pair => pair.Value.LastUse <= usedBefore).OrderBy(pair => pair.Value.LastUse))
         {
             if (_bytes <= budgetBytes * TrimmedShare)
             {
@@ -88,9 +105,25 @@ internal sealed class TextureCache(long budgetBytes)
         }
     }
 
-    /// <summary>While any lease is open, no texture is freed.</summary>
+    /// <summary>
+    /// Keeps, whatever the budget and whichever lease ends, every texture used since the count of uses stood at the given
+    /// (see <see cref="TextureLease.UsesAtStart"/>): those of a screen, which it shows also while it draws only a part of itself
+    /// again. Null keeps only what each lease used.
+    /// </summary>
+    public void KeepUsedSince(long? uses)
+    {
+        lock (_lock)
+        {
+            _keepsUsedSince = uses ?? long.MaxValue;
+        }
+    }
+
+    /// <summary>While any lease is open, no texture is freed; ending one keeps what was used while it was open.</summary>
     public readonly struct TextureLease(TextureCache cache, long usesAtStart) : IDisposable
     {
+        /// <summary>Where the cache's count of uses stood when the lease began.</summary>
+        public long UsesAtStart => usesAtStart;
+
         public void Dispose() => cache.Release(usesAtStart);
     }
 }

@@ -1,0 +1,51 @@
+using SkiaSharp;
+
+namespace Carrom.Engine;
+
+/// <summary>
+/// The device pixels that a picture laid down pixel for pixel leaves wholly opaque, whatever lay behind them: for each row of
+/// its place, the run through its middle that <see cref="Texture.OpaqueRuns"/> gives.
+/// </summary>
+internal readonly record struct OpaqueCover(SKRectI Place, int[] Runs)
+{
+    /// <summary>Smaller pictures hide too little of what lies behind them to be worth looking through for opaque pixels.</summary>
+    public const int FewestPixels = 1 << 16;
+
+    /// <summary>
+    /// The rows of a rectangle that this leaves in sight, as the rectangle between the first and the last of them with the
+    /// same columns; empty where it hides all of it.
+    /// </summary>
+    public SKRectI InSight(SKRectI rect)
+    {
+        var (top, bottom) = (Math.Max(rect.Top, Place.Top), Math.Min(rect.Bottom, Place.Bottom));
+        if (top >= bottom || rect.Left >= rect.Right)
+        {
+            return rect;
+        }
+
+        int first = rect.Top;
+        while (first < rect.Bottom && Hides(first, rect))
+        {
+            first++;
+        }
+
+        int last = rect.Bottom;
+        while (last > first && Hides(last - 1, rect))
+        {
+            last--;
+        }
+
+        return first < last ? new SKRectI(rect.Left, first, rect.Right, last) : SKRectI.Empty;
+    }
+
+    private bool Hides(int row, SKRectI rect)
+    {
+        if (row < Place.Top || row >= Place.Bottom)
+        {
+            return false;
+        }
+
+        int at = 2 * (row - Place.Top);
+        return Place.Left + Runs[at] <= rect.Left && Place.Left + Runs[at + 1] >= rect.Right;
+    }
+}
