@@ -71,6 +71,11 @@ internal sealed class LookNotes
     // The graphics whose changes are to be drawn again, each with a rectangle of device pixels.
     private readonly List<(SKRectI Bounds, int Item)> _changes = new(ItemsAtFirst);
 
+    // The graphics noted now and at the last frame, and where each of the last frame's is noted now, or -1 where it went.
+    private readonly HashSet<object> _graphicsNow = new(ItemsAtFirst, ReferenceEqualityComparer.Instance);
+    private readonly HashSet<object> _graphicsThen = new(ItemsAtFirst, ReferenceEqualityComparer.Instance);
+    private readonly List<int> _thenToNow = new(ItemsAtFirst);
+
     /// <summary>
     /// Starts the notes of one graphic, which draws only inside the given device pixels, or anywhere if null, and leaves those
     /// of its cover wholly opaque.
@@ -85,8 +90,9 @@ internal sealed class LookNotes
     /// of the graphics that changed at the last frame and not since, whose drawing can follow how they were drawn last, into
     /// <paramref name="changed"/>, a rectangle for each, grown by <paramref name="edgePixels"/> all round. Rows that a later
     /// graphic hides now are left out: what it hides comes out as it alone makes it, and where it changed itself, its own
-    /// rectangle is drawn again. False where anything else differs, the graphics are not the same ones in the same order, or
-    /// one of them cannot tell where it draws. Call it once a frame, after the notes are taken.
+    /// rectangle is drawn again. A graphic that came since the last frame counts as changed, and one that went leaves what it
+    /// covered to be drawn again. False where anything else differs, the graphics that stayed are not in the same order, or one
+    /// of those to be drawn again cannot tell where it draws. Call it once a frame, after the notes are taken.
     /// </summary>
     public bool FindChangedBounds(List<SKRectI> changed, int edgePixels = 0)
     {
@@ -96,38 +102,84 @@ internal sealed class LookNotes
         _changedNow.Clear();
         bool isBeforeKnown = _isChangedNowKnown;
         _isChangedNowKnown = false;
-        if (IsUnknown || _wasLastUnknown || _items.Count != _lastItems.Count || _items.Count == 0
+        if (IsUnknown || _wasLastUnknown || _items.Count == 0 || _lastItems.Count == 0
             || !Same((0, 0), (_items[0].Values, _items[0].Objects), (0, 0), (_lastItems[0].Values, _lastItems[0].Objects))
             || !Same(_itemsEnd, (_values.Count, _objects.Count), _lastItemsEnd, (_lastValues.Count, _lastObjects.Count)))
         {
             return false;
         }
 
-        bool isKnown = true;
-        for (int i = 0; i < _items.Count; i++)
+        // Each graphic's notes begin with the graphic itself. Mostly the same graphics are drawn as at the last frame, and only
+        // where they are not is it worth finding which came and which went.
+        bool isAligned = _items.Count == _lastItems.Count;
+        for (int i = 0; i < _items.Count && isAligned; i++)
         {
-            var (now, then) = (_items[i], _lastItems[i]);
-            var (nowEnd, thenEnd) = (End(_items, i, _itemsEnd), End(_lastItems, i, _lastItemsEnd));
+            isAligned = ReferenceEquals(_objects[_items[i].Objects], _lastObjects[_lastItems[i].Objects]);
+        }
 
-            // Each graphic's notes begin with the graphic itself.
-            if (!ReferenceEquals(_objects[now.Objects], _lastObjects[then.Objects]))
+        _graphicsNow.Clear();
+        _graphicsThen.Clear();
+        _thenToNow.Clear();
+        CollectionsMarshal.SetCount(_thenToNow, _lastItems.Count);
+        CollectionsMarshal.AsSpan(_thenToNow).Fill(-1);
+
+        if (!isAligned)
+        {
+            foreach (var item in _items)
+            {
+                _graphicsNow.Add(_objects[item.Objects]!);
+            }
+
+            foreach (var item in _lastItems)
+            {
+                _graphicsThen.Add(_lastObjects[item.Objects]!);
+            }
+        }
+
+        bool isKnown = true;
+        int then = 0;
+        for (int i = 0; i <= _items.Count; i++)
+        {
+            // What went since the last frame leaves what it covered to be drawn again, under what now follows it.
+            for (; !isAligned && then < _lastItems.Count && !_graphicsNow.Contains(_lastObjects[_lastItems[then].Objects]!); then++)
+            {
+                isKnown &= Add(_lastItems[then].Bounds, i - 1);
+            }
+
+            if (i == _items.Count)
+            {
+                break;
+            }
+
+            var now = _items[i];
+            var graphic = _objects[now.Objects]!;
+            if (then < _lastItems.Count && ReferenceEquals(graphic, _lastObjects[_lastItems[then].Objects]))
+            {
+                var last = _lastItems[then];
+                _thenToNow[then] = i;
+                if (!Same((now.Values, now.Objects), End(_items, i, _itemsEnd), (last.Values, last.Objects), End(_lastItems, then, _lastItemsEnd)))
+                {
+                    _changedNow.Add(i);
+                    isKnown &= Add(now.Bounds, i) & Add(last.Bounds, i);
+                }
+
+                then++;
+            }
+            else if (!_graphicsThen.Contains(graphic))
+            {
+                // What came since is drawn where it covers.
+                _changedNow.Add(i);
+                isKnown &= Add(now.Bounds, i);
+            }
+            else
             {
                 return false;
             }
+        }
 
-            if (!Same((now.Values, now.Objects), nowEnd, (then.Values, then.Objects), thenEnd))
-            {
-                _changedNow.Add(i);
-                if (now.Bounds is { } nowBounds && then.Bounds is { } thenBounds)
-                {
-                    _changes.Add((nowBounds, i));
-                    _changes.Add((thenBounds, i));
-                }
-                else
-                {
-                    isKnown = false;
-                }
-            }
+        if (then < _lastItems.Count)
+        {
+            return false;
         }
 
         _isChangedNowKnown = true;
@@ -136,14 +188,13 @@ internal sealed class LookNotes
             return false;
         }
 
-        foreach (int i in _changedBefore)
+        foreach (int before in _changedBefore)
         {
-            if (_items[i].Bounds is not { } bounds)
+            int i = before < _thenToNow.Count ? _thenToNow[before] : -1;
+            if (i >= 0 && !Add(_items[i].Bounds, i))
             {
                 return false;
             }
-
-            _changes.Add((bounds, i));
         }
 
         foreach (var (bounds, item) in _changes)
@@ -167,6 +218,17 @@ internal sealed class LookNotes
 
         static (int Values, int Objects) End(List<Item> items, int i, (int Values, int Objects) end) =>
             i + 1 < items.Count ? (items[i + 1].Values, items[i + 1].Objects) : end;
+    }
+
+    // Notes a rectangle to be drawn again, under what follows the given graphic; false where it cannot be told.
+    private bool Add(SKRectI? bounds, int item)
+    {
+        if (bounds is { } known)
+        {
+            _changes.Add((known, item));
+        }
+
+        return bounds is not null;
     }
 
     /// <summary>Whether the notes of a graphic, by its place in the notes, differ from the last frame's; as found by <see cref="FindChangedBounds"/>.</summary>

@@ -77,6 +77,17 @@ public sealed class StillFrameTests
         ["a picture moved off its rows"] = [screen => screen.Picture.Node.AnchoredPosition += new Vector2(0f, -180f)],
         ["a text lengthened"] = [screen => screen.Text.Text = "Carrom कैरम Carrom कैरम"],
         ["a text outlined and shadowed"] = [screen => (screen.Text.OutlineWidth, screen.Text.ShadowColor) = (4f, new Color(0f, 0f, 0f, 0.8f))],
+        ["a picture hidden"] = [screen => screen.Picture.Node.Active = false],
+        ["a picture added"] = [screen => screen.Rig.Add<Image>(60f).Sprite = Quarters()],
+        ["a picture added, then the dot moved"] =
+        [
+            screen => screen.Rig.Add<Image>(60f).Sprite = Quarters(),
+            screen => screen.Dot.Node.AnchoredPosition = new Vector2(200f, 80f),
+        ],
+        ["a dot hidden while a text is added before it"] =
+        [
+            screen => (screen.Dot.Node.Active, screen.Rig.Add<Label>(200f, screen.Fading.Node).Text) = (false, "कैरम"),
+        ],
         ["a picture grown while a dot moves, then the dot alone"] =
         [
             screen => (screen.Picture.Node.Size, screen.Dot.Node.AnchoredPosition) = (new Vector2(130f), new Vector2(200f, 40f)),
