@@ -187,6 +187,8 @@ public sealed class StillFrameTests
             (screen, panel) => MoveDot(screen),
             (screen, panel) => panel.Node.AnchoredPosition += new Vector2(0f, 700f),
         ]),
+        ["a masked picture behind the panel scrolled"] = ((screen, panel) => panel.Node.AnchoredPosition = screen.Cut.Node.AnchoredPosition, [(screen, panel) => screen.Masked.Node.AnchoredPosition += new Vector2(0f, 15f)]),
+        ["a picture behind the panel turned"] = ((screen, panel) => panel.Node.AnchoredPosition = Vector2.Zero, [(screen, panel) => screen.Picture.Node.Rotation = 3f, (screen, panel) => screen.Picture.Node.Rotation = 5f]),
         ["a text behind the panel changed"] = ((screen, panel) => screen.Text.Node.AnchoredPosition = screen.Dot.Node.AnchoredPosition, [(screen, panel) => screen.Text.Text = "कैरम"]),
         ["a text in front of the panel changed"] = ((screen, panel) => (screen.Text.Node.AnchoredPosition, screen.Text.SortingOrder) = (screen.Dot.Node.AnchoredPosition, 5), [(screen, panel) => (screen.Text.Text, _) = ("कैरम", MoveDot(screen))]),
         ["a dot in front of the panel moved"] = ((screen, panel) => screen.Dot.SortingOrder = 5, [(screen, panel) => MoveDot(screen)]),
