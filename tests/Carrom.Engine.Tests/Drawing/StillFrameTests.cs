@@ -150,6 +150,169 @@ public sealed class StillFrameTests
             $"After {change} the frame showed {shown.Sum(rows => rows.Height)} rows.");
     }
 
+    // Runs of frames around an opaque panel laid over the dot, each from rest: the panel placed or shaped as set first, then
+    // changes frame by frame, behind it, in front of it and to the panel itself. The last frame shows what a fresh one draws;
+    // a panel that has just changed its size is sampled, so a frame follows in which only the dot moves.
+    private static readonly Dictionary<string, (Action<Screenful, Image> Setup, Action<Screenful, Image>[] Frames)> Covered = new()
+    {
+        ["a mirrored panel"] = ((screen, panel) => panel.Node.Scale = new Vector2(-1f, 1f), [(screen, panel) => MoveDot(screen)]),
+        ["a panel upside down"] = ((screen, panel) => panel.Node.Scale = new Vector2(1f, -1f), [(screen, panel) => MoveDot(screen)]),
+        ["a panel turned by a hair"] = ((screen, panel) => panel.Node.Rotation = 0.004f, [(screen, panel) => MoveDot(screen)]),
+        ["a panel turned"] = ((screen, panel) => panel.Node.Rotation = 2f, [(screen, panel) => MoveDot(screen)]),
+        ["a panel in a faded group"] = ((screen, panel) => InGroup(screen, panel).Alpha = 0.5f, [(screen, panel) => MoveDot(screen)]),
+        ["a dimmed panel"] = ((screen, panel) => panel.Node.Add<Button>().Interactable = false, [(screen, panel) => MoveDot(screen)]),
+        ["a panel dimmed as the dot moves"] = ((screen, panel) => panel.Node.Add<Button>(), [(screen, panel) => (panel.Node.Get<Button>().Interactable, _) = (false, MoveDot(screen))]),
+        ["a panel in the overlay"] = ((screen, panel) => panel.Node.SetParent(new Node("Overlay canvas", Scene.Overlay).Add<Canvas>().Node, keepWorldPlace: true), [(screen, panel) => MoveDot(screen)]),
+        ["a panel under a mask"] = ((screen, panel) => panel.Node.SetParent(screen.Cut.Node, keepWorldPlace: true), [(screen, panel) => MoveDot(screen)]),
+        ["a panel that keeps its shape in a tall node"] = ((screen, panel) => (panel.PreserveAspect, panel.Node.Size) = (true, new Vector2(560f, 900f)), [(screen, panel) => MoveDot(screen)]),
+        ["a tiled panel"] = ((screen, panel) => (panel.Tiled, panel.DetailScale) = (true, 0.7f), [(screen, panel) => MoveDot(screen)]),
+        ["a panel on a front layer"] = ((screen, panel) => panel.SortingLayer = "Front", [(screen, panel) => MoveDot(screen)]),
+        ["a dot on a front layer"] = ((screen, panel) => screen.Dot.SortingLayer = "Front", [(screen, panel) => MoveDot(screen)]),
+        ["a panel that grows as the dot moves"] = (Plain, [(screen, panel) => (panel.Node.Size, _) = (new Vector2(600f), MoveDot(screen)), (screen, panel) => MoveDot(screen)]),
+        ["a panel that shrinks as the dot moves"] = (Plain, [(screen, panel) => (panel.Node.Size, _) = (new Vector2(500f), MoveDot(screen)), (screen, panel) => MoveDot(screen)]),
+        ["a panel that comes to rest as the dot moves"] = (Plain, [(screen, panel) => panel.Node.Size = new Vector2(600f), (screen, panel) => MoveDot(screen)]),
+        ["a panel that starts to move as the dot moves"] = (Plain, [(screen, panel) => (panel.Node.AnchoredPosition, _) = (panel.Node.AnchoredPosition + new Vector2(0.4f, 0.3f), MoveDot(screen))]),
+        ["a panel that drifts by less than a pixel a frame"] = (Plain,
+        [
+            (screen, panel) => (panel.Node.AnchoredPosition, _) = (panel.Node.AnchoredPosition + new Vector2(0.3f, 0.7f), MoveDot(screen)),
+            (screen, panel) => (panel.Node.AnchoredPosition, _) = (panel.Node.AnchoredPosition + new Vector2(0.3f, 0.7f), MoveDot(screen)),
+            (screen, panel) => (panel.Node.AnchoredPosition, _) = (panel.Node.AnchoredPosition + new Vector2(0.3f, 0.7f), MoveDot(screen)),
+        ]),
+        ["a panel that fades in as the dot moves"] = ((screen, panel) => panel.Alpha = 0.5f, [(screen, panel) => (panel.Alpha, _) = (1f, MoveDot(screen))]),
+        ["a panel that fades out as the dot moves"] = (Plain, [(screen, panel) => (panel.Alpha, _) = (0.5f, MoveDot(screen))]),
+        ["a panel greyed as the dot moves"] = (Plain, [(screen, panel) => (panel.Greyscale, _) = (true, MoveDot(screen))]),
+        ["a panel turned as the dot moves"] = (Plain, [(screen, panel) => (panel.Node.Rotation, _) = (3f, MoveDot(screen))]),
+        ["a panel mirrored as the dot moves"] = (Plain, [(screen, panel) => (panel.Node.Scale, _) = (new Vector2(-1f, 1f), MoveDot(screen)), (screen, panel) => MoveDot(screen)]),
+        ["a panel swapped for one with a hole as the dot moves"] = ((screen, panel) => Swap(screen, panel, Ring()), [(screen, panel) => (panel.Sprite, _) = (Ring(), MoveDot(screen))]),
+        ["a panel with a hole swapped for a whole one as the dot moves"] = ((screen, panel) => Swap(screen, panel, Ring()), [(screen, panel) => (panel.Sprite, _) = (Ring(), MoveDot(screen)), (screen, panel) => (panel.Sprite, _) = (Quarters(new Edges(8f, 8f, 8f, 8f)), MoveDot(screen))]),
+        ["a panel bar emptied as the dot moves"] = (Plain, [(screen, panel) => (panel.FillAmount, _) = (0.5f, MoveDot(screen)), (screen, panel) => MoveDot(screen)]),
+        ["a dot grown behind the panel, then the panel moved off it"] = (Plain,
+        [
+            (screen, panel) => screen.Dot.Node.Size = new Vector2(40f),
+            (screen, panel) => screen.Text.Text = "कैरम",
+            (screen, panel) => panel.Node.AnchoredPosition += new Vector2(0f, 700f),
+        ]),
+        ["a dot moved behind the panel, then the panel moved off it"] = (Plain,
+        [
+            (screen, panel) => MoveDot(screen),
+            (screen, panel) => MoveDot(screen),
+            (screen, panel) => panel.Node.AnchoredPosition += new Vector2(0f, 700f),
+        ]),
+        ["a masked picture behind the panel scrolled"] = ((screen, panel) => panel.Node.AnchoredPosition = screen.Cut.Node.AnchoredPosition, [(screen, panel) => screen.Masked.Node.AnchoredPosition += new Vector2(0f, 15f)]),
+        ["a picture behind the panel turned"] = ((screen, panel) => panel.Node.AnchoredPosition = Vector2.Zero, [(screen, panel) => screen.Picture.Node.Rotation = 3f, (screen, panel) => screen.Picture.Node.Rotation = 5f]),
+        ["a text behind the panel changed"] = ((screen, panel) => screen.Text.Node.AnchoredPosition = screen.Dot.Node.AnchoredPosition, [(screen, panel) => screen.Text.Text = "कैरम"]),
+        ["a text in front of the panel changed"] = ((screen, panel) => (screen.Text.Node.AnchoredPosition, screen.Text.SortingOrder) = (screen.Dot.Node.AnchoredPosition, 5), [(screen, panel) => (screen.Text.Text, _) = ("कैरम", MoveDot(screen))]),
+        ["a dot in front of the panel moved"] = ((screen, panel) => screen.Dot.SortingOrder = 5, [(screen, panel) => MoveDot(screen)]),
+        ["the dot moved behind the panel while a picture far off moved"] = (Plain, [(screen, panel) => (screen.Masked.Node.AnchoredPosition, _) = (screen.Masked.Node.AnchoredPosition + new Vector2(0f, 15f), MoveDot(screen))]),
+        ["the dot moved behind the panel while a picture off the screen moved"] = ((screen, panel) => screen.Plain.Node.AnchoredPosition = new Vector2(0f, 3000f), [(screen, panel) => (screen.Plain.Node.AnchoredPosition, _) = (new Vector2(40f, 3000f), MoveDot(screen))]),
+        ["the dot moved behind two panels, the front one moving off"] = ((screen, panel) => Front(screen, panel), [(screen, panel) => (Front(screen, panel).Node.AnchoredPosition, _) = (new Vector2(0f, 700f), MoveDot(screen))]),
+        ["the back panel moved behind the front one, then the front one moved off"] = ((screen, panel) => Front(screen, panel),
+        [
+            (screen, panel) => panel.Node.AnchoredPosition += new Vector2(12f, 0f),
+            (screen, panel) => Front(screen, panel).Node.AnchoredPosition += new Vector2(0f, 700f),
+        ]),
+    };
+
+    public static TheoryData<string> CoveredNames => [.. Covered.Keys];
+
+    [Theory]
+    [MemberData(nameof(CoveredNames))]
+    public void FramesAroundAnOpaquePanelLookAsAFreshFrameDrawsThem(string change)
+    {
+        using var screen = new Screenful();
+        var panel = screen.Rig.Add<Image>(560f);
+        panel.Sprite = Quarters(new Edges(8f, 8f, 8f, 8f));
+        panel.Node.AnchoredPosition = screen.Dot.Node.AnchoredPosition;
+        var (setup, frames) = Covered[change];
+        setup(screen, panel);
+        screen.Settle();
+        foreach (var frame in frames)
+        {
+            frame(screen, panel);
+            screen.DrawAndShow();
+        }
+
+        using var window = screen.Window.Copy();
+        using var fresh = screen.DrawAfresh();
+        Assert.True(window.GetPixelSpan().SequenceEqual(fresh.GetPixelSpan()), $"After {change} the window kept an older picture.");
+    }
+
+    private static Group InGroup(Screenful screen, Image panel)
+    {
+        panel.Node.SetParent(screen.Fading.Node, keepWorldPlace: true);
+        return screen.Fading;
+    }
+
+    private static void Plain(Screenful screen, Image panel)
+    {
+    }
+
+    private static bool MoveDot(Screenful screen)
+    {
+        screen.Dot.Node.AnchoredPosition += new Vector2(3f, 30f);
+        return true;
+    }
+
+    private static void Swap(Screenful screen, Image panel, Sprite sprite)
+    {
+        var whole = panel.Sprite;
+        panel.Sprite = sprite;
+        screen.Settle();
+        panel.Sprite = whole;
+    }
+
+    private static Image Front(Screenful screen, Image panel)
+    {
+        if (screen.Front is null)
+        {
+            screen.Front = screen.Rig.Add<Image>(420f);
+            screen.Front.Sprite = Quarters();
+            screen.Front.Node.AnchoredPosition = panel.Node.AnchoredPosition + new Vector2(30f, 10f);
+        }
+
+        return screen.Front;
+    }
+
+    // Quarters with a clear square in the middle.
+    private static Sprite Ring()
+    {
+        using var bitmap = new SKBitmap(80, 80);
+        SKColor[] colors = [SKColors.Red, SKColors.Lime, SKColors.Blue, SKColors.White];
+        for (int i = 0; i < colors.Length; i++)
+        {
+            bitmap.Erase(colors[i], SKRectI.Create(i % 2 * 40, i / 2 * 40, 40, 40));
+        }
+
+        bitmap.Erase(SKColors.Transparent, SKRectI.Create(20, 20, 40, 40));
+        using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        return new Sprite("ring", new SpriteFile(new Vector2(40f), 2f, [png.ToArray()]) { Border = new Edges(8f, 8f, 8f, 8f), PixelsPerUnit = 20f });
+    }
+
+    // A picture that shows a new sprite at every frame, as a counter does, is drawn in part and adds its textures to those the
+    // screen keeps; whole frames follow often enough that the cache stays near its budget.
+    [Fact]
+    public void PartFramesThatMakeNewTexturesKeepTheCacheNearItsBudget()
+    {
+        using var screen = new Screenful();
+        using var bitmap = new SKBitmap(1024, 1024, isOpaque: true);
+        bitmap.Erase(SKColors.Orange);
+        using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        var encoded = png.ToArray();
+        screen.Settle();
+        var cache = TextureCache.Shared;
+        long most = 0;
+        int inPart = 0;
+        for (int frame = 0; frame < 40; frame++)
+        {
+            screen.Dot.Sprite = new Sprite("count", new SpriteFile(new Vector2(512f), 2f, [encoded], Guid.NewGuid()));
+            var shown = screen.DrawAndShow();
+            inPart += shown.Sum(rows => rows.Height) < screen.Window.Height ? 1 : 0;
+            most = Math.Max(most, cache.Bytes);
+        }
+
+        Assert.True(inPart > 0 && most < cache.BudgetBytes * 3 / 2, $"{inPart} frames were drawn in part and the cache held {most >> 20} MB.");
+    }
+
     // A frame whose notes match the last is still drawn until two frames in a row come out the same, pixel for pixel: a
     // graphic's drawing may follow how it was drawn before, as a picture fitted to the pixels once at rest does.
     [Fact]
@@ -289,6 +452,8 @@ public sealed class StillFrameTests
         public Image Masked { get; }
 
         public Particles Sparks { get; }
+
+        public Image? Front { get; set; }
 
         public float HostScale { get; set; } = 0.5f;
 
