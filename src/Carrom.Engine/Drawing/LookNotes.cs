@@ -76,11 +76,14 @@ internal sealed class LookNotes
     private readonly HashSet<object> _graphicsThen = new(ItemsAtFirst, ReferenceEqualityComparer.Instance);
     private readonly List<int> _thenToNow = new(ItemsAtFirst);
 
+    // The covers of this frame's graphics, by their place in the notes, as far as they have been asked for.
+    private readonly List<(bool IsFound, OpaqueCover? Cover)> _covers = new(ItemsAtFirst);
+
     /// <summary>
-    /// Starts the notes of one graphic, which draws only inside the given device pixels, or anywhere if null, and leaves those
-    /// of its cover wholly opaque.
+    /// Starts the notes of one graphic, which draws only inside the given device pixels, or anywhere if null, and may leave
+    /// some of them wholly opaque: that is asked only where something behind it changed.
     /// </summary>
-    public void BeginItem(SKRectI? bounds, OpaqueCover? cover = null) => _items.Add(new Item(_values.Count, _objects.Count, bounds, cover));
+    public void BeginItem(SKRectI? bounds, CoverSource? cover = null) => _items.Add(new Item(_values.Count, _objects.Count, bounds, cover));
 
     /// <summary>Ends the notes of the graphics; what follows is noted for the frame as a whole.</summary>
     public void EndItems() => _itemsEnd = (_values.Count, _objects.Count);
@@ -98,6 +101,7 @@ internal sealed class LookNotes
     {
         changed.Clear();
         _changes.Clear();
+        _covers.Clear();
         (_changedNow, _changedBefore) = (_changedBefore, _changedNow);
         _changedNow.Clear();
         bool isBeforeKnown = _isChangedNowKnown;
@@ -202,7 +206,7 @@ internal sealed class LookNotes
             var inSight = SKRectI.Inflate(bounds, edgePixels, edgePixels);
             for (int later = item + 1; later < _items.Count && !inSight.IsEmpty; later++)
             {
-                if (_items[later].Cover is { } cover)
+                if (CoverOf(later) is { } cover)
                 {
                     inSight = cover.InSight(inSight);
                 }
@@ -218,6 +222,26 @@ internal sealed class LookNotes
 
         static (int Values, int Objects) End(List<Item> items, int i, (int Values, int Objects) end) =>
             i + 1 < items.Count ? (items[i + 1].Values, items[i + 1].Objects) : end;
+    }
+
+    // Each graphic's cover is found once a frame, at the first asking.
+    private OpaqueCover? CoverOf(int item)
+    {
+        if (_covers.Count != _items.Count)
+        {
+            _covers.Clear();
+            CollectionsMarshal.SetCount(_covers, _items.Count);
+            CollectionsMarshal.AsSpan(_covers).Fill((false, null));
+        }
+
+        var (isFound, cover) = _covers[item];
+        if (!isFound)
+        {
+            cover = _items[item].Cover?.Find();
+            _covers[item] = (true, cover);
+        }
+
+        return cover;
     }
 
     // Notes a rectangle to be drawn again, under what follows the given graphic; false where it cannot be told.
@@ -266,7 +290,7 @@ internal sealed class LookNotes
 
     public void Add(object? value) => _objects.Add(value);
 
-    private readonly record struct Item(int Values, int Objects, SKRectI? Bounds, OpaqueCover? Cover);
+    private readonly record struct Item(int Values, int Objects, SKRectI? Bounds, CoverSource? Cover);
 
     public void Add(ulong value) => _values.Add(value);
 

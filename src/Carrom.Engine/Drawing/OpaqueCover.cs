@@ -49,3 +49,9 @@ internal readonly record struct OpaqueCover(SKRectI Place, int[] Runs)
         return Place.Left + Runs[at] <= rect.Left && Place.Left + Runs[at + 1] >= rect.Right;
     }
 }
+
+/// <summary>A graphic drawn at a place in an inherited colour, to be asked for its cover only where that is needed.</summary>
+internal readonly record struct CoverSource(Graphic Graphic, Matrix3x2 ToDevice, Color InheritedTint)
+{
+    public OpaqueCover? Find() => Graphic.FindCover(ToDevice, InheritedTint);
+}

@@ -429,7 +429,7 @@ public sealed class Renderer : IDisposable
             var bounds = item.Graphic.DrawnRect is { } drawn ? SKRectI.Ceiling(toDevice.ToSkia().MapRect(drawn.ToSkia()), outwards: true) : (SKRectI?)null;
             _notedBounds.Add(bounds);
             bool mayCover = item.MaskIndex == DrawList.NoMask && bounds is { } area && (long)area.Width * area.Height >= OpaqueCover.FewestPixels;
-            _notes.BeginItem(bounds, mayCover ? item.Graphic.FindCover(toDevice, item.InheritedTint) : null);
+            _notes.BeginItem(bounds, mayCover ? new CoverSource(item.Graphic, toDevice, item.InheritedTint) : null);
             _notes.Add(item.Graphic);
             _notes.Add(toDevice);
             _notes.Add(item.Graphic.Color);
