@@ -45,6 +45,7 @@ internal sealed class LookNotes
         _objects.Clear();
         _values.Clear();
         _items.Clear();
+        _coverSources.Clear();
         (_wasLastUnknown, IsUnknown) = (IsUnknown, false);
     }
 
@@ -76,14 +77,23 @@ internal sealed class LookNotes
     private readonly HashSet<object> _graphicsThen = new(ItemsAtFirst, ReferenceEqualityComparer.Instance);
     private readonly List<int> _thenToNow = new(ItemsAtFirst);
 
-    // The covers of this frame's graphics, by their place in the notes, as far as they have been asked for.
+    // The graphics of this frame that may hide what lies behind them, and the covers of this frame's graphics, by their place
+    // in the notes, as far as they have been asked for.
+    private readonly List<CoverSource> _coverSources = new(ItemsAtFirst);
     private readonly List<(bool IsFound, OpaqueCover? Cover)> _covers = new(ItemsAtFirst);
 
     /// <summary>
     /// Starts the notes of one graphic, which draws only inside the given device pixels, or anywhere if null, and may leave
     /// some of them wholly opaque: that is asked only where something behind it changed.
     /// </summary>
-    public void BeginItem(SKRectI? bounds, CoverSource? cover = null) => _items.Add(new Item(_values.Count, _objects.Count, bounds, cover));
+    public void BeginItem(SKRectI? bounds, CoverSource? cover = null)
+    {
+        _items.Add(new Item(_values.Count, _objects.Count, bounds, cover is null ? -1 : _coverSources.Count));
+        if (cover is { } source)
+        {
+            _coverSources.Add(source);
+        }
+    }
 
     /// <summary>Ends the notes of the graphics; what follows is noted for the frame as a whole.</summary>
     public void EndItems() => _itemsEnd = (_values.Count, _objects.Count);
@@ -237,7 +247,7 @@ internal sealed class LookNotes
         var (isFound, cover) = _covers[item];
         if (!isFound)
         {
-            cover = _items[item].Cover?.Find();
+            cover = _items[item].Cover is >= 0 and var source ? _coverSources[source].Find() : null;
             _covers[item] = (true, cover);
         }
 
@@ -290,7 +300,8 @@ internal sealed class LookNotes
 
     public void Add(object? value) => _objects.Add(value);
 
-    private readonly record struct Item(int Values, int Objects, SKRectI? Bounds, CoverSource? Cover);
+    // Cover is the place in this frame's cover sources, or -1.
+    private readonly record struct Item(int Values, int Objects, SKRectI? Bounds, int Cover);
 
     public void Add(ulong value) => _values.Add(value);
 
