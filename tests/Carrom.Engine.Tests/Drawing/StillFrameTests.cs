@@ -65,8 +65,7 @@ public sealed class StillFrameTests
 
         // A picture that has just changed its size is sampled, and fitted to the pixels from the next frame on.
         screen.DrawAndShow();
-        using var fresh = screen.DrawAfresh();
-        Assert.True(screen.Window.GetPixelSpan().SequenceEqual(fresh.GetPixelSpan()), $"After {change} the window kept an older picture.");
+        screen.AssertShowsWhatAFreshFrameDraws($"After {change} the window kept an older picture.");
     }
 
     // Frames where only a few graphics change are drawn in the rows that they cover now and covered before, and those of the
@@ -111,9 +110,7 @@ public sealed class StillFrameTests
         }
 
         Assert.True(shown.Count > 0 && shown.Sum(rows => rows.Height) < screen.Window.Height, $"After {change} the frame was not drawn in part.");
-        using var window = screen.Window.Copy();
-        using var fresh = screen.DrawAfresh();
-        Assert.True(window.GetPixelSpan().SequenceEqual(fresh.GetPixelSpan()), $"After {change} the window kept an older picture.");
+        screen.AssertShowsWhatAFreshFrameDraws($"After {change} the window kept an older picture.");
     }
 
     // What changes behind an opaque picture laid over it is not drawn again, and what it leaves in sight is, as a pop-up's panel
@@ -142,9 +139,7 @@ public sealed class StillFrameTests
         panel.Node.AnchoredPosition += new Vector2(0f, panelShift);
         screen.Dot.Node.AnchoredPosition += new Vector2(0f, dotShift);
         var shown = screen.DrawAndShow();
-        using var window = screen.Window.Copy();
-        using var fresh = screen.DrawAfresh();
-        Assert.True(window.GetPixelSpan().SequenceEqual(fresh.GetPixelSpan()), $"After {change} the window kept an older picture.");
+        screen.AssertShowsWhatAFreshFrameDraws($"After {change} the window kept an older picture.");
         Assert.True(
             rowsShown == 0 ? shown.Count == 0 : shown.Sum(rows => rows.Height) is int rows && rows >= rowsShown && rows < screen.Window.Height,
             $"After {change} the frame showed {shown.Sum(rows => rows.Height)} rows.");
@@ -232,9 +227,7 @@ public sealed class StillFrameTests
             screen.DrawAndShow();
         }
 
-        using var window = screen.Window.Copy();
-        using var fresh = screen.DrawAfresh();
-        Assert.True(window.GetPixelSpan().SequenceEqual(fresh.GetPixelSpan()), $"After {change} the window kept an older picture.");
+        screen.AssertShowsWhatAFreshFrameDraws($"After {change} the window kept an older picture.");
     }
 
     private static Group InGroup(Screenful screen, Image panel)
@@ -328,9 +321,7 @@ public sealed class StillFrameTests
             screen.DrawAndShow();
         }
 
-        using var window = screen.Window.Copy();
-        using var fresh = screen.DrawAfresh();
-        Assert.True(window.GetPixelSpan().SequenceEqual(fresh.GetPixelSpan()), "The window was left before its drawing came to rest.");
+        screen.AssertShowsWhatAFreshFrameDraws("The window was left before its drawing came to rest.");
     }
 
     // Looks that follow another look of the frame before, or the look at rest again within a frame. The next frame, whether
@@ -357,8 +348,7 @@ public sealed class StillFrameTests
         screen.Settle();
         Returns[change](screen);
         screen.DrawAndShow();
-        using var fresh = screen.DrawAfresh();
-        Assert.True(screen.Window.GetPixelSpan().SequenceEqual(fresh.GetPixelSpan()), $"After {change} the window kept an older picture.");
+        screen.AssertShowsWhatAFreshFrameDraws($"After {change} the window kept an older picture.");
         screen.Settle();
     }
 
@@ -392,8 +382,7 @@ public sealed class StillFrameTests
 
         blinking.IsOn = !blinking.IsOn;
         screen.DrawAndShow();
-        using var fresh = screen.DrawAfresh();
-        Assert.True(screen.Window.GetPixelSpan().SequenceEqual(fresh.GetPixelSpan()));
+        screen.AssertShowsWhatAFreshFrameDraws("The window kept an older picture.");
     }
 
     private static string Lines(string start) => string.Join('\n', Enumerable.Range(0, 12).Select(line => $"{start} {line}"));
@@ -477,8 +466,16 @@ public sealed class StillFrameTests
             return Renderer.FindChangedRows(canvas);
         }
 
+        /// <summary>Fails unless the window shows, byte for byte, what a frame drawn afresh draws.</summary>
+        public void AssertShowsWhatAFreshFrameDraws(string because)
+        {
+            using var window = Window.Copy();
+            using var fresh = DrawAfresh();
+            Assert.True(window.GetPixelSpan().SequenceEqual(fresh.GetPixelSpan()), because);
+        }
+
         /// <summary>The same screen drawn on a surface of its own, from nothing.</summary>
-        public SKBitmap DrawAfresh()
+        private SKBitmap DrawAfresh()
         {
             var bitmap = new SKBitmap(Window.Info);
             using var surface = SKSurface.Create(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes);
