@@ -192,7 +192,7 @@ public sealed class DrawContext : IDisposable
         InheritedTint = item.InheritedTint;
         Color = item.Graphic.Color * InheritedTint;
         LocalToDevice = toDevice;
-        DeviceScale = MathF.Max(float.Hypot(toDevice.M11, toDevice.M12), float.Hypot(toDevice.M21, toDevice.M22));
+        DeviceScale = ScaleOf(toDevice);
         _canvas.SetMatrix(toDevice.ToSkia());
     }
 
@@ -206,6 +206,10 @@ public sealed class DrawContext : IDisposable
             throw new InvalidOperationException($"A {graphic.GetType().Name} was drawn ahead of the frame; only a plain Image or a Label may be.");
         }
     }
+
+    /// <summary>The device pixels to a local unit along the axis that the matrix stretches most.</summary>
+    internal static float ScaleOf(Matrix3x2 localToDevice) =>
+        MathF.Max(float.Hypot(localToDevice.M11, localToDevice.M12), float.Hypot(localToDevice.M21, localToDevice.M22));
 
     // A picture's coordinates begin at its top left corner and run down.
     internal static Matrix3x2 PictureToDevice(Rect rect, float degrees, Matrix3x2 localToDevice) =>

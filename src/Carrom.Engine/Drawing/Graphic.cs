@@ -51,6 +51,12 @@ public abstract class Graphic : Component
     /// <summary>The local rectangle outside which this draws nothing, or null where it cannot tell.</summary>
     internal virtual Rect? DrawnRect => null;
 
+    /// <summary>
+    /// Device pixels outside which this draws nothing at the given place, where it can tell them closer than the box of its
+    /// <see cref="DrawnRect"/>; null where it cannot.
+    /// </summary>
+    internal virtual SkiaSharp.SKRectI? FindReach(Matrix3x2 toDevice) => null;
+
     /// <summary>The size this would like to have in a layout, given the width it may take.</summary>
     public virtual Vector2 PreferredSize(float availableWidth) => Vector2.Zero;
 

@@ -81,6 +81,12 @@ public class Image : Graphic
 
     internal override Rect? DrawnRect => GetType() == typeof(Image) || GetType() == typeof(WorldSprite) ? Node.Rect : null;
 
+    // Device pixels past the reach of a turned picture's soft edge, and past what rounding may lose.
+    private const float ReachMargin = 2f;
+
+    // How far, in a picture's pixels, from where a device pixel falls the farthest pixel that it reads may lie: one across and one down.
+    private const float ReadReach = 1.4143f;
+
     // A derived image may draw more than an image does, and is taken to change at every frame; a world sprite draws as one.
     internal override bool TryNoteLook(LookNotes notes)
     {
@@ -126,6 +132,45 @@ public class Image : Graphic
 
         var corner = PixelFit.Corner(fitted, Vector2.Transform(rect.Centre, toDevice));
         return new OpaqueCover(SKRectI.Create((int)corner.X, (int)corner.Y, (int)fitted.Size.X, (int)fitted.Size.Y), fitted.OpaqueRuns);
+    }
+
+    // A turned picture that is clear all round, such as rays or a glow, shows only within a circle about its middle, whichever
+    // way it turns: far inside the box of its turned corners. Each pixel reads the picture's pixels less than one away across
+    // and down from where it falls, and its soft edge reaches half a pixel past the picture's.
+    internal override SKRectI? FindReach(Matrix3x2 toDevice)
+    {
+        var rect = PreserveAspect && Sprite is not null ? Fitted(Sprite.Size) : Node.Rect;
+        if (GetType() != typeof(Image) || Sprite is not { } sprite || FillAmount < 1f || rect is not { Width: > 0f, Height: > 0f }
+            || DrawContext.KeepsAxes(toDevice))
+        {
+            return null;
+        }
+
+        var layout = LayoutOf(sprite, rect);
+        if (!layout.IsStretched || layout.FindTextureOf(sprite, new Vector2(DrawContext.ScaleOf(toDevice))) is not { } texture)
+        {
+            return null;
+        }
+
+        var pictureToDevice = DrawContext.PictureToDevice(rect, degrees: 0f, toDevice);
+        var middle = Vector2.Transform(rect.Size / 2f, pictureToDevice);
+        if (texture.ShownRadius < 0f)
+        {
+            return SKRectI.Create((int)middle.X, (int)middle.Y, 0, 0);
+        }
+
+        var unitsPerPixel = rect.Size / texture.Size;
+        float pixelsPerUnit = LongestStretch(pictureToDevice);
+        float radius = (pixelsPerUnit * MathF.Max(unitsPerPixel.X, unitsPerPixel.Y) * (texture.ShownRadius + ReadReach)) + ReachMargin;
+        return SKRectI.Ceiling(new SKRect(middle.X - radius, middle.Y - radius, middle.X + radius, middle.Y + radius), outwards: true);
+
+        // The most that the matrix lengthens any line.
+        static float LongestStretch(Matrix3x2 m)
+        {
+            float squares = (m.M11 * m.M11) + (m.M12 * m.M12) + (m.M21 * m.M21) + (m.M22 * m.M22);
+            float determinant = m.GetDeterminant();
+            return MathF.Sqrt((squares + MathF.Sqrt(MathF.Max(0f, (squares * squares) - (4f * determinant * determinant)))) / 2f);
+        }
     }
 
     protected internal override void Draw(DrawContext context)

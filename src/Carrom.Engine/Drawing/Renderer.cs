@@ -16,7 +16,7 @@ public sealed class Renderer : IDisposable
     // Each graphic is weighed against every part, and drawn for each that it reaches; beyond this many, they are drawn as one.
     private const int MostParts = 4;
 
-    private static readonly Matrix3x2 WorldToScreen =
+    internal static readonly Matrix3x2 WorldToScreen =
         Matrix3x2.CreateScale(Screen.UnitsPerWorldUnit, -Screen.UnitsPerWorldUnit) * Matrix3x2.CreateTranslation(Screen.Size / 2f);
 
     private readonly DrawList _list = DrawList.Current;
@@ -427,6 +427,10 @@ public sealed class Renderer : IDisposable
             }
 
             var bounds = item.Graphic.DrawnRect is { } drawn ? SKRectI.Ceiling(toDevice.ToSkia().MapRect(drawn.ToSkia()), outwards: true) : (SKRectI?)null;
+            if (bounds is { } box && item.Graphic.FindReach(toDevice) is { } reach)
+            {
+                bounds = SKRectI.Intersect(box, reach);
+            }
             _notedBounds.Add(bounds);
             bool mayCover = item.MaskIndex == DrawList.NoMask && bounds is { } area && (long)area.Width * area.Height >= OpaqueCover.FewestPixels;
             _notes.BeginItem(bounds, mayCover ? new CoverSource(item.Graphic, toDevice, item.InheritedTint) : null);

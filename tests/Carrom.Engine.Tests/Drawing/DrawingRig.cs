@@ -25,6 +25,24 @@ public sealed class DrawingRig : IDisposable
         return new Sprite("quarters", new SpriteFile(new Vector2(40f), 2f, [png.ToArray()]) { Border = border, PixelsPerUnit = 20f });
     }
 
+    /// <summary>Forty units square: bright wedges out to the middle of each side, clear between them and past the circle that touches the sides.</summary>
+    public static Sprite Rays()
+    {
+        using var bitmap = new SKBitmap(80, 80);
+        bitmap.Erase(SKColors.Empty);
+        using (var canvas = new SKCanvas(bitmap))
+        using (var paint = new SKPaint { Color = new SKColor(255, 230, 120, 200), IsAntialias = true })
+        {
+            for (int wedge = 0; wedge < 8; wedge++)
+            {
+                canvas.DrawArc(SKRect.Create(0f, 0f, 80f, 80f), (wedge * 45f) - 12f, 24f, useCenter: true, paint);
+            }
+        }
+
+        using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        return new Sprite("rays", new SpriteFile(new Vector2(40f), 2f, [png.ToArray()]) { PixelsPerUnit = 20f });
+    }
+
     /// <param name="skiaOnly">Hides the surface's memory from the engine, as a graphics card does.</param>
     public static SKBitmap Picture(float scale = 1f, bool skiaOnly = false)
     {

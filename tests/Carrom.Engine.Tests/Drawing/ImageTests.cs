@@ -572,4 +572,38 @@ public sealed class ImageTests
         protected internal override void Draw(DrawContext context) =>
             context.DrawQuad(Quarters(), new(new(-100f, -100f), new(-100f, 100f), new(100f, 25f), new(100f, -25f)), new(context.Color));
     }
+
+    // A turned picture that is clear all round says that it draws only within a box about its middle, whichever way it turns
+    // and however large: every pixel it lights lies inside, and some lie near each side, so the box is no larger than it
+    // has to be by more than a few pixels.
+    [Theory]
+    [InlineData(30f, 1f)]
+    [InlineData(-71f, 1.7f)]
+    [InlineData(45f, 0.6f)]
+    [InlineData(12f, 2f)]
+    [InlineData(135f, 0.3f)]
+    public void ATurnedPictureThatIsClearAllRoundDrawsOnlyWithinItsReach(float turn, float scale)
+    {
+        using var rig = new DrawingRig();
+        var rays = rig.Add<Image>(240f);
+        (rays.Sprite, rays.Node.Rotation, rays.Node.Scale) = (Rays(), turn, new Vector2(scale));
+        using var picture = Picture(0.5f);
+        var reach = rays.FindReach(rays.Node.LocalToWorld * Renderer.WorldToScreen * Matrix3x2.CreateScale(0.5f));
+
+        Assert.NotNull(reach);
+        var (box, lit) = (reach.Value, SKRectI.Empty);
+        for (int y = 0; y < picture.Height; y++)
+        {
+            for (int x = 0; x < picture.Width; x++)
+            {
+                if (picture.GetPixel(x, y) != SKColors.Black)
+                {
+                    Assert.True(box.Contains(x, y), $"({x}, {y}) is lit outside {box}.");
+                    lit = lit.IsEmpty ? SKRectI.Create(x, y, 1, 1) : SKRectI.Union(lit, SKRectI.Create(x, y, 1, 1));
+                }
+            }
+        }
+
+        Assert.True(SKRectI.Inflate(lit, 8, 8).Contains(box), $"The lit pixels lie in {lit}, far inside {box}.");
+    }
 }

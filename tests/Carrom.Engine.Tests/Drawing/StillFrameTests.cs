@@ -113,6 +113,37 @@ public sealed class StillFrameTests
         screen.AssertShowsWhatAFreshFrameDraws($"After {change} the window kept an older picture.");
     }
 
+    // A turned picture that shows only within a circle about its middle, as rays do, is drawn again only in that circle's
+    // box as it turns, however far its corners reach. Its shown pixels touch the circle, so any that the box left out would
+    // keep an older picture.
+    [Theory]
+    [InlineData(30f, 1f)]
+    [InlineData(-40f, 1.3f)]
+    [InlineData(50f, 0.7f)]
+    public void ATurningPictureThatShowsOnlyInACircleIsDrawnAgainInItsBoxAndLooksAsAFreshFrameDrawsIt(float turn, float scale)
+    {
+        using var screen = new Screenful();
+        var rays = screen.Rig.Add<Image>(240f);
+        rays.Sprite = Rays();
+        rays.Node.AnchoredPosition = new Vector2(-150f, 150f);
+        rays.Node.Scale = new Vector2(scale);
+        screen.Settle();
+        float side = 240f * scale * screen.HostScale;
+        for (int step = 1; step <= 5; step++)
+        {
+            rays.Node.Rotation = turn * step;
+            var shown = screen.DrawAndShow();
+            int rows = shown.Sum(rows => rows.Height);
+            Assert.True(rows > 0 && rows < screen.Window.Height, $"At step {step} the frame was not drawn in part.");
+
+            // Its texture for turned drawing is at hand from the first turned frame, so from the third on what it drew before and
+            // draws now both keep to the circle's box, grown by a few pixels.
+            Assert.True(step < 3 || rows <= (side * 1.1f) + 14f, $"At step {step} {rows} rows were drawn, past the circle's box of about {side:0}.");
+        }
+
+        screen.AssertShowsWhatAFreshFrameDraws("The window kept an older picture of the turning picture.");
+    }
+
     // What changes behind an opaque picture laid over it is not drawn again, and what it leaves in sight is, as a pop-up's panel
     // hides the lobby that moves behind it. From rest, the dot moves and the panel may move; the rows drawn are the dot's,
     // less those that the panel hides now, and every frame looks as a frame drawn afresh. A faded or additive panel hides

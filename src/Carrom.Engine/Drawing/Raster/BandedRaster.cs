@@ -14,7 +14,7 @@ internal sealed unsafe class BandedRaster : IDisposable
     // Smaller pictures are drawn sooner than the crew would wake, and each further share of this size wakes one more of the
     // crew; bands are small enough to share out evenly.
     private const int FewestPixelsToShare = 1 << 15;
-    private const int BandRows = 32;
+    private const int BandRows = 16;
 
     private readonly SurfaceMemory _memory = new();
     private readonly JobQueue _queue = new();

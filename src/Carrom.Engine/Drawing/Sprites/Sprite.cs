@@ -50,8 +50,12 @@ public sealed class Sprite : Asset
     }
 
     /// <summary>The coarsest level with at least this many pixels to a design unit, so that no draw skips pixels and shimmers.</summary>
-    internal Texture TextureFor(float density) =>
-        Level((int)Math.Clamp(MathF.Log2(_file.Density / (density * DensityTolerance)), 0f, CoarsestLevel));
+    internal Texture TextureFor(float density) => Level(LevelFor(density));
+
+    /// <summary>The texture that <see cref="TextureFor"/> would give, if it is at hand; null where it would have to be made.</summary>
+    internal Texture? FindTextureFor(float density) => TextureCache.Shared.Find(new TextureKey(Hash, LevelFor(density)));
+
+    private int LevelFor(float density) => (int)Math.Clamp(MathF.Log2(_file.Density / (density * DensityTolerance)), 0f, CoarsestLevel);
 
     private Texture Level(int level)
     {

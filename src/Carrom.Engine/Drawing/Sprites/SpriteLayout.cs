@@ -30,10 +30,15 @@ internal readonly record struct SpriteLayout(Vector2 Size)
     private float BorderScale => MathF.Min(DetailScale, MathF.Min(Size.X / Border.Total.X, Size.Y / Border.Total.Y));
 
     /// <summary>The level of a sprite that suits this layout at so many pixels to a local unit.</summary>
-    public Texture TextureOf(Sprite sprite, Vector2 deviceScale)
+    public Texture TextureOf(Sprite sprite, Vector2 deviceScale) => sprite.TextureFor(DensityOf(sprite, deviceScale));
+
+    /// <summary>The texture that <see cref="TextureOf"/> would give, if it is at hand.</summary>
+    public Texture? FindTextureOf(Sprite sprite, Vector2 deviceScale) => sprite.FindTextureFor(DensityOf(sprite, deviceScale));
+
+    private float DensityOf(Sprite sprite, Vector2 deviceScale)
     {
         var density = deviceScale * (IsShaded || IsStretched ? TileOf(sprite) / sprite.Size : new Vector2(BorderScale));
-        return sprite.TextureFor(MathF.Max(density.X, density.Y));
+        return MathF.Max(density.X, density.Y);
     }
 
     /// <summary>Paints from the origin to <see cref="Size"/> with y down, as pictures lie; it may leave the matrix changed.</summary>

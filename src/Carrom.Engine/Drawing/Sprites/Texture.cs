@@ -23,6 +23,7 @@ internal sealed class Texture : IDisposable
     private int[]? _shownCells;
     private bool? _hidesBehind;
     private int[]? _opaqueRuns;
+    private float? _shownRadius;
 
     private Texture(SKBitmap bitmap)
     {
@@ -68,6 +69,12 @@ internal sealed class Texture : IDisposable
     /// pixel lets anything through. Found at the first asking, as only large pictures laid down pixel for pixel need it.
     /// </summary>
     public int[] OpaqueRuns => _opaqueRuns ??= FindOpaqueRuns();
+
+    /// <summary>
+    /// How far from the middle, in pixels, the centre of the farthest pixel that shows anything lies; -1 where none shows. Found
+    /// at the first asking, as only pictures drawn turned need it.
+    /// </summary>
+    public float ShownRadius => _shownRadius ??= FindShownRadius();
 
     /// <summary>When the cache last handed this out.</summary>
     public long LastUse { get; set; }
@@ -213,6 +220,27 @@ internal sealed class Texture : IDisposable
         }
 
         return runs;
+    }
+
+    private unsafe float FindShownRadius()
+    {
+        var (width, height) = ((int)Size.X, (int)Size.Y);
+        var middle = Size / 2f;
+        float farthest = -1f;
+        for (int row = 0; row < height; row++)
+        {
+            // Premultiplied, so a pixel that shows nothing is all zero.
+            var pixels = new ReadOnlySpan<uint>((uint*)Pixels + ((long)row * width), width);
+            int first = IsOpaque ? 0 : pixels.IndexOfAnyExcept(0u);
+            if (first >= 0)
+            {
+                int last = IsOpaque ? width - 1 : pixels.LastIndexOfAnyExcept(0u);
+                float across = MathF.Max(MathF.Abs(first + 0.5f - middle.X), MathF.Abs(last + 0.5f - middle.X));
+                farthest = MathF.Max(farthest, float.Hypot(across, row + 0.5f - middle.Y));
+            }
+        }
+
+        return farthest;
     }
 
     private static void PaintRows(SKBitmap bitmap, int top, int bottom, Action<SKCanvas> paint)
