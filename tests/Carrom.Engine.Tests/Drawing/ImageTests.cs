@@ -323,13 +323,16 @@ public sealed class ImageTests
     }
 
     // Each band leaves out what a later opaque picture or colour in it replaces, column by column: a panel with clear corners,
-    // a clear stripe and perhaps a hole, whose edges fall inside bands, over pictures, a faded one and a veil that stick out past it.
+    // a clear stripe and perhaps a hole, whose edges fall inside bands, over pictures, a faded one and a veil that stick out past
+    // it; or one cut by clear gaps into more runs than are kept, some too short to keep, with a gap that moves for a few rows.
     [Theory]
-    [InlineData(1f, false)]
-    [InlineData(2.7f, false)]
-    [InlineData(1f, true)]
-    [InlineData(2.7f, true)]
-    public void WhatAPanelHidesInEachBandIsLeftOut(float scale, bool hasHole)
+    [InlineData(1f, false, false)]
+    [InlineData(2.7f, false, false)]
+    [InlineData(1f, true, false)]
+    [InlineData(2.7f, true, false)]
+    [InlineData(1f, false, true)]
+    [InlineData(2.7f, false, true)]
+    public void WhatAPanelHidesInEachBandIsLeftOut(float scale, bool hasHole, bool hasGaps)
     {
         using var rig = new DrawingRig();
         var backdrop = rig.Add<Image>(2000f);
@@ -344,7 +347,7 @@ public sealed class ImageTests
         var veil = rig.Add<Image>(2000f);
         (veil.Sprite, veil.Color) = (null, new Color(0f, 0f, 0f, 0.5f));
         var panel = rig.Add<Image>(0f);
-        (panel.Sprite, panel.Node.Size, panel.Node.AnchoredPosition) = (Panel(hasHole), new Vector2(420f, 310f), new Vector2(13.3f, -7.6f));
+        (panel.Sprite, panel.Node.Size, panel.Node.AnchoredPosition) = (Panel(hasHole, hasGaps), new Vector2(420f, 310f), new Vector2(13.3f, -7.6f));
         var above = rig.Add<Image>(50f);
         (above.Sprite, above.Node.AnchoredPosition) = (EveryAlpha(50), new Vector2(200f, 150f));
 
@@ -506,7 +509,7 @@ public sealed class ImageTests
         Assert.Equal(reference.Bytes, drawn.Bytes);
     }
 
-    private static Sprite Panel(bool hasHole)
+    private static Sprite Panel(bool hasHole, bool hasGaps = false)
     {
         using var bitmap = new SKBitmap(420, 310);
         using (var canvas = new SKCanvas(bitmap))
@@ -523,8 +526,19 @@ public sealed class ImageTests
             bitmap.Erase(SKColors.Transparent, SKRectI.Create(210, 60, 1, 1));
         }
 
+        foreach (var (left, width) in hasGaps ? [(50, 3), (100, 1), (170, 20), (260, 2), (330, 15), (385, 2), (395, 2)] : Array.Empty<(int, int)>())
+        {
+            bitmap.Erase(SKColors.Transparent, SKRectI.Create(left, 0, width, 310));
+        }
+
+        if (hasGaps)
+        {
+            bitmap.Erase(SKColors.Transparent, SKRectI.Create(120, 140, 5, 11));
+            bitmap.Erase(SKColors.Teal, SKRectI.Create(170, 200, 20, 7));
+        }
+
         using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
-        return new Sprite($"panel {hasHole}", new SpriteFile(new Vector2(420f, 310f), 1f, [png.ToArray()]) { PixelsPerUnit = 1f });
+        return new Sprite($"panel {hasHole} {hasGaps}", new SpriteFile(new Vector2(420f, 310f), 1f, [png.ToArray()]) { PixelsPerUnit = 1f });
     }
 
     private static Sprite EveryAlpha(int pixels)

@@ -30,4 +30,37 @@ public sealed class TextureTests
 
         Assert.Equal([0, width, left, right], texture.OpaqueRuns);
     }
+
+    // A row's spans are its longest runs of opaque pixels, four at most, from the left; a run shorter than sixteen pixels is
+    // not kept, a pixel that lets a little light through ends a run, and runs end on either side of the blocks of eight that
+    // they are searched in. Each '#' is an opaque pixel, '+' one that lets a little through, and anything else a clear one.
+    [Theory]
+    [InlineData("#####################################", new[] { 0, 37 })]
+    [InlineData("....................................", new int[0])]
+    [InlineData("###############.################.", new[] { 16, 32 })]
+    [InlineData("################+################", new[] { 0, 16, 17, 33 })]
+    [InlineData("..#################...........#########################", new[] { 2, 19, 30, 55 })]
+    [InlineData(
+        "################.##################.####################.#################.######################.#################",
+        new[] { 17, 35, 36, 56, 57, 74, 75, 97 })]
+    [InlineData(
+        "#########################.################.#################.################.################.################",
+        new[] { 0, 25, 26, 42, 43, 60, 61, 77 })]
+    public void ARowsSpansAreItsLongestOpaqueRunsFromTheLeft(string row, int[] spans)
+    {
+        using var texture = Texture.Paint(new Vector2(row.Length, 1f), isOpaque: false, canvas =>
+        {
+            canvas.Clear(SKColors.Transparent);
+            for (int column = 0; column < row.Length; column++)
+            {
+                var alpha = row[column] switch { '#' => (byte)255, '+' => (byte)254, _ => (byte)0 };
+                using var paint = new SKPaint { Color = SKColors.Teal.WithAlpha(alpha), BlendMode = SKBlendMode.Src };
+                canvas.DrawRect(SKRect.Create(column, 0f, 1f, 1f), paint);
+            }
+        });
+
+        var expected = new int[2 * Texture.SpansInRow];
+        spans.CopyTo(expected, 0);
+        Assert.Equal(expected, texture.OpaqueSpans);
+    }
 }

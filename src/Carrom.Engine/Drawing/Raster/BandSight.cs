@@ -12,6 +12,10 @@ internal sealed class BandSight
     private readonly List<(int Left, int Right)> _hidden = [];
     private readonly List<(int Index, int Left, int Right)> _shown = [];
 
+    // The columns that a picture replaces on all the rows walked so far, and those of the next row within them.
+    private List<(int Left, int Right)> _replaced = [];
+    private List<(int Left, int Right)> _within = [];
+
     /// <summary>What is to be drawn, from the last picture to the first.</summary>
     public ReadOnlySpan<(int Index, int Left, int Right)> Shown => CollectionsMarshal.AsSpan(_shown);
 
@@ -32,8 +36,7 @@ internal sealed class BandSight
                 Keep(index, job.Area.Left, job.Area.Right, whole: job.IsPainted);
                 if ((from, to) == (top, bottom))
                 {
-                    var (left, right) = Replaced(job, from, to);
-                    Hide(left, right);
+                    HideReplaced(job, from, to);
                 }
             }
         }
@@ -104,26 +107,59 @@ internal sealed class BandSight
         _hidden.Insert(first, (left, right));
     }
 
-    /// <summary>The columns whose every row from a row to another the job leaves as it alone makes them; empty if none.</summary>
-    private static (int Left, int Right) Replaced(in RasterJob job, int from, int to)
+    /// <summary>Hides the columns whose every row from a row to another the job leaves as it alone makes them.</summary>
+    private void HideReplaced(in RasterJob job, int from, int to)
     {
         if (job.IsFilled)
         {
-            return job.Color >> 24 == byte.MaxValue ? (job.Area.Left, job.Area.Right) : default;
+            if (job.Color >> 24 == byte.MaxValue)
+            {
+                Hide(job.Area.Left, job.Area.Right);
+            }
+
+            return;
         }
 
-        if (!job.IsLaid || job.OpaqueRuns is not { } runs)
+        if (!job.IsLaid || job.OpaqueSpans is not { } spans)
         {
-            return default;
+            return;
         }
 
-        var (left, right, place) = (job.Area.Left, job.Area.Right, job.Place);
-        for (int row = from; row < to && left < right; row++)
+        // The runs of the first row, cut down by those of each next row to what all of them hold.
+        var (place, area) = (job.Place, job.Area);
+        _replaced.Clear();
+        _replaced.Add((area.Left, area.Right));
+        for (int row = from; row < to && _replaced.Count > 0; row++)
         {
-            int at = 2 * (row - place.Top);
-            (left, right) = (Math.Max(left, place.Left + runs[at]), Math.Min(right, place.Left + runs[at + 1]));
+            var runs = spans.AsSpan(2 * Texture.SpansInRow * (row - place.Top), 2 * Texture.SpansInRow);
+            _within.Clear();
+            int next = 0;
+            foreach (var (left, right) in _replaced)
+            {
+                for (int at = next; at < Texture.SpansInRow && runs[2 * at] < runs[(2 * at) + 1]; at++)
+                {
+                    var (runLeft, runRight) = (place.Left + runs[2 * at], place.Left + runs[(2 * at) + 1]);
+                    if (runRight <= left)
+                    {
+                        next = at + 1;
+                        continue;
+                    }
+
+                    if (runLeft >= right)
+                    {
+                        break;
+                    }
+
+                    _within.Add((Math.Max(left, runLeft), Math.Min(right, runRight)));
+                }
+            }
+
+            (_replaced, _within) = (_within, _replaced);
         }
 
-        return left < right ? (left, right) : default;
+        foreach (var (left, right) in _replaced)
+        {
+            Hide(left, right);
+        }
     }
 }

@@ -71,8 +71,8 @@ internal sealed unsafe class BandedRaster : IDisposable
 
         var place = SKRectI.Create((int)corner.X, (int)corner.Y, (int)texture.Size.X, (int)texture.Size.Y);
         var area = SKRectI.Intersect(place, canvas.DeviceClipBounds);
-        var runs = (long)area.Width * area.Height >= OpaqueCover.FewestPixels ? texture.OpaqueRuns : null;
-        Share(new RasterJob(area, texture, default, Greyscale: false) { Place = place, IsLaid = true, OpaqueRuns = runs });
+        var spans = (long)area.Width * area.Height >= OpaqueCover.FewestPixels ? texture.OpaqueSpans : null;
+        Share(new RasterJob(area, texture, default, Greyscale: false) { Place = place, IsLaid = true, OpaqueSpans = spans });
         return true;
     }
 

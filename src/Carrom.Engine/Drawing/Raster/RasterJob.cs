@@ -36,6 +36,6 @@ internal readonly record struct RasterJob(SKRectI Area, Texture? Texture, PixelB
 
     public int[]? ShownCells { get; init; }
 
-    /// <summary>For a laid picture, the run of wholly opaque pixels in each row of its texture; null where it is not looked for.</summary>
-    public int[]? OpaqueRuns { get; init; }
+    /// <summary>For a laid picture, the runs of wholly opaque pixels in each row of its texture; null where they are not looked for.</summary>
+    public int[]? OpaqueSpans { get; init; }
 }

@@ -23,6 +23,7 @@ internal sealed class Texture : IDisposable
     private int[]? _shownCells;
     private bool? _hidesBehind;
     private int[]? _opaqueRuns;
+    private int[]? _opaqueSpans;
     private float? _shownRadius;
 
     private Texture(SKBitmap bitmap)
@@ -69,6 +70,15 @@ internal sealed class Texture : IDisposable
     /// pixel lets anything through. Found at the first asking, as only large pictures laid down pixel for pixel need it.
     /// </summary>
     public int[] OpaqueRuns => _opaqueRuns ??= FindOpaqueRuns();
+
+    /// <summary>
+    /// The longest runs of wholly opaque pixels in each row, up to <see cref="SpansInRow"/> of them from the left, each as its
+    /// first column and the column after it, an empty pair after the last: what a picture such as a bag between two stacks
+    /// of coins hides of what lies under it.
+    /// </summary>
+    public int[] OpaqueSpans => _opaqueSpans ??= FindOpaqueSpans();
+
+    public const int SpansInRow = 4;
 
     /// <summary>
     /// How far from the middle, in pixels, the centre of the farthest pixel that shows anything lies; -1 where none shows. Found
@@ -220,6 +230,81 @@ internal sealed class Texture : IDisposable
         }
 
         return runs;
+    }
+
+    // A run shorter than this hides too little to be worth keeping apart.
+    private const int FewestSpanPixels = 16;
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private unsafe int[] FindOpaqueSpans()
+    {
+        var (width, height) = ((int)Size.X, (int)Size.Y);
+        var spans = new int[2 * SpansInRow * height];
+        var opaque = Vector256.Create(Opaque);
+        const int Lanes = 8;
+        for (int row = 0; row < height; row++)
+        {
+            uint* pixels = (uint*)Pixels + ((long)row * width);
+            var kept = spans.AsSpan(2 * SpansInRow * row, 2 * SpansInRow);
+            int count = 0;
+            for (int column = 0; column < width;)
+            {
+                while (column <= width - Lanes && !Vector256.GreaterThanOrEqualAny(Vector256.Load(pixels + column), opaque))
+                {
+                    column += Lanes;
+                }
+
+                while (column < width && pixels[column] < Opaque)
+                {
+                    column++;
+                }
+
+                int first = column;
+                while (column <= width - Lanes && Vector256.GreaterThanOrEqualAll(Vector256.Load(pixels + column), opaque))
+                {
+                    column += Lanes;
+                }
+
+                while (column < width && pixels[column] >= Opaque)
+                {
+                    column++;
+                }
+
+                if (column - first >= FewestSpanPixels)
+                {
+                    count = Keep(kept, count, first, column);
+                }
+            }
+        }
+
+        return spans;
+
+        // Keeps the longest runs in order from the left: a run longer than the shortest kept takes its place once all are taken.
+        static int Keep(Span<int> kept, int count, int first, int after)
+        {
+            if (count == SpansInRow)
+            {
+                int shortest = 0;
+                for (int at = 1; at < count; at++)
+                {
+                    if (kept[(2 * at) + 1] - kept[2 * at] < kept[(2 * shortest) + 1] - kept[2 * shortest])
+                    {
+                        shortest = at;
+                    }
+                }
+
+                if (after - first <= kept[(2 * shortest) + 1] - kept[2 * shortest])
+                {
+                    return count;
+                }
+
+                kept[(2 * (shortest + 1))..(2 * count)].CopyTo(kept[(2 * shortest)..]);
+                count--;
+            }
+
+            (kept[2 * count], kept[(2 * count) + 1]) = (first, after);
+            return count + 1;
+        }
     }
 
     private unsafe float FindShownRadius()
