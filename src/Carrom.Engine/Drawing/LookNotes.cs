@@ -69,6 +69,11 @@ internal sealed class LookNotes
         return true;
     }
 
+    // What of a change is left in sight by the covers walked so far, and the next covers' share of it.
+    private const int MostPieces = 4;
+    private List<SKRectI> _inSight = new(MostPieces * 2);
+    private List<SKRectI> _pieces = new(MostPieces * 2);
+
     // The graphics whose changes are to be drawn again, each with a rectangle of device pixels.
     private readonly List<(SKRectI Bounds, int Item)> _changes = new(ItemsAtFirst);
 
@@ -213,19 +218,31 @@ internal sealed class LookNotes
 
         foreach (var (bounds, item) in _changes)
         {
-            var inSight = SKRectI.Inflate(bounds, edgePixels, edgePixels);
-            for (int later = item + 1; later < _items.Count && !inSight.IsEmpty; later++)
+            _inSight.Clear();
+            _inSight.Add(SKRectI.Inflate(bounds, edgePixels, edgePixels));
+            for (int later = item + 1; later < _items.Count && _inSight.Count > 0; later++)
             {
                 if (CoverOf(later) is { } cover)
                 {
-                    inSight = cover.InSight(inSight);
+                    // A cover at most splits a rectangle in two, and then only a few pieces are worth keeping apart.
+                    _pieces.Clear();
+                    foreach (var piece in _inSight)
+                    {
+                        if (_inSight.Count < MostPieces)
+                        {
+                            cover.InSight(piece, _pieces);
+                        }
+                        else if (cover.InSight(piece) is { IsEmpty: false } rows)
+                        {
+                            _pieces.Add(rows);
+                        }
+                    }
+
+                    (_inSight, _pieces) = (_pieces, _inSight);
                 }
             }
 
-            if (!inSight.IsEmpty)
-            {
-                changed.Add(inSight);
-            }
+            changed.AddRange(_inSight);
         }
 
         return true;

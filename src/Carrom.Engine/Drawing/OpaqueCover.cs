@@ -38,6 +38,49 @@ internal readonly record struct OpaqueCover(SKRectI Place, int[] Runs)
         return first < last ? new SKRectI(rect.Left, first, rect.Right, last) : SKRectI.Empty;
     }
 
+    /// <summary>
+    /// What of a rectangle this leaves in sight, into <paramref name="inSight"/>: the rows of <see cref="InSight(SKRectI)"/>, and
+    /// where all of those lie within the place and their runs share columns inside the rectangle, only the columns on either
+    /// side of them, such as what a picture wider than a pop-up's panel shows beside it.
+    /// </summary>
+    public void InSight(SKRectI rect, List<SKRectI> inSight)
+    {
+        rect = InSight(rect);
+        if (rect.IsEmpty)
+        {
+            return;
+        }
+
+        if (rect.Top < Place.Top || rect.Bottom > Place.Bottom)
+        {
+            inSight.Add(rect);
+            return;
+        }
+
+        var (left, right) = (int.MinValue, int.MaxValue);
+        for (int row = rect.Top; row < rect.Bottom && left < right; row++)
+        {
+            int at = 2 * (row - Place.Top);
+            (left, right) = (Math.Max(left, Place.Left + Runs[at]), Math.Min(right, Place.Left + Runs[at + 1]));
+        }
+
+        if (left >= right || left >= rect.Right || right <= rect.Left)
+        {
+            inSight.Add(rect);
+            return;
+        }
+
+        if (left > rect.Left)
+        {
+            inSight.Add(rect with { Right = left });
+        }
+
+        if (right < rect.Right)
+        {
+            inSight.Add(rect with { Left = right });
+        }
+    }
+
     private bool Hides(int row, SKRectI rect)
     {
         if (row < Place.Top || row >= Place.Bottom)

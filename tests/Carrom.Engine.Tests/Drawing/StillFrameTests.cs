@@ -228,6 +228,8 @@ public sealed class StillFrameTests
         ["a picture behind the panel turned"] = ((screen, panel) => panel.Node.AnchoredPosition = Vector2.Zero, [(screen, panel) => screen.Picture.Node.Rotation = 3f, (screen, panel) => screen.Picture.Node.Rotation = 5f]),
         ["a text behind the panel changed"] = ((screen, panel) => screen.Text.Node.AnchoredPosition = screen.Dot.Node.AnchoredPosition, [(screen, panel) => screen.Text.Text = "कैरम"]),
         ["a text in front of the panel changed"] = ((screen, panel) => (screen.Text.Node.AnchoredPosition, screen.Text.SortingOrder) = (screen.Dot.Node.AnchoredPosition, 5), [(screen, panel) => (screen.Text.Text, _) = ("कैरम", MoveDot(screen))]),
+        ["a bar wider than the panel moved behind it"] = ((screen, panel) => screen.Dot.Node.Size = new Vector2(700f, 20f), [(screen, panel) => MoveDot(screen), (screen, panel) => MoveDot(screen)]),
+        ["a bar wider than the panel moved out below it"] = ((screen, panel) => screen.Dot.Node.Size = new Vector2(700f, 20f), [(screen, panel) => screen.Dot.Node.AnchoredPosition += new Vector2(0f, -282f)]),
         ["a dot in front of the panel moved"] = ((screen, panel) => screen.Dot.SortingOrder = 5, [(screen, panel) => MoveDot(screen)]),
         ["the dot moved behind the panel while a picture far off moved"] = (Plain, [(screen, panel) => (screen.Masked.Node.AnchoredPosition, _) = (screen.Masked.Node.AnchoredPosition + new Vector2(0f, 15f), MoveDot(screen))]),
         ["the dot moved behind the panel while a picture off the screen moved"] = ((screen, panel) => screen.Plain.Node.AnchoredPosition = new Vector2(0f, 3000f), [(screen, panel) => (screen.Plain.Node.AnchoredPosition, _) = (new Vector2(40f, 3000f), MoveDot(screen))]),

@@ -1,0 +1,42 @@
+using SkiaSharp;
+
+namespace Carrom.Engine.Tests;
+
+public sealed class OpaqueCoverTests
+{
+    // A panel at (100, 100), 200 x 100, opaque from column 10 to 190 of each row but the first four, which round its corners.
+    private static readonly OpaqueCover Panel = new(SKRectI.Create(100, 100, 200, 100), Runs(200, 100));
+
+    // What a cover leaves in sight of a rectangle: the rows it does not hide all across, and of a rectangle wider than the
+    // opaque columns that all its rows share, only the sides. A rectangle that reaches past the panel's rows, or whose rows
+    // share no opaque columns inside it, is left whole.
+    [Theory]
+    [InlineData(150, 150, 50, 20, new int[0])]
+    [InlineData(150, 90, 50, 20, new[] { 150, 90, 200, 102 })]
+    [InlineData(50, 150, 300, 20, new[] { 50, 150, 110, 170, 290, 150, 350, 170 })]
+    [InlineData(50, 102, 300, 20, new[] { 50, 102, 120, 122, 280, 102, 350, 122 })]
+    [InlineData(50, 101, 300, 20, new[] { 50, 101, 350, 121 })]
+    [InlineData(150, 150, 200, 20, new[] { 290, 150, 350, 170 })]
+    [InlineData(50, 150, 100, 20, new[] { 50, 150, 110, 170 })]
+    [InlineData(50, 180, 300, 40, new[] { 50, 180, 350, 220 })]
+    [InlineData(400, 150, 50, 20, new[] { 400, 150, 450, 170 })]
+    [InlineData(50, 100, 300, 2, new[] { 50, 100, 350, 102 })]
+    public void APanelLeavesInSightWhatItDoesNotHide(int left, int top, int width, int height, int[] inSight)
+    {
+        var shown = new List<SKRectI>();
+        Panel.InSight(SKRectI.Create(left, top, width, height), shown);
+        Assert.Equal(inSight, shown.SelectMany(rect => new[] { rect.Left, rect.Top, rect.Right, rect.Bottom }));
+    }
+
+    private static int[] Runs(int width, int height)
+    {
+        var runs = new int[2 * height];
+        for (int row = 0; row < height; row++)
+        {
+            int inset = row switch { 0 or 1 => width, 2 or 3 => 20, _ => 10 };
+            (runs[2 * row], runs[(2 * row) + 1]) = inset >= width ? (0, 0) : (inset, width - inset);
+        }
+
+        return runs;
+    }
+}
