@@ -125,13 +125,21 @@ internal sealed class BandSight
             return;
         }
 
-        // The runs of the first row, cut down by those of each next row to what all of them hold.
+        // The runs of the first row, cut down by those of each next row to what all of them hold; a row like the one before
+        // it, as most of a panel's are, cuts nothing more.
         var (place, area) = (job.Place, job.Area);
         _replaced.Clear();
         _replaced.Add((area.Left, area.Right));
+        var before = ReadOnlySpan<int>.Empty;
         for (int row = from; row < to && _replaced.Count > 0; row++)
         {
             var runs = spans.AsSpan(2 * Texture.SpansInRow * (row - place.Top), 2 * Texture.SpansInRow);
+            if (runs.SequenceEqual(before))
+            {
+                continue;
+            }
+
+            before = runs;
             _within.Clear();
             int next = 0;
             foreach (var (left, right) in _replaced)
