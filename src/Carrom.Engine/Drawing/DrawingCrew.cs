@@ -17,7 +17,12 @@ internal sealed class DrawingCrew : IDisposable
     private const int Closed = 1 << 30;
 
     private readonly Thread[] _threads;
-    private readonly SemaphoreSlim _start = new(0);
+
+    // Wake-ups handed out and not yet taken. A thread waits for one asleep, without the spell of spinning that a lighter
+    // semaphore spends first: at sixty frames a second that spinning cost more than the wake-ups it saved.
+    private readonly object _gate = new();
+    private int _wakeUps;
+
     private readonly ManualResetEventSlim _allLeft = new(false);
     private Action<int, int> _draw = static (_, _) => { };
     private int _count;
@@ -66,7 +71,7 @@ internal sealed class DrawingCrew : IDisposable
 
         _allLeft.Reset();
         Volatile.Write(ref _inside, 0);
-        _start.Release(woken);
+        Wake(woken);
         ExceptionDispatchInfo? failure;
         try
         {
@@ -91,11 +96,10 @@ internal sealed class DrawingCrew : IDisposable
         _isDisposed = true;
         if (_isStarted)
         {
-            _start.Release(_threads.Length);
+            Wake(_threads.Length);
             Array.ForEach(_threads, static thread => thread.Join());
         }
 
-        _start.Dispose();
         _allLeft.Dispose();
     }
 
@@ -119,7 +123,7 @@ internal sealed class DrawingCrew : IDisposable
     {
         while (true)
         {
-            _start.Wait();
+            WaitToWake();
             if (_isDisposed)
             {
                 return;
@@ -133,6 +137,31 @@ internal sealed class DrawingCrew : IDisposable
                     _allLeft.Set();
                 }
             }
+        }
+    }
+
+    private void Wake(int threads)
+    {
+        lock (_gate)
+        {
+            _wakeUps += threads;
+            for (int i = 0; i < threads; i++)
+            {
+                Monitor.Pulse(_gate);
+            }
+        }
+    }
+
+    private void WaitToWake()
+    {
+        lock (_gate)
+        {
+            while (_wakeUps == 0)
+            {
+                Monitor.Wait(_gate);
+            }
+
+            _wakeUps--;
         }
     }
 
