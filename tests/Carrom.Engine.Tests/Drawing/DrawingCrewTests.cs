@@ -75,4 +75,61 @@ public sealed class DrawingCrewTests
         Assert.All(runs, run => Assert.Equal(1, run));
         Assert.Equal(0, lateDrawings);
     }
+
+    // Many batches one after another, of every size and wanted share, some failing on one of the crew's threads, on two crews
+    // at once: each drawing runs once, each failure fails its own batch alone, no batch hangs, and the crews end when disposed,
+    // also twice and at once after a batch.
+    [Fact]
+    public async Task Batches_of_every_size_run_once_and_end_on_two_crews_at_once()
+    {
+        var crews = Enumerable.Range(0, 2).Select(_ => Task.Run(() =>
+        {
+            var crew = new DrawingCrew(5);
+            var random = new Random(crew.GetHashCode());
+            for (int batch = 0; batch < 20_000; batch++)
+            {
+                int count = random.Next(0, 24);
+                int wanted = random.Next(0, crew.Size + 1);
+                int failAt = count > 0 && random.Next(8) == 0 ? random.Next(count) : -1;
+                var runs = new int[count];
+                int badPlaces = 0;
+                bool failed = false;
+                try
+                {
+                    crew.Run(
+                        count,
+                        (place, index) =>
+                        {
+                            Interlocked.Increment(ref runs[index]);
+                            if (place < 0 || place >= crew.Size)
+                            {
+                                Interlocked.Increment(ref badPlaces);
+                            }
+
+                            if (index == failAt)
+                            {
+                                throw new InvalidOperationException($"{batch}");
+                            }
+                        },
+                        wanted);
+                }
+                catch (InvalidOperationException failure)
+                {
+                    Assert.Equal($"{batch}", failure.Message);
+                    failed = true;
+                }
+
+                Assert.Equal(failAt >= 0, failed);
+                Assert.Equal(0, badPlaces);
+                Assert.All(runs, run => Assert.InRange(run, failed ? 0 : 1, 1));
+            }
+
+            crew.Dispose();
+            crew.Dispose();
+        })).ToArray();
+
+        var all = Task.WhenAll(crews);
+        Assert.True(await Task.WhenAny(all, Task.Delay(TimeSpan.FromSeconds(120))) == all, "A batch or a crew's end hung.");
+        await all;
+    }
 }

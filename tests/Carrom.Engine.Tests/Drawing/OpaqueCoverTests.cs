@@ -21,6 +21,10 @@ public sealed class OpaqueCoverTests
     [InlineData(50, 180, 300, 40, new[] { 50, 180, 350, 220 })]
     [InlineData(400, 150, 50, 20, new[] { 400, 150, 450, 170 })]
     [InlineData(50, 100, 300, 2, new[] { 50, 100, 350, 102 })]
+    [InlineData(50, 104, 300, 96, new[] { 50, 104, 110, 200, 290, 104, 350, 200 })]
+    [InlineData(109, 150, 1, 20, new[] { 109, 150, 110, 170 })]
+    [InlineData(110, 150, 1, 20, new int[0])]
+    [InlineData(290, 150, 1, 1, new[] { 290, 150, 291, 151 })]
     public void APanelLeavesInSightWhatItDoesNotHide(int left, int top, int width, int height, int[] inSight)
     {
         var shown = new List<SKRectI>();

@@ -234,6 +234,26 @@ public sealed class StillFrameTests
         ["the dot moved behind the panel while a picture far off moved"] = (Plain, [(screen, panel) => (screen.Masked.Node.AnchoredPosition, _) = (screen.Masked.Node.AnchoredPosition + new Vector2(0f, 15f), MoveDot(screen))]),
         ["the dot moved behind the panel while a picture off the screen moved"] = ((screen, panel) => screen.Plain.Node.AnchoredPosition = new Vector2(0f, 3000f), [(screen, panel) => (screen.Plain.Node.AnchoredPosition, _) = (new Vector2(40f, 3000f), MoveDot(screen))]),
         ["the dot moved behind two panels, the front one moving off"] = ((screen, panel) => Front(screen, panel), [(screen, panel) => (Front(screen, panel).Node.AnchoredPosition, _) = (new Vector2(0f, 700f), MoveDot(screen))]),
+        ["a bar wider than the panel on its left only moved behind it"] = ((screen, panel) => Bar(screen, 500f, 20f, -200f), [(screen, panel) => MoveDot(screen), (screen, panel) => MoveDot(screen)]),
+        ["a hairline wider than the panel moved behind it"] = ((screen, panel) => Bar(screen, 700f, 2f, 0f), [(screen, panel) => MoveDot(screen), (screen, panel) => MoveDot(screen)]),
+        ["a bar wider than a rounded panel moved into its corners"] = ((screen, panel) => { Bar(screen, 700f, 40f, 0f); panel.Sprite = Rounded(); },
+        [
+            (screen, panel) => screen.Dot.Node.AnchoredPosition += new Vector2(0f, 240f),
+            (screen, panel) => screen.Dot.Node.AnchoredPosition += new Vector2(0f, 20f),
+            (screen, panel) => screen.Dot.Node.AnchoredPosition += new Vector2(0f, -150f),
+        ]),
+        ["a bar wider than a panel with a hole moved across the hole"] = ((screen, panel) => { Bar(screen, 700f, 20f, 0f); panel.Sprite = Ring(); }, [(screen, panel) => MoveDot(screen), (screen, panel) => MoveDot(screen)]),
+        ["a bar wider than two panels moved behind both"] = ((screen, panel) => { Bar(screen, 700f, 20f, 0f); Front(screen, panel); }, [(screen, panel) => MoveDot(screen), (screen, panel) => MoveDot(screen)]),
+        ["a bar wider than a panel half off the screen moved behind it"] = ((screen, panel) => { Bar(screen, 900f, 20f, -300f); panel.Node.AnchoredPosition = new Vector2(-380f, 0f); }, [(screen, panel) => MoveDot(screen), (screen, panel) => MoveDot(screen)]),
+        ["a bar wider than the panel moved as the panel moves"] = ((screen, panel) => Bar(screen, 700f, 20f, 0f),
+        [
+            (screen, panel) => (panel.Node.AnchoredPosition, _) = (panel.Node.AnchoredPosition + new Vector2(7f, 3f), MoveDot(screen)),
+            (screen, panel) => MoveDot(screen),
+        ]),
+        ["a bar wider than the panel moved as the panel fades in"] = ((screen, panel) => { Bar(screen, 700f, 20f, 0f); panel.Alpha = 0.5f; }, [(screen, panel) => (panel.Alpha, _) = (1f, MoveDot(screen)), (screen, panel) => MoveDot(screen)]),
+        ["a bar wider than four panels side by side moved behind them"] = ((screen, panel) => Side(screen, panel), [(screen, panel) => MoveDot(screen), (screen, panel) => MoveDot(screen)]),
+        ["a text wider than the panel changed behind it"] = ((screen, panel) => (screen.Text.Node.AnchoredPosition, screen.Text.Node.Size, screen.Text.ShrinkToFit, screen.Text.Text) = (screen.Dot.Node.AnchoredPosition, new Vector2(900f, 80f), false, "Carrom कैरम Carrom कैरम Carrom"),
+            [(screen, panel) => screen.Text.Text = "कैरम Carrom कैरम Carrom कैरम", (screen, panel) => screen.Text.OutlineWidth = 3f]),
         ["the back panel moved behind the front one, then the front one moved off"] = ((screen, panel) => Front(screen, panel),
         [
             (screen, panel) => panel.Node.AnchoredPosition += new Vector2(12f, 0f),
@@ -297,6 +317,43 @@ public sealed class StillFrameTests
         }
 
         return screen.Front;
+    }
+
+    private static bool Bar(Screenful screen, float width, float height, float aside)
+    {
+        screen.Dot.Node.Size = new Vector2(width, height);
+        screen.Dot.Node.AnchoredPosition += new Vector2(aside, 0f);
+        return true;
+    }
+
+    // Four tall panels one beside the other, a little apart, at the full scale, and a bar wider than all of them behind.
+    private static void Side(Screenful screen, Image panel)
+    {
+        screen.HostScale = 1f;
+        (panel.Node.Size, panel.Node.AnchoredPosition) = (new Vector2(70f, 1100f), new Vector2(-320f, 0f));
+        foreach (float x in new[] { -230f, -140f, -50f })
+        {
+            var other = screen.Rig.Add<Image>(70f);
+            (other.Sprite, other.Node.Size, other.Node.AnchoredPosition) = (panel.Sprite, new Vector2(70f, 1100f), new Vector2(x, 0f));
+        }
+
+        (screen.Dot.Node.Size, screen.Dot.Node.AnchoredPosition) = (new Vector2(360f, 20f), new Vector2(-180f, 0f));
+    }
+
+    // A plain panel with round clear corners and a clear notch in its left side, so that its rows' opaque runs differ.
+    private static Sprite Rounded()
+    {
+        using var bitmap = new SKBitmap(80, 80);
+        bitmap.Erase(SKColors.Transparent);
+        using (var canvas = new SKCanvas(bitmap))
+        using (var paint = new SKPaint { Color = SKColors.Teal, IsAntialias = true })
+        {
+            canvas.DrawRoundRect(SKRect.Create(80f, 80f), 16f, 16f, paint);
+        }
+
+        bitmap.Erase(SKColors.Transparent, SKRectI.Create(0, 30, 12, 6));
+        using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        return new Sprite("rounded", new SpriteFile(new Vector2(40f), 2f, [png.ToArray()]) { Border = new Edges(18f, 18f, 18f, 18f), PixelsPerUnit = 20f });
     }
 
     // Quarters with a clear square in the middle.
