@@ -226,13 +226,13 @@ internal sealed class LookNotes
                 {
                     // A cover at most splits a rectangle in two, and then only a few pieces are worth keeping apart.
                     _pieces.Clear();
-                    foreach (var piece in _inSight)
+                    for (int at = 0; at < _inSight.Count; at++)
                     {
-                        if (_inSight.Count < MostPieces)
+                        if (_pieces.Count + (_inSight.Count - at) < MostPieces)
                         {
-                            cover.InSight(piece, _pieces);
+                            cover.InSight(_inSight[at], _pieces);
                         }
-                        else if (cover.InSight(piece) is { IsEmpty: false } rows)
+                        else if (cover.InSight(_inSight[at]) is { IsEmpty: false } rows)
                         {
                             _pieces.Add(rows);
                         }
