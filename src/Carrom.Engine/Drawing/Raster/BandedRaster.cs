@@ -150,7 +150,7 @@ internal sealed unsafe class BandedRaster : IDisposable
 
         // Glows and rays are mostly clear, and sampling what shows nothing is most of their cost. A repeat's last pixel
         // blends with its first, which lies in another square.
-        var shownCells = axes.X.Repeats || axes.Y.Repeats ? null : texture.ShownCells;
+        var clearReach = axes.X.Repeats || axes.Y.Repeats ? null : texture.ClearReach;
         var tint = PixelBlock.Factors(ink.Tint, keepsAlpha: !ink.Additive);
         Share(new RasterJob(area, texture, tint, ink.Greyscale)
         {
@@ -158,7 +158,7 @@ internal sealed unsafe class BandedRaster : IDisposable
             Axes = axes,
             ToLocal = toLocal,
             EdgeSharpness = edgeSharpness,
-            ShownCells = shownCells,
+            ClearReach = clearReach,
         });
         return true;
     }

@@ -14,6 +14,9 @@ internal readonly record struct PixelBlock(Vector256<ushort> BlueRed, Vector256<
     public static PixelBlock Unpack(Vector256<uint> pixels) =>
         new(pixels.AsUInt16() & Vector256.Create(Brightest), pixels.AsUInt16() >>> 8);
 
+    /// <summary>The factors of a white tint, which multiply each channel by a whole.</summary>
+    public static readonly PixelBlock Untinted = new(Vector256.Create(Whole), Vector256.Create(Whole));
+
     /// <summary>The factors that multiply pixels by a colour.</summary>
     public static PixelBlock Factors(Color tint, bool keepsAlpha)
     {

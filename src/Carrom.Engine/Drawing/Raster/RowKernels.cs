@@ -16,6 +16,11 @@ internal readonly unsafe struct RowKernels(uint* surface, int stride)
     // Keeps a hard edge that runs through the centres of pixels from half covering them.
     private const float PixelCentre = 0.501f;
 
+    private const int CellSide = 1 << Texture.CellShift;
+
+    // How far, in texture pixels, rounding can move a sample's first pixel past where the picture's own mapping puts it.
+    private const float RoundingTexels = 2f;
+
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static PixelBlock Sample(
         uint* texels,
@@ -37,8 +42,8 @@ internal readonly unsafe struct RowKernels(uint* surface, int stride)
 
     /// <summary>True where all eight samples read only pixels that show nothing, and so would leave the surface as it is.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static bool AllClear(int* cells, int cellsAcross, Vector256<int> left, Vector256<int> top) =>
-        Avx2.GatherVector256(cells, ((top >> Texture.CellShift) * cellsAcross) + (left >> Texture.CellShift), sizeof(int)) == Vector256<int>.Zero;
+    private static bool AllClear(int* reach, int cellsAcross, Vector256<int> left, Vector256<int> top) =>
+        !Vector256.EqualsAny(Avx2.GatherVector256(reach, ((top >> Texture.CellShift) * cellsAcross) + (left >> Texture.CellShift), sizeof(int)), Vector256<int>.Zero);
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static Vector256<uint> FirstLanes(int count) => Vector256.LessThan(Vector256<int>.Indices, Vector256.Create(count)).AsUInt32();
@@ -155,13 +160,26 @@ internal readonly unsafe struct RowKernels(uint* surface, int stride)
         }
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    /// <summary>Samples a picture, turned, stretched or sliced, over the rows and columns given.</summary>
     public void FillRows(in RasterJob job, int top, int bottom, int left, int right)
+    {
+        if (job.Axes.X.IsPlain && job.Axes.Y.IsPlain)
+        {
+            FillPlainRows(job, top, bottom, left, right);
+        }
+        else
+        {
+            FillAnyRows(job, top, bottom, left, right);
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    internal void FillAnyRows(in RasterJob job, int top, int bottom, int left, int right)
     {
         var ((across, down), toLocal, edgeSharpness, tint) = (job.Axes, job.ToLocal, job.EdgeSharpness, job.Tint);
         uint* texels = (uint*)job.Texture!.Pixels;
         int cellsAcross = job.Texture!.CellsAcross;
-        fixed (int* cells = job.ShownCells)
+        fixed (int* reach = job.ClearReach)
         {
             for (int row = top; row < bottom; row++)
             {
@@ -179,7 +197,7 @@ internal readonly unsafe struct RowKernels(uint* surface, int stride)
                     }
 
                     var (atX, atY) = (across.Locate(x), down.Locate(y));
-                    if (cells != null && AllClear(cells, cellsAcross, atX.First, atY.First))
+                    if (reach != null && AllClear(reach, cellsAcross, atX.First, atY.First))
                     {
                         continue;
                     }
@@ -189,5 +207,82 @@ internal readonly unsafe struct RowKernels(uint* surface, int stride)
                 }
             }
         }
+    }
+
+    /// <summary>
+    /// <see cref="FillAnyRows"/> for a picture stretched straight over its rectangle, to the bit, with less work for each
+    /// block: each row starts and ends where the rectangle covers it, a run of clear squares is passed over as far as it
+    /// reaches, and a white tint or a whole coverage multiplies nothing.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    internal void FillPlainRows(in RasterJob job, int top, int bottom, int left, int right)
+    {
+        var ((across, down), toLocal, edgeSharpness, tint) = (job.Axes, job.ToLocal, job.EdgeSharpness, job.Tint);
+        uint* texels = (uint*)job.Texture!.Pixels;
+        int cellsAcross = job.Texture!.CellsAcross;
+        bool isTinted = tint != PixelBlock.Untinted;
+        var wholly = Vector256.Create(256);
+
+        // Along a row, a sample's first pixel moves at most this far a column, each way, and its square as far again a square.
+        float steepest = MathF.Max(MathF.Abs(toLocal.M11) * across.MiddleDensity, MathF.Abs(toLocal.M12) * down.MiddleDensity);
+        float columnsPerTexel = steepest > 0f ? 1f / steepest : float.MaxValue;
+        int clearBlockReach = 1 + (int)MathF.Ceiling(((steepest * (Lanes - 1)) + RoundingTexels) / CellSide);
+        fixed (int* reach = job.ClearReach)
+        {
+            for (int row = top; row < bottom; row++)
+            {
+                var start = Vector2.Transform(new Vector2(PixelCentre, row + PixelCentre), toLocal);
+                var (fromX, toX) = CoveredColumns(toLocal.M11, start.X, across.Length, edgeSharpness.X, left, right);
+                var (fromY, toY) = CoveredColumns(toLocal.M12, start.Y, down.Length, edgeSharpness.Y, left, right);
+                int end = Math.Min(toX, toY);
+                for (int column = Math.Max(fromX, fromY); column < end; column += Lanes)
+                {
+                    var columns = Vector256.Create(column) + Vector256<int>.Indices;
+                    var x = (Vector256.ConvertToSingle(columns) * toLocal.M11) + Vector256.Create(start.X);
+                    var y = (Vector256.ConvertToSingle(columns) * toLocal.M12) + Vector256.Create(start.Y);
+                    var covered = across.Coverage(x, edgeSharpness.X) * down.Coverage(y, edgeSharpness.Y);
+                    var coverage = Vector256.ConvertToInt32Native(covered * 256f);
+                    if (coverage == Vector256<int>.Zero)
+                    {
+                        continue;
+                    }
+
+                    var (atX, atY) = (across.LocatePlain(x), down.LocatePlain(y));
+                    if (reach != null)
+                    {
+                        // The first sample's square says how far the row runs through clear ones, and often that all eight are.
+                        int clear = reach[((atY.First.ToScalar() >> Texture.CellShift) * cellsAcross) + (atX.First.ToScalar() >> Texture.CellShift)];
+                        if (clear > 0 && (clear >= clearBlockReach || AllClear(reach, cellsAcross, atX.First, atY.First)))
+                        {
+                            float clearColumns = (((clear - 1f) * CellSide) - RoundingTexels) * columnsPerTexel;
+                            column += (int)Math.Clamp(clearColumns + 1f - Lanes, 0f, right - column);
+                            continue;
+                        }
+                    }
+
+                    var color = Sample(texels, across.Texels, atX, atY);
+                    color = isTinted ? color.Times(tint) : color;
+                    color = coverage == wholly ? color : color.Times(coverage);
+                    Put(column, row, right - column, color, job.Greyscale);
+                }
+            }
+        }
+    }
+
+    // The columns of a row, a few more each way, outside which one side of the picture leaves every pixel uncovered.
+    private static (int Left, int Right) CoveredColumns(float step, float start, float length, float pixelsPerUnit, int left, int right)
+    {
+        const double Widening = 2.0;
+        if (MathF.Abs(step) < 1e-12f)
+        {
+            return (left, right);
+        }
+
+        // Far more than single floats can be off by, working the place of a pixel out.
+        double error = 1e-4 * (Math.Abs(start) + Math.Abs(length) + (Math.Abs(step) * (Math.Abs(right) + 1)));
+        double softEdge = (0.5 / pixelsPerUnit) + error;
+        double from = (-softEdge - start) / step, to = (length + softEdge - start) / step;
+        (from, to) = step > 0f ? (from, to) : (to, from);
+        return ((int)Math.Clamp(Math.Floor(from - Widening), left, right), (int)Math.Clamp(Math.Ceiling(to + Widening), left, right));
     }
 }

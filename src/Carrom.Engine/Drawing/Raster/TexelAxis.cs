@@ -21,6 +21,12 @@ internal readonly record struct TexelAxis(float Length, int Texels)
 
     public bool Repeats { get; init; }
 
+    /// <summary>Whether the side maps straight onto the texture, without borders or repeats.</summary>
+    public bool IsPlain => MiddleStart == 0f && MiddleEnd == Length && BorderDensity == 0f && !Repeats;
+
+    /// <summary>The most texture pixels that one local unit along the side moves past.</summary>
+    public float SteepestDensity => MathF.Max(MiddleDensity, BorderDensity);
+
     /// <summary>How much of each of eight surface pixels lies between the side's ends, from 0 to 1.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public Vector256<float> Coverage(Vector256<float> at, float pixelsPerUnit) => Vector256.ClampNative(
@@ -47,5 +53,20 @@ internal readonly record struct TexelAxis(float Length, int Texels)
         var afterLast = Repeats ? Vector256<int>.Zero : last;
         var second = Vector256.ConditionalSelect(Vector256.Equals(first, last), afterLast, first + Vector256<int>.One);
         return (first, second, exact & Vector256.Create(0xFF));
+    }
+
+    /// <summary>
+    /// <see cref="Locate"/> for a plain side, to the bit: where nothing lies outside the middle, what the borders would add is
+    /// nothing, and a pixel's neighbour is at most the last.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public (Vector256<int> First, Vector256<int> Second, Vector256<int> Share) LocatePlain(Vector256<float> at)
+    {
+        var inMiddle = Vector256.ClampNative(at, Vector256<float>.Zero, Vector256.Create(Length));
+        var texel = (inMiddle * MiddleDensity) + Vector256.Create(Shift - 0.5f);
+        var last = Vector256.Create(Texels - 1);
+        var exact = Vector256.Max(Vector256.ConvertToInt32Native((texel * 256f) + Vector256.Create(0.5f)), Vector256<int>.Zero);
+        var first = Vector256.Min(exact >> 8, last);
+        return (first, Vector256.Min(first + Vector256<int>.One, last), exact & Vector256.Create(0xFF));
     }
 }

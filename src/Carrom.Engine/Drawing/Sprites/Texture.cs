@@ -20,7 +20,7 @@ internal sealed class Texture : IDisposable
     private const uint Opaque = 0xFF000000u;
 
     private readonly SKShader?[] _shaders = new SKShader?[Enum.GetValues<TextureWrap>().Length];
-    private int[]? _shownCells;
+    private int[]? _clearReach;
     private bool? _hidesBehind;
     private int[]? _opaqueRuns;
     private int[]? _opaqueSpans;
@@ -38,7 +38,7 @@ internal sealed class Texture : IDisposable
         CellsAcross = (bitmap.Width >> CellShift) + 1;
     }
 
-    /// <summary>The side of a square of pixels in <see cref="ShownCells"/>, as a shift.</summary>
+    /// <summary>The side of a square of pixels in <see cref="ClearReach"/>, as a shift.</summary>
     public const int CellShift = 3;
 
     public SKImage Image { get; }
@@ -53,11 +53,12 @@ internal sealed class Texture : IDisposable
     public int ByteCount { get; }
 
     /// <summary>
-    /// For each square of pixels, row by row, 1 if it or the squares to its right and below hold any that show: a smooth
-    /// sample that starts in a square reads only those. Null for an opaque texture. It is found at the first asking, as
-    /// only the few textures that are drawn turned or growing need it.
+    /// For each square of pixels, row by row, 0 if it or the squares to its right and below hold any that show, as a smooth
+    /// sample that starts in a square reads only those; otherwise how many squares away, across, down or slantwise, the
+    /// nearest such square lies, so that every square nearer than that leaves a sample clear. Null for an opaque texture. It
+    /// is found at the first asking, as only the few textures that are drawn turned or growing need it.
     /// </summary>
-    public int[]? ShownCells => IsOpaque ? null : _shownCells ??= FindShownCells();
+    public int[]? ClearReach => IsOpaque ? null : _clearReach ??= FindClearReach();
 
     public int CellsAcross { get; }
 
@@ -146,7 +147,7 @@ internal sealed class Texture : IDisposable
         Image.Dispose();
     }
 
-    private unsafe int[] FindShownCells()
+    private unsafe int[] FindClearReach()
     {
         var (width, height) = ((int)Size.X, (int)Size.Y);
         int across = CellsAcross;
@@ -174,19 +175,34 @@ internal sealed class Texture : IDisposable
             }
         }
 
-        var cells = new int[across * down];
+        // Two sweeps, each taking one more than the nearest distance of the neighbours that it has already passed, find how far
+        // every square lies from the nearest that is read.
+        const int Unreached = int.MaxValue / 2;
+        var reach = new int[across * down];
         for (int y = 0; y < down; y++)
         {
             for (int x = 0; x < across; x++)
             {
                 bool right = x + 1 < across, below = y + 1 < down;
                 int at = (y * across) + x;
-                bool any = shows[at] || (right && shows[at + 1]) || (below && shows[at + across]) || (right && below && shows[at + across + 1]);
-                cells[at] = any ? 1 : 0;
+                bool isRead = shows[at] || (right && shows[at + 1]) || (below && shows[at + across]) || (right && below && shows[at + across + 1]);
+                reach[at] = isRead ? 0 : Math.Min(Math.Min(Reach(x - 1, y), Reach(x - 1, y - 1)), Math.Min(Reach(x, y - 1), Reach(x + 1, y - 1)));
             }
         }
 
-        return cells;
+        for (int y = down - 1; y >= 0; y--)
+        {
+            for (int x = across - 1; x >= 0; x--)
+            {
+                int at = (y * across) + x;
+                reach[at] = Math.Min(reach[at], Math.Min(Math.Min(Reach(x + 1, y), Reach(x + 1, y + 1)), Math.Min(Reach(x, y + 1), Reach(x - 1, y + 1))));
+            }
+        }
+
+        return reach;
+
+        // One more than a neighbour's distance; beyond the edge, where no square is read.
+        int Reach(int x, int y) => x >= 0 && x < across && y >= 0 && y < down ? reach[(y * across) + x] + 1 : Unreached;
     }
 
     // Found once for each large picture, in the frame that first lays it: unoptimised at first, as such a rare call is, the

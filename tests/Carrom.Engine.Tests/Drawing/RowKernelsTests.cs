@@ -1,0 +1,170 @@
+using SkiaSharp;
+
+namespace Carrom.Engine.Tests;
+
+public sealed unsafe class RowKernelsTests
+{
+    private const int Width = 301;
+    private const int Height = 203;
+
+    // A picture stretched straight over its rectangle is sampled with less work, passing over runs of clear squares and what
+    // its rectangle does not cover; every pixel must still come out as the sampler for any picture makes it, at any turn,
+    // stretch, shift or edge, with any tint, on any columns of a row. Each seed makes one such drawing.
+    [Fact]
+    public void APlainPictureIsSampledToTheBitAsAnyPictureIs()
+    {
+        using var rays = Rays(new Vector2(96f, 80f));
+        using var speckled = Speckled(new Vector2(37f, 45f));
+        var background = new uint[Width * Height];
+        var random = new Random(11);
+        for (int i = 0; i < background.Length; i++)
+        {
+            background[i] = 0xFF000000u | (uint)random.Next(0x1000000);
+        }
+
+        var (plain, any) = (new uint[Width * Height], new uint[Width * Height]);
+        int drawn = 0;
+        for (int seed = 0; seed < 400; seed++)
+        {
+            var job = RandomJob(new Random(seed), seed % 3 == 2 ? speckled : rays);
+            var (top, bottom, left, right) = RandomRange(new Random(seed + 1000), job.Area);
+            background.CopyTo(plain, 0);
+            background.CopyTo(any, 0);
+            fixed (uint* plainPixels = plain, anyPixels = any)
+            {
+                new RowKernels(plainPixels, Width).FillPlainRows(job, top, bottom, left, right);
+                new RowKernels(anyPixels, Width).FillAnyRows(job, top, bottom, left, right);
+            }
+
+            int differing = Enumerable.Range(0, plain.Length).Count(i => plain[i] != any[i]);
+            Assert.True(differing == 0, $"Seed {seed}: {differing} pixels differ.");
+            drawn += plain.AsSpan().SequenceEqual(background) ? 0 : 1;
+        }
+
+        Assert.InRange(drawn, 300, 400);
+    }
+
+    // Each clear square's reach is how many squares away, across, down or slantwise, the nearest one lies that a sample
+    // starting in it could read, that is one holding a pixel that shows or lying right of or below one.
+    [Fact]
+    public void AClearSquaresReachIsItsDistanceFromTheNearestThatIsRead()
+    {
+        using var texture = Speckled(new Vector2(83f, 61f));
+        var reach = texture.ClearReach!;
+        int across = texture.CellsAcross, down = reach.Length / across;
+        var read = new List<(int X, int Y)>();
+        for (int y = 0; y < down; y++)
+        {
+            for (int x = 0; x < across; x++)
+            {
+                if (Shows(x, y) || Shows(x + 1, y) || Shows(x, y + 1) || Shows(x + 1, y + 1))
+                {
+                    read.Add((x, y));
+                }
+            }
+        }
+
+        Assert.NotEmpty(read);
+        for (int y = 0; y < down; y++)
+        {
+            for (int x = 0; x < across; x++)
+            {
+                int nearest = read.Min(cell => Math.Max(Math.Abs(cell.X - x), Math.Abs(cell.Y - y)));
+                Assert.True(reach[(y * across) + x] == nearest, $"Square ({x}, {y}) reaches {reach[(y * across) + x]}, not {nearest}.");
+            }
+        }
+
+        bool Shows(int x, int y)
+        {
+            for (int row = y * 8; row < Math.Min((y + 1) * 8, (int)texture.Size.Y); row++)
+            {
+                for (int column = x * 8; column < Math.Min((x + 1) * 8, (int)texture.Size.X); column++)
+                {
+                    if (((uint*)texture.Pixels)[(row * (int)texture.Size.X) + column] != 0)
+                    {
+                        return true;
+                    }
+                }
+            }
+
+            return false;
+        }
+    }
+
+    // As the drawing context hands a turned picture to the sampler, at a random turn, stretch, place and shift of its texture.
+    private static RasterJob RandomJob(Random random, Texture texture)
+    {
+        var length = new Vector2(Between(random, 20f, 140f), Between(random, 20f, 140f));
+        float shift = random.Next(3) == 0 ? Between(random, -6f, 6f) : 0f;
+        var axes = (
+            new TexelAxis(length.X, (int)texture.Size.X) with { Shift = shift },
+            new TexelAxis(length.Y, (int)texture.Size.Y) with { Shift = -shift });
+        float turn = random.Next(4) == 0 ? random.Next(4) * 90f : Between(random, -180f, 180f);
+        var toDevice = Matrix3x2.CreateTranslation(-length / 2f)
+            * Matrix3x2.CreateRotation(turn * MathF.PI / 180f)
+            * Matrix3x2.CreateScale(Between(random, 0.3f, 2.5f), Between(random, 0.3f, 2.5f))
+            * Matrix3x2.CreateTranslation(Between(random, 0f, Width), Between(random, 0f, Height));
+        Matrix3x2.Invert(toDevice, out var toLocal);
+        bool softEdges = random.Next(2) == 0;
+        var edgeSharpness = softEdges
+            ? Vector2.One / new Vector2(float.Hypot(toLocal.M11, toLocal.M21), float.Hypot(toLocal.M12, toLocal.M22))
+            : new Vector2(1e9f);
+        var tint = random.Next(3) switch
+        {
+            0 => PixelBlock.Untinted,
+            1 => PixelBlock.Factors(new Color(0.9f, 0.4f, 0.7f, Between(random, 0.2f, 1f)), keepsAlpha: true),
+            _ => PixelBlock.Factors(new Color(1f, 0.8f, 0.3f, 0.6f), keepsAlpha: false),
+        };
+        var bounds = toDevice.ToSkia().MapRect(SKRect.Create(length.X, length.Y));
+        var area = SKRectI.Ceiling(SKRect.Intersect(SKRect.Inflate(bounds, 0.5f, 0.5f), SKRect.Create(Width, Height)), outwards: true);
+        return new RasterJob(area, texture, tint, Greyscale: random.Next(5) == 0)
+        {
+            IsSampled = true,
+            Axes = axes,
+            ToLocal = toLocal,
+            EdgeSharpness = edgeSharpness,
+            ClearReach = texture.ClearReach,
+        };
+    }
+
+    // Mostly the job's whole area, as one thread draws it; otherwise a band of its rows and a few columns, as a band's sight
+    // leaves them, starting and ending anywhere in a block of eight.
+    private static (int Top, int Bottom, int Left, int Right) RandomRange(Random random, SKRectI area)
+    {
+        if (area.IsEmpty || random.Next(2) == 0)
+        {
+            return (area.Top, area.Bottom, area.Left, area.Right);
+        }
+
+        int top = random.Next(area.Top, area.Bottom), left = random.Next(area.Left, area.Right);
+        return (top, random.Next(top, area.Bottom) + 1, left, random.Next(left, area.Right) + 1);
+    }
+
+    private static float Between(Random random, float least, float most) => least + (random.NextSingle() * (most - least));
+
+    // Translucent wedges round a middle, clear all round, with clear gaps of every width between them.
+    private static Texture Rays(Vector2 size) => Texture.Paint(size, isOpaque: false, canvas =>
+    {
+        canvas.Clear(SKColors.Transparent);
+        using var paint = new SKPaint { IsAntialias = true };
+        for (int ray = 0; ray < 9; ray++)
+        {
+            paint.Color = new SKColor(255, (byte)(200 - (ray * 20)), 60, (byte)(120 + (ray * 15)));
+            canvas.DrawArc(SKRect.Create(4f, 4f, size.X - 8f, size.Y - 8f), ray * 40f, 4f + (ray * 3f), useCenter: true, paint);
+        }
+    });
+
+    // Lone pixels and small blots of every alpha on a clear ground, some at its very edges.
+    private static Texture Speckled(Vector2 size) => Texture.Paint(size, isOpaque: false, canvas =>
+    {
+        canvas.Clear(SKColors.Transparent);
+        var random = new Random(3);
+        using var paint = new SKPaint { BlendMode = SKBlendMode.Src };
+        for (int speck = 0; speck < 12; speck++)
+        {
+            paint.Color = new SKColor((byte)random.Next(256), (byte)random.Next(256), (byte)random.Next(256), (byte)random.Next(1, 256));
+            var at = speck < 2 ? new Vector2(speck * (size.X - 1f), size.Y - 1f) : new Vector2(random.Next((int)size.X), random.Next((int)size.Y));
+            canvas.DrawRect(SKRect.Create(at.X, at.Y, 1f + random.Next(3), 1f + random.Next(3)), paint);
+        }
+    });
+}
