@@ -46,6 +46,7 @@ internal sealed class LookNotes
         _values.Clear();
         _items.Clear();
         _coverSources.Clear();
+        _coverItems.Clear();
         (_wasLastUnknown, IsUnknown) = (IsUnknown, false);
     }
 
@@ -85,6 +86,7 @@ internal sealed class LookNotes
     // The graphics of this frame that may hide what lies behind them, and the covers of this frame's graphics, by their place
     // in the notes, as far as they have been asked for.
     private readonly List<CoverSource> _coverSources = new(ItemsAtFirst);
+    private readonly List<int> _coverItems = new(ItemsAtFirst);
     private readonly List<(bool IsFound, OpaqueCover? Cover)> _covers = new(ItemsAtFirst);
 
     /// <summary>
@@ -97,6 +99,7 @@ internal sealed class LookNotes
         if (cover is { } source)
         {
             _coverSources.Add(source);
+            _coverItems.Add(_items.Count - 1);
         }
     }
 
@@ -220,9 +223,9 @@ internal sealed class LookNotes
         {
             _inSight.Clear();
             _inSight.Add(SKRectI.Inflate(bounds, edgePixels, edgePixels));
-            for (int later = item + 1; later < _items.Count && _inSight.Count > 0; later++)
+            for (int next = FirstCoverAfter(item); next < _coverItems.Count && _inSight.Count > 0; next++)
             {
-                if (CoverOf(later) is { } cover)
+                if (CoverOf(_coverItems[next]) is { } cover)
                 {
                     // A cover at most splits a rectangle in two, and then only a few pieces are worth keeping apart.
                     _pieces.Clear();
@@ -249,6 +252,30 @@ internal sealed class LookNotes
 
         static (int Values, int Objects) End(List<Item> items, int i, (int Values, int Objects) end) =>
             i + 1 < items.Count ? (items[i + 1].Values, items[i + 1].Objects) : end;
+    }
+
+    /// <summary>
+    /// Whether the graphics after one, by the opaque pixels that they lay down now, hide the whole of a rectangle, as they hide
+    /// what changed behind them: what the graphic would draw there is then never seen.
+    /// </summary>
+    public bool IsHiddenLater(int item, SKRectI rect)
+    {
+        for (int next = FirstCoverAfter(item); next < _coverItems.Count && !rect.IsEmpty; next++)
+        {
+            if (CoverOf(_coverItems[next]) is { } cover)
+            {
+                rect = cover.InSight(rect);
+            }
+        }
+
+        return rect.IsEmpty;
+    }
+
+    // Where in the graphics that may hide what lies behind them the first after the given one is.
+    private int FirstCoverAfter(int item)
+    {
+        int at = _coverItems.BinarySearch(item + 1);
+        return at >= 0 ? at : ~at;
     }
 
     // Each graphic's cover is found once a frame, at the first asking.

@@ -13,7 +13,7 @@ public sealed class Renderer : IDisposable
     // Larger parts cost as much as the whole.
     private const int MostPixelsRedrawn = 2;
 
-    // Each graphic is weighed against every part, and drawn for each that it reaches; beyond this many, they are drawn as one.
+    // Each graphic is weighed against every part, and drawn for each that it reaches; beyond this many, the nearest are joined.
     private const int MostParts = 4;
 
     internal static readonly Matrix3x2 WorldToScreen =
@@ -82,6 +82,9 @@ public sealed class Renderer : IDisposable
 
     /// <summary>Whether the last frame drew anything, for tests of when a frame may be left as it was.</summary>
     internal static bool WasLastFrameDrawn => !GameLoop.Current.Shared<Renderer>()._wasLeftUndrawn;
+
+    /// <summary>Whether the last frame was drawn only in the parts that changed, for tests of when it may be.</summary>
+    internal static bool WasLastFrameDrawnInPart => GameLoop.Current.Shared<Renderer>() is { _wasLeftUndrawn: false, _parts.Count: > 0 };
 
     void IDisposable.Dispose()
     {
@@ -174,8 +177,9 @@ public sealed class Renderer : IDisposable
 
     // The parts are drawn in one walk of the graphics and laid down together. Each graphic is drawn, clipped to each part, in
     // every part that it reaches, as the whole frame draws it there: drawn again in a later part, it draws as it did in the
-    // first, whatever it keeps of how it was drawn last. One that stays as it was and reaches no part is passed over, as it
-    // would draw nothing there and notes nothing new; one that changed is drawn even then, clipped to nothing, to note how.
+    // first, whatever it keeps of how it was drawn last. One that stays as it was and reaches no part, or only what later
+    // opaque pictures hide there, is passed over, as it would draw nothing seen there and notes nothing new; one that changed is
+    // drawn even then, clipped to nothing, to note how.
     private void DrawParts(SKCanvas canvas, ReadOnlySpan<DrawItem> items, SKMatrix host)
     {
         int state = canvas.Save();
@@ -207,12 +211,12 @@ public sealed class Renderer : IDisposable
                     continue;
                 }
 
-                var (bounds, isChanged) = (_notedBounds[note], _notes.IsChanged(note));
+                var (bounds, isChanged, noted) = (_notedBounds[note], _notes.IsChanged(note), note);
                 note++;
                 bool isDrawn = false;
                 foreach (var part in _parts)
                 {
-                    if (bounds is not { } drawn || SKRectI.Inflate(drawn, EdgePixels, EdgePixels).IntersectsWith(part))
+                    if (bounds is not { } drawn || IsInSight(noted, drawn, part))
                     {
                         DrawInPart(canvas, item, toDevice, part, isRepeat: isDrawn);
                         isDrawn = true;
@@ -232,6 +236,13 @@ public sealed class Renderer : IDisposable
         }
 
         canvas.RestoreToCount(state);
+    }
+
+    // Whether a graphic reaches pixels of a part that later opaque pictures leave in sight: what they hide is never seen.
+    private bool IsInSight(int note, SKRectI drawn, SKRectI part)
+    {
+        var reach = SKRectI.Inflate(drawn, EdgePixels, EdgePixels);
+        return reach.IntersectsWith(part) && !_notes.IsHiddenLater(note, SKRectI.Intersect(reach, part));
     }
 
     private void DrawInPart(SKCanvas canvas, DrawItem item, Matrix3x2 toDevice, SKRectI part, bool isRepeat)
@@ -277,21 +288,29 @@ public sealed class Renderer : IDisposable
             }
         }
 
-        if (_parts.Count > MostParts)
+        // Beyond that many, the two whose box adds the fewest pixels to theirs are drawn as one, until few enough are left.
+        while (_parts.Count > MostParts)
         {
-            var all = _parts[0];
-            foreach (var part in _parts)
+            var (first, second, added) = (0, 1, long.MaxValue);
+            for (int i = 0; i < _parts.Count; i++)
             {
-                all = SKRectI.Union(all, part);
+                for (int j = i + 1; j < _parts.Count; j++)
+                {
+                    long more = Area(SKRectI.Union(_parts[i], _parts[j])) - Area(_parts[i]) - Area(_parts[j]);
+                    (first, second, added) = more < added ? (i, j, more) : (first, second, added);
+                }
             }
 
-            Replace(all);
+            var both = SKRectI.Union(_parts[first], _parts[second]);
+            _parts.RemoveAt(second);
+            _parts.RemoveAt(first);
+            AddPart(both);
         }
 
         long pixels = 0;
         foreach (var part in _parts)
         {
-            pixels += (long)part.Width * part.Height;
+            pixels += Area(part);
         }
 
         if (pixels * MostPixelsRedrawn >= (long)_pixmap.Width * _pixmap.Height)
@@ -309,11 +328,7 @@ public sealed class Renderer : IDisposable
         return true;
     }
 
-    private void Replace(SKRectI all)
-    {
-        _parts.Clear();
-        _parts.Add(all);
-    }
+    private static long Area(SKRectI rect) => (long)rect.Width * rect.Height;
 
     // Adds a part, merged with every part it meets.
     private void AddPart(SKRectI part)

@@ -87,6 +87,11 @@ public sealed class StillFrameTests
         [
             screen => (screen.Dot.Node.Active, screen.Rig.Add<Label>(200f, screen.Fading.Node).Text) = (false, "कैरम"),
         ],
+        ["six dots far apart moved at once, more than are drawn apart"] =
+        [
+            screen => Dots(screen, 6),
+            screen => Array.ForEach(Dots(screen, 6), dot => dot.Node.AnchoredPosition += new Vector2(4f, 3f)),
+        ],
         ["a picture grown while a dot moves, then the dot alone"] =
         [
             screen => (screen.Picture.Node.Size, screen.Dot.Node.AnchoredPosition) = (new Vector2(130f), new Vector2(200f, 40f)),
@@ -109,7 +114,9 @@ public sealed class StillFrameTests
             shown = screen.DrawAndShow();
         }
 
-        Assert.True(shown.Count > 0 && shown.Sum(rows => rows.Height) < screen.Window.Height, $"After {change} the frame was not drawn in part.");
+        Assert.True(
+            Renderer.WasLastFrameDrawnInPart && shown.Count > 0 && shown.Sum(rows => rows.Height) < screen.Window.Height,
+            $"After {change} the frame was not drawn in part.");
         screen.AssertShowsWhatAFreshFrameDraws($"After {change} the window kept an older picture.");
     }
 
@@ -231,6 +238,8 @@ public sealed class StillFrameTests
         ["a bar wider than the panel moved behind it"] = ((screen, panel) => screen.Dot.Node.Size = new Vector2(700f, 20f), [(screen, panel) => MoveDot(screen), (screen, panel) => MoveDot(screen)]),
         ["a bar wider than the panel moved out below it"] = ((screen, panel) => screen.Dot.Node.Size = new Vector2(700f, 20f), [(screen, panel) => screen.Dot.Node.AnchoredPosition += new Vector2(0f, -282f)]),
         ["a dot in front of the panel moved"] = ((screen, panel) => screen.Dot.SortingOrder = 5, [(screen, panel) => MoveDot(screen)]),
+        ["a dot in front of the panel moved over a rounded masked picture behind it"] = ((screen, panel) => InFrontOverTheCut(screen, panel, radius: 30f), [(screen, panel) => MoveDot(screen), (screen, panel) => (screen.Masked.Node.AnchoredPosition, _) = (screen.Masked.Node.AnchoredPosition + new Vector2(0f, 15f), MoveDot(screen))]),
+        ["a dot in front of the panel moved while a picture behind it turned"] = ((screen, panel) => { InFrontOverTheCut(screen, panel, radius: 0f); screen.Picture.Node.AnchoredPosition = screen.Cut.Node.AnchoredPosition; }, [(screen, panel) => (screen.Picture.Node.Rotation, _) = (3f, MoveDot(screen)), (screen, panel) => MoveDot(screen)]),
         ["the dot moved behind the panel while a picture far off moved"] = (Plain, [(screen, panel) => (screen.Masked.Node.AnchoredPosition, _) = (screen.Masked.Node.AnchoredPosition + new Vector2(0f, 15f), MoveDot(screen))]),
         ["the dot moved behind the panel while a picture off the screen moved"] = ((screen, panel) => screen.Plain.Node.AnchoredPosition = new Vector2(0f, 3000f), [(screen, panel) => (screen.Plain.Node.AnchoredPosition, _) = (new Vector2(40f, 3000f), MoveDot(screen))]),
         ["the dot moved behind two panels, the front one moving off"] = ((screen, panel) => Front(screen, panel), [(screen, panel) => (Front(screen, panel).Node.AnchoredPosition, _) = (new Vector2(0f, 700f), MoveDot(screen))]),
@@ -317,6 +326,30 @@ public sealed class StillFrameTests
         }
 
         return screen.Front;
+    }
+
+    // Dots spread over the screen's corners and sides, made at the first asking.
+    private static Image[] Dots(Screenful screen, int count)
+    {
+        if (screen.Dots.Count == 0)
+        {
+            for (int i = 0; i < count; i++)
+            {
+                var dot = screen.Rig.Add<Image>(16f);
+                dot.Node.AnchoredPosition = new Vector2(i % 2 == 0 ? -320f : 320f, -560f + (i / 2 * 560f));
+                screen.Dots.Add(dot);
+            }
+        }
+
+        return [.. screen.Dots];
+    }
+
+    // The panel over the masked picture, and the dot in front of both, big enough to reach past the picture's edges.
+    private static void InFrontOverTheCut(Screenful screen, Image panel, float radius)
+    {
+        screen.Cut.Radius = radius;
+        panel.Node.AnchoredPosition = screen.Cut.Node.AnchoredPosition;
+        (screen.Dot.SortingOrder, screen.Dot.Node.Size, screen.Dot.Node.AnchoredPosition) = (5, new Vector2(260f, 60f), screen.Cut.Node.AnchoredPosition);
     }
 
     private static bool Bar(Screenful screen, float width, float height, float aside)
@@ -533,6 +566,8 @@ public sealed class StillFrameTests
         public Particles Sparks { get; }
 
         public Image? Front { get; set; }
+
+        public List<Image> Dots { get; } = [];
 
         public float HostScale { get; set; } = 0.5f;
 
