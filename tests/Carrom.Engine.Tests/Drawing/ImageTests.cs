@@ -99,18 +99,21 @@ public sealed class ImageTests
     }
 
     // Upright untinted pictures are laid down by the engine where Skia cannot be told apart from it: not one byte may differ,
-    // over every alpha, on any place of the last, partial block of a row, and on bands drawn by several threads.
+    // over every alpha, on any place of the last, partial block of a row, and on bands drawn by several threads; nor where a
+    // large picture's rows show only in runs, more of them than are kept, apart from clear gaps of every width.
     [Theory]
-    [InlineData(37f, 1f)]
-    [InlineData(203f, 1f)]
-    [InlineData(203f, 0.6f)]
-    [InlineData(601f, 1f)]
-    public void UprightPicturesAreLaidDownAsSkiaLaysThem(float size, float alpha)
+    [InlineData(37f, 1f, false)]
+    [InlineData(203f, 1f, false)]
+    [InlineData(203f, 0.6f, false)]
+    [InlineData(601f, 1f, false)]
+    [InlineData(601f, 1f, true)]
+    [InlineData(333f, 1f, true)]
+    public void UprightPicturesAreLaidDownAsSkiaLaysThem(float size, float alpha, bool inRuns)
     {
         using var rig = new DrawingRig();
         var behind = rig.Add<Image>(700f);
         var image = rig.Add<Image>(size);
-        (behind.Sprite, image.Sprite, image.Alpha) = (Quarters(), EveryAlpha((int)size), alpha);
+        (behind.Sprite, image.Sprite, image.Alpha) = (Quarters(), inRuns ? InRuns((int)size) : EveryAlpha((int)size), alpha);
 
         AssertDrawnAsSkiaDrawsIt();
     }
@@ -555,6 +558,32 @@ public sealed class ImageTests
 
         using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
         return new Sprite("every alpha", new SpriteFile(new Vector2(pixels), 1f, [png.ToArray()]) { PixelsPerUnit = 1f });
+    }
+
+    // Rows that show in runs of every width, apart from clear gaps of every width, a few rows clear all across, and the last
+    // pixels of each row shown.
+    private static Sprite InRuns(int pixels)
+    {
+        using var bitmap = new SKBitmap(pixels, pixels);
+        bitmap.Erase(SKColors.Transparent);
+        for (int y = 0; y < pixels; y++)
+        {
+            for (int x = 0, run = 0; x < pixels && y % 17 != 3; run++)
+            {
+                int shown = 1 + ((run * 7) + y) % 23, gap = 1 + ((run * 13) + (y * 3)) % 61;
+                for (int end = Math.Min(pixels, x + shown); x < end; x++)
+                {
+                    bitmap.SetPixel(x, y, new SKColor((byte)(y * 5), (byte)(x * 3), 90, (byte)(40 + ((x + y) % 216))));
+                }
+
+                x += gap;
+            }
+
+            bitmap.SetPixel(pixels - 1, y, SKColors.Orange);
+        }
+
+        using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        return new Sprite("in runs", new SpriteFile(new Vector2(pixels), 1f, [png.ToArray()]) { PixelsPerUnit = 1f });
     }
 
     // Lone white pixels on either side of the edges of the squares in which the blitter looks for clear ones.

@@ -63,4 +63,36 @@ public sealed class TextureTests
         spans.CopyTo(expected, 0);
         Assert.Equal(expected, texture.OpaqueSpans);
     }
+
+    // A row's shown spans hold every pixel that shows anything, and leave out clear gaps of 32 pixels or more and a clear end;
+    // of more than four runs, those with the narrowest gap between them are joined. Each row is written as counts of shown
+    // ('#') and clear ('.') pixels.
+    [Theory]
+    [InlineData("40.", new int[0])]
+    [InlineData("1#", new[] { 0, 1 })]
+    [InlineData("2# 40. 2#", new[] { 0, 2, 42, 44 })]
+    [InlineData("1# 31. 1#", new[] { 0, 33 })]
+    [InlineData("1# 4. 1# 5.", new[] { 0, 6 })]
+    [InlineData("9. 3# 32. 1# 30.", new[] { 9, 12, 44, 45 })]
+    [InlineData("1# 40. 1# 33. 1# 50. 1# 35. 1# 45. 1#", new[] { 0, 1, 41, 76, 126, 163, 208, 209 })]
+    public void ARowsShownSpansHoldAllThatShows(string row, int[] spans)
+    {
+        var pixels = row.Split(' ').SelectMany(run => Enumerable.Repeat(run[^1] == '#', int.Parse(run[..^1]))).ToArray();
+        using var texture = Texture.Paint(new Vector2(pixels.Length, 1f), isOpaque: false, canvas =>
+        {
+            canvas.Clear(SKColors.Transparent);
+            using var paint = new SKPaint { Color = SKColors.Teal.WithAlpha(9), BlendMode = SKBlendMode.Src };
+            for (int column = 0; column < pixels.Length; column++)
+            {
+                if (pixels[column])
+                {
+                    canvas.DrawRect(SKRect.Create(column, 0f, 1f, 1f), paint);
+                }
+            }
+        });
+
+        var expected = new int[2 * Texture.SpansInRow];
+        spans.CopyTo(expected, 0);
+        Assert.Equal(expected, texture.ShownSpans);
+    }
 }

@@ -71,8 +71,14 @@ internal sealed unsafe class BandedRaster : IDisposable
 
         var place = SKRectI.Create((int)corner.X, (int)corner.Y, (int)texture.Size.X, (int)texture.Size.Y);
         var area = SKRectI.Intersect(place, canvas.DeviceClipBounds);
-        var spans = (long)area.Width * area.Height >= OpaqueCover.FewestPixels ? texture.OpaqueSpans : null;
-        Share(new RasterJob(area, texture, default, Greyscale: false) { Place = place, IsLaid = true, OpaqueSpans = spans });
+        bool isLarge = (long)area.Width * area.Height >= OpaqueCover.FewestPixels;
+        Share(new RasterJob(area, texture, default, Greyscale: false)
+        {
+            Place = place,
+            IsLaid = true,
+            OpaqueSpans = isLarge ? texture.OpaqueSpans : null,
+            ShownSpans = isLarge && !texture.HidesBehind ? texture.ShownSpans : null,
+        });
         return true;
     }
 

@@ -39,4 +39,7 @@ internal readonly record struct RasterJob(SKRectI Area, Texture? Texture, PixelB
 
     /// <summary>For a laid picture, the runs of wholly opaque pixels in each row of its texture; null where they are not looked for.</summary>
     public int[]? OpaqueSpans { get; init; }
+
+    /// <summary>For a laid picture, the runs of each row of its texture outside which it shows nothing; null where they are not looked for.</summary>
+    public int[]? ShownSpans { get; init; }
 }

@@ -92,38 +92,57 @@ internal readonly unsafe struct RowKernels(uint* surface, int stride)
         }
     }
 
-    // What lies behind keeps (256 - alpha) 256ths of each channel, cut down, not rounded; opaque pixels replace it.
+    // What lies behind keeps (256 - alpha) 256ths of each channel, cut down, not rounded; opaque pixels replace it. Where the
+    // picture says which runs of a row show anything, only those are read.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void LayRows(in RasterJob job, int top, int bottom, int left, int right)
     {
         var place = job.Place;
-        var (lowChannels, whole, opaque) = (Vector256.Create(0x00FF00FFu).AsUInt16(), Vector256.Create(256u), Vector256.Create(0xFF000000u));
         for (int row = top; row < bottom; row++)
         {
             uint* texels = (uint*)job.Texture!.Pixels + ((row - place.Top) * place.Width) - place.Left;
             uint* target = surface + (row * stride);
-            for (int column = left; column < right; column += Lanes)
+            if (job.ShownSpans is not { } spans)
             {
-                int count = right - column;
-                var pixels = Load(texels + column, count);
-                if (pixels == Vector256<uint>.Zero)
-                {
-                    continue;
-                }
-
-                var laid = pixels;
-                if (!Vector256.EqualsAll(pixels & opaque, opaque))
-                {
-                    var behind = Load(target + column, count).AsUInt16();
-                    var keeps = whole - (pixels >>> 24);
-                    var keepsBoth = (keeps | (keeps << 16)).AsUInt16();
-                    var blueRed = ((behind & lowChannels) * keepsBoth) >>> 8;
-                    var greenAlpha = Vector256.AndNot((behind >>> 8) * keepsBoth, lowChannels);
-                    laid = pixels + (blueRed | greenAlpha).AsUInt32();
-                }
-
-                Store(target + column, count, laid);
+                LayRun(texels, target, left, right, right);
+                continue;
             }
+
+            var runs = spans.AsSpan(2 * Texture.SpansInRow * (row - place.Top), 2 * Texture.SpansInRow);
+            for (int at = 0; at < Texture.SpansInRow && runs[2 * at] < runs[(2 * at) + 1]; at++)
+            {
+                LayRun(texels, target, Math.Max(left, place.Left + runs[2 * at]), Math.Min(right, place.Left + runs[(2 * at) + 1]), right);
+            }
+        }
+    }
+
+    // Lays the blocks that start from one column up to another; a block reaches on as far as the row does, where the picture
+    // shows nothing and so leaves the surface as it is.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void LayRun(uint* texels, uint* target, int from, int to, int right)
+    {
+        var (lowChannels, whole, opaque) = (Vector256.Create(0x00FF00FFu).AsUInt16(), Vector256.Create(256u), Vector256.Create(0xFF000000u));
+        for (int column = from; column < to; column += Lanes)
+        {
+            int count = right - column;
+            var pixels = Load(texels + column, count);
+            if (pixels == Vector256<uint>.Zero)
+            {
+                continue;
+            }
+
+            var laid = pixels;
+            if (!Vector256.EqualsAll(pixels & opaque, opaque))
+            {
+                var behind = Load(target + column, count).AsUInt16();
+                var keeps = whole - (pixels >>> 24);
+                var keepsBoth = (keeps | (keeps << 16)).AsUInt16();
+                var blueRed = ((behind & lowChannels) * keepsBoth) >>> 8;
+                var greenAlpha = Vector256.AndNot((behind >>> 8) * keepsBoth, lowChannels);
+                laid = pixels + (blueRed | greenAlpha).AsUInt32();
+            }
+
+            Store(target + column, count, laid);
         }
     }
 

@@ -24,6 +24,7 @@ internal sealed class Texture : IDisposable
     private bool? _hidesBehind;
     private int[]? _opaqueRuns;
     private int[]? _opaqueSpans;
+    private int[]? _shownSpans;
     private float? _shownRadius;
 
     private Texture(SKBitmap bitmap)
@@ -80,6 +81,13 @@ internal sealed class Texture : IDisposable
     public int[] OpaqueSpans => _opaqueSpans ??= FindOpaqueSpans();
 
     public const int SpansInRow = 4;
+
+    /// <summary>
+    /// Runs of columns in each row, up to <see cref="SpansInRow"/> of them from the left, each as its first column and the
+    /// column after it, an empty pair after the last, outside which every pixel shows nothing: what laying the picture down
+    /// need not read, such as the clear ground about a bag, a title or a ribbon. Found at the first asking.
+    /// </summary>
+    public int[] ShownSpans => _shownSpans ??= FindShownSpans();
 
     /// <summary>
     /// How far from the middle, in pixels, the centre of the farthest pixel that shows anything lies; -1 where none shows. Found
@@ -321,6 +329,72 @@ internal sealed class Texture : IDisposable
             (kept[2 * count], kept[(2 * count) + 1]) = (first, after);
             return count + 1;
         }
+    }
+
+    // Found once for each large picture, in the frame that first lays it. Clear gaps narrower than a few blocks are not
+    // worth passing over, and of more runs than are kept, those with the narrowest gaps between them are joined.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private unsafe int[] FindShownSpans()
+    {
+        const int Lanes = 8;
+        const int NarrowestGap = 4 * Lanes;
+        var (width, height) = ((int)Size.X, (int)Size.Y);
+        var spans = new int[2 * SpansInRow * height];
+        var runs = new List<(int First, int After)>();
+        for (int row = 0; row < height; row++)
+        {
+            uint* pixels = (uint*)Pixels + ((long)row * width);
+            runs.Clear();
+            for (int column = 0; column < width;)
+            {
+                while (column <= width - Lanes && Vector256.Load(pixels + column) == Vector256<uint>.Zero)
+                {
+                    column += Lanes;
+                }
+
+                while (column < width && pixels[column] == 0)
+                {
+                    column++;
+                }
+
+                if (column == width)
+                {
+                    break;
+                }
+
+                // A run ends only at a gap as wide as is worth passing over, or one that reaches the row's end, so that a block
+                // laid from inside a run never reaches into the next.
+                int first = column;
+                while (column < width && (pixels[column] != 0 || !IsClear(pixels + column, Math.Min(NarrowestGap, width - column))))
+                {
+                    column++;
+                }
+
+                runs.Add((first, column));
+            }
+
+            while (runs.Count > SpansInRow)
+            {
+                int narrowest = 0;
+                for (int at = 1; at < runs.Count - 1; at++)
+                {
+                    narrowest = runs[at + 1].First - runs[at].After < runs[narrowest + 1].First - runs[narrowest].After ? at : narrowest;
+                }
+
+                runs[narrowest] = (runs[narrowest].First, runs[narrowest + 1].After);
+                runs.RemoveAt(narrowest + 1);
+            }
+
+            for (int at = 0; at < runs.Count; at++)
+            {
+                (spans[(2 * SpansInRow * row) + (2 * at)], spans[(2 * SpansInRow * row) + (2 * at) + 1]) = runs[at];
+            }
+        }
+
+        return spans;
+
+        // Whether the pixels from here on show nothing.
+        static bool IsClear(uint* at, int pixels) => new ReadOnlySpan<uint>(at, pixels).IndexOfAnyExcept(0u) < 0;
     }
 
     private unsafe float FindShownRadius()
