@@ -44,6 +44,67 @@ public sealed unsafe class RowKernelsTests
         Assert.InRange(drawn, 300, 400);
     }
 
+    // Shrunk far below a pixel or grown far past one, straight, mirrored or barely turned, a picture still comes out as the
+    // sampler for any picture makes it. A picture a billionth of a pixel across crosses more squares in a block than an int
+    // counts, and its soft edge still shows its last column beside the clear first one.
+    [Theory]
+    [InlineData(1e-9f, 1e-9f, 0f, true)]
+    [InlineData(3e-10f, -3e-10f, 90f, true)]
+    [InlineData(-2e-11f, 2e-11f, 0.0007f, true)]
+    [InlineData(2e-3f, 2e-3f, 30f, true)]
+    [InlineData(1e-4f, 40f, 0f, true)]
+    [InlineData(40f, 40f, -0.0001f, false)]
+    [InlineData(-30f, 25f, 89.9999f, true)]
+    public void APictureFarFromAPixelsSizeIsSampledToTheBitAsAnyPictureIs(float scaleX, float scaleY, float turn, bool softEdges)
+    {
+        // Clear but for its last column, so that whatever reaches that column is drawn and the rest is passed over.
+        using var edged = Texture.Paint(new Vector2(41f, 9f), isOpaque: false, canvas =>
+        {
+            canvas.Clear(SKColors.Transparent);
+            using var paint = new SKPaint { Color = new SKColor(250, 200, 40) };
+            canvas.DrawRect(SKRect.Create(40f, 0f, 1f, 9f), paint);
+        });
+        using var speckled = Speckled(new Vector2(37f, 45f));
+        var (plain, any) = (new uint[Width * Height], new uint[Width * Height]);
+        int differing = 0, drawn = 0;
+        for (int place = 0; place < 20; place++)
+        {
+            var texture = place % 2 == 0 ? edged : speckled;
+            var length = new Vector2(texture.Size.X / 7f, texture.Size.Y / 5f);
+            var toDevice = Matrix3x2.CreateTranslation(-length / 2f)
+                * Matrix3x2.CreateRotation(turn * MathF.PI / 180f)
+                * Matrix3x2.CreateScale(scaleX, scaleY)
+                * Matrix3x2.CreateTranslation(7.3f + (place * 14.1f), 3.7f + (place * 9.9f));
+            Matrix3x2.Invert(toDevice, out var toLocal);
+            var edgeSharpness = softEdges
+                ? Vector2.One / new Vector2(float.Hypot(toLocal.M11, toLocal.M21), float.Hypot(toLocal.M12, toLocal.M22))
+                : new Vector2(1e9f);
+            var bounds = toDevice.ToSkia().MapRect(SKRect.Create(length.X, length.Y));
+            var area = SKRectI.Ceiling(SKRect.Intersect(SKRect.Inflate(bounds, 0.5f, 0.5f), SKRect.Create(Width, Height)), outwards: true);
+            var job = new RasterJob(area, texture, PixelBlock.Untinted, Greyscale: false)
+            {
+                IsSampled = true,
+                Axes = (new TexelAxis(length.X, (int)texture.Size.X), new TexelAxis(length.Y, (int)texture.Size.Y)),
+                ToLocal = toLocal,
+                EdgeSharpness = edgeSharpness,
+                ClearReach = texture.ClearReach,
+            };
+            Array.Fill(plain, 0xFF204060u);
+            Array.Fill(any, 0xFF204060u);
+            fixed (uint* plainPixels = plain, anyPixels = any)
+            {
+                new RowKernels(plainPixels, Width).FillPlainRows(job, area.Top, area.Bottom, area.Left, area.Right);
+                new RowKernels(anyPixels, Width).FillAnyRows(job, area.Top, area.Bottom, area.Left, area.Right);
+            }
+
+            differing += Enumerable.Range(0, plain.Length).Count(i => plain[i] != any[i]);
+            drawn += Array.TrueForAll(any, pixel => pixel == 0xFF204060u) ? 0 : 1;
+        }
+
+        Assert.Equal(0, differing);
+        Assert.InRange(drawn, 5, 20);
+    }
+
     // Each clear square's reach is how many squares away, across, down or slantwise, the nearest one lies that a sample
     // starting in it could read, that is one holding a pixel that shows or lying right of or below one.
     [Fact]

@@ -243,9 +243,10 @@ internal readonly unsafe struct RowKernels(uint* surface, int stride)
         var wholly = Vector256.Create(256);
 
         // Along a row, a sample's first pixel moves at most this far a column, each way, and its square as far again a square.
+        // A picture shrunk far below a pixel crosses more squares in a block than an int counts, and no reach is that long.
         float steepest = MathF.Max(MathF.Abs(toLocal.M11) * across.MiddleDensity, MathF.Abs(toLocal.M12) * down.MiddleDensity);
         float columnsPerTexel = steepest > 0f ? 1f / steepest : float.MaxValue;
-        int clearBlockReach = 1 + (int)MathF.Ceiling(((steepest * (Lanes - 1)) + RoundingTexels) / CellSide);
+        float clearBlockReach = 1f + MathF.Ceiling(((steepest * (Lanes - 1)) + RoundingTexels) / CellSide);
         fixed (int* reach = job.ClearReach)
         {
             for (int row = top; row < bottom; row++)
