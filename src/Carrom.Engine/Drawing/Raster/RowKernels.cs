@@ -18,8 +18,10 @@ internal readonly unsafe struct RowKernels(uint* surface, int stride)
 
     private const int CellSide = 1 << Texture.CellShift;
 
-    // How far, in texture pixels, rounding can move a sample's first pixel past where the picture's own mapping puts it.
+    // How far, in texture pixels, rounding can move a sample's first pixel past where the picture's own mapping puts it: a
+    // pixel for cutting down, and for single floats a few of their steps at the largest place that a row works out.
     private const float RoundingTexels = 2f;
+    private const float FloatSteps = 1e-6f;
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static PixelBlock Sample(
@@ -246,12 +248,16 @@ internal readonly unsafe struct RowKernels(uint* surface, int stride)
         // A picture shrunk far below a pixel crosses more squares in a block than an int counts, and no reach is that long.
         float steepest = MathF.Max(MathF.Abs(toLocal.M11) * across.MiddleDensity, MathF.Abs(toLocal.M12) * down.MiddleDensity);
         float columnsPerTexel = steepest > 0f ? 1f / steepest : float.MaxValue;
-        float clearBlockReach = 1f + MathF.Ceiling(((steepest * (Lanes - 1)) + RoundingTexels) / CellSide);
         fixed (int* reach = job.ClearReach)
         {
             for (int row = top; row < bottom; row++)
             {
                 var start = Vector2.Transform(new Vector2(PixelCentre, row + PixelCentre), toLocal);
+                float farthest = MathF.Max(
+                    (MathF.Abs(start.X) + MathF.Abs(toLocal.M11 * right)) * across.MiddleDensity,
+                    (MathF.Abs(start.Y) + MathF.Abs(toLocal.M12 * right)) * down.MiddleDensity);
+                float rounding = RoundingTexels + (farthest * FloatSteps);
+                float clearBlockReach = 1f + MathF.Ceiling(((steepest * (Lanes - 1)) + rounding) / CellSide);
                 var (fromX, toX) = CoveredColumns(toLocal.M11, start.X, across.Length, edgeSharpness.X, left, right);
                 var (fromY, toY) = CoveredColumns(toLocal.M12, start.Y, down.Length, edgeSharpness.Y, left, right);
                 int end = Math.Min(toX, toY);
@@ -274,7 +280,7 @@ internal readonly unsafe struct RowKernels(uint* surface, int stride)
                         int clear = reach[((atY.First.ToScalar() >> Texture.CellShift) * cellsAcross) + (atX.First.ToScalar() >> Texture.CellShift)];
                         if (clear > 0 && (clear >= clearBlockReach || AllClear(reach, cellsAcross, atX.First, atY.First)))
                         {
-                            float clearColumns = (((clear - 1f) * CellSide) - RoundingTexels) * columnsPerTexel;
+                            float clearColumns = (((clear - 1f) * CellSide) - rounding) * columnsPerTexel;
                             column += (int)Math.Clamp(clearColumns + 1f - Lanes, 0f, right - column);
                             continue;
                         }
