@@ -38,6 +38,18 @@ internal readonly unsafe struct RowKernels(uint* surface, int stride)
         return PixelBlock.Lerp(upper, lower, shareY);
     }
 
+    /// <summary>Where a block's eight pixels lie along both sides of the picture, and how much of each it covers, in 256ths.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static (Vector256<float> X, Vector256<float> Y, Vector256<int> Coverage) Cover(
+        int column, Vector2 start, Matrix3x2 toLocal, (TexelAxis X, TexelAxis Y) axes, Vector2 edgeSharpness)
+    {
+        var columns = Vector256.ConvertToSingle(Vector256.Create(column) + Vector256<int>.Indices);
+        var x = (columns * toLocal.M11) + Vector256.Create(start.X);
+        var y = (columns * toLocal.M12) + Vector256.Create(start.Y);
+        var covered = axes.X.Coverage(x, edgeSharpness.X) * axes.Y.Coverage(y, edgeSharpness.Y);
+        return (x, y, Vector256.ConvertToInt32Native(covered * 256f));
+    }
+
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static PixelBlock Fetch(uint* texels, Vector256<int> places) =>
         PixelBlock.Unpack(Avx2.GatherVector256(texels, places, sizeof(uint)));
@@ -207,11 +219,7 @@ internal readonly unsafe struct RowKernels(uint* surface, int stride)
                 var start = Vector2.Transform(new Vector2(PixelCentre, row + PixelCentre), toLocal);
                 for (int column = left; column < right; column += Lanes)
                 {
-                    var columns = Vector256.Create(column) + Vector256<int>.Indices;
-                    var x = (Vector256.ConvertToSingle(columns) * toLocal.M11) + Vector256.Create(start.X);
-                    var y = (Vector256.ConvertToSingle(columns) * toLocal.M12) + Vector256.Create(start.Y);
-                    var covered = across.Coverage(x, edgeSharpness.X) * down.Coverage(y, edgeSharpness.Y);
-                    var coverage = Vector256.ConvertToInt32Native(covered * 256f);
+                    var (x, y, coverage) = Cover(column, start, toLocal, (across, down), edgeSharpness);
                     if (coverage == Vector256<int>.Zero)
                     {
                         continue;
@@ -263,11 +271,7 @@ internal readonly unsafe struct RowKernels(uint* surface, int stride)
                 int end = Math.Min(toX, toY);
                 for (int column = Math.Max(fromX, fromY); column < end; column += Lanes)
                 {
-                    var columns = Vector256.Create(column) + Vector256<int>.Indices;
-                    var x = (Vector256.ConvertToSingle(columns) * toLocal.M11) + Vector256.Create(start.X);
-                    var y = (Vector256.ConvertToSingle(columns) * toLocal.M12) + Vector256.Create(start.Y);
-                    var covered = across.Coverage(x, edgeSharpness.X) * down.Coverage(y, edgeSharpness.Y);
-                    var coverage = Vector256.ConvertToInt32Native(covered * 256f);
+                    var (x, y, coverage) = Cover(column, start, toLocal, (across, down), edgeSharpness);
                     if (coverage == Vector256<int>.Zero)
                     {
                         continue;
