@@ -1,3 +1,5 @@
+using System.Runtime.Intrinsics;
+using System.Runtime.Intrinsics.X86;
 using SkiaSharp;
 
 namespace Carrom.Engine.Tests;
@@ -103,6 +105,69 @@ public sealed unsafe class RowKernelsTests
 
         Assert.Equal(0, differing);
         Assert.InRange(drawn, 5, 20);
+    }
+
+    // A large picture laid only over the runs of each row that show anything lays every pixel as laying each whole row does,
+    // in blocks from the left, to the byte: on any band of its rows and any columns of them that a band's sight leaves,
+    // several to a row, starting and ending anywhere, with its place partly off any side of the surface. Nothing is written
+    // outside the columns given.
+    [Fact]
+    public void LayingOnlyTheShownRunsLaysEveryPixelAsLayingWholeRowsDoes()
+    {
+        const int Stride = Width + 9;
+        var random = new Random(5);
+        var (whole, inRuns) = (new uint[Stride * Height], new uint[Stride * Height]);
+        var behind = Enumerable.Range(0, 2 * whole.Length).Select(_ => (uint)random.NextInt64(1L << 32)).ToArray();
+        int laid = 0;
+        for (int picture = 0; picture < 400; picture++)
+        {
+            int width = random.Next(5) == 0 ? random.Next(1, 12) : random.Next(12, 2 * Width);
+            using var texture = TextureTests.InRandomRuns(random, width, random.Next(1, 40));
+            var size = new SKSizeI(width, (int)texture.Size.Y);
+            var corner = new SKPointI(random.Next(-size.Width - 8, Width + 8), random.Next(-size.Height - 8, Height + 8));
+            var place = SKRectI.Create(corner, size);
+            var area = SKRectI.Intersect(place, SKRectI.Create(Width, Height));
+            if (area.Width <= 0 || area.Height <= 0)
+            {
+                continue;
+            }
+
+            int top = random.Next(area.Top, area.Bottom), bottom = random.Next(top, area.Bottom) + 1;
+            var job = new RasterJob(area, texture, default, Greyscale: false)
+            {
+                Place = place,
+                IsLaid = true,
+                ShownSpans = texture.ShownSpans,
+            };
+            behind.AsSpan(random.Next(behind.Length - whole.Length), whole.Length).CopyTo(whole);
+            whole.CopyTo(inRuns, 0);
+
+            fixed (uint* wholePixels = whole, inRunsPixels = inRuns)
+            {
+                // The columns split at a few random places, each piece laid or not.
+                var edges = Enumerable.Range(0, random.Next(4))
+                    .Select(_ => random.Next(area.Left, area.Right + 1))
+                    .Append(area.Left)
+                    .Append(area.Right)
+                    .Order()
+                    .ToArray();
+                for (int at = 0; at + 1 < edges.Length; at++)
+                {
+                    if (edges[at] < edges[at + 1] && random.Next(4) != 0)
+                    {
+                        LayEveryBlock(wholePixels, Stride, job, top, bottom, edges[at], edges[at + 1]);
+                        new RowKernels(inRunsPixels, Stride).LayRows(job, top, bottom, edges[at], edges[at + 1]);
+                    }
+                }
+            }
+
+            Assert.True(
+                whole.AsSpan().SequenceEqual(inRuns),
+                $"Picture {picture}, {size} at {corner}, rows {top} to {bottom}: pixel {whole.AsSpan().CommonPrefixLength(inRuns)} differs.");
+            laid++;
+        }
+
+        Assert.InRange(laid, 150, 400);
     }
 
     // Each clear square's reach is how many squares away, across, down or slantwise, the nearest one lies that a sample
@@ -228,4 +293,39 @@ public sealed unsafe class RowKernelsTests
             canvas.DrawRect(SKRect.Create(at.X, at.Y, 1f + random.Next(3), 1f + random.Next(3)), paint);
         }
     });
+
+    // Lays each of the rows and columns given in blocks of eight from the left, reading every pixel of the picture there, as
+    // the picture was laid before its clear ground was passed over.
+    private static void LayEveryBlock(uint* surface, int stride, in RasterJob job, int top, int bottom, int left, int right)
+    {
+        var place = job.Place;
+        var (lowChannels, whole, opaque) = (Vector256.Create(0x00FF00FFu).AsUInt16(), Vector256.Create(256u), Vector256.Create(0xFF000000u));
+        for (int row = top; row < bottom; row++)
+        {
+            uint* texels = (uint*)job.Texture!.Pixels + ((row - place.Top) * place.Width) - place.Left;
+            uint* target = surface + (row * stride);
+            for (int column = left; column < right; column += 8)
+            {
+                var lanes = Vector256.LessThan(Vector256<int>.Indices, Vector256.Create(right - column)).AsUInt32();
+                var pixels = Avx2.MaskLoad(texels + column, lanes);
+                if (pixels == Vector256<uint>.Zero)
+                {
+                    continue;
+                }
+
+                var laid = pixels;
+                if (!Vector256.EqualsAll(pixels & opaque, opaque))
+                {
+                    var behind = Avx2.MaskLoad(target + column, lanes).AsUInt16();
+                    var keeps = whole - (pixels >>> 24);
+                    var keepsBoth = (keeps | (keeps << 16)).AsUInt16();
+                    var blueRed = ((behind & lowChannels) * keepsBoth) >>> 8;
+                    var greenAlpha = Vector256.AndNot((behind >>> 8) * keepsBoth, lowChannels);
+                    laid = pixels + (blueRed | greenAlpha).AsUInt32();
+                }
+
+                Avx2.MaskStore(target + column, lanes, laid);
+            }
+        }
+    }
 }

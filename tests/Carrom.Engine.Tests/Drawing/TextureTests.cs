@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Carrom.Engine.Tests;
 
-public sealed class TextureTests
+public sealed unsafe class TextureTests
 {
     // A row's run of opaque pixels reaches out from its middle to the first pixel on each side that lets anything through, on
     // either side of the blocks of eight that it is searched in; it is empty where the middle pixel itself lets light through.
@@ -94,5 +94,93 @@ public sealed class TextureTests
         var expected = new int[2 * Texture.SpansInRow];
         spans.CopyTo(expected, 0);
         Assert.Equal(expected, texture.ShownSpans);
+    }
+
+    // On random rows, a row's shown spans hold every pixel that is not clear, in order and apart, and each ends on a clear
+    // gap wide enough that a block of eight laid from inside it reaches no further shown pixel, or on the row's clear end.
+    [Fact]
+    public void RandomRowsShownSpansHoldAllThatShowsApart()
+    {
+        var random = new Random(11);
+        for (int picture = 0; picture < 300; picture++)
+        {
+            int width = random.Next(4) == 0 ? random.Next(1, 10) : random.Next(10, 400);
+            using var texture = InRandomRuns(random, width, random.Next(1, 6));
+            int height = (int)texture.Size.Y;
+            var spans = texture.ShownSpans;
+            Assert.Equal(2 * Texture.SpansInRow * height, spans.Length);
+            for (int row = 0; row < height; row++)
+            {
+                var pixels = new ReadOnlySpan<uint>((uint*)texture.Pixels + (row * width), width);
+                var runs = spans.AsSpan(2 * Texture.SpansInRow * row, 2 * Texture.SpansInRow);
+                int count = 0;
+                while (count < Texture.SpansInRow && runs[2 * count] < runs[(2 * count) + 1])
+                {
+                    count++;
+                }
+
+                Assert.True(runs[(2 * count)..].IndexOfAnyExcept(0) < 0, $"Picture {picture}, row {row}: pairs after the last run.");
+                for (int at = 0; at < count; at++)
+                {
+                    var (first, after) = (runs[2 * at], runs[(2 * at) + 1]);
+                    Assert.InRange(first, at == 0 ? 0 : runs[(2 * at) - 1] + 8, after - 1);
+                    Assert.InRange(after, first + 1, width);
+                    int reach = Math.Min(width, after + 7);
+                    Assert.True(pixels[after..reach].IndexOfAnyExcept(0u) < 0, $"Picture {picture}, row {row}: shows right after run {at}.");
+                }
+
+                for (int column = 0; column < width; column++)
+                {
+                    bool inRun = false;
+                    for (int at = 0; at < count; at++)
+                    {
+                        inRun |= runs[2 * at] <= column && column < runs[(2 * at) + 1];
+                    }
+
+                    Assert.True(inRun || pixels[column] == 0, $"Picture {picture}, row {row}: column {column} shows outside them.");
+                }
+            }
+        }
+    }
+
+    // Rows of shown runs and clear gaps of random widths, the gaps often as wide as a block or as a run's end needs, or a pixel
+    // either way, runs often at a row's very start or end, and some rows clear all across. A pixel that shows is anything but
+    // 0, premultiplied or not, opaque or not.
+    internal static Texture InRandomRuns(Random random, int width, int height)
+    {
+        var texture = Texture.Paint(new Vector2(width, height), isOpaque: false, canvas => canvas.Clear(SKColors.Transparent));
+        int[] edges = [1, 6, 7, 8, 9, 24, 31, 32, 33];
+        for (int row = 0; row < height; row++)
+        {
+            uint* pixels = (uint*)texture.Pixels + (row * width);
+            if (random.Next(8) == 0)
+            {
+                continue;
+            }
+
+            int column = random.Next(3) == 0 ? 0 : random.Next(40);
+            while (column < width)
+            {
+                int shown = random.Next(2) == 0 ? edges[random.Next(edges.Length)] : random.Next(1, 20);
+                for (int end = Math.Min(width, column + shown); column < end; column++)
+                {
+                    pixels[column] = random.Next(3) switch
+                    {
+                        0 => 0xFF000000u | (uint)random.Next(1 << 24),
+                        1 => (uint)random.Next(1, 1 << 24),
+                        _ => (uint)random.NextInt64(1, 1L << 32),
+                    };
+                }
+
+                column += random.Next(2) == 0 ? edges[random.Next(edges.Length)] : random.Next(1, 60);
+            }
+
+            if (random.Next(4) == 0)
+            {
+                pixels[width - 1] = 0x80402010u;
+            }
+        }
+
+        return texture;
     }
 }
