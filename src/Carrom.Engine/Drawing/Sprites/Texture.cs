@@ -365,9 +365,17 @@ internal sealed class Texture : IDisposable
                 // A run ends only at a gap as wide as is worth passing over, or one that reaches the row's end, so that a block
                 // laid from inside a run never reaches into the next.
                 int first = column;
-                while (column < width && (pixels[column] != 0 || !IsClear(pixels + column, Math.Min(NarrowestGap, width - column))))
+                while (column < width)
                 {
-                    column++;
+                    int clear = new ReadOnlySpan<uint>(pixels + column, width - column).IndexOf(0u);
+                    column = clear < 0 ? width : column + clear;
+                    int gap = column == width ? 0 : new ReadOnlySpan<uint>(pixels + column, width - column).IndexOfAnyExcept(0u);
+                    if (gap < 0 || gap >= NarrowestGap)
+                    {
+                        break;
+                    }
+
+                    column += gap;
                 }
 
                 runs.Add((first, column));
@@ -393,8 +401,6 @@ internal sealed class Texture : IDisposable
 
         return spans;
 
-        // Whether the pixels from here on show nothing.
-        static bool IsClear(uint* at, int pixels) => new ReadOnlySpan<uint>(at, pixels).IndexOfAnyExcept(0u) < 0;
     }
 
     private unsafe float FindShownRadius()
