@@ -13,10 +13,14 @@ internal record struct Particle(
     float Spin,
     float Flutter)
 {
+    private readonly float Aspect => Sprite is null ? 1f : Sprite.Size.Y / Sprite.Size.X;
+
+    /// <summary>How far from its place the speck draws at the given scale, whichever way it turns and flutters.</summary>
+    public readonly float Reach(float scale) => MathF.Abs(Width * scale) * float.Hypot(1f, Aspect) / 2f;
+
     public readonly void Draw(DrawContext context, float scale, bool align, Ink ink)
     {
-        float aspect = Sprite is null ? 1f : Sprite.Size.Y / Sprite.Size.X;
-        var size = Width * scale * new Vector2(1f, aspect * MathF.Abs(float.CosPi(Age * Flutter)));
+        var size = Width * scale * new Vector2(1f, Aspect * MathF.Abs(float.CosPi(Age * Flutter)));
         context.DrawSprite(Sprite, new Rect(Position - (size / 2f), size), ink, align ? Velocity.Angle() : StartAngle + (Spin * Age));
     }
 }

@@ -115,7 +115,47 @@ public sealed class Particles : Graphic
     public bool IsPlaying => _isEmitting || Count > 0;
 
     // Particles in flight move at every frame; without any there is nothing to draw.
-    internal override bool TryNoteLook(LookNotes notes) => Count == 0;
+    // Specks in flight move at every frame, so the screen is drawn again where they were and where they are now.
+    internal override bool TryNoteLook(LookNotes notes)
+    {
+        notes.Add(Count);
+        notes.Add(new Vector2(EndScale, Align ? 1f : 0f));
+        notes.Add(new Vector2(FadeIn, FadeOut));
+        notes.Add(Additive);
+        foreach (ref readonly var particle in CollectionsMarshal.AsSpan(_particles))
+        {
+            notes.Add(particle.Sprite);
+            notes.Add(particle.Tint);
+            notes.Add(particle.Position);
+            notes.Add(particle.Velocity);
+            notes.Add(new Vector2(particle.Age, particle.Life));
+            notes.Add(new Vector2(particle.Width, particle.StartAngle));
+            notes.Add(new Vector2(particle.Spin, particle.Flutter));
+        }
+
+        return true;
+    }
+
+    // The squares about the specks that each reaches, turned any way; nothing where none is in flight.
+    internal override Rect? DrawnRect
+    {
+        get
+        {
+            if (Count == 0)
+            {
+                return new Rect(Node.Rect.Centre, Vector2.Zero);
+            }
+
+            var (least, most) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+            foreach (ref readonly var particle in CollectionsMarshal.AsSpan(_particles))
+            {
+                var reach = new Vector2(particle.Reach(float.Lerp(1f, EndScale, particle.Age / particle.Life)));
+                (least, most) = (Vector2.Min(least, particle.Position - reach), Vector2.Max(most, particle.Position + reach));
+            }
+
+            return new Rect(least, most - least);
+        }
+    }
 
     /// <summary>Begins again from the delay; particles in the air fly on.</summary>
     public void Play()

@@ -87,6 +87,29 @@ public sealed class StillFrameTests
         [
             screen => (screen.Dot.Node.Active, screen.Rig.Add<Label>(200f, screen.Fading.Node).Text) = (false, "कैरम"),
         ],
+        ["a spark thrown, then flying for a few frames"] =
+        [
+            screen =>
+            {
+                (screen.Sparks.Width, screen.Sparks.Speed, screen.Sparks.Spin) = (new Vector2(40f), new Vector2(400f), new Vector2(300f));
+                screen.Sparks.Emit(1);
+            },
+            screen => screen.Rig.Engine.Frames(3),
+        ],
+        ["sparks thrown, then flying for a few frames"] =
+        [
+            screen => screen.Sparks.Emit(20),
+            screen => screen.Rig.Engine.Frames(3),
+        ],
+        ["the last sparks dying out"] =
+        [
+            screen =>
+            {
+                screen.Sparks.Life = new Vector2(0.05f);
+                screen.Sparks.Emit(6);
+            },
+            screen => screen.Rig.Engine.Frames(6),
+        ],
         ["six dots far apart moved at once, more than are drawn apart"] =
         [
             screen => Dots(screen, 6),
