@@ -110,6 +110,83 @@ public sealed class StillFrameTests
             },
             screen => screen.Rig.Engine.Frames(6),
         ],
+        ["tall and wide specks spinning and fluttering"] = Flying(sparks =>
+        {
+            (sparks.Sprites, sparks.Spin, sparks.Flutter) = ([Strip(10, 80), Strip(80, 10)], new Vector2(-400f, 400f), new Vector2(1f, 3f));
+            sparks.Width = new Vector2(20f, 50f);
+        }),
+        ["tall streaks drawn along their flight under gravity and drag"] = Flying(sparks =>
+        {
+            (sparks.Sprites, sparks.Align, sparks.Width) = ([Strip(10, 80), Strip(80, 10)], true, new Vector2(30f, 60f));
+            (sparks.Gravity, sparks.Drag) = (900f, 2f);
+        }),
+        ["specks growing past their size"] = Flying(sparks => (sparks.Sprites, sparks.EndScale, sparks.Life) = ([Strip(20, 80)], 4f, new Vector2(0.3f))),
+        ["specks turning inside out"] = Flying(sparks => (sparks.Sprites, sparks.EndScale, sparks.Life) = ([Strip(80, 20)], -3f, new Vector2(0.08f))),
+        ["sliced specks smaller than their borders"] = Flying(sparks => (sparks.Sprites, sparks.Width) = ([Rounded(), Ring()], new Vector2(4f, 12f))),
+        ["tiny specks, additive, fading in and out"] = Flying(sparks =>
+        {
+            (sparks.Width, sparks.Additive, sparks.FadeIn, sparks.FadeOut) = (new Vector2(0.5f, 2f), true, 0.5f, 0.5f);
+            (sparks.Life, sparks.Colors) = (new Vector2(0.2f), [new Color(1f, 0.5f, 0.2f, 0.7f)]);
+        }),
+        ["specks trailing behind a moving node"] = Flying(
+            sparks => (sparks.Trail, sparks.Speed, sparks.Sprites) = (true, new Vector2(10f), [Strip(10, 80)]),
+            sparks => sparks.Node.AnchoredPosition += new Vector2(37f, -23f)),
+        ["specks of a node moving without trails"] = Flying(
+            sparks => sparks.Sprites = [Strip(80, 10)],
+            sparks => sparks.Node.AnchoredPosition += new Vector2(-41f, 17f)),
+        ["specks of a turned, stretched and mirrored node"] = Flying(sparks =>
+        {
+            (sparks.Node.Rotation, sparks.Node.Scale) = (33f, new Vector2(-1.7f, 0.6f));
+            (sparks.Sprites, sparks.Spin) = ([Strip(10, 80)], new Vector2(200f));
+        }),
+        ["specks of a node turning as they fly"] = Flying(
+            sparks => (sparks.Sprites, sparks.Node.Scale) = ([Strip(80, 10)], new Vector2(1.4f, -0.8f)),
+            sparks => sparks.Node.Rotation += 17f),
+        ["specks flung far outside their node"] = Flying(sparks =>
+            (sparks.Angle, sparks.Radius, sparks.Speed, sparks.Sprites) = (new Vector2(80f, 100f), new Vector2(200f, 260f), new Vector2(300f), [Strip(10, 80)])),
+        ["specks under a rounded mask"] =
+        [
+            screen =>
+            {
+                (screen.Cut.Radius, screen.Sparks.Speed, screen.Sparks.Width) = (40f, new Vector2(300f), new Vector2(40f));
+                (screen.Sparks.Sprites, screen.Sparks.Spin) = ([Strip(10, 80)], new Vector2(300f));
+                screen.Sparks.Node.SetParent(screen.Cut.Node);
+            },
+            screen => screen.Sparks.Emit(12),
+            screen => screen.Rig.Engine.Frames(3),
+        ],
+        ["specks in a group fading as they fly"] =
+        [
+            screen => (screen.Sparks.Sprites, screen.Sparks.Width) = ([Strip(80, 10)], new Vector2(40f)),
+            screen => screen.Sparks.Node.SetParent(screen.Fading.Node),
+            screen => screen.Sparks.Emit(12),
+            screen => screen.Rig.Engine.Frames(2),
+            screen => screen.Fading.Alpha = 0.6f,
+        ],
+        ["specks tinted anew as they fly"] = Flying(
+            sparks => sparks.Sprites = [Strip(10, 80)],
+            sparks => sparks.Color = new Color(0.2f, 1f, 0.4f, 0.6f)),
+        ["a burst dying out while the node's rect shrinks"] =
+        [
+            screen => (screen.Sparks.Life, screen.Sparks.Width) = (new Vector2(0.04f, 0.08f), new Vector2(30f)),
+            screen => screen.Sparks.Emit(8),
+            screen => screen.Rig.Engine.Frames(4),
+            screen => (screen.Sparks.Node.Size, screen.Sparks.Node.AnchoredPosition) = (new Vector2(20f), new Vector2(-90f, 60f)),
+            screen => screen.Rig.Engine.Frames(4),
+        ],
+        ["specks whose node is disabled mid flight"] =
+        [
+            screen => (screen.Sparks.Width, screen.Sparks.Sprites) = (new Vector2(40f), [Strip(10, 80)]),
+            screen => screen.Sparks.Emit(10),
+            screen => screen.Rig.Engine.Frames(2),
+            screen => screen.Sparks.Node.Active = false,
+        ],
+        ["specks destroyed with their node when done"] =
+        [
+            screen => (screen.Sparks.Life, screen.Sparks.DestroyWhenDone, screen.Sparks.Width) = (new Vector2(0.05f), true, new Vector2(30f)),
+            screen => screen.Sparks.Emit(6),
+            screen => screen.Rig.Engine.Frames(8),
+        ],
         ["six dots far apart moved at once, more than are drawn apart"] =
         [
             screen => Dots(screen, 6),
@@ -529,6 +606,25 @@ public sealed class StillFrameTests
         blinking.IsOn = !blinking.IsOn;
         screen.DrawAndShow();
         screen.AssertShowsWhatAFreshFrameDraws("The window kept an older picture.");
+    }
+
+    // Specks set up and thrown, then flying a few frames with a change between them.
+    private static Action<Screenful>[] Flying(Action<Particles> setup, Action<Particles>? during = null) =>
+    [
+        screen => setup(screen.Sparks),
+        screen => screen.Sparks.Emit(12),
+        screen => screen.Rig.Engine.Frames(2),
+        screen => (during ?? (_ => { }))(screen.Sparks),
+        screen => screen.Rig.Engine.Frames(1),
+    ];
+
+    private static Sprite Strip(int width, int height)
+    {
+        using var bitmap = new SKBitmap(width, height);
+        bitmap.Erase(SKColors.Orange);
+        bitmap.Erase(SKColors.Purple, SKRectI.Create(0, 0, width / 2, height / 2));
+        using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        return new Sprite($"strip {width}x{height}", new SpriteFile(new Vector2(width, height) / 2f, 2f, [png.ToArray()]) { PixelsPerUnit = 20f });
     }
 
     private static string Lines(string start) => string.Join('\n', Enumerable.Range(0, 12).Select(line => $"{start} {line}"));
