@@ -67,8 +67,8 @@ internal sealed unsafe class DesktopGame(GameLoop loop, GameWindow window, Input
         if (!loop.IsPaused)
         {
             loop.Frame(_pacer.BeginFrame(_time.Elapsed.TotalSeconds) * Clock.FixedDelta);
-            input.FollowGame();
             window.Draw();
+            input.FollowGame();
         }
     }
 

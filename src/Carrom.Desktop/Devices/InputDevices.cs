@@ -44,7 +44,7 @@ internal sealed unsafe class InputDevices(GameWindow window) : IDisposable
         }
     }
 
-    /// <summary>Call after every frame.</summary>
+    /// <summary>Call after every frame, once it is drawn.</summary>
     public void FollowGame()
     {
         if (_showsHand != _queue.WantsHandCursor)

@@ -13,6 +13,9 @@ public sealed class DrawList
     private readonly List<(bool IsOverlay, int Layer, int Order, int Place)> _keys = [];
     private readonly List<(Mask Mask, int Outer)> _masks = [];
 
+    // The frame whose drawing, after all of its logic, was the last to walk the scene; or -1.
+    private int _drawnInFrame = -1;
+
     private DrawList()
     {
     }
@@ -22,6 +25,30 @@ public sealed class DrawList
     /// <summary>Walks the scene as it is now. The result holds until the next use of this list.</summary>
     public ReadOnlySpan<DrawItem> Collect()
     {
+        _drawnInFrame = -1;
+        return Walk();
+    }
+
+    /// <summary>The topmost graphic that blocks input at a world point, honouring masks and groups.</summary>
+    public Graphic? HitTest(Vector2 worldPoint) => TopmostAt(Collect(), worldPoint);
+
+    /// <summary>
+    /// As <see cref="HitTest"/>, among the graphics of the frame drawn last if it was drawn after all of this frame's logic, which
+    /// is the scene as it is now and as the player sees it; the scene is walked again only where it was not.
+    /// </summary>
+    internal Graphic? HitTestAsDrawn(Vector2 worldPoint) =>
+        TopmostAt(_drawnInFrame == Clock.FrameCount ? CollectionsMarshal.AsSpan(_items) : Collect(), worldPoint);
+
+    /// <summary>Walks the scene to draw it, once the frame's logic has run.</summary>
+    internal ReadOnlySpan<DrawItem> CollectToDraw()
+    {
+        var items = Walk();
+        _drawnInFrame = Clock.FrameCount;
+        return items;
+    }
+
+    private ReadOnlySpan<DrawItem> Walk()
+    {
         _items.Clear();
         _keys.Clear();
         _masks.Clear();
@@ -30,10 +57,8 @@ public sealed class DrawList
         return CollectionsMarshal.AsSpan(_items);
     }
 
-    /// <summary>The topmost graphic that blocks input at a world point, honouring masks and groups.</summary>
-    public Graphic? HitTest(Vector2 worldPoint)
+    private Graphic? TopmostAt(ReadOnlySpan<DrawItem> items, Vector2 worldPoint)
     {
-        var items = Collect();
         for (int i = items.Length - 1; i >= 0; i--)
         {
             if (items[i] is { TakesInput: true, Graphic: { BlocksInput: true } graphic }
@@ -65,19 +90,19 @@ public sealed class DrawList
     private void Visit(Node node, Inherited state)
     {
         state = Inherit(node, state);
-        for (int i = 0; i < node.Components.Count; i++)
+        foreach (var component in node.ComponentSpan)
         {
-            if (node.Components[i] is Graphic { IsLive: true } graphic)
+            if (component is Graphic { IsLive: true } graphic)
             {
                 Add(graphic, state);
             }
         }
 
-        for (int i = 0; i < node.Children.Count; i++)
+        foreach (var child in node.ChildSpan)
         {
-            if (node.Children[i].IsActiveInScene)
+            if (child.IsActiveInScene)
             {
-                Visit(node.Children[i], state);
+                Visit(child, state);
             }
         }
     }
@@ -86,9 +111,9 @@ public sealed class DrawList
     {
         state.IsOverlay |= node == _loop.Scenes.Overlay;
         Mask? ownMask = null;
-        for (int i = 0; i < node.Components.Count; i++)
+        foreach (var component in node.ComponentSpan)
         {
-            switch (node.Components[i])
+            switch (component)
             {
                 case Canvas { IsLive: false, IsDestroyed: false }:
                     state.IsHidden = true;

@@ -131,7 +131,7 @@ public sealed class Renderer : IDisposable
         _worldToDevice = WorldToScreen * new Matrix3x2(host.ScaleX, host.SkewY, host.SkewX, host.ScaleY, host.TransX, host.TransY);
         int hostState = canvas.Save();
         canvas.ClipRect(SKRect.Create(Screen.Width, Screen.Height));
-        var items = _list.Collect();
+        var items = _list.CollectToDraw();
         bool looksAsBefore = NoteLook(canvas, items);
         bool wasShown = _wasShown;
         (_wasLeftUndrawn, _drewAsBefore, _wasShown) = (looksAsBefore && _isSettled && !_drawsWholeNext, false, false);

@@ -11,7 +11,12 @@ public static class HitTest
     ];
 
     /// <summary>The node of the topmost blocking graphic, or else of a collider that carries a pointer handler.</summary>
-    public static Node? At(Vector2 screenPoint)
+    public static Node? At(Vector2 screenPoint) => At(screenPoint, isAsDrawn: false);
+
+    /// <summary>As <see cref="At(Vector2)"/>, without walking the scene again where the frame just drawn shows it as it is.</summary>
+    internal static Node? AtAsDrawn(Vector2 screenPoint) => At(screenPoint, isAsDrawn: true);
+
+    private static Node? At(Vector2 screenPoint, bool isAsDrawn)
     {
         if (!new Rect(Vector2.Zero, Screen.Size).Contains(screenPoint))
         {
@@ -20,7 +25,8 @@ public static class HitTest
 
         var point = Screen.ToWorld(screenPoint);
         bool wasSquashed = Squashes.Current.Show(false);
-        var hit = DrawList.Current.HitTest(point)?.Node ?? ColliderAt(point);
+        var list = DrawList.Current;
+        var hit = (isAsDrawn ? list.HitTestAsDrawn(point) : list.HitTest(point))?.Node ?? ColliderAt(point);
         Squashes.Current.Show(wasSquashed);
         return hit is not null && TakesInput(hit) ? hit : null;
     }

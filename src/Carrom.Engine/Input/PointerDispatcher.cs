@@ -37,8 +37,9 @@ internal sealed class PointerDispatcher
         }
     }
 
+    /// <summary>Whether the pointer rests on something that a press would work, as the frame just drawn shows it.</summary>
     public bool IsOverPressable =>
-        _gesture is { IsDragging: true } ? _gesture.IsDraggingPressable : Handlers.Pressable(HitTest.At(Position)) is not null;
+        _gesture is { IsDragging: true } ? _gesture.IsDraggingPressable : Handlers.Pressable(HitTest.AtAsDrawn(Position)) is not null;
 
     public void BeginFrame()
     {

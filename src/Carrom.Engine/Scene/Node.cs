@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Carrom.Engine;
 
 /// <summary>An object of the scene: a named rectangle in a tree, carrying components. Using a destroyed node is harmless.</summary>
@@ -50,6 +52,12 @@ public sealed partial class Node : ILifetime
     public IReadOnlyList<Node> Children => _children;
 
     public IReadOnlyList<Component> Components => _components;
+
+    /// <summary>The children as they stand, for a walk that adds and removes none while it holds them.</summary>
+    internal ReadOnlySpan<Node> ChildSpan => CollectionsMarshal.AsSpan(_children);
+
+    /// <summary>The components as they stand, for a walk that adds and removes none while it holds them.</summary>
+    internal ReadOnlySpan<Component> ComponentSpan => CollectionsMarshal.AsSpan(_components);
 
     public int SiblingIndex
     {

@@ -47,6 +47,31 @@ public sealed class PointerTests
     }
 
     [Fact]
+    public void The_cursor_follows_the_scene_as_it_is_whether_or_not_it_was_drawn_since_it_changed()
+    {
+        using var rig = new WidgetRig();
+        LoggedButton(rig.Box(200, 100));
+        rig.Move(0, 0);
+        var cover = rig.Box(300, 300);
+        cover.Add<HitArea>().Enabled = false;
+
+        // Each frame's logic is followed by a drawing, or not.
+        bool[] covers = [false, true, true, false, false, true];
+        bool[] drawn = [true, false, true, true, false, true];
+        for (int frame = 0; frame < covers.Length; frame++)
+        {
+            cover.Get<HitArea>().Enabled = covers[frame];
+            rig.Frames();
+            if (drawn[frame])
+            {
+                DrawingRig.Picture().Dispose();
+            }
+
+            Assert.Equal(!covers[frame], rig.Input.WantsHandCursor);
+        }
+    }
+
+    [Fact]
     public void A_down_handler_that_disables_its_button_swallows_the_click()
     {
         using var rig = new WidgetRig();
