@@ -19,6 +19,11 @@ internal sealed class TextureCache(long budgetBytes)
     // Where the count of uses stood when the textures that a screen shows began to be used: none of them is dropped.
     private long _keepsUsedSince = long.MaxValue;
 
+    // Every texture last used at or before this count of uses went at the last trimming. A texture's last use only grows, so
+    // until the bound does, another trimming would find nothing to drop: a screen whose own textures are over the budget would
+    // otherwise sort them all at every frame.
+    private long _droppedAllUsedBefore = long.MinValue;
+
     public static TextureCache Shared { get; } = new(budgetBytes: 48 << 20);
 
     /// <summary>The bytes that the textures kept hold.</summary>
@@ -76,9 +81,10 @@ internal sealed class TextureCache(long budgetBytes)
     {
         lock (_lock)
         {
-            if (_bytes > budgetBytes)
+            long usedBefore = Math.Min(usesAtStart, _keepsUsedSince);
+            if (_bytes > budgetBytes && usedBefore > _droppedAllUsedBefore)
             {
-                Trim(Math.Min(usesAtStart, _keepsUsedSince));
+                Trim(usedBefore);
             }
 
             if (--_leases == 0)
@@ -96,13 +102,15 @@ internal sealed class TextureCache(long budgetBytes)
         {
             if (_bytes <= budgetBytes * TrimmedShare)
             {
-                break;
+                return;
             }
 
             _textures.Remove(key);
             _bytes -= texture.ByteCount;
             _retired.Add(texture);
         }
+
+        _droppedAllUsedBefore = usedBefore;
     }
 
     /// <summary>
