@@ -24,7 +24,10 @@ public sealed class InputQueue : IFrameSystem
 
     public static InputQueue Current => GameLoop.Current.Shared<InputQueue>();
 
-    /// <summary>Whether the pointer is over something that can be pressed, or is holding it.</summary>
+    /// <summary>
+    /// Whether the pointer is over something that can be pressed, or is holding it. Ask once the frame is drawn: the answer
+    /// follows the graphics that were drawn, where they were drawn after all of the frame's logic.
+    /// </summary>
     public bool WantsHandCursor => Pointer.IsOverPressable;
 
     /// <summary>Whether a text field is being edited, so that the host should switch its text input on.</summary>

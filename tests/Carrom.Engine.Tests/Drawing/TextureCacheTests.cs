@@ -37,4 +37,26 @@ public sealed class TextureCacheTests
             return cache.Add(new TextureKey(default, level), Texture.Paint(new Vector2(10f), isOpaque: true, _ => { }));
         }
     }
+
+    [Fact]
+    public void ALeaseThatBeganWhileAScreenKeptItsTexturesTrimsThemOnceNoneAreKept()
+    {
+        var cache = new TextureCache(budgetBytes: 1000);
+        var screen = cache.Lease();
+        cache.KeepUsedSince(screen.UsesAtStart);
+        Enumerable.Range(0, 3).ToList().ForEach(Use);
+        screen.Dispose();
+        var late = cache.Lease();
+        cache.KeepUsedSince(null);
+        late.Dispose();
+
+        Assert.Null(cache.Find(new TextureKey(default, 0)));
+        Assert.NotNull(cache.Find(new TextureKey(default, 2)));
+
+        void Use(int level)
+        {
+            using var lease = cache.Lease();
+            cache.Add(new TextureKey(default, level), Texture.Paint(new Vector2(10f), isOpaque: true, _ => { }));
+        }
+    }
 }
