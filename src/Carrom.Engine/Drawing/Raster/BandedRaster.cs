@@ -11,9 +11,10 @@ internal sealed unsafe class BandedRaster : IDisposable
 {
     private const float HardEdgePixelsPerUnit = 1e9f;
 
-    // Smaller pictures are drawn sooner than the crew would wake, and each further share of this size wakes one more of the
-    // crew; bands are small enough to share out evenly.
-    private const int FewestPixelsToShare = 1 << 15;
+    // Fewer pixels are drawn sooner than the crew would wake, and each further share of this size wakes one more of the crew:
+    // a thread's wake-up costs the processor more than a smaller share saves, as small changes redrawn at every frame showed;
+    // bands are small enough to share out evenly.
+    private const int FewestPixelsToShare = 1 << 17;
     private const int BandRows = 16;
 
     private readonly SurfaceMemory _memory = new();
