@@ -132,9 +132,10 @@ public sealed class ImageTests
             (image.Sprite, image.Alpha) = i % 20 == 19 ? (null, 0.5f) : (sprite, 1f);
         }
 
-        // Each picture is fitted to the pixels from its second frame on.
-        Picture().Dispose();
-        AssertDrawnAsSkiaDrawsIt();
+        // Each picture is fitted to the pixels from its second frame on; at twice the size, each run of them between what Skia
+        // draws is enough pixels to share among the crew.
+        Picture(2f).Dispose();
+        AssertDrawnAsSkiaDrawsIt(2f);
     }
 
     // Text at rest is copied by the engine too: outlined, shadowed, faded, on a block's edge, scaled and under a rounded mask,
