@@ -11,11 +11,6 @@ internal sealed unsafe class DesktopGame(GameLoop loop, GameWindow window, Input
     private const int MinimisedPollMilliseconds = 100;
     private const double NanosecondsPerSecond = 1e9;
 
-    // A precise wait sleeps a millisecond at a time and spins through the last one, which on a still screen cost as much as
-    // the frame. One plain sleep takes the wait to within this much of the frame, which it overshoots by far less; the
-    // precise wait spins only through the rest.
-    private const double SpunSeconds = 0.25e-3;
-
     private readonly FramePacer _pacer = new();
     private readonly Stopwatch _time = Stopwatch.StartNew();
 
@@ -65,12 +60,6 @@ internal sealed unsafe class DesktopGame(GameLoop loop, GameWindow window, Input
         }
         else
         {
-            double wait = _pacer.SecondsUntilDue(_time.Elapsed.TotalSeconds);
-            if (wait > SpunSeconds)
-            {
-                SDL_DelayNS((ulong)((wait - SpunSeconds) * NanosecondsPerSecond));
-            }
-
             SDL_DelayPrecise((ulong)(_pacer.SecondsUntilDue(_time.Elapsed.TotalSeconds) * NanosecondsPerSecond));
         }
 
