@@ -9,10 +9,10 @@ namespace Carrom.Desktop;
 internal sealed unsafe class DesktopGame(GameLoop loop, GameWindow window, InputDevices input)
 {
     private const int MinimisedPollMilliseconds = 100;
-    private const double NanosecondsPerSecond = 1e9;
 
     private readonly FramePacer _pacer = new();
     private readonly Stopwatch _time = Stopwatch.StartNew();
+    private readonly FrameWait _wait = FrameWait.OfSdl();
 
     public static void Run(CommandLine commandLine, RendererProbe? probe)
     {
@@ -60,7 +60,7 @@ internal sealed unsafe class DesktopGame(GameLoop loop, GameWindow window, Input
         }
         else
         {
-            SDL_DelayPrecise((ulong)(_pacer.SecondsUntilDue(_time.Elapsed.TotalSeconds) * NanosecondsPerSecond));
+            _wait.For(_pacer.SecondsUntilDue(_time.Elapsed.TotalSeconds));
         }
 
         HandleEvents();

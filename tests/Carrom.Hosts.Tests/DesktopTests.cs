@@ -41,6 +41,36 @@ public sealed class DesktopTests
         Assert.InRange(ticks, 5880, 6030);
     }
 
+    // Each frame's work takes 2 ms; a plain sleep overshoots by as much as the row says, a precise wait never does.
+    [Theory]
+    [InlineData(0.0, 0.0)]
+    [InlineData(0.1e-3, 0.0)]
+    [InlineData(1e-3, 0.0)]
+    [InlineData(1.5e-3, 0.0)]
+    [InlineData(0.0, 1e-3)]
+    [InlineData(0.2e-3, 1.5e-3)]
+    public void A_plain_sleep_that_overshoots_neither_slows_the_game_nor_spins_much_longer_than_it(double overshoot, double upToMore)
+    {
+        var noise = new Random(1);
+        double now = 0, spun = 0;
+        var wait = new FrameWait(
+            () => now,
+            seconds => now += seconds + overshoot + (noise.NextDouble() * upToMore),
+            seconds => (now, spun) = (now + seconds, spun + seconds));
+        var pacer = new FramePacer();
+        int ticks = 0, frames = 0;
+        while (now < 100)
+        {
+            wait.For(pacer.SecondsUntilDue(now));
+            ticks += pacer.BeginFrame(now);
+            frames++;
+            now += 0.002;
+        }
+
+        Assert.InRange(ticks, 6005, 6013);
+        Assert.InRange(spun / frames, 0, overshoot + upToMore + 0.3e-3);
+    }
+
     [Theory]
     [InlineData(360, 640, 0, 640, 0, 0)]
     [InlineData(1000, 640, 320, 0, 0, 1280)]
