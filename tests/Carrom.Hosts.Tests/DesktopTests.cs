@@ -42,20 +42,34 @@ public sealed class DesktopTests
     }
 
     // Each frame's work takes 2 ms; a plain sleep overshoots by as much as the row says, a precise wait never does.
+    // Once a second, a plain sleep may also be stalled for as long as the last column says.
     [Theory]
-    [InlineData(0.0, 0.0)]
-    [InlineData(0.1e-3, 0.0)]
-    [InlineData(1e-3, 0.0)]
-    [InlineData(1.5e-3, 0.0)]
-    [InlineData(0.0, 1e-3)]
-    [InlineData(0.2e-3, 1.5e-3)]
-    public void A_plain_sleep_that_overshoots_neither_slows_the_game_nor_spins_much_longer_than_it(double overshoot, double upToMore)
+    [InlineData(0.0, 0.0, 0.0)]
+    [InlineData(0.1e-3, 0.0, 0.0)]
+    [InlineData(1e-3, 0.0, 0.0)]
+    [InlineData(1.5e-3, 0.0, 0.0)]
+    [InlineData(0.0, 1e-3, 0.0)]
+    [InlineData(0.2e-3, 1.5e-3, 0.0)]
+    [InlineData(0.0, 0.0, 20e-3)]
+    [InlineData(0.1e-3, 0.0, 20e-3)]
+    public void A_plain_sleep_that_overshoots_neither_slows_the_game_nor_spins_much_longer_than_it(double overshoot, double upToMore, double stall)
     {
         var noise = new Random(1);
-        double now = 0, spun = 0;
+        double now = 0, spun = 0, stalledAt = double.NegativeInfinity;
+        double Stall()
+        {
+            if (now - stalledAt < 1)
+            {
+                return 0;
+            }
+
+            stalledAt = now;
+            return stall;
+        }
+
         var wait = new FrameWait(
             () => now,
-            seconds => now += seconds + overshoot + (noise.NextDouble() * upToMore),
+            seconds => now += seconds + overshoot + (noise.NextDouble() * upToMore) + Stall(),
             seconds => (now, spun) = (now + seconds, spun + seconds));
         var pacer = new FramePacer();
         int ticks = 0, frames = 0;

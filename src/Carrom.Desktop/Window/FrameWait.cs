@@ -15,6 +15,9 @@ internal sealed class FrameWait(Func<double> now, Action<double> sleep, Action<d
     // A plain sleep that overshoots further than this is left to overshoot: spinning longer would cost more than the frame.
     private const double MostMarginSeconds = 2e-3;
 
+    // A plain sleep that overshoots further still was stalled, not slow: a margin cannot cover that, so it is not grown for it.
+    private const double PassingOvershootSeconds = 2 * MostMarginSeconds;
+
     private const double MarginKeptEachWait = 0.98;
     private const double NanosecondsPerSecond = 1e9;
 
@@ -35,7 +38,8 @@ internal sealed class FrameWait(Func<double> now, Action<double> sleep, Action<d
         {
             sleep(wakeAt - now());
             double overshot = now() - wakeAt;
-            _margin = Math.Clamp(Math.Max(_margin * MarginKeptEachWait, overshot + LeastMarginSeconds), LeastMarginSeconds, MostMarginSeconds);
+            double covering = overshot <= PassingOvershootSeconds ? overshot + LeastMarginSeconds : LeastMarginSeconds;
+            _margin = Math.Clamp(Math.Max(_margin * MarginKeptEachWait, covering), LeastMarginSeconds, MostMarginSeconds);
         }
 
         double rest = dueAt - now();
