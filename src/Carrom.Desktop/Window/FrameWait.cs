@@ -32,11 +32,12 @@ internal sealed class FrameWait(Func<double> now, Action<double> sleep, Action<d
     /// <summary>Returns once the given time has passed, or at once for none.</summary>
     public void For(double seconds)
     {
-        double dueAt = now() + seconds;
+        double start = now();
+        double dueAt = start + seconds;
         double wakeAt = dueAt - _margin;
-        if (wakeAt > now())
+        if (wakeAt > start)
         {
-            sleep(wakeAt - now());
+            sleep(wakeAt - start);
             double overshot = now() - wakeAt;
             double covering = overshot <= PassingOvershootSeconds ? overshot + LeastMarginSeconds : LeastMarginSeconds;
             _margin = Math.Clamp(Math.Max(_margin * MarginKeptEachWait, covering), LeastMarginSeconds, MostMarginSeconds);
