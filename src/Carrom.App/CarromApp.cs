@@ -22,7 +22,7 @@ public static class CarromApp
     {
         // Numbers read and print alike on every machine; the player's language reaches the game through the device.
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
-        NativeHeap.HandBackLargeBlocks();
+        NativeHeap.Prepare();
 
         var services = StandIns.Register(launch.Folders);
         services.Add<ISubGameEntry>(() => new LudoEntry());

@@ -3,19 +3,34 @@ using System.Runtime.InteropServices;
 namespace Carrom.App;
 
 /// <summary>How the C library's heap, which holds every decoded picture's pixels, gives memory back.</summary>
-internal static class NativeHeap
+public static class NativeHeap
 {
     private const int MmapThresholdOption = -3;
+    private const int ArenaMaxOption = -8;
 
     // The C library's own starting value, which it would raise to the size of each large block freed.
     private const int LargeBlockBytes = 128 << 10;
 
+    // The main heap and one more, which all other threads share.
+    private const int MostHeaps = 2;
+
     /// <summary>
-    /// Keeps large blocks in mappings of their own, handed back to the system when they are freed. Left to itself, glibc
+    /// Sets the heap's ways for the whole process. A host calls this first, before it starts any thread: a thread that has
+    /// allocated keeps the heap it was given. Making the game calls it again, for a host that did not.
+    /// </summary>
+    /// <remarks>
+    /// <para>
+    /// Large blocks are kept in mappings of their own, handed back to the system when they are freed. Left to itself, glibc
     /// raises the size that counts as large whenever a large block is freed, so that after the first few pictures leave the
     /// cache the next ones are carved out of its heaps, whose freed room between live blocks it never hands back.
-    /// </summary>
-    public static void HandBackLargeBlocks()
+    /// </para>
+    /// <para>
+    /// Threads share a few heaps. Left to itself, glibc gives every thread that allocates a heap of its own, up to eight for
+    /// each core, and each keeps the room freed in it: the code warmer, the drawing crew, the threads that draw a new screen
+    /// ahead and the workers that decipher bundles and decode pictures held some 25 MB between them.
+    /// </para>
+    /// </remarks>
+    public static void Prepare()
     {
         if (!OperatingSystem.IsLinux())
         {
@@ -25,6 +40,7 @@ internal static class NativeHeap
         try
         {
             _ = mallopt(MmapThresholdOption, LargeBlockBytes);
+            _ = mallopt(ArenaMaxOption, MostHeaps);
         }
         catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
         {

@@ -1,5 +1,7 @@
+using Carrom.App;
 using Carrom.Desktop;
 
+NativeHeap.Prepare();
 if (args is [RendererProbe.Command])
 {
     return RendererProbe.Tell();
@@ -16,7 +18,7 @@ try
 
     using var folderLock = DataFolderLock.Take(commandLine.DataFolder);
     using var probe = commandLine.Drawing is DrawingChoice.Fastest ? RendererProbe.Start() : null;
-    Carrom.App.CodeWarmer.Start();
+    CodeWarmer.Start();
     DesktopGame.Run(commandLine, probe);
     return 0;
 }

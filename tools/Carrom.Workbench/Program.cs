@@ -1,4 +1,5 @@
 using System.Globalization;
+using Carrom.App;
 using Carrom.Workbench;
 
 const string Usage = """
@@ -15,6 +16,7 @@ const string Usage = """
     solve DIR [filter]             the most forgiving three-star shot of each PeakShot level, and sheets of them
     """;
 
+NativeHeap.Prepare();
 CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
 bool succeeded = args switch
 {

@@ -28,7 +28,12 @@ internal sealed class FirstDrawings : IDisposable
     // One for each thread of the crew, by its place, made when first needed.
     private Worker[] _workers = [];
 
-    public FirstDrawings(DrawingCrew crew) => _crew = crew;
+    // What the crew calls for each pending drawing, made once: a lambda that took the frame's values would be a new object
+    // at every frame, drawn ahead or not.
+    private readonly Action<int, int> _drawPending;
+    private bool _isOnGpu;
+
+    public FirstDrawings(DrawingCrew crew) => (_crew, _drawPending) = (crew, DrawPending);
 
     /// <param name="host">The frame's canvas, clipped to the screen.</param>
     /// <param name="place">Where an item goes on the device; false if it is not drawn.</param>
@@ -60,23 +65,22 @@ internal sealed class FirstDrawings : IDisposable
         {
             // A label without a font of its own takes the game's, which is made on first use.
             _ = FontFace.Default;
-            bool isOnGpu = host.Context is not null;
+            _isOnGpu = host.Context is not null;
             if (_workers.Length == 0)
             {
                 _workers = [.. Enumerable.Range(0, _crew.Size).Select(_ => new Worker())];
             }
 
-            _crew.Run(
-                _pending.Count,
-                (place, index) =>
-                {
-                    var (item, toDevice, clip) = _pending[index];
-                    _workers[place].Draw(item, toDevice, clip, isOnGpu);
-                },
-                wanted: MostSharing - 1);
+            _crew.Run(_pending.Count, _drawPending, wanted: MostSharing - 1);
         }
 
         _pending.Clear();
+    }
+
+    private void DrawPending(int place, int index)
+    {
+        var (item, toDevice, clip) = _pending[index];
+        _workers[place].Draw(item, toDevice, clip, _isOnGpu);
     }
 
     public void Dispose()

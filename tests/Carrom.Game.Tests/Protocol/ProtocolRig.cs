@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Carrom.Platform;
 
 namespace Carrom.Game.Tests.Protocol;
@@ -35,13 +34,15 @@ internal sealed class ProtocolRig : IDisposable
 
     public void RunUntil(Func<bool> condition) => RunUntil(Game, condition);
 
-    /// <summary>Waits for real sockets: frames go on, but no game time passes.</summary>
+    /// <summary>
+    /// Waits for real sockets: frames go on, but no game time passes, so that no timeout of the game's runs out. The wait is
+    /// not timed either, as a loaded machine only makes the sockets slower; a test that would wait for good is ended by the
+    /// test run's guard against hangs.
+    /// </summary>
     public static void RunUntil(HeadlessGame game, Func<bool> condition)
     {
-        var waited = Stopwatch.StartNew();
         while (!condition())
         {
-            Assert.True(waited.Elapsed < Patience, "The condition never came true.");
             Thread.Sleep(1);
             game.Loop.Frame(0);
         }
