@@ -13,6 +13,9 @@ public sealed class MacroTests
     [InlineData(
         """<Part id="In"><a><Slot name="s" /><c /></a></Part><Part id="Out"><In><Slot /></In></Part><Out v="1"><b /></Out><In><d slot="s" /></In>""",
         """<a v="1"><c /><b /></a><a><d /><c /></a>""")]
+    [InlineData( // a part without a slot hands its children on to the part it wraps
+        """<Part id="In"><a><s><Slot /></s><e /></a></Part><Part id="Out"><Let t="1" /><In v="{t}"><c /></In></Part><Out><b /></Out>""",
+        """<a v="1"><s><c /><b /></s><e /></a>""")]
     public void Expands(string source, string expected)
     {
         var result = new MacroExpander(new MacroLibrary()).Expand(XElement.Parse($"<r>{source}</r>"));

@@ -63,6 +63,11 @@ public sealed class MacroExpander(MacroLibrary shared)
                 return TakeSlotted(scope.Slotted, (string?)element.Attribute("name"));
             default:
                 element.Add(ExpandChildren(source, scope));
+                if (source == scope.HandsChildrenTo)
+                {
+                    element.Add(TakeSlotted(scope.Slotted, null));
+                }
+
                 return part is null ? [element] : ExpandPart(part, element, scope);
         }
     });
@@ -136,12 +141,18 @@ public sealed class MacroExpander(MacroLibrary shared)
             use.Attribute(parameter.Name)?.Remove();
         }
 
-        var nodes = ExpandChildren(WithRestOnRoot(part, use), scope);
+        var body = WithRestOnRoot(part, use);
+        var nodes = ExpandChildren(body, scope with { HandsChildrenTo = HasDefaultSlot(body) ? null : RootOf(body) });
         nodes.OfType<XElement>().FirstOrDefault()?.Add(TakeSlotted(scope.Slotted, null));
         return scope.Slotted is [var stray, ..] ? throw stray.Mistake($"The part \"{use.Name.LocalName}\" has no such slot.") : nodes;
     }
 
-    // What the use says beyond the parameters goes to the part's first element, which may be a part in turn.
+    private static bool HasDefaultSlot(XElement body) => body.Descendants("Slot").Any(slot => slot.Attribute("name") is null);
+
+    private static XElement? RootOf(XElement body) => body.Elements().FirstOrDefault(element => element.Name.LocalName != "Let");
+
+    // What the use says beyond the parameters goes to the part's first element, which may be a part in turn; so do its children
+    // when the part has no slot for them.
     private static XElement WithRestOnRoot(XElement part, XElement use)
     {
         if (!use.OwnAttributes().Any())
@@ -150,7 +161,7 @@ public sealed class MacroExpander(MacroLibrary shared)
         }
 
         var body = new XElement(part);
-        var root = body.Elements().First(element => element.Name.LocalName != "Let");
+        var root = RootOf(body)!;
         foreach (var attribute in use.OwnAttributes())
         {
             root.SetAttributeValue(attribute.Name, Expression.Escape(attribute.Value));

@@ -15,6 +15,9 @@ internal sealed record MacroScope(MacroLibrary Macros)
 
     public int Depth { get; init; }
 
+    /// <summary>The element of the part that takes the use's children when the part has no slot for them: its first.</summary>
+    public XElement? HandsChildrenTo { get; init; }
+
     public MacroScope With(string name, string value) => this with { Variables = new Dictionary<string, string>(Variables) { [name] = value } };
 
     public string Lookup(string name) =>
