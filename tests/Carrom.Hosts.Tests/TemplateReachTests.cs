@@ -98,6 +98,31 @@ public sealed class TemplateReachTests
         {
             private void OnCommentedClick() { }
         }
+
+        public sealed class Offer : Component
+        {
+            private void OnOfferClick() { }
+        }
+
+        public sealed class Window : Component
+        {
+            private void OnWindowClick() { }
+        }
+
+        public sealed class TextButton : Component
+        {
+            private void OnTextButtonClick() { }
+        }
+
+        public sealed class Lever : Component
+        {
+            private void OnPullClick() { }
+        }
+
+        public sealed class WoodShopItem : Component
+        {
+            private void OnBuyClick() { }
+        }
         """;
 
     private static readonly (string, string)[] Templates =
@@ -111,8 +136,12 @@ public sealed class TemplateReachTests
               <Template name="Toggles"><Built /><Button onClick="OnToggle{name}Click" /></Template>
               <Template name="Chest"><Clipped /><Animator clips="Chest" /></Template>
               <Template name="Plain"><Base /><Button onClick="OnOwnClick" /></Template>
-              <Template name="Named"><Node name="Reward"><Button onClick="OnRewardClick" /></Node></Template>
-              <Template name="Shop"><Shelf kind="Coin" /></Template>
+              <Template name="Named"><Node name="Reward"><PictureButton onClick="OnRewardClick" /></Node></Template>
+              <Template name="Offer"><Node name="Offer"><PictureButton onClick="OnOfferClick" /></Node></Template>
+              <Template name="Framed"><Window><TextButton onClick="OnWindowClick" /><TextButton onClick="OnTextButtonClick" /></Window></Template>
+              <Template name="Pulled"><PictureButton control="Lever" onClick="OnPullClick" /></Template>
+              <Template name="Shop"><Shelf kind="Coin" /><Image name="Gem" sprite="Gem" /></Template>
+              <Template name="Crates"><Repeat var="kind" in="Iron;Wood"><Shelf kind="{kind}" /></Repeat></Template>
               <Template name="Close"><Closing /><Node name="Close" /></Template>
               <Template name="Old"><Commented /><!-- <Button onClick="OnCommentedClick" /> --></Template>
             </Templates>
@@ -123,6 +152,9 @@ public sealed class TemplateReachTests
               <Part id="GivingPart" click="?"><Button onClick="{click}" /></Part>
               <Part id="NoneUses"><Orphaned /><Button onClick="OnOrphanClick" /></Part>
               <Part id="Shelf" kind="?"><Component is="{kind}ShopItem" /><Button onClick="OnBuyClick" /></Part>
+              <Part id="PictureButton" onClick="" control="Button"><Image><Component is="{control}" onClick="{onClick}" /></Image></Part>
+              <Part id="TextButton" key=""><PictureButton sprite="button" /></Part>
+              <Part id="Window" titleKey=""><Node name="Frame"><Slot /></Node></Part>
             </Templates>
             """),
         ("Chest.clips.xml", """<Clips><ClipSet name="Chest"><Clip name="open"><Event at="end" name="Opened" /></Clip></ClipSet></Clips>"""),
@@ -147,8 +179,9 @@ public sealed class TemplateReachTests
 
         Assert.Equal(
             [
-                "Closing.Close(84)", "Commented.OnCommentedClick(89)", "Extended.OnOwnClick(64)", "GemShopItem.OnBuyClick(79)", "NotAComponent.OnPlayClick(44)", "NotClipped.Opened(49)", "Orphaned.OnOrphanClick(59)",
-                "Reward.OnRewardClick(69)", "Served.OnOther(6)", "Unused.OnPartClick(12)", "Unused.OnPlayClick(11)",
+                "Closing.Close(84)", "Commented.OnCommentedClick(89)", "Extended.OnOwnClick(64)", "GemShopItem.OnBuyClick(79)", "NotAComponent.OnPlayClick(44)", "NotClipped.Opened(49)",
+                "Offer.OnOfferClick(94)", "Orphaned.OnOrphanClick(59)", "Reward.OnRewardClick(69)", "Served.OnOther(6)", "TextButton.OnTextButtonClick(104)", "Unused.OnPartClick(12)",
+                "Unused.OnPlayClick(11)", "Window.OnWindowClick(99)",
             ],
             unused.Order());
     }
