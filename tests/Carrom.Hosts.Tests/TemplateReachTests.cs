@@ -123,6 +123,11 @@ public sealed class TemplateReachTests
         {
             private void OnBuyClick() { }
         }
+
+        public sealed class Crank : Component
+        {
+            private void OnCrankClick() { }
+        }
         """;
 
     private static readonly (string, string)[] Templates =
@@ -140,6 +145,7 @@ public sealed class TemplateReachTests
               <Template name="Offer"><Node name="Offer"><PictureButton onClick="OnOfferClick" /></Node></Template>
               <Template name="Framed"><Window><TextButton onClick="OnWindowClick" /><TextButton onClick="OnTextButtonClick" /></Window></Template>
               <Template name="Pulled"><PictureButton control="Lever" onClick="OnPullClick" /></Template>
+              <Template name="Wound"><TextButton control="Crank" onClick="OnCrankClick" /></Template>
               <Template name="Shop"><Shelf kind="Coin" /><Image name="Gem" sprite="Gem" /></Template>
               <Template name="Crates"><Repeat var="kind" in="Iron;Wood"><Shelf kind="{kind}" /></Repeat></Template>
               <Template name="Close"><Closing /><Node name="Close" /></Template>
@@ -164,7 +170,9 @@ public sealed class TemplateReachTests
     // A handler is excused where a template holds its class, a class derived from it, or a part that it uses that holds it; a clip's
     // event where a template that holds the class names the clip set, or anywhere for a set that code alone plays. The same name in
     // another class's template, in a base class's, or in a part that no template uses, excuses nothing; nor does a node named like the
-    // class, a node or a template named like the handler, or a comment. A part that builds its component's name from a parameter holds the class that the template's value gives it.
+    // class, a node or a template named like the handler, or a comment. A part that builds its component's name from a parameter
+    // holds the class that the template's value gives it: the parameter's own attribute on a use, also one handed on to the part's
+    // first element or through a repeat, never another attribute's value such as a node's name or a sprite's.
     [Fact]
     public async Task A_handler_is_unused_unless_a_template_that_holds_its_class_names_it()
     {
