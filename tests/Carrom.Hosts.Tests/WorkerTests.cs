@@ -20,6 +20,8 @@ public sealed class WorkerTests
     [InlineData("Carrom.Platform")]
     [InlineData("Carrom.Game")]
     [InlineData("Carrom.Ludo")]
+    [InlineData("Carrom.SubGames")]
+    [InlineData("Carrom.App")]
     public void Background_work_uses_no_manager(string assembly)
     {
         string[] uses = [.. Uses(Assembly.Load(assembly), _ => true)];
