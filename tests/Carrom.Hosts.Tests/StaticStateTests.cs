@@ -17,7 +17,9 @@ public sealed class StaticStateTests
 
     /// <summary>
     /// Process-wide caches of what the code's types, the computer's fonts or a font file say, the same for every game; the textures,
-    /// which follow from their keys alone; the empty settings; and the options of the record files, which freeze at their first use.
+    /// which follow from their keys alone; the empty settings and those shipped beside the program, read once and never changed; the
+    /// catalogue of the component classes, read from the code's types; and the options of the record files, which freeze at their
+    /// first use.
     /// </summary>
     private static readonly FrozenSet<string> SharedFacts = FrozenSet.Create(
         "Carrom.Engine.ComponentType.Known",
@@ -26,7 +28,9 @@ public sealed class StaticStateTests
         "Carrom.Engine.Typeface.Loaded",
         "Carrom.Engine.TextureCache.<Shared>k__BackingField",
         "Carrom.Engine.SettingsFile.<Empty>k__BackingField",
-        "Carrom.Engine.RecordJson.Options");
+        "Carrom.Engine.RecordJson.Options",
+        "Carrom.App.CarromApp.Shipped",
+        "Carrom.App.CarromApp.Components");
 
     [Theory]
     [InlineData("Carrom.Engine")]
@@ -34,6 +38,7 @@ public sealed class StaticStateTests
     [InlineData("Carrom.SubGames")]
     [InlineData("Carrom.Game")]
     [InlineData("Carrom.Ludo")]
+    [InlineData("Carrom.App")]
     public void No_static_field_can_carry_state_from_one_game_to_another(string assembly)
     {
         string[] carriers = [.. Carriers(Assembly.Load(assembly), _ => true)];
@@ -58,36 +63,40 @@ public sealed class StaticStateTests
                 "Carrom.Hosts.Tests.Tables.Attached: a ConditionalWeakTable`2 that any game can change",
                 "Carrom.Hosts.Tests.Tables.Building: a Builder that any game can change",
                 "Carrom.Hosts.Tests.Tables.Bumped: an Action that holds what any game can change",
-                "Carrom.Hosts.Tests.Tables.CastBack: an IReadOnlyList`1 cast back and written at StaticStateTests.cs(392)",
+                "Carrom.Hosts.Tests.Tables.CastBack: an IReadOnlyList`1 cast back and written at StaticStateTests.cs(440)",
                 "Carrom.Hosts.Tests.Tables.Counted: not readonly",
                 "Carrom.Hosts.Tests.Tables.Counting: a Counter that any game can change",
                 "Carrom.Hosts.Tests.Tables.Deferred: a Lazy`1 that any game can change",
                 "Carrom.Hosts.Tests.Tables.Drawn: a Random that any game can change",
-                "Carrom.Hosts.Tests.Tables.Filled: an array written at StaticStateTests.cs(402)",
-                "Carrom.Hosts.Tests.Tables.HandedOut: an array written at StaticStateTests.cs(387)",
+                "Carrom.Hosts.Tests.Tables.Filled: an array written at StaticStateTests.cs(450)",
+                "Carrom.Hosts.Tests.Tables.HandedOut: an array written at StaticStateTests.cs(435)",
                 "Carrom.Hosts.Tests.Tables.Kept: a List`1 that any game can change",
                 "Carrom.Hosts.Tests.Tables.LazyNext: a Lazy`1 with a delegate that holds what any game can change",
-                "Carrom.Hosts.Tests.Tables.LazyTable: an array that it holds written at StaticStateTests.cs(390)",
+                "Carrom.Hosts.Tests.Tables.LazyTable: an array that it holds written at StaticStateTests.cs(438)",
                 "Carrom.Hosts.Tests.Tables.Local: a Func`1 that holds what any game can change",
-                "Carrom.Hosts.Tests.Tables.Looked: an IReadOnlyDictionary`2 cast back and written at StaticStateTests.cs(395)",
-                "Carrom.Hosts.Tests.Tables.Marshalled: an array written at StaticStateTests.cs(398)",
+                "Carrom.Hosts.Tests.Tables.Looked: an IReadOnlyDictionary`2 cast back and written at StaticStateTests.cs(443)",
+                "Carrom.Hosts.Tests.Tables.Marshalled: an array written at StaticStateTests.cs(446)",
                 "Carrom.Hosts.Tests.Tables.Named: a Dictionary`2 that any game can change",
-                "Carrom.Hosts.Tests.Tables.Nested: an array written at StaticStateTests.cs(376)",
+                "Carrom.Hosts.Tests.Tables.Nested: an array written at StaticStateTests.cs(424)",
                 "Carrom.Hosts.Tests.Tables.Next: a Func`1 that holds what any game can change",
                 "Carrom.Hosts.Tests.Tables.Paired: a ValueTuple`2 with a delegate that holds what any game can change",
-                "Carrom.Hosts.Tests.Tables.Rowed: an array that it holds written at StaticStateTests.cs(391)",
-                "Carrom.Hosts.Tests.Tables.Scores: an array written at StaticStateTests.cs(372)",
+                "Carrom.Hosts.Tests.Tables.Rowed: an array that it holds written at StaticStateTests.cs(439)",
+                "Carrom.Hosts.Tests.Tables.Scores: an array written at StaticStateTests.cs(420)",
                 "Carrom.Hosts.Tests.Tables.Sized: a Func`1 that holds what any game can change",
-                "Carrom.Hosts.Tests.Tables.Sorted: an array written at StaticStateTests.cs(374)",
-                "Carrom.Hosts.Tests.Tables.Spanned: an array written at StaticStateTests.cs(401)",
+                "Carrom.Hosts.Tests.Tables.Sorted: an array written at StaticStateTests.cs(422)",
+                "Carrom.Hosts.Tests.Tables.Spanned: an array written at StaticStateTests.cs(449)",
                 "Carrom.Hosts.Tests.Tables.Steps: an IReadOnlyList`1 with a delegate that holds what any game can change",
                 "Carrom.Hosts.Tests.Tables.Tallied: a Tally that any game can change",
-                "Carrom.Hosts.Tests.Tables.ThroughInterface: an array written at StaticStateTests.cs(380)",
-                "Carrom.Hosts.Tests.Tables.ThroughLambda: an array written at StaticStateTests.cs(405)",
-                "Carrom.Hosts.Tests.Tables.ThroughList: an array written at StaticStateTests.cs(379)",
-                "Carrom.Hosts.Tests.Tables.ThroughObject: an array written at StaticStateTests.cs(386)",
-                "Carrom.Hosts.Tests.Tables.ThroughTypeArgument: an array written at StaticStateTests.cs(388)",
+                "Carrom.Hosts.Tests.Tables.ThroughInterface: an array written at StaticStateTests.cs(428)",
+                "Carrom.Hosts.Tests.Tables.ThroughLambda: an array written at StaticStateTests.cs(453)",
+                "Carrom.Hosts.Tests.Tables.ThroughList: an array written at StaticStateTests.cs(427)",
+                "Carrom.Hosts.Tests.Tables.ThroughObject: an array written at StaticStateTests.cs(434)",
+                "Carrom.Hosts.Tests.Tables.ThroughTypeArgument: an array written at StaticStateTests.cs(436)",
                 "Carrom.Hosts.Tests.Tables.Window: a Memory`1 that any game can change",
+                "Carrom.Hosts.Tests.Tables+Held.Boxed: a Tally that any game can change",
+                "Carrom.Hosts.Tests.Tables+Held.Drawn: a Square that any game can change",
+                "Carrom.Hosts.Tests.Tables+Held.Made: a Square that any game can change",
+                "Carrom.Hosts.Tests.Tables+Held.Switched: a Switch that any game can change",
                 "Carrom.Hosts.Tests.Tables+PerType`1[T].Hits: not readonly",
                 "Carrom.Hosts.Tests.Tables+PerType`1[T].Items: a List`1 that any game can change",
             ],
@@ -126,15 +135,54 @@ public sealed class StaticStateTests
             {
                 yield return $"{name}: {A(field.FieldType.Name)} that holds what any game can change";
             }
-            else if (!field.FieldType.IsArray && CanChange(field.FieldType, []))
+            else if (Held(field) is var held && !held.IsArray && CanChange(held, []))
             {
-                yield return $"{name}: a {field.FieldType.Name} that any game can change";
+                yield return $"{name}: a {held.Name} that any game can change";
             }
             else if (HoldsDelegate(field.FieldType, []) && DelegateCanChange(field))
             {
                 yield return $"{name}: {A(field.FieldType.Name)} with a delegate that holds what any game can change";
             }
         }
+    }
+
+    /// <summary>
+    /// What a static readonly field holds: the class that its type's initialiser makes for it, or the type that the method it calls
+    /// answers, where that says more than the field's own type. A read-only view of a collection is judged as a view, by the writes to
+    /// what is behind it.
+    /// </summary>
+    private static Type Held(FieldInfo field)
+    {
+        var declared = field.FieldType;
+        if (declared.IsValueType || declared.IsSealed || declared.IsInterface && typeof(IEnumerable).IsAssignableFrom(declared)
+            || field.DeclaringType!.TypeInitializer?.GetMethodBody()?.GetILAsByteArray() is not { } il)
+        {
+            return declared;
+        }
+
+        var store = IlBytes.Operands(il, [0x80]).LastOrDefault(each => each.Token == field.MetadataToken);
+        var made = IlBytes.Operands(il, [0x73, 0x28, 0x6F]).LastOrDefault(each => each.At + 5 == store.At);
+        if (store.At < 5 || made.At + 5 != store.At)
+        {
+            return declared;
+        }
+
+        Type? type;
+        try
+        {
+            type = field.Module.ResolveMethod(made.Token) switch
+            {
+                ConstructorInfo constructor => constructor.DeclaringType,
+                MethodInfo method => method.ReturnType,
+                _ => null,
+            };
+        }
+        catch (Exception exception) when (exception is ArgumentException or BadImageFormatException)
+        {
+            type = null;
+        }
+
+        return type is not null && declared.IsAssignableFrom(type) ? type : declared;
     }
 
     private static string A(string word) => ("aeiouAEIOU".Contains(word[0]) ? "an " : "a ") + word;
@@ -461,5 +509,34 @@ internal static class Tables
         public int Total { get; private set; }
 
         public void Add() => Total++;
+    }
+
+    /// <summary>Fields whose type says less than what they hold.</summary>
+    public static class Held
+    {
+        public static readonly object Boxed = new Tally();
+        public static readonly IDisposable Switched = new Switch();
+        public static readonly Shape Drawn = new Square();
+        public static readonly Shape Made = MakeSquare();
+        public static readonly object Plain = new();
+        public static readonly IComparer<string> Ordinal = StringComparer.Ordinal;
+
+        private static Square MakeSquare() => new();
+    }
+
+    public abstract class Shape;
+
+    public sealed class Square : Shape
+    {
+        public int Side;
+
+        public void Grow() => Side++;
+    }
+
+    private sealed class Switch : IDisposable
+    {
+        public bool On;
+
+        public void Dispose() => On = false;
     }
 }

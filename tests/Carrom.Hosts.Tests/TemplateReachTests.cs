@@ -98,6 +98,36 @@ public sealed class TemplateReachTests
         {
             private void OnCommentedClick() { }
         }
+
+        public sealed class Offer : Component
+        {
+            private void OnOfferClick() { }
+        }
+
+        public sealed class Window : Component
+        {
+            private void OnWindowClick() { }
+        }
+
+        public sealed class TextButton : Component
+        {
+            private void OnTextButtonClick() { }
+        }
+
+        public sealed class Lever : Component
+        {
+            private void OnPullClick() { }
+        }
+
+        public sealed class WoodShopItem : Component
+        {
+            private void OnBuyClick() { }
+        }
+
+        public sealed class Crank : Component
+        {
+            private void OnCrankClick() { }
+        }
         """;
 
     private static readonly (string, string)[] Templates =
@@ -111,8 +141,13 @@ public sealed class TemplateReachTests
               <Template name="Toggles"><Built /><Button onClick="OnToggle{name}Click" /></Template>
               <Template name="Chest"><Clipped /><Animator clips="Chest" /></Template>
               <Template name="Plain"><Base /><Button onClick="OnOwnClick" /></Template>
-              <Template name="Named"><Node name="Reward"><Button onClick="OnRewardClick" /></Node></Template>
-              <Template name="Shop"><Shelf kind="Coin" /></Template>
+              <Template name="Named"><Node name="Reward"><PictureButton onClick="OnRewardClick" /></Node></Template>
+              <Template name="Offer"><Node name="Offer"><PictureButton onClick="OnOfferClick" /></Node></Template>
+              <Template name="Framed"><Window><TextButton onClick="OnWindowClick" /><TextButton onClick="OnTextButtonClick" /></Window></Template>
+              <Template name="Pulled"><PictureButton control="Lever" onClick="OnPullClick" /></Template>
+              <Template name="Wound"><TextButton control="Crank" onClick="OnCrankClick" /></Template>
+              <Template name="Shop"><Shelf kind="Coin" /><Image name="Gem" sprite="Gem" /></Template>
+              <Template name="Crates"><Repeat var="kind" in="Iron;Wood"><Shelf kind="{kind}" /></Repeat></Template>
               <Template name="Close"><Closing /><Node name="Close" /></Template>
               <Template name="Old"><Commented /><!-- <Button onClick="OnCommentedClick" /> --></Template>
             </Templates>
@@ -123,6 +158,9 @@ public sealed class TemplateReachTests
               <Part id="GivingPart" click="?"><Button onClick="{click}" /></Part>
               <Part id="NoneUses"><Orphaned /><Button onClick="OnOrphanClick" /></Part>
               <Part id="Shelf" kind="?"><Component is="{kind}ShopItem" /><Button onClick="OnBuyClick" /></Part>
+              <Part id="PictureButton" onClick="" control="Button"><Image><Component is="{control}" onClick="{onClick}" /></Image></Part>
+              <Part id="TextButton" key=""><PictureButton sprite="button" /></Part>
+              <Part id="Window" titleKey=""><Node name="Frame"><Slot /></Node></Part>
             </Templates>
             """),
         ("Chest.clips.xml", """<Clips><ClipSet name="Chest"><Clip name="open"><Event at="end" name="Opened" /></Clip></ClipSet></Clips>"""),
@@ -132,7 +170,9 @@ public sealed class TemplateReachTests
     // A handler is excused where a template holds its class, a class derived from it, or a part that it uses that holds it; a clip's
     // event where a template that holds the class names the clip set, or anywhere for a set that code alone plays. The same name in
     // another class's template, in a base class's, or in a part that no template uses, excuses nothing; nor does a node named like the
-    // class, a node or a template named like the handler, or a comment. A part that builds its component's name from a parameter holds the class that the template's value gives it.
+    // class, a node or a template named like the handler, or a comment. A part that builds its component's name from a parameter
+    // holds the class that the template's value gives it: the parameter's own attribute on a use, also one handed on to the part's
+    // first element or through a repeat, never another attribute's value such as a node's name or a sprite's.
     [Fact]
     public async Task A_handler_is_unused_unless_a_template_that_holds_its_class_names_it()
     {
@@ -147,8 +187,9 @@ public sealed class TemplateReachTests
 
         Assert.Equal(
             [
-                "Closing.Close(84)", "Commented.OnCommentedClick(89)", "Extended.OnOwnClick(64)", "GemShopItem.OnBuyClick(79)", "NotAComponent.OnPlayClick(44)", "NotClipped.Opened(49)", "Orphaned.OnOrphanClick(59)",
-                "Reward.OnRewardClick(69)", "Served.OnOther(6)", "Unused.OnPartClick(12)", "Unused.OnPlayClick(11)",
+                "Closing.Close(84)", "Commented.OnCommentedClick(89)", "Extended.OnOwnClick(64)", "GemShopItem.OnBuyClick(79)", "NotAComponent.OnPlayClick(44)", "NotClipped.Opened(49)",
+                "Offer.OnOfferClick(94)", "Orphaned.OnOrphanClick(59)", "Reward.OnRewardClick(69)", "Served.OnOther(6)", "TextButton.OnTextButtonClick(104)", "Unused.OnPartClick(12)",
+                "Unused.OnPlayClick(11)", "Window.OnWindowClick(99)",
             ],
             unused.Order());
     }

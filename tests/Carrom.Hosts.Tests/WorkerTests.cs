@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using Carrom.Game.Core;
 
 namespace Carrom.Hosts.Tests;
@@ -19,6 +20,8 @@ public sealed class WorkerTests
     [InlineData("Carrom.Platform")]
     [InlineData("Carrom.Game")]
     [InlineData("Carrom.Ludo")]
+    [InlineData("Carrom.SubGames")]
+    [InlineData("Carrom.App")]
     public void Background_work_uses_no_manager(string assembly)
     {
         string[] uses = [.. Uses(Assembly.Load(assembly), _ => true)];
@@ -30,11 +33,14 @@ public sealed class WorkerTests
     public void The_check_sees_a_manager_and_the_loop_through_the_calls_of_background_work() =>
         Assert.Equal(
             [
+                "Workers.Awaits reaches Carrom.Hosts.Tests.Keeper.Add",
+                "Workers.AwaitsGroup reaches Carrom.Hosts.Tests.Keeper.Count",
                 "Workers.Deep reaches Carrom.Hosts.Tests.Keeper.Add",
                 "Workers.Earlier reaches Carrom.Hosts.Tests.Keeper.Add",
                 "Workers.Grouped reaches Carrom.Hosts.Tests.Keeper.Count",
                 "Workers.Overridden reaches Carrom.Hosts.Tests.Watcher.Seen",
                 "Workers.Pauses reaches Carrom.Engine.GameLoop.get_IsPaused",
+                "Workers.Stashes reaches Carrom.Hosts.Tests.Stash.Put",
                 "Workers.Takes reaches Carrom.Game.Core.Singleton`1.GetInstance",
                 "Workers.Uses reaches Carrom.Hosts.Tests.Keeper.Add",
                 "Workers.Uses reaches Carrom.Hosts.Tests.Keeper.Count",
@@ -76,6 +82,13 @@ public sealed class WorkerTests
         var waiting = new Queue<MethodBase>([root]);
         while (waiting.TryDequeue(out var method))
         {
+            // An async method or lambda, or an iterator, runs its body in the machine that the compiler made for it.
+            if (method.GetCustomAttribute<StateMachineAttribute>() is { StateMachineType: var machine }
+                && machine.GetMethod("MoveNext", Declared) is { } body && seen.Add(body))
+            {
+                waiting.Enqueue(body);
+            }
+
             byte[] il = method.GetMethodBody()?.GetILAsByteArray() ?? [];
             foreach (var (at, token) in IlBytes.Operands(il, [0x7B, 0x7C, 0x7D]))
             {
@@ -110,17 +123,36 @@ public sealed class WorkerTests
     /// <summary>The interfaces of ours that a manager answers to, through which work may reach one without naming its class.</summary>
     private static readonly Lazy<HashSet<Type>> ManagerInterfaces = new(() =>
     [
-        .. typeof(WorkerTests).GetMethod(nameof(Background_work_uses_no_manager))!.GetCustomAttributes<InlineDataAttribute>()
-            .Select(data => Assembly.Load((string)data.GetData(null!).Single()[0])).Append(typeof(WorkerTests).Assembly)
-            .SelectMany(assembly => assembly.GetTypes()).Where(IsManager).SelectMany(manager => manager.GetInterfaces())
+        .. Checked().SelectMany(assembly => assembly.GetTypes()).Where(IsManager).SelectMany(manager => manager.GetInterfaces())
             .Where(view => view.Assembly.GetName().Name?.StartsWith("Carrom.", StringComparison.Ordinal) == true)
             .Select(view => view.IsGenericType ? view.GetGenericTypeDefinition() : view),
     ]);
 
     private static HashSet<Type> ManagerViews => ManagerInterfaces.Value;
 
+    /// <summary>The classes of ours that a game makes one of through <see cref="GameLoop.Shared{T}"/>: each is a manager as well.</summary>
+    private static readonly Lazy<HashSet<Type>> SharedTypes = new(() =>
+    [
+        .. Checked().SelectMany(assembly => assembly.GetTypes())
+            .SelectMany(type => type.GetMethods(Declared).Cast<MethodBase>().Concat(type.GetConstructors(Declared)))
+            .SelectMany(method => IlBytes.Operands(method.GetMethodBody()?.GetILAsByteArray() ?? [], [0x28, 0x6F]).Select(call => Resolve(method, call.Token)))
+            .OfType<MethodInfo>()
+            .Where(called => called is { DeclaringType: var owner, Name: nameof(GameLoop.Shared), IsGenericMethod: true } && owner == typeof(GameLoop))
+            .Select(called => called.GetGenericArguments()[0])
+            .Where(shared => !shared.IsGenericParameter && shared.Assembly.GetName().Name?.StartsWith("Carrom.", StringComparison.Ordinal) == true),
+    ]);
+
+    private static IEnumerable<Assembly> Checked() =>
+        typeof(WorkerTests).GetMethod(nameof(Background_work_uses_no_manager))!.GetCustomAttributes<InlineDataAttribute>()
+            .Select(data => Assembly.Load((string)data.GetData(null!).Single()[0])).Append(typeof(WorkerTests).Assembly);
+
     private static bool IsManager(Type type)
     {
+        if (SharedTypes.Value.Contains(type))
+        {
+            return true;
+        }
+
         for (var level = type.BaseType; level is not null; level = level.BaseType)
         {
             if (level.IsGenericType && level.GetGenericTypeDefinition() == typeof(Singleton<>))
@@ -176,6 +208,22 @@ internal sealed class Keeper : Singleton<Keeper>, IKept
     public int Count;
 
     public void Add() => Count++;
+
+    public async Task AddLater()
+    {
+        await Task.Yield();
+        Count++;
+    }
+}
+
+/// <summary>A game's shared instance for the check to find; never made.</summary>
+internal sealed class Stash
+{
+    public int Held;
+
+    public static Stash Current => GameLoop.Current.Shared<Stash>();
+
+    public void Put() => Held++;
 }
 
 /// <summary>Background work of every kind the check knows, for it to judge; never run.</summary>
@@ -208,6 +256,16 @@ internal static class Workers
     public static Task Grouped(Keeper keeper) => Background.Run(keeper.Add);
 
     public static Task Overridden(Watcher watcher) => Background.Run(watcher.Look);
+
+    public static Task Awaits(Keeper keeper) => Background.Run(async () =>
+    {
+        await Task.Yield();
+        keeper.Add();
+    });
+
+    public static Task AwaitsGroup(Keeper keeper) => Background.Run(keeper.AddLater);
+
+    public static Task Stashes(Stash stash) => Background.Run(() => stash.Put());
 
     public static Task Earlier(Keeper keeper)
     {

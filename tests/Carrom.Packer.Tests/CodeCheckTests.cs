@@ -117,7 +117,16 @@ internal sealed class NamingCode
         Apply(I18nMgr.Text, "Helo"); // wrong: A text key that NamingCode.Names hands on in a delegate of I18nMgr.Text while the game runs is checked by no build: give a constant, or list NamingCode in the table of names made at run time in docs/content.md, with the test that plays it.
         one.Load<Sprite>(Generic<string>.Name); // wrong: No bundle has a Sprite "dto".
         TextField("Helo", []);
+        one.Load<Sprite>(Pair.Name); // wrong: A Sprite's name that NamingCode.Names reads from NamingCode.Pair while the game runs is checked by no build: give a constant, or list NamingCode in the table of names made at run time in docs/content.md, with the test that plays it.
+        one.Load<Sprite>(Twins.Item2); // wrong: A Sprite's name that NamingCode.Names reads from NamingCode.Twins while the game runs is checked by no build: give a constant, or list NamingCode in the table of names made at run time in docs/content.md, with the test that plays it.
+        one.Load<Sprite>(Single.Name); // wrong: A Sprite's name that NamingCode.Names reads from NamingCode.Single while the game runs is checked by no build: give a constant, or list NamingCode in the table of names made at run time in docs/content.md, with the test that plays it.
     }
+
+    private static readonly (string Name, int Size) Pair = ("dto", 1);
+
+    private static readonly (string, string) Twins = ("dot", "dto");
+
+    private static readonly Row Single = new("dto");
 
     private static readonly Func<string, object[], string> TextField = I18nMgr.Text; // wrong: A text key that NamingCode.NamingCode hands on in a delegate of I18nMgr.Text while the game runs is checked by no build: give a constant, or list NamingCode in the table of names made at run time in docs/content.md, with the test that plays it.
 

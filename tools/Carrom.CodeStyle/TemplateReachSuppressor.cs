@@ -108,6 +108,13 @@ public sealed class TemplateReachSuppressor : DiagnosticSuppressor
 
         private static readonly Regex Comment = new("<!--.*?-->", RegexOptions.CultureInvariant | RegexOptions.Singleline);
 
+        // An element's start tag with its attributes, and each attribute of it, quoted either way.
+        private static readonly Regex Tag = new("<([A-Za-z_][\\w.]*)((?:\\s+[\\w:.-]+\\s*=\\s*(?:\"[^\"]*\"|'[^']*'))*)\\s*/?>", RegexOptions.CultureInvariant);
+
+        private static readonly Regex TagAttribute = new("([\\w:.-]+)\\s*=\\s*([\"'])(.*?)\\2", RegexOptions.CultureInvariant | RegexOptions.Singleline);
+
+        private static readonly Regex WholeParameter = new("^\\{(\\w+)\\}$", RegexOptions.CultureInvariant);
+
         private readonly List<Unit> _units = [];
         private readonly Dictionary<string, List<Unit>> _parts = new(StringComparer.Ordinal);
         private readonly Unit _everywhere = new();
@@ -164,11 +171,76 @@ public sealed class TemplateReachSuppressor : DiagnosticSuppressor
         }
 
         // A component is an element of its class's name, or one that a part builds from its parameters, such as {kind}ShopItem, where
-        // a value given in the template fills the parameter. A node's name is no class's.
-        private static bool Holds(List<Unit> reach, HashSet<string> classes) =>
-            reach.Any(part => part.Elements.Overlaps(classes))
-            || reach.Any(part => part.BuiltClasses.Any(pattern => classes.Any(name => pattern.Match(name) is { Success: true } built
-                && built.Groups.Cast<Group>().Skip(1).All(filled => reach.Any(user => user.Values.Contains(filled.Value))))));
+        // what fills the parameter gives the rest. An element named like a part is that part, and a node's name is no class's.
+        private bool Holds(List<Unit> reach, HashSet<string> classes) =>
+            reach.Any(part => part.Elements.Any(element => classes.Contains(element) && !_parts.ContainsKey(element)))
+            || reach.Any(part => part.BuiltClasses.Any(built => classes.Any(name => built.Pattern.Match(name) is { Success: true } match
+                && built.Parameters.Select((parameter, at) => (parameter, at))
+                    .All(each => Fill(part, each.parameter, reach, []).Contains(match.Groups[each.at + 1].Value)))));
+
+        /// <summary>
+        /// The values that may fill a parameter where a template or part spells it: a repeat's values or a let's in the same unit and,
+        /// in a part, its own default and what every use of it in the template's reach gives that parameter, itself a value or a
+        /// parameter of the user's. What a use gives beyond a part's parameters goes on to the part's first element, which may be a
+        /// part in turn.
+        /// </summary>
+        private HashSet<string> Fill(Unit unit, string parameter, List<Unit> reach, HashSet<(Unit, string)> seen)
+        {
+            var values = new HashSet<string>(StringComparer.Ordinal);
+            if (!seen.Add((unit, parameter)))
+            {
+                return values;
+            }
+
+            if (unit.Locals.TryGetValue(parameter, out var local))
+            {
+                values.UnionWith(local);
+            }
+
+            if (unit.PartId is { } id && unit.Parameters.ContainsKey(parameter))
+            {
+                Take(unit, unit.Parameters[parameter]);
+                Given(id, []);
+            }
+
+            return values;
+
+            void Given(string part, HashSet<string> parts)
+            {
+                if (!parts.Add(part))
+                {
+                    return;
+                }
+
+                foreach (var user in reach)
+                {
+                    foreach (var (element, attributes) in user.Tags)
+                    {
+                        if (element == part && attributes.TryGetValue(parameter, out string? given))
+                        {
+                            Take(user, given);
+                        }
+                    }
+
+                    if (user.PartId is { } wrapper && user.Root == part && !user.Parameters.ContainsKey(parameter))
+                    {
+                        Given(wrapper, parts);
+                    }
+                }
+            }
+
+            void Take(Unit from, string value)
+            {
+                if (WholeParameter.Match(value) is { Success: true } passed)
+                {
+                    values.UnionWith(Fill(from, passed.Groups[1].Value, reach, seen));
+                }
+                else if (value.IndexOf('{') < 0 && value is not ("" or "?"))
+                {
+                    values.Add(value);
+                }
+            }
+        }
 
         private HashSet<string> ClassNames(INamedTypeSymbol type)
         {
@@ -268,7 +340,16 @@ public sealed class TemplateReachSuppressor : DiagnosticSuppressor
             foreach (var part in root.DescendantsAndSelf("Part"))
             {
                 string id = (string?)part.Attribute("id") ?? "";
-                var unit = new Unit();
+                var unit = new Unit
+                {
+                    PartId = id,
+                    Root = part.Elements().FirstOrDefault(element => element.Name.LocalName != "Let")?.Name.LocalName,
+                };
+                foreach (var parameter in part.Attributes().Where(attribute => attribute.Name.LocalName != "id"))
+                {
+                    unit.Parameters[parameter.Name.LocalName] = parameter.Value;
+                }
+
                 unit.Add(part.ToString());
                 if (!_parts.TryGetValue(id, out var parts))
                 {
@@ -323,11 +404,21 @@ public sealed class TemplateReachSuppressor : DiagnosticSuppressor
 
             public HashSet<string> Elements { get; } = new(StringComparer.Ordinal);
 
-            /// <summary>The literal values of the attributes, which may fill a part's parameters.</summary>
-            public HashSet<string> Values { get; } = new(StringComparer.Ordinal);
+            /// <summary>Each element with its attributes as written, by which a part's uses fill its parameters.</summary>
+            public List<(string Element, Dictionary<string, string> Attributes)> Tags { get; } = [];
 
-            /// <summary>The class names that a part builds from its parameters, as patterns.</summary>
-            public List<Regex> BuiltClasses { get; } = [];
+            /// <summary>The values that a repeat or a let gives a name.</summary>
+            public Dictionary<string, HashSet<string>> Locals { get; } = new(StringComparer.Ordinal);
+
+            /// <summary>The class names that a part builds from its parameters, as patterns with the parameters in their order.</summary>
+            public List<(Regex Pattern, string[] Parameters)> BuiltClasses { get; } = [];
+
+            /// <summary>A part's id, its parameters with their defaults, and the element that the rest of a use's attributes go to.</summary>
+            public string? PartId { get; set; }
+
+            public Dictionary<string, string> Parameters { get; } = new(StringComparer.Ordinal);
+
+            public string? Root { get; set; }
 
             public List<Unit>? Reach { get; set; }
 
@@ -337,6 +428,16 @@ public sealed class TemplateReachSuppressor : DiagnosticSuppressor
                 return _names.Contains(name) || _built.Any(pattern => pattern.IsMatch(name));
             }
 
+            private void Local(string name, IEnumerable<string> values)
+            {
+                if (!Locals.TryGetValue(name, out var known))
+                {
+                    Locals[name] = known = new HashSet<string>(StringComparer.Ordinal);
+                }
+
+                known.UnionWith(values.Where(value => value.Length > 0 && value.IndexOf('{') < 0));
+            }
+
             public void Add(string text)
             {
                 // What a comment holds is never made.
@@ -344,6 +445,28 @@ public sealed class TemplateReachSuppressor : DiagnosticSuppressor
                 foreach (Match element in Element.Matches(text))
                 {
                     Elements.Add(element.Groups[1].Value);
+                }
+
+                foreach (Match tag in Tag.Matches(text))
+                {
+                    var attributes = new Dictionary<string, string>(StringComparer.Ordinal);
+                    foreach (Match attribute in TagAttribute.Matches(tag.Groups[2].Value))
+                    {
+                        attributes[attribute.Groups[1].Value] = attribute.Groups[3].Value;
+                    }
+
+                    Tags.Add((tag.Groups[1].Value, attributes));
+                    if (tag.Groups[1].Value == "Repeat" && attributes.TryGetValue("in", out string? range))
+                    {
+                        Local(attributes.TryGetValue("var", out string? variable) ? variable : "i", range.Split(';').Select(value => value.Trim()));
+                    }
+                    else if (tag.Groups[1].Value == "Let")
+                    {
+                        foreach (var let in attributes)
+                        {
+                            Local(let.Key, [let.Value]);
+                        }
+                    }
                 }
 
                 foreach (Match match in AttributeValue.Matches(text))
@@ -361,7 +484,6 @@ public sealed class TemplateReachSuppressor : DiagnosticSuppressor
                             _names.Add(value);
                         }
 
-                        Values.Add(value);
                         if (names)
                         {
                             Elements.Add(value);
@@ -369,7 +491,9 @@ public sealed class TemplateReachSuppressor : DiagnosticSuppressor
                     }
                     else if (names)
                     {
-                        BuiltClasses.Add(new Regex("^" + string.Join("(\\w*)", Parameter.Split(value).Select(Regex.Escape)) + "$", RegexOptions.CultureInvariant));
+                        BuiltClasses.Add((
+                            new Regex("^" + string.Join("(\\w*)", Parameter.Split(value).Select(Regex.Escape)) + "$", RegexOptions.CultureInvariant),
+                            [.. Parameter.Matches(value).Cast<Match>().Select(parameter => parameter.Value.Substring(1, parameter.Value.Length - 2))]));
                     }
                     else if (!isOwnName && Parameter.Replace(value, "").Length >= 2)
                     {

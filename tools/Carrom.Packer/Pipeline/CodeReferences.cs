@@ -698,9 +698,11 @@ public static class CodeReferences
             }
             else
             {
-                // What is read out of a static field's tuple, record or array still comes from the field.
+                // What is read out of a static field's tuple, record or array still comes from the field, also through the address of
+                // a single tuple or record held in it.
                 var popped = Pop(Pops(code));
-                var from = code.Name!.StartsWith("ld", StringComparison.Ordinal) && popped is [{ From: { } source }, ..] ? source : null;
+                var from = code == OpCodes.Ldsflda ? Field(instruction)
+                    : code.Name!.StartsWith("ld", StringComparison.Ordinal) && popped is [{ From: { } source }, ..] ? source : null;
                 for (int pushed = Pushes(code); pushed > 0; pushed--)
                 {
                     _stack.Add(new Value(From: from));

@@ -27,14 +27,20 @@ public sealed class AssetBundleMgr
         if (!_package.IsOpen(path))
         {
             byte[] encrypted = await LoadBytesAsync(path);
-            var bundle = await Background.Run(() => AssetBundle.FromBytes(DecryptBytes(path, encrypted)));
+            var package = _package;
+            var bundle = await Background.Run(() => AssetBundle.FromBytes(package.Decrypt(encrypted)));
             _package.Adopt(path, bundle);
         }
 
         return _package.Open(path);
     }
 
-    public Task<byte[]> LoadBytesAsync(string path) => Background.Run(() => _package.ReadBytes(path));
+    // The worker is handed the package, never the manager, which belongs to the game's thread.
+    public Task<byte[]> LoadBytesAsync(string path)
+    {
+        var package = _package;
+        return Background.Run(() => package.ReadBytes(path));
+    }
 
     /// <summary>Decrypts the file of a bundle; all bundles share one key, whatever their path.</summary>
     public byte[] DecryptBytes(string path, byte[] bytes) => _package.Decrypt(bytes);
