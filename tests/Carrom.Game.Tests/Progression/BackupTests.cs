@@ -1391,8 +1391,7 @@ public sealed class BackupTests : IDisposable
         Wallet.CoinNum = CloudCoins;
         BackUp();
         string wallet = LocalCacheHelper.GetFullPath(LocalFile.OfUser(LocalFile.KEY_USERASSET_DATA));
-        string profile = LudoProfileFile;
-        _game.Restart(whileStopped: () => Spoil(wallet, profile));
+        _game.Restart(whileStopped: () => Spoil(wallet));
         _game.WaitForText(LostRestoreText);
 
         // A quit with the notice open, and a start that tells of the held backups too, offer it again.

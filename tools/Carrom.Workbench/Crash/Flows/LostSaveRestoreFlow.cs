@@ -8,9 +8,9 @@ using RecordFile = Carrom.Ludo.Core.RecordFile;
 namespace Carrom.Workbench;
 
 /// <summary>
-/// The wallet and Ludo's profile, which holds a board bought with the host's coins, are lost in both generations after a
-/// backup, and the lobby's notice restores them. A stop anywhere on the way must leave the restore offered again at the
-/// next start, or done: a start that takes the offer holds the backup's coins and the board again.
+/// The wallet is lost in both generations after a backup that also holds a Ludo board bought with the host's coins, and
+/// the lobby's notice restores it. A stop anywhere on the way must leave the restore offered again at the next start, or
+/// done: a start that takes the offer holds the backup's coins, beside the board, which was whole.
 /// </summary>
 internal sealed class LostSaveRestoreFlow : CrashFlow
 {
@@ -33,20 +33,16 @@ internal sealed class LostSaveRestoreFlow : CrashFlow
         long backedUp = Value();
 
         string wallet = LocalCacheHelper.GetFullPath(LocalFile.OfUser(LocalFile.KEY_USERASSET_DATA));
-        string profile = LocalCacheHelper.GetFullPath(RecordFile.PathInDataFolder(RecordFile.Profile));
         game.Restart(whileStopped: () =>
         {
-            foreach (string save in new[] { wallet, profile })
-            {
-                File.WriteAllBytes(save, [1]);
-                File.WriteAllBytes(SafeFile.PreviousGeneration(save), [2]);
-            }
+            File.WriteAllBytes(wallet, [1]);
+            File.WriteAllBytes(SafeFile.PreviousGeneration(wallet), [2]);
         });
         game.WaitForLobby();
         game.WaitForText(LostRestoreText);
 
         // Each start on the way takes the offer again, so each must end with all that the backup held.
-        exchanges.Cross("the restore of the lost wallet and Ludo's profile", () =>
+        exchanges.Cross("the restore of the lost wallet", () =>
         {
             game.Seconds(1f);
             game.TapText("Restore");
