@@ -35,4 +35,11 @@ public interface ISubGameEntry
     /// it ends the game in place, since the restored progress is of a moment without that game.
     /// </summary>
     bool IsGameInProgress(string save);
+
+    /// <summary>
+    /// What a copy of one of the backed-up saves holds that the player bought, so that a question before one copy replaces
+    /// another can name what would go; null for a save that holds nothing bought. A copy that is missing or cannot be read
+    /// holds what the sub-game would start afresh with.
+    /// </summary>
+    OwnedSkins? SkinsIn(string save, byte[]? bytes);
 }

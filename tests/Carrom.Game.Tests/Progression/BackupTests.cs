@@ -71,6 +71,15 @@ public sealed class BackupTests : IDisposable
         AfterAnOlderArchive,
     }
 
+    public enum Replaced
+    {
+        // Won after the backup, beside a save lost in both generations: the restore over the whole folder takes them.
+        PassLevelsWonSinceTheBackup,
+
+        // A backup taken before any coin moved holds no wallet, and a restore leaves the new player's in its place.
+        AWalletTheBackupLacks,
+    }
+
     public enum LostSave
     {
         LudoProfile,
@@ -616,16 +625,18 @@ public sealed class BackupTests : IDisposable
         _game.WaitForText(HeldText);
         Assert.False(_game.Shows(SavedText));
         _game.TapText(choice);
-        // What the restore takes away is told: here, the coins earned since the loss, which a lost wallet has not.
+
+        // What the restore takes away is told: here, the coins earned since the loss, which a lost wallet has not. Keeping
+        // this progress keeps every whole save and brings back the lost one, of which the cloud holds the only good copy.
         _game.WaitForText(choice == "Restore"
             ? loss == Loss.DamagedWallet ? "Do you want to download the game progress of the FB account to the local?"
                 : "Your newer progress was found here. The backup would replace it, and this would go: 39,000 coins. Download the game progress of the FB account to the local?"
-            : "Do you want to upload the local game progress to the FB account and overwrite the original progress?");
+            : "What could not be read comes back from your FB account, and the rest of your progress here stays. Keep this progress and save it to the FB account?");
         _game.TapText("YES");
-        long chosen = choice == "Restore" ? CloudCoins : kept;
+        long chosen = choice == "Restore" || loss == Loss.DamagedWallet ? CloudCoins : kept;
         _game.WaitUntil(() => Wallet.CoinNum == chosen && StoredCoins() == chosen, what: $"{chosen} coins here and in the cloud");
-        Assert.Equal(choice == "Restore" || loss != Loss.MissingPass ? PassLevel : 1, PassDataMgr.GetInstance().GetPassCurLevel());
-        Assert.Equal(IsLudo(loss) && choice == "Restore", LudoSkins().StartsWith($"boards {LudoBoard}", StringComparison.Ordinal));
+        Assert.Equal(PassLevel, PassDataMgr.GetInstance().GetPassCurLevel());
+        Assert.Equal(IsLudo(loss), LudoSkins().StartsWith($"boards {LudoBoard}", StringComparison.Ordinal));
         Assert.Null(Backup.FindLostSave());
 
         // The backups run again as they always do, and a fresh installation gets back the copy that the player chose.
@@ -663,13 +674,14 @@ public sealed class BackupTests : IDisposable
                 CopyFolder(_game.Folders.Root, Path.Combine(copies, $"{Directory.GetDirectories(copies).Length}"));
             }
         });
-        long kept = Wallet.CoinNum;
+        long kept = loss == Loss.DamagedWallet ? CloudCoins : Wallet.CoinNum;
         _game.Tap("ButtonFbProgressSync");
         _game.WaitForText(HeldText);
         isKeeping = true;
         _game.TapText("Keep this");
         _game.TapText("YES");
-        _game.WaitUntil(() => StoredCoins() == kept, what: "the kept coins in the cloud");
+        _game.WaitForText(SavedText);
+        Assert.Equal(kept, StoredCoins());
         isKeeping = false;
         _game.Dispose();
 
@@ -680,16 +692,18 @@ public sealed class BackupTests : IDisposable
         {
             _game = HeadlessGame.Start(new GameOptions { DataFolder = copy, OnlyRewardedAds = true });
             _game.WaitForLobby();
-            bool chosen = StoredCoins() == kept;
-            _game.WaitUntil(() => chosen || Backup.IsHeld || StoredCoins() == kept, what: $"the upload or the hold after a stop in {copy}");
-            if (Backup.IsHeld && !chosen)
+            bool Uploaded() => !File.ReadAllBytes(StoredFile).AsSpan().SequenceEqual(stored);
+            bool uploaded = Uploaded();
+            _game.WaitUntil(() => uploaded || Backup.IsHeld || Uploaded(), what: $"the upload or the hold after a stop in {copy}");
+            if (Backup.IsHeld && !uploaded)
             {
                 _game.WaitForText(HeldText);
                 Assert.Equal(stored, File.ReadAllBytes(StoredFile));
             }
             else
             {
-                Assert.Equal(kept, Wallet.CoinNum);
+                _game.WaitUntil(Uploaded, what: $"the upload after a stop in {copy}");
+                Assert.Equal((kept, kept), (Wallet.CoinNum, StoredCoins()));
             }
 
             _game.Dispose();
@@ -1299,6 +1313,145 @@ public sealed class BackupTests : IDisposable
         Choose("UseOldButton");
         _game.WaitUntil(() => LastBackupTime > 0);
         Assert.Equal((user, PastTheBackup.BackedUp), (GlobalInfo.Instance.GameDataUserId, Held));
+    }
+
+    [Theory]
+    [InlineData(Replaced.PassLevelsWonSinceTheBackup, "2 pass levels")]
+    [InlineData(Replaced.AWalletTheBackupLacks, "Your newer progress was found here. The backup would replace it, and this would go: 50,000 coins and 310 gems. Download the game progress of the FB account to the local?")]
+    public void The_held_restore_names_all_that_it_takes_also_what_the_backup_has_no_save_for(Replaced replaced, string named)
+    {
+        Start();
+        if (replaced == Replaced.AWalletTheBackupLacks)
+        {
+            BackUp();
+            RemoveFromTheStoredBackup("userasset.data");
+            (Wallet.CoinNum, Wallet.GemNum) = (150_000, 320);
+        }
+        else
+        {
+            Wallet.CoinNum = CloudCoins;
+            BackUp();
+            PassSteps.CompletePassLevels(2);
+        }
+
+        int passLevel = PassDataMgr.GetInstance().GetPassCurLevel();
+        _game.Seconds(1f);
+        string missions = LocalCacheHelper.GetFullPath(LocalFile.OfUser(LocalFile.KEY_USER_MISSIONTREE_PROGRESS_DATA));
+        _game.Restart(whileStopped: () => DeleteBothGenerations(missions));
+        _game.WaitForText(LostText);
+        _game.TapText("NO");
+        _game.Tap("ButtonFbProgressSync");
+        _game.WaitForText(HeldText);
+        _game.TapText("Restore");
+        string question = WaitForQuestionNaming(named);
+        Assert.StartsWith("Your newer progress was found here.", question, StringComparison.Ordinal);
+        _game.TapText("YES");
+        _game.WaitUntil(() => Backup.FindLostSave() is null, what: "the backup in place");
+        _game.Seconds(1f);
+        Assert.Equal(
+            replaced == Replaced.AWalletTheBackupLacks ? (100_000L, 10L, passLevel) : (CloudCoins, Wallet.GemNum, passLevel - 2),
+            (Wallet.CoinNum, Wallet.GemNum, PassDataMgr.GetInstance().GetPassCurLevel()));
+    }
+
+    [Fact]
+    public void The_logins_keep_this_names_what_of_the_cloud_copy_would_be_overwritten()
+    {
+        Start();
+        EarnProgress();
+        BackUp();
+        _game.Reinstall();
+        _game.EnterLobby();
+        LogIn(until: () => Scene.TryGet<AutoBackupRestoreConfirmPopup>() is not null);
+        _game.Tap("SaveNewButton");
+        string question = WaitForQuestionNaming("Uploading would overwrite it");
+        foreach (string named in new[] { "6,77,000 coins", "32 gems", "2 pass levels", "3 PeakShot stars", "1 Ludo board", "striker" })
+        {
+            Assert.Contains(named, question, StringComparison.Ordinal);
+        }
+
+        // The other way, the fresh progress here has nothing that the backup lacks, bar the login's own gift.
+        _game.TapText("NO");
+        _game.Tap("UseOldButton");
+        _game.WaitForText("Do you want to download the game progress of the FB account to the local?");
+    }
+
+    [Fact]
+    public void A_lost_saves_restore_that_a_quit_or_a_kill_cut_short_is_offered_again_or_has_ended()
+    {
+        string copies = Directory.CreateTempSubdirectory("carrom-lost-").FullName;
+        bool isRestoring = false;
+        Start(beforeRename: _ =>
+        {
+            if (isRestoring)
+            {
+                CopyFolder(_game.Folders.Root, Path.Combine(copies, $"{Directory.GetDirectories(copies).Length}"));
+            }
+        });
+        BuyInLudo(SkinShop.BoardPrice(LudoBoard), "btn_changeMap", $"mapTogger_{LudoBoard}", "btnUseCoin", "btnClose");
+        Wallet.CoinNum = CloudCoins;
+        BackUp();
+        string wallet = LocalCacheHelper.GetFullPath(LocalFile.OfUser(LocalFile.KEY_USERASSET_DATA));
+        _game.Restart(whileStopped: () => Spoil(wallet));
+        _game.WaitForText(LostRestoreText);
+
+        // A quit with the notice open, and a start that tells of the held backups too, offer it again.
+        for (int start = 0; start < 2; start++)
+        {
+            _game.Restart(away: TimeSpan.FromHours(13));
+            _game.WaitForLobby();
+            _game.WaitForText(LostRestoreText);
+            _game.Seconds(3f);
+            Assert.False(_game.Shows(HeldText));
+        }
+
+        isRestoring = true;
+        _game.TapText("Restore");
+        _game.WaitUntil(() => Backup.FindLostSave() is null, what: "the lost saves back");
+        _game.Seconds(1f);
+        isRestoring = false;
+        _game.Dispose();
+
+        // Each copy is what a kill just before that save would leave.
+        Assert.NotEmpty(Directory.GetDirectories(copies));
+        foreach (string copy in Directory.GetDirectories(copies))
+        {
+            _game = HeadlessGame.Start(new GameOptions { DataFolder = copy, OnlyRewardedAds = true });
+            _game.WaitForLobby();
+            _game.WaitUntil(() => _game.Shows(LostRestoreText) || Backup.FindLostSave() is null, what: $"the offer again or the restore ended in {copy}");
+            if (_game.Shows(LostRestoreText))
+            {
+                _game.TapText("Restore");
+                _game.WaitUntil(() => Backup.FindLostSave() is null, what: $"the lost saves back in {copy}");
+                _game.Seconds(1f);
+            }
+
+            Assert.Equal((CloudCoins, "boards 3, tokens "), (Wallet.CoinNum, LudoSkins()));
+            Assert.False(_game.Shows(HeldText));
+            _game.Dispose();
+        }
+
+        _game = HeadlessGame.Start(new GameOptions { OnlyRewardedAds = true });
+        Directory.Delete(copies, recursive: true);
+    }
+
+    /// <summary>Waits for the question whose text holds <paramref name="named"/>, and answers its whole text.</summary>
+    private string WaitForQuestionNaming(string named)
+    {
+        _game.WaitUntil(() => _game.VisibleTexts.Any(text => text.Contains(named, StringComparison.Ordinal)), what: $"a question naming {named}");
+        return _game.VisibleTexts.First(text => text.Contains(named, StringComparison.Ordinal));
+    }
+
+    // The stored archive without one of its files, as one packed before that save was first written.
+    private void RemoveFromTheStoredBackup(string entry)
+    {
+        const int Scratch = -2;
+        var folder = GameDataMgr.GetInstance();
+        Assert.True(folder.DecompressZipToFolder(Scratch, StoredArchive, out _));
+        string unpacked = LocalCacheHelper.GetFullPath(folder.GetGameDataPath(Scratch));
+        File.Delete(Path.Combine(unpacked, entry));
+        File.Delete(SafeFile.PreviousGeneration(Path.Combine(unpacked, entry)));
+        File.WriteAllBytes(StoredFile, ZipHelper.CompressFolderToZip(unpacked, Settings.Text("passwords.backupArchive"), 3));
+        folder.Clear(Scratch);
     }
 
     /// <summary>What Ludo finds when it is next entered.</summary>

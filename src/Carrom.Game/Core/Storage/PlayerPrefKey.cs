@@ -71,6 +71,12 @@ public static class PlayerPrefKey
     /// <summary>Set from the moment the player chose to keep the progress in use over held backups until it is the progress the cloud is due.</summary>
     public const string KEY_GAME_DATA_KEEP_IN_USE = "game_data_keep_in_use";
 
+    /// <summary>
+    /// The lost saves, one a line, whose restore from the backup the player declined: every other lost save is offered
+    /// again at the next start, so that a stop with the offer open, or during the restore, never takes it away.
+    /// </summary>
+    public const string KEY_GAME_DATA_LOST_DECLINED = "game_data_lost_declined";
+
     /// <summary>The name under which the account of the device's login is kept with the credentials.</summary>
     public const string KEY_LOGIN_USERID = "login_user_id";
 

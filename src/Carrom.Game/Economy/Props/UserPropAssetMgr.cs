@@ -33,6 +33,9 @@ public sealed class UserPropAssetMgr : Singleton<UserPropAssetMgr>
 
     public bool IsReady() => _isReady;
 
+    /// <inheritdoc cref="UserSaveFile{T}.ReadAt"/>
+    public UserPropAssets? ReadAt(string path) => _file.ReadAt(path);
+
     public void LoadCache(bool isStartUp)
     {
         _record = _file.Load();

@@ -47,6 +47,9 @@ public sealed partial class UserStrikerAttributeMgr : Singleton<UserStrikerAttri
     /// <summary>Whether the player's records have been read, so that a backup holds what they hold.</summary>
     public bool IsReady { get; private set; }
 
+    /// <inheritdoc cref="UserSaveFile{T}.ReadAt"/>
+    public UserStrikerAttribute? ReadAt(string path) => _file.ReadAt(path);
+
     public void LoadCache(bool isStartUp)
     {
         var stored = _file.Load();

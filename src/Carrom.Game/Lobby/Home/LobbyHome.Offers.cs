@@ -40,9 +40,11 @@ public sealed partial class LobbyHome
         _passLobbyProgress.PlayPassAddExpAni(showScene: offersPopup, offersPopup ? OfferOnePopup : null);
     }
 
-    // A start reminds the player of held backups, or of backups that wait for a login, unless the loss was told in this run.
+    // A start reminds the player of held backups, or of backups that wait for a login, unless the loss was told in this run
+    // or its restore is offered again.
     private static bool IsHeldBackupNoticeDue =>
-        LostFiles.Current?.Paths.Count is null or 0 && (GameDataBackupMgr.GetInstance().IsHeld || GameDataBackupMgr.GetInstance().IsLoginLost);
+        LostFiles.Current?.Paths.Count is null or 0 && !GameDataBackupMgr.GetInstance().OffersLostRestore
+        && (GameDataBackupMgr.GetInstance().IsHeld || GameDataBackupMgr.GetInstance().IsLoginLost);
 
     private void OfferOnePopup()
     {

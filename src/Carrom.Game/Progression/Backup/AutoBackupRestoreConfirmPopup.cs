@@ -40,23 +40,35 @@ public sealed class AutoBackupRestoreConfirmPopup : BombWinBase
         choice.Post();
     }
 
-    // The other side replaces all the progress in use, so the question says what of it is newer.
+    // Either side replaces the other, so each question says what of the side that it replaces would go.
     private void OnUseOldClick()
     {
         if (!IsClosing)
         {
-            var wallets = UserAssetCacheMgr.GetInstance();
+            var (inUse, other) = Sides();
             var yes = static () => Choose(E_NOTIFY_BACKUP_GAME_DATA_SELECT_USE_OLD, "UseOld");
             ButtonClickAudio.Instance.Play();
-            MessagePopupBox.Open(Node.Parent, BackupBoxes.ReplaceAll(
-                wallets.UserAssetCacheInfo, wallets.GetLocalCacheByUserId(((AutoBackupRestoreConfirmPopupData)Data!).newGameDataUserId) ?? new(),
-                yes: () => CloseAndDestroy(yes), ButtonColorEnum.Blue));
+            MessagePopupBox.Open(Node.Parent, BackupBoxes.ReplaceAll(inUse, other, yes: () => CloseAndDestroy(yes), ButtonColorEnum.Blue));
         }
     }
 
-    private void OnSaveNewClick() => Ask(
-        "Backup_AskSaveNew",
-        static () => Choose(E_NOTIFY_BACKUP_GAME_DATA_SELECT_SAVE_NEW, "SaveNew"));
+    private void OnSaveNewClick()
+    {
+        if (!IsClosing)
+        {
+            var (inUse, other) = Sides();
+            var yes = static () => Choose(E_NOTIFY_BACKUP_GAME_DATA_SELECT_SAVE_NEW, "SaveNew");
+            ButtonClickAudio.Instance.Play();
+            MessagePopupBox.Open(Node.Parent, BackupBoxes.Upload(inUse, inUse, other, restoresLost: false, yes: () => CloseAndDestroy(yes)));
+        }
+    }
+
+    private (ProgressSummary InUse, ProgressSummary Other) Sides()
+    {
+        var folder = GameDataMgr.GetInstance();
+        int inUse = GlobalInfo.Instance.GameDataUserId;
+        return (folder.SummaryInUse(inUse), folder.SummaryOfFolder(((AutoBackupRestoreConfirmPopupData)Data!).newGameDataUserId, inUse));
+    }
 
     private void Ask(string questionKey, Action? then, ButtonColorEnum noColor = ButtonColorEnum.Blue)
     {

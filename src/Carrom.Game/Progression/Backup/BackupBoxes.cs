@@ -1,5 +1,3 @@
-using Carrom.Game.Economy;
-
 namespace Carrom.Game.Progression;
 
 /// <summary>The message boxes of the backup flow.</summary>
@@ -21,7 +19,8 @@ internal static class BackupBoxes
         });
 
     /// <summary>Tells of saves that were lost to damage, and offers the backup where there is one.</summary>
-    public static MessagePopupBoxSetting Lost(Action? restore) =>
+    /// <param name="declined">What closing the notice without the restore does.</param>
+    public static MessagePopupBoxSetting Lost(Action? restore, Action? declined = null) =>
         Notice(restore is null ? "Backup_Lost" : "Backup_LostRestore", restore is null ? "OK" : "Backup_No", box =>
         {
             box.Button1IsCloseAction = true;
@@ -31,6 +30,7 @@ internal static class BackupBoxes
             {
                 (box.ShowButton2, box.Button2Text, box.Button2Color) = (true, I18nMgr.Text("Backup_Restore"), ButtonColorEnum.Yellow);
                 (box.OnButton2Action, box.Button2ActionIsOnClosed) = (restore, true);
+                box.OnCloseChosen = declined;
             }
         });
 
@@ -66,41 +66,43 @@ internal static class BackupBoxes
     });
 
     /// <summary>
-    /// The question before the backup replaces all the progress in use. Where this device holds coins, gems, wins or
-    /// purchases newer than the backup, it says what would go; a purchase that ended the ads never goes.
+    /// The question before another copy replaces all the progress in use. It names what of the progress in use would go;
+    /// a purchase that ended the ads never goes. Without a copy that can be read, it asks as it stands.
     /// </summary>
-    public static MessagePopupBoxSetting ReplaceAll(UserAssetCacheMgr.UserAssetCache here, UserAssetCacheMgr.UserAssetCache? backup, Action yes, ButtonColorEnum noColor)
+    public static MessagePopupBoxSetting ReplaceAll(ProgressSummary inUse, ProgressSummary? replacement, Action yes, ButtonColorEnum noColor)
     {
         var box = Question("Backup_AskUseOld", yes, noColor);
-        if (backup is null)
+        if (replacement is not null && inUse.WhatGoesFor(replacement, purchasesStay: true) is [_, ..] goes)
+        {
+            box.Content = I18nMgr.Text("Backup_AskUseOldNewer", ProgressSummary.AsPhrase(goes));
+        }
+
+        return box;
+    }
+
+    /// <summary>
+    /// The question before the progress in use, as it would be kept, goes to the cloud over the copy there. It names what
+    /// of that copy would go, and, where the lost saves come back from it, says so and names what of the progress in use
+    /// they replace. Without a copy that can be read, it asks as it stands.
+    /// </summary>
+    /// <param name="kept">The progress that would go up: the progress in use, with the lost saves put back if they come back.</param>
+    public static MessagePopupBoxSetting Upload(ProgressSummary inUse, ProgressSummary kept, ProgressSummary? overwritten, bool restoresLost, Action yes)
+    {
+        var box = Question("Backup_AskSaveNew", yes, ButtonColorEnum.Blue);
+        if (overwritten is null)
         {
             return box;
         }
 
-        List<string> goes = [];
-        Add(here.coin_num - backup.coin_num, "Backup_GoesCoin", "Backup_GoesCoins");
-        Add(here.gem_num - backup.gem_num, "Backup_GoesGem", "Backup_GoesGems");
-        Add(here.win_bout - backup.win_bout, "Backup_GoesWin", "Backup_GoesWins");
-        if (here.IapCacheInfo.IapPayed && !backup.IapCacheInfo.IapPayed)
+        var goes = overwritten.WhatGoesFor(kept, purchasesStay: false).Concat(restoresLost ? inUse.WhatGoesFor(kept, purchasesStay: true) : []).ToList();
+        box.Content = (restoresLost, goes.Count > 0) switch
         {
-            goes.Add(I18nMgr.Text("Backup_GoesPurchases"));
-        }
-
-        if (goes is [.., var last])
-        {
-            string list = goes.Count == 1 ? last : I18nMgr.Text("Backup_GoesAnd", string.Join(", ", goes[..^1]), last);
-            box.Content = I18nMgr.Text("Backup_AskUseOldNewer", list);
-        }
-
+            (true, true) => I18nMgr.Text("Backup_AskKeepRestoringGoes", ProgressSummary.AsPhrase(goes)),
+            (true, false) => I18nMgr.Text("Backup_AskKeepRestoring"),
+            (false, true) => I18nMgr.Text("Backup_AskSaveNewOlder", ProgressSummary.AsPhrase(goes)),
+            _ => box.Content,
+        };
         return box;
-
-        void Add(long newer, [ContentName(ContentKind.Text, Bundle = ABPathConst.AB_COMMON, Table = I18nMgr.const_english)] string one, [ContentName(ContentKind.Text, Bundle = ABPathConst.AB_COMMON, Table = I18nMgr.const_english)] string many)
-        {
-            if (newer > 0)
-            {
-                goes.Add(I18nMgr.Text(newer == 1 ? one : many, IndianNumbers.Grouped(newer)));
-            }
-        }
     }
 
     private static MessagePopupBoxSetting Notice(string contentKey, string firstButtonKey, Action<MessagePopupBoxSetting> complete)

@@ -25,6 +25,12 @@ public sealed class FacebookAutoBackupProcess : Component
     // Set with the above when the player chose the whole of the cloud's copy over the folder, not only what was lost.
     private bool _restoresAll;
 
+    // Set with the above when the copy is fetched to ask whether to keep the progress in use over it.
+    private bool _keepsInUse;
+
+    // Set once this lobby has looked for a restore of lost saves that a stop left on offer.
+    private bool _lookedForOffer;
+
     // Set while the player logs in again for a key in the place of one that was lost.
     private bool _logsInAgain;
 
@@ -96,6 +102,10 @@ public sealed class FacebookAutoBackupProcess : Component
         if (Backup.TakeFailureAfterRestoring())
         {
             MessagePopupBox.Open(_popups, BackupBoxes.Failed(retry: RestoreLost));
+        }
+        else if (Backup.TakeKeepAfterLoading())
+        {
+            KeepInUse();
         }
     }
 
@@ -172,11 +182,17 @@ public sealed class FacebookAutoBackupProcess : Component
 
     private void TellOfLostSaves()
     {
-        if (LostFiles.Current?.TakeUntold() == true)
+        // A restore that the player neither declined nor saw to its end, before a stop, is offered again at the next start.
+        bool untold = LostFiles.Current?.TakeUntold() == true;
+        bool offeredAgain = !_lookedForOffer && Backup.TakeLostRestoreOffer();
+        _lookedForOffer = true;
+        if (untold || offeredAgain)
         {
-            // The backup is offered only for what it holds: a restore replaces the whole folder in use.
+            // The backup is offered only for what it holds.
             bool restores = Backup.IsAutoBackupOpened && Backup.FindLostSave() is not null;
-            MessagePopupBox.Open(_popups, BackupBoxes.Lost(restore: restores ? () => Restore(all: false) : null));
+            MessagePopupBox.Open(_popups, BackupBoxes.Lost(
+                restore: restores ? () => Restore(all: false) : null,
+                declined: restores ? Backup.DeclineLostRestore : null));
             FbProgressSyncButton.ShowStateIn(Scene.Top);
         }
     }
@@ -189,15 +205,45 @@ public sealed class FacebookAutoBackupProcess : Component
             return;
         }
 
-        // Each way on replaces one copy with the other, so each asks first, as the choice after a login does; the restore
-        // asks once the cloud's copy is here, so as to say what of the progress in use is newer.
-        MessagePopupBox.Open(_popups, BackupBoxes.Held(
-            keep: () => Ask("Backup_AskSaveNew", KeepInUse),
-            restore: () => Restore(all: true)));
+        // Each way on replaces one copy with the other, so each asks first, as the choice after a login does, once the
+        // cloud's copy is here, so as to say what of either would go.
+        MessagePopupBox.Open(_popups, BackupBoxes.Held(keep: KeepOverTheCloud, restore: () => Restore(all: true)));
     }
 
-    private void Ask([ContentName(ContentKind.Text, Bundle = ABPathConst.AB_COMMON, Table = I18nMgr.const_english)] string questionKey, Action yes) =>
-        MessagePopupBox.Open(_popups, BackupBoxes.Question(questionKey, yes, noColor: ButtonColorEnum.Blue));
+    private void KeepOverTheCloud()
+    {
+        (_keepsInUse, _restoresAll) = (true, false);
+        RestoreLost();
+    }
+
+    // Keeping the progress in use keeps every save that is whole and brings back from the cloud's copy those that were
+    // lost, as it holds the only good copy of them; the question says what of either copy would go.
+    private void AskToKeep()
+    {
+        var kept = Backup.CloudProgress(onlyLost: true);
+        bool restoresLost = kept is not null && Backup.FindLostSave() is not null;
+        var inUse = Backup.ProgressInUse();
+        MessagePopupBox.Open(_popups, BackupBoxes.Upload(
+            inUse, kept ?? inUse, Backup.CloudProgress(), restoresLost, yes: restoresLost ? KeepRestoringLost : KeepInUse));
+    }
+
+    private void KeepRestoringLost()
+    {
+        // Due before the restore, so that a stop once the lost saves are back still uploads what the player kept.
+        GameDataBackupMgr.MakeBackupDue();
+        if (Backup.TryToRestoreLost(thenKeepInUse: true))
+        {
+            // Loading what came back rebuilds the lobby, and the next one keeps the progress and tells of its upload.
+            if (!Backup.KeepsAfterLoading)
+            {
+                KeepInUse();
+            }
+        }
+        else if (!Backup.FailedAfterRestoring)
+        {
+            MessagePopupBox.Open(_popups, BackupBoxes.Failed(retry: KeepOverTheCloud));
+        }
+    }
 
     private void KeepInUse()
     {
@@ -237,7 +283,7 @@ public sealed class FacebookAutoBackupProcess : Component
 
     private void Restore(bool all)
     {
-        _restoresAll = all;
+        (_restoresAll, _keepsInUse) = (all, false);
         RestoreLost();
     }
 
@@ -263,10 +309,13 @@ public sealed class FacebookAutoBackupProcess : Component
         if (_restoresLost)
         {
             _restoresLost = false;
-            if (_restoresAll)
+            if (_keepsInUse)
             {
-                MessagePopupBox.Open(_popups, BackupBoxes.ReplaceAll(
-                    UserAssetCacheMgr.GetInstance().UserAssetCacheInfo, Backup.CloudWallet(), yes: ReplaceAll, noColor: ButtonColorEnum.Blue));
+                AskToKeep();
+            }
+            else if (_restoresAll)
+            {
+                MessagePopupBox.Open(_popups, BackupBoxes.ReplaceAll(Backup.ProgressInUse(), Backup.CloudProgress(), yes: ReplaceAll, noColor: ButtonColorEnum.Blue));
             }
             else if (!Backup.TryToRestoreLost() && !Backup.FailedAfterRestoring)
             {

@@ -20,6 +20,8 @@ public sealed class GameDataBackupMgr : MgrBase<GameDataBackupMgr>
     private bool _isSaving;
     private Action<bool>? _onCycleEnded;
     private bool _failedAfterRestoring;
+    private bool _lostRestoreOffered;
+    private bool _keepsAfterLoading;
 
     public static int BUSINESS_ID => (Info.gameid * 1000) + 1;
 
@@ -68,6 +70,13 @@ public sealed class GameDataBackupMgr : MgrBase<GameDataBackupMgr>
     {
         get => PlayerPrefsHelper.GetString(PlayerPrefKey.KEY_GAME_DATA_BACKED_UP_FILES).Split('\n', StringSplitOptions.RemoveEmptyEntries);
         set => PlayerPrefsHelper.SetString(PlayerPrefKey.KEY_GAME_DATA_BACKED_UP_FILES, string.Join('\n', value));
+    }
+
+    /// <summary>The lost saves, by their path inside the archive, whose restore the player declined.</summary>
+    private static IReadOnlyList<string> DeclinedLostSaves
+    {
+        get => PlayerPrefsHelper.GetString(PlayerPrefKey.KEY_GAME_DATA_LOST_DECLINED).Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        set => PlayerPrefsHelper.SetString(PlayerPrefKey.KEY_GAME_DATA_LOST_DECLINED, string.Join('\n', value));
     }
 
     private static long LastBackupTime
@@ -154,6 +163,12 @@ public sealed class GameDataBackupMgr : MgrBase<GameDataBackupMgr>
             var missing = HeldByLastBackup.Except(folder.HeldFiles(Info.GameDataUserId)).ToList();
             folder.MarkIfMissing(Info.GameDataUserId, missing);
         }
+
+        // A declined restore stands only for the saves that it left lost, not for one lost again later.
+        if (DeclinedLostSaves.Count > 0 && (!IsAutoBackupOpened || LostSaves().Count == 0))
+        {
+            DeclinedLostSaves = [];
+        }
     }
 
     /// <summary>Whether the saves are loaded, and the sub-game, whose saves travel with them, is not being played.</summary>
@@ -189,7 +204,11 @@ public sealed class GameDataBackupMgr : MgrBase<GameDataBackupMgr>
     /// and has their owners load them; every save that was whole stays as it is.
     /// </summary>
     /// <returns>Whether the cloud's copy could be read; a save that it lacks stays lost, and still holds the backups back.</returns>
-    public bool TryToRestoreLost()
+    /// <param name="thenKeepInUse">
+    /// Whether the player chose to keep the progress in use with the lost saves put back, which is then uploaded: by the
+    /// lobby that loading them rebuilds, if they are loaded (<see cref="TakeKeepAfterLoading"/>).
+    /// </param>
+    public bool TryToRestoreLost(bool thenKeepInUse = false)
     {
         if (Cloud.GetBackupBytes(BUSINESS_ID) is not { } archive)
         {
@@ -201,6 +220,7 @@ public sealed class GameDataBackupMgr : MgrBase<GameDataBackupMgr>
         _failedAfterRestoring = restored.Count > 0 && !ended;
 
         // A save put back before a failure is the owner's from now on: left unloaded, its next write would undo it.
+        _keepsAfterLoading = thenKeepInUse && ended && restored.Count > 0;
         if (restored.Count > 0)
         {
             LoadRestored();
@@ -212,10 +232,24 @@ public sealed class GameDataBackupMgr : MgrBase<GameDataBackupMgr>
 
         if (ended)
         {
+            // What is still lost is not in the cloud's copy, so offering it again would bring nothing back.
+            DeclinedLostSaves = LostSaves();
+            Preferences.Save();
             BeginAutoBack();
         }
 
         return ended;
+    }
+
+    /// <summary>Whether the lost saves that were put back were loaded and the progress in use is still to be kept.</summary>
+    public bool KeepsAfterLoading => _keepsAfterLoading;
+
+    /// <summary>Whether the progress in use is still to be kept after loading the lost saves put back, which then counts it as under way.</summary>
+    public bool TakeKeepAfterLoading()
+    {
+        bool due = _keepsAfterLoading;
+        _keepsAfterLoading = false;
+        return due;
     }
 
     /// <summary>Whether a failure after a restore put some lost saves back is still to be told, which then counts it as told.</summary>
@@ -226,9 +260,42 @@ public sealed class GameDataBackupMgr : MgrBase<GameDataBackupMgr>
         return untold;
     }
 
-    /// <summary>The wallet of the cloud's copy that was fetched last; null if there is none, or it cannot be read.</summary>
-    public UserAssetCacheMgr.UserAssetCache? CloudWallet() =>
-        Cloud.GetBackupBytes(BUSINESS_ID) is { } archive ? GameDataMgr.GetInstance().WalletIn(Info.GameDataUserId, archive) : null;
+    /// <summary>The progress in use, as a question before it is replaced or uploaded counts it.</summary>
+    internal ProgressSummary ProgressInUse() => GameDataMgr.GetInstance().SummaryInUse(Info.GameDataUserId);
+
+    /// <summary>
+    /// The progress that the cloud's copy fetched last would put in the place of the progress in use, or with
+    /// <paramref name="onlyLost"/> the progress in use with the lost saves that it holds put back; null if there is no
+    /// copy, or it cannot be read.
+    /// </summary>
+    internal ProgressSummary? CloudProgress(bool onlyLost = false)
+    {
+        var folder = GameDataMgr.GetInstance();
+        return Cloud.GetBackupBytes(BUSINESS_ID) is { } archive
+            ? folder.SummaryOfArchive(Info.GameDataUserId, archive, onlyLost ? folder.LostFiles(Info.GameDataUserId) : null)
+            : null;
+    }
+
+    /// <summary>
+    /// Whether a lost save that the cloud holds a good copy of is still to be offered back, as its restore was neither
+    /// declined nor finished: a stop with the offer open, or part way through the restore, leaves it so for the next start.
+    /// </summary>
+    public bool OffersLostRestore => IsAutoBackupOpened && LostSaves().Except(DeclinedLostSaves).Any();
+
+    /// <summary>Notes that the player declined to restore the saves that are lost now, which then hold the backups until the player chooses.</summary>
+    public void DeclineLostRestore()
+    {
+        DeclinedLostSaves = LostSaves();
+        Preferences.Save();
+    }
+
+    /// <summary>Whether the offer to restore lost saves is due in this run, which then counts it as made.</summary>
+    public bool TakeLostRestoreOffer()
+    {
+        bool due = !_lostRestoreOffered && OffersLostRestore;
+        _lostRestoreOffered |= due;
+        return due;
+    }
 
     /// <summary>Unpacks the cloud's copy over the folder in use, whose saves were lost to damage, and has their owners load it.</summary>
     public bool TryToRestoreInUse()
@@ -251,6 +318,7 @@ public sealed class GameDataBackupMgr : MgrBase<GameDataBackupMgr>
 
         // The cloud's copy stands in their place now, so they no longer hold the backup back.
         folder.DeleteSetAside(Info.GameDataUserId);
+        DeclinedLostSaves = [];
         OpenAutoBackup(useOld: true);
         return true;
     }
@@ -284,6 +352,7 @@ public sealed class GameDataBackupMgr : MgrBase<GameDataBackupMgr>
         }
 
         HeldByLastBackup = folder.HeldFiles(Info.GameDataUserId);
+        DeclinedLostSaves = [];
         PlayerPrefsHelper.SetBool(PlayerPrefKey.KEY_GAME_DATA_KEEP_IN_USE, false);
         return true;
     }
@@ -292,12 +361,23 @@ public sealed class GameDataBackupMgr : MgrBase<GameDataBackupMgr>
     /// <param name="ended">Called with whether the upload reached the cloud, once its retries are done.</param>
     public void BackUpNow(Action<bool> ended)
     {
+        MakeBackupDue();
+        _onCycleEnded = ended;
+
+        // An upload under way already takes the folder as it is now.
+        if (!_isSaving)
+        {
+            BeginAutoBack();
+        }
+    }
+
+    /// <summary>Makes the next backup due at once, also for a start after a stop from now on.</summary>
+    public static void MakeBackupDue()
+    {
         LastBackupTime = 0;
 
         // Written now, so that a start after a kill in this frame uploads at once.
         Preferences.Save();
-        _onCycleEnded = ended;
-        BeginAutoBack();
     }
 
     /// <summary>Switches to the login's folder for good.</summary>
@@ -462,14 +542,20 @@ public sealed class GameDataBackupMgr : MgrBase<GameDataBackupMgr>
     }
 
     /// <summary>A save that the cloud holds a good copy of and the folder lacks, or holds only damaged; null if there is none.</summary>
-    public string? FindLostSave()
+    public string? FindLostSave() => LostSaves().FirstOrDefault();
+
+    /// <summary>The saves that the cloud holds a good copy of and the folder lacks, or holds only damaged.</summary>
+    private static IReadOnlyList<string> LostSaves()
     {
         var folder = GameDataMgr.GetInstance();
         var held = HeldByLastBackup;
 
         // Without a record of the last backup, any lost save might be one that it holds.
-        return folder.LostFiles(Info.GameDataUserId).FirstOrDefault(path => held.Count == 0 || held.Contains(path))
-            ?? held.Except(folder.HeldFiles(Info.GameDataUserId)).FirstOrDefault();
+        return
+        [
+            .. folder.LostFiles(Info.GameDataUserId).Where(path => held.Count == 0 || held.Contains(path))
+                .Union(held.Except(folder.HeldFiles(Info.GameDataUserId))),
+        ];
     }
 
     private void Save()

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Carrom.Game.Economy;
 using Carrom.Game.Protocol;
 using ICSharpCode.SharpZipLib;
 using ICSharpCode.SharpZipLib.Zip;
@@ -28,12 +27,12 @@ public sealed class GameDataMgr : Singleton<GameDataMgr>
 
     /// <summary>The sub-game's saves, by their names in an archive and by their full paths.</summary>
     private static IEnumerable<(string Entry, string Save)> SubGameSaves => SubGame.BackedUpSaves
-        .Select(static save => ($"{SubGameFolder}/{Path.GetFileName(save)}", LocalCacheHelper.GetFullPath(save)));
+        .Select(static save => (EntryOfSubGameSave(save), LocalCacheHelper.GetFullPath(save)));
 
     /// <summary>The sub-game's saves that should always be there: a game in progress is gone whenever it ends.</summary>
     private static IEnumerable<(string Entry, string Save)> LastingSubGameSaves => SubGame.BackedUpSaves
         .Where(static save => !SubGame.IsGameInProgress(save))
-        .Select(static save => ($"{SubGameFolder}/{Path.GetFileName(save)}", LocalCacheHelper.GetFullPath(save)));
+        .Select(static save => (EntryOfSubGameSave(save), LocalCacheHelper.GetFullPath(save)));
 
     public string GetGameDataPath(int userId) => LocalFile.KEY_GAMEDATA_PATH.With(userId);
 
@@ -88,7 +87,7 @@ public sealed class GameDataMgr : Singleton<GameDataMgr>
     public (IReadOnlyList<string> Restored, bool Ended) RestoreLost(int userId, byte[] archive)
     {
         var lost = LostFiles(userId);
-        var subGameSaves = SubGame.BackedUpSaves.ToDictionary(static save => $"{SubGameFolder}/{Path.GetFileName(save)}");
+        var subGameSaves = SubGame.BackedUpSaves.ToDictionary(EntryOfSubGameSave);
         string folder = FullPath(userId);
         var restored = new List<string>();
         try
@@ -136,24 +135,51 @@ public sealed class GameDataMgr : Singleton<GameDataMgr>
         }
     }
 
-    /// <summary>The wallet that an archive of a user's folder holds, leaving the folder alone; null if it cannot be read.</summary>
-    public UserAssetCacheMgr.UserAssetCache? WalletIn(int userId, byte[] archive)
+    /// <summary>A save of the sub-game by its path inside an archive, and so inside a folder unpacked from one.</summary>
+    public static string EntryOfSubGameSave(string save) => $"{SubGameFolder}/{Path.GetFileName(save)}";
+
+    /// <summary>The progress of the folder in use, and of the sub-game's saves where the sub-game reads them.</summary>
+    internal ProgressSummary SummaryInUse(int userId) => ProgressSummary.Read(entry => InUse(userId, entry));
+
+    /// <summary>
+    /// The progress that taking another user's folder on this device would bring, as choosing it does: its own saves, and
+    /// the sub-game's that it holds unpacked; without them the sub-game's stay as they are.
+    /// </summary>
+    internal ProgressSummary SummaryOfFolder(int userId, int inUse)
     {
-        var wallets = UserAssetCacheMgr.GetInstance();
-        string inFolder = Path.GetRelativePath(GetGameDataPath(userId), wallets.GetCachePath(userId));
-        UserAssetCacheMgr.UserAssetCache? wallet = null;
+        string folder = GetGameDataPath(userId);
+        return ProgressSummary.Read(entry =>
+            !IsSubGameEntry(entry) || File.Exists(LocalCacheHelper.GetFullPath($"{folder}/{entry}")) ? $"{folder}/{entry}" : InUse(inUse, entry));
+    }
+
+    /// <summary>
+    /// The progress that an archive would leave in the folder in use, leaving the folder alone: unpacked over it, every
+    /// save of the folder is the archive's, and each of the sub-game's that it holds; restoring only <paramref name="lost"/>,
+    /// those of them that it holds, and the rest as they are. Null if the archive cannot be read.
+    /// </summary>
+    internal ProgressSummary? SummaryOfArchive(int userId, byte[] archive, IReadOnlyCollection<string>? lost = null)
+    {
+        ProgressSummary? summary = null;
         try
         {
             ZipHelper.UnpackBeside(archive, Password, FullPath(userId), InputLimits.Restore, unpacked =>
-                wallet = wallets.GetCacheAt(Path.Combine(Path.GetRelativePath(FolderHelper.ap, unpacked), inFolder)));
+            {
+                string inArchive = Path.GetRelativePath(FolderHelper.ap, unpacked);
+                summary = ProgressSummary.Read(entry =>
+                {
+                    bool held = File.Exists(Path.Combine(unpacked, entry));
+                    bool taken = lost is null ? held || !IsSubGameEntry(entry) : held && lost.Contains(entry);
+                    return taken ? $"{inArchive}/{entry}" : InUse(userId, entry);
+                });
+            });
         }
         catch (Exception error)
         {
-            // Damaged bytes can fail the archive reader, or the wallet's, in any way.
-            Log.Error($"Could not read the wallet of the backup: {error.Message}");
+            // Damaged bytes can fail the archive reader in any way.
+            Log.Error($"Could not read the progress of the backup: {error.Message}");
         }
 
-        return wallet;
+        return summary;
     }
 
     public void CopyData(int oldGameDataUserId, int newGameDataUserId)
@@ -410,6 +436,12 @@ public sealed class GameDataMgr : Singleton<GameDataMgr>
     public void Clear(int userId) => LocalCacheHelper.ClearDirectory(GetGameDataPath(userId));
 
     private string FullPath(int userId) => LocalCacheHelper.GetFullPath(GetGameDataPath(userId));
+
+    private static bool IsSubGameEntry(string entry) => entry.StartsWith(SubGameFolder + "/", StringComparison.Ordinal);
+
+    // Where the progress in use keeps a save of the archive: the folder's in the folder, the sub-game's where it reads them.
+    private string InUse(int userId, string entry) =>
+        IsSubGameEntry(entry) ? SubGame.BackedUpSaves.First(save => EntryOfSubGameSave(save) == entry) : $"{GetGameDataPath(userId)}/{entry}";
 
     private IEnumerable<string> Entries(int userId)
     {

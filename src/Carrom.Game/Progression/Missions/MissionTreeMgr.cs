@@ -27,6 +27,9 @@ public sealed partial class MissionTreeMgr : Singleton<MissionTreeMgr>
     public static QueryTaskTreeInfoResp? GetLoclMissionTreeProgressCacheByUserId(long userId) =>
         ReadProgress(LocalFile.KEY_USER_MISSIONTREE_PROGRESS_DATA.With(userId));
 
+    /// <summary>A copy of the progress that lies elsewhere, such as in an unpacked backup; every failure to read it is let through.</summary>
+    public static QueryTaskTreeInfoResp? ReadAt(string path) => LocalCacheHelper.Get(path, ParseProgress, Password);
+
     public void Initialize()
     {
         this.Listen(E_ON_GAME_VS_ROBOT_BOUT_RESULT, OnMissionBoutResult);

@@ -146,6 +146,16 @@ public sealed class PassDataMgr : Singleton<PassDataMgr>
         _data.Restore(_record);
     }
 
+    /// <summary>
+    /// A copy of the record that lies elsewhere, such as in an unpacked backup; null if there is none, or it does not fit
+    /// this pass. Every failure to read it is let through.
+    /// </summary>
+    public PassCacheData? RecordAt(string path) => LocalCacheHelper.Get(path, Parse);
+
+    /// <summary>The level that a record would give this week: none, or one whose week is over, starts again at the first.</summary>
+    public static int LevelOf(PassCacheData? record) =>
+        record is not null && !StoredTime.HasEnded(record.EndTimeStamp) ? record.CurLevel : PassCacheData.ForWeekOf(Clock.Now).CurLevel;
+
     private PassCacheData? Parse(byte[] bytes) =>
         bytes.GetString().FromJson<PassCacheData>() is { } record && record.FitsPassOf(GetPassItemCount()) ? record : null;
 

@@ -23,4 +23,21 @@ public sealed class LudoEntry : ISubGameEntry
         : save == SavedGameSave && RecordFile.CanRead<BattleDataSystem>(bytes, static game => game.IsSound());
 
     public bool IsGameInProgress(string save) => save == SavedGameSave;
+
+    public OwnedSkins? SkinsIn(string save, byte[]? bytes)
+    {
+        if (save != ProfileSave)
+        {
+            return null;
+        }
+
+        // Ludo starts a fresh profile in the place of one that it cannot read.
+        if (bytes is null || !RecordFile.CanRead<PlayerLocalData>(bytes))
+        {
+            return OwnedSkins.None;
+        }
+
+        var profile = ObjectGraph.Read<PlayerLocalData>(bytes);
+        return new OwnedSkins(profile.OwnMaps.Select(static skin => skin.Id).ToHashSet(), profile.OwnChess.Select(static skin => skin.Id).ToHashSet());
+    }
 }

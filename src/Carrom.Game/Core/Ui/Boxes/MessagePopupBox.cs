@@ -25,6 +25,11 @@ public sealed class MessagePopupBox : PopupBoxBase
     {
         if (Setting.AllowClose)
         {
+            if (!IsClosing)
+            {
+                Setting.OnCloseChosen?.Invoke();
+            }
+
             base.OnCloseClick();
         }
     }

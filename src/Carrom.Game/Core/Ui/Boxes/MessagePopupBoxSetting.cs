@@ -18,6 +18,9 @@ public sealed class MessagePopupBoxSetting : IPopupData
     /// <summary>Runs after the box has been dismissed.</summary>
     public Action? OnCloseAction { get; set; }
 
+    /// <summary>Runs at the tap that dismisses the box, before it has played out: for what a stop straight after must not lose.</summary>
+    public Action? OnCloseChosen { get; set; }
+
     public bool ShowButton1 { get; set; }
 
     public string? Button1Text { get; set; }
