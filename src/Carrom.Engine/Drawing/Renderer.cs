@@ -356,9 +356,12 @@ public sealed class Renderer : IDisposable
             return [];
         }
 
+        // The part rows are shown without weighing them, and so are weighed as changed once the rows are next found.
         if (_parts.Count > 0)
         {
-            return PartRows();
+            var rows = PartRows();
+            _changedRows.MarkShown(rows);
+            return rows;
         }
 
         var changed = _changedRows.Find(canvas);

@@ -558,6 +558,7 @@ public sealed class StillFrameTests
         ["a colour changed for a frame"] = screen => ForAFrame(screen, () => screen.Plain.Color = Color.White, () => screen.Plain.Color = new Color(0.1f, 0.3f, 0.6f)),
         ["a text changed for a frame"] = screen => ForAFrame(screen, () => screen.Text.Text = "कैरम", () => screen.Text.Text = "Carrom कैरम"),
         ["a picture moved for a frame"] = screen => ForAFrame(screen, () => screen.Picture.Node.AnchoredPosition = new Vector2(0f, 200f), () => screen.Picture.Node.AnchoredPosition = Vector2.Zero),
+        ["a dot moved for a frame drawn in part, and back in a frame drawn whole"] = screen => ForAFrame(screen, () => screen.Dot.Node.AnchoredPosition += new Vector2(0f, -100f), () => (screen.Dot.Node.AnchoredPosition, screen.Cut.Radius) = (new Vector2(200f, 0f), 30f)),
         ["a masked picture scrolled for a frame"] = screen => ForAFrame(screen, () => screen.Masked.Node.AnchoredPosition = new Vector2(0f, 40f), () => screen.Masked.Node.AnchoredPosition = Vector2.Zero),
     };
 
@@ -645,6 +646,8 @@ public sealed class StillFrameTests
         {
             FontFace.Default = new FontFace(FontFace.DefaultName, bold: Serif, regular: SystemFonts.Plain);
             Window = new SKBitmap(Screen.Width / 2, Screen.Height / 2);
+            Shown = new SKBitmap(Window.Info);
+            Shown.Erase(SKColors.Empty);
             _surface = SKSurface.Create(Window.Info, Window.GetPixels(), Window.RowBytes);
             Plain = Rig.Add<Image>(300f);
             Plain.Color = new Color(0.1f, 0.3f, 0.6f);
@@ -667,6 +670,9 @@ public sealed class StillFrameTests
         public DrawingRig Rig { get; } = new();
 
         public SKBitmap Window { get; }
+
+        /// <summary>What a screen that is sent only the rows reported changed shows.</summary>
+        public SKBitmap Shown { get; }
 
         public Image Plain { get; }
 
@@ -707,15 +713,26 @@ public sealed class StillFrameTests
             canvas.ResetMatrix();
             canvas.Scale(HostScale);
             Renderer.Draw(canvas);
-            return Renderer.FindChangedRows(canvas);
+            var rows = Renderer.FindChangedRows(canvas);
+            foreach (var run in rows)
+            {
+                var (start, length) = (run.Top * Window.RowBytes, run.Height * Window.RowBytes);
+                Window.GetPixelSpan().Slice(start, length).CopyTo(Shown.GetPixelSpan().Slice(start, length));
+            }
+
+            return rows;
         }
 
-        /// <summary>Fails unless the window shows, byte for byte, what a frame drawn afresh draws.</summary>
+        /// <summary>
+        /// Fails unless the window's surface, and what the screen shows of it (only the rows reported changed, copied at each
+        /// frame), are byte for byte what a frame drawn afresh draws.
+        /// </summary>
         public void AssertShowsWhatAFreshFrameDraws(string because)
         {
             using var window = Window.Copy();
             using var fresh = DrawAfresh();
             Assert.True(window.GetPixelSpan().SequenceEqual(fresh.GetPixelSpan()), because);
+            Assert.True(Shown.GetPixelSpan().SequenceEqual(fresh.GetPixelSpan()), $"{because} (in the rows shown)");
         }
 
         /// <summary>The same screen drawn on a surface of its own, from nothing.</summary>
@@ -740,6 +757,7 @@ public sealed class StillFrameTests
         {
             _surface.Dispose();
             Window.Dispose();
+            Shown.Dispose();
             Rig.Dispose();
         }
     }
