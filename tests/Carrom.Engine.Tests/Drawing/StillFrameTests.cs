@@ -547,6 +547,20 @@ public sealed class StillFrameTests
         screen.AssertShowsWhatAFreshFrameDraws("The window was left before its drawing came to rest.");
     }
 
+    // A frame whose notes changed but whose pixels came out as the last frame's has not settled: what it draws may follow the
+    // change only at the next frame, as a graphic that shows what it was told a frame late does.
+    [Fact]
+    public void AFrameThatNotedAChangeButDrewAsBeforeDoesNotSettleTheScreen()
+    {
+        using var screen = new Screenful();
+        var lagging = screen.Rig.Add<Lagging>(80f);
+        screen.Settle();
+        lagging.Target = Color.White;
+        Assert.Empty(screen.DrawAndShow());
+        screen.DrawAndShow();
+        screen.AssertShowsWhatAFreshFrameDraws("The window was left at the frame that drew as before.");
+    }
+
     // Looks that follow another look of the frame before, or the look at rest again within a frame. The next frame, whether
     // drawn whole, in the rows that changed or not at all, shows what a fresh frame draws, and the screen comes to rest again.
     private static readonly Dictionary<string, Action<Screenful>> Returns = new()
@@ -781,6 +795,26 @@ public sealed class StillFrameTests
         {
             _step = Target > 0f ? Math.Min(_step + 1, Steps) : 0;
             context.FillRect(Node.Rect, new Ink(new Color(_step / (float)Steps, 0f, 0f)));
+        }
+    }
+
+    // Draws at each frame the colour that it noted at the frame before.
+    private sealed class Lagging : Graphic
+    {
+        private Color _shown = new(0f, 0f, 0f);
+
+        public Color Target { get; set; } = new(0f, 0f, 0f);
+
+        internal override bool TryNoteLook(LookNotes notes)
+        {
+            notes.Add(Target);
+            return true;
+        }
+
+        protected internal override void Draw(DrawContext context)
+        {
+            context.FillRect(Node.Rect, new Ink(_shown));
+            _shown = Target;
         }
     }
 
