@@ -179,7 +179,9 @@ public sealed class Renderer : IDisposable
     // every part that it reaches, as the whole frame draws it there: drawn again in a later part, it draws as it did in the
     // first, whatever it keeps of how it was drawn last. One that stays as it was and reaches no part, or only what later
     // opaque pictures hide there, is passed over, as it would draw nothing seen there and notes nothing new; one that changed is
-    // drawn even then, clipped to nothing, to note how.
+    // drawn even then, clipped to nothing, to note how. A graphic's masks are cut before its part, as in a whole frame: Skia
+    // lays a soft clip out within the clip that it meets, and cut within a part, a rounded corner comes out otherwise along the
+    // part's edges.
     private void DrawParts(SKCanvas canvas, ReadOnlySpan<DrawItem> items, SKMatrix host)
     {
         int state = canvas.Save();
@@ -189,6 +191,7 @@ public sealed class Renderer : IDisposable
             all = SKRectI.Union(all, part);
         }
 
+        int whole = canvas.Save();
         ClipToDevice(canvas, all);
         canvas.SetMatrix(host);
         _context.BeginFrame(canvas);
@@ -203,6 +206,10 @@ public sealed class Renderer : IDisposable
             }
 
             _firstDrawings.Run(canvas, items, _place, _applyMasks);
+            canvas.RestoreToCount(whole);
+            canvas.SetMatrix(host);
+            int unmasked = canvas.Save();
+            int maskIndex = DrawList.NoMask;
             int note = 0;
             foreach (var item in items)
             {
@@ -218,6 +225,7 @@ public sealed class Renderer : IDisposable
                 {
                     if (bounds is not { } drawn || IsInSight(noted, drawn, part))
                     {
+                        Mask(item.MaskIndex);
                         DrawInPart(canvas, item, toDevice, part, isRepeat: isDrawn);
                         isDrawn = true;
                     }
@@ -225,7 +233,20 @@ public sealed class Renderer : IDisposable
 
                 if (!isDrawn && (isChanged || !item.Graphic.HasBeenDrawn))
                 {
+                    Mask(item.MaskIndex);
                     DrawInPart(canvas, item, toDevice, SKRectI.Empty, isRepeat: false);
+                }
+            }
+
+            // Graphics one after another under the same masks share one cut of them.
+            void Mask(int index)
+            {
+                if (index != maskIndex)
+                {
+                    maskIndex = index;
+                    canvas.RestoreToCount(unmasked);
+                    canvas.Save();
+                    ApplyMasks(canvas, maskIndex);
                 }
             }
         }
@@ -248,10 +269,8 @@ public sealed class Renderer : IDisposable
     private void DrawInPart(SKCanvas canvas, DrawItem item, Matrix3x2 toDevice, SKRectI part, bool isRepeat)
     {
         int state = canvas.Save();
-        ClipToDevice(canvas, part);
-        ApplyMasks(canvas, item.MaskIndex);
         _context.IsRepeat = isRepeat;
-        _context.BeginGraphic(item, toDevice);
+        _context.BeginGraphic(item, toDevice, part);
         Log.Guard((item.Graphic, Context: _context), static call => call.Graphic.Draw(call.Context));
         item.Graphic.HasBeenDrawn = true;
         canvas.RestoreToCount(state);

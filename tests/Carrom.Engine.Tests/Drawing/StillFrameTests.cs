@@ -192,6 +192,18 @@ public sealed class StillFrameTests
             screen => Dots(screen, 6),
             screen => Array.ForEach(Dots(screen, 6), dot => dot.Node.AnchoredPosition += new Vector2(4f, 3f)),
         ],
+        ["a faint dot moving across a rounded mask's corner"] =
+        [
+            screen => (screen.Cut.Radius, screen.Dot.Alpha) = (70f, 0.5f),
+            screen => screen.Dot.Node.AnchoredPosition = new Vector2(81f, -219f),
+            screen => screen.Dot.Node.AnchoredPosition = new Vector2(85f, -214f),
+        ],
+        ["a faint dot moving across the edges of a radial fill"] =
+        [
+            screen => (screen.Plain.FillMode, screen.Plain.FillAmount, screen.Plain.FillStart, screen.Dot.Alpha) = (FillMode.Clockwise, 0.37f, 71f, 0.5f),
+            screen => screen.Dot.Node.AnchoredPosition = new Vector2(23f, 41f),
+            screen => screen.Dot.Node.AnchoredPosition = new Vector2(27f, 36f),
+        ],
         ["a picture grown while a dot moves, then the dot alone"] =
         [
             screen => (screen.Picture.Node.Size, screen.Dot.Node.AnchoredPosition) = (new Vector2(130f), new Vector2(200f, 40f)),
