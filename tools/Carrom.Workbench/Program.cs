@@ -14,6 +14,9 @@ const string Usage = """
     time-first-switch [WxH]        starts the game once, goes from the lobby into Ludo, and prints the longest frame of it,
                                    drawn for a window of that size (720x1280 by default)
     solve DIR [filter]             the most forgiving three-star shot of each PeakShot level, and sheets of them
+    twin [filter] [minutes] [DIR]  plays the tours in both languages and the soak runs (for minutes of game time each, 3 by
+                                   default) on a window drawn as the raster window draws and on a twin drawn whole, and
+                                   compares them at every frame; writes the first differing frames' pictures to DIR
     """;
 
 NativeHeap.Prepare();
@@ -33,6 +36,8 @@ bool succeeded = args switch
     [FirstSwitchProbe.Command, var size] when FirstSwitchProbe.TryParseWindow(size, out var window) => FirstSwitchProbe.Run(window),
     ["soak", ..] when double.TryParse(Argument(1, "20"), out double hours) && int.TryParse(Argument(2, "1"), out int seed) =>
         SoakCommand.Run(TimeSpan.FromHours(hours), seed, Argument(3, "")),
+    ["twin", ..] when double.TryParse(Argument(2, "3"), out double minutes) =>
+        TwinCommand.Run(Argument(1, ""), TimeSpan.FromMinutes(minutes), args.ElementAtOrDefault(3)),
     _ => Report.Failure(Usage),
 };
 return succeeded ? 0 : 1;

@@ -186,14 +186,62 @@ public sealed class DrawContext : IDisposable
     /// <summary>Puts what is still waiting on the surface; the frame's textures must still be held.</summary>
     internal void EndFrame() => _raster.Flush();
 
-    internal void BeginGraphic(DrawItem item, Matrix3x2 toDevice)
+    /// <param name="part">The part of the device that a frame drawn in parts draws the graphic in; null in a whole frame.</param>
+    internal void BeginGraphic(DrawItem item, Matrix3x2 toDevice, SKRectI? part = null)
     {
         CheckDrawnAhead(item.Graphic);
         InheritedTint = item.InheritedTint;
         Color = item.Graphic.Color * InheritedTint;
         LocalToDevice = toDevice;
         DeviceScale = ScaleOf(toDevice);
+        _part = part is { } rect ? (rect, _canvas.Save()) : null;
+        CutToPart();
         _canvas.SetMatrix(toDevice.ToSkia());
+    }
+
+    /// <summary>
+    /// Cuts what the graphic draws next to a path in local coordinates, with soft edges. Skia lays a soft clip out within the
+    /// clip that it meets, so in a part of a frame the part's own cut is lifted while it is made and made again after it: the
+    /// path comes out as in a whole frame, also along the part's edges.
+    /// </summary>
+    internal void ClipSoftly(SKPath path)
+    {
+        LiftPart();
+        _canvas.ClipPath(path, antialias: true);
+        CutToPart();
+    }
+
+    /// <inheritdoc cref="ClipSoftly(SKPath)"/>
+    internal void ClipSoftly(SKRect rect)
+    {
+        LiftPart();
+        _canvas.ClipRect(rect, antialias: true);
+        CutToPart();
+    }
+
+    // The part the graphic is drawn in, and the canvas's save count beneath the part's cut, which holds its own soft clips.
+    private (SKRectI Rect, int Beneath)? _part;
+
+    private void LiftPart()
+    {
+        if (_part is { } part)
+        {
+            var matrix = _canvas.TotalMatrix;
+            _canvas.RestoreToCount(part.Beneath);
+            _part = part with { Beneath = _canvas.Save() };
+            _canvas.SetMatrix(matrix);
+        }
+    }
+
+    private void CutToPart()
+    {
+        if (_part is { Rect: var rect })
+        {
+            var matrix = _canvas.TotalMatrix;
+            _canvas.ResetMatrix();
+            _canvas.ClipRect(SKRect.Create(rect.Left, rect.Top, rect.Width, rect.Height));
+            _canvas.SetMatrix(matrix);
+        }
     }
 
     // Drawing ahead runs beside the game's thread, so it takes only the engine's own plain images and labels, whose drawing

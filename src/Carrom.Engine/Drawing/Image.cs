@@ -239,7 +239,7 @@ public class Image : Graphic
         {
             using var wedge = fill.CreateWedge();
             context.FlushWaiting();
-            context.Canvas.ClipPath(wedge, antialias: true);
+            context.ClipSoftly(wedge);
             return fill.Whole;
         }
 
@@ -249,7 +249,15 @@ public class Image : Graphic
         }
 
         context.FlushWaiting();
-        context.Canvas.ClipRect(fill.Bar.ToSkia(), antialias: !context.IsUpright);
+        if (context.IsUpright)
+        {
+            context.Canvas.ClipRect(fill.Bar.ToSkia());
+        }
+        else
+        {
+            context.ClipSoftly(fill.Bar.ToSkia());
+        }
+
         return fill.Whole;
     }
 }

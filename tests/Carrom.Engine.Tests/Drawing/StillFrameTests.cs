@@ -192,6 +192,18 @@ public sealed class StillFrameTests
             screen => Dots(screen, 6),
             screen => Array.ForEach(Dots(screen, 6), dot => dot.Node.AnchoredPosition += new Vector2(4f, 3f)),
         ],
+        ["a faint dot moving across a rounded mask's corner"] =
+        [
+            screen => (screen.Cut.Radius, screen.Dot.Alpha) = (70f, 0.5f),
+            screen => screen.Dot.Node.AnchoredPosition = new Vector2(81f, -219f),
+            screen => screen.Dot.Node.AnchoredPosition = new Vector2(85f, -214f),
+        ],
+        ["a faint dot moving across the edges of a radial fill"] =
+        [
+            screen => (screen.Plain.FillMode, screen.Plain.FillAmount, screen.Plain.FillStart, screen.Dot.Alpha) = (FillMode.Clockwise, 0.37f, 71f, 0.5f),
+            screen => screen.Dot.Node.AnchoredPosition = new Vector2(23f, 41f),
+            screen => screen.Dot.Node.AnchoredPosition = new Vector2(27f, 36f),
+        ],
         ["a picture grown while a dot moves, then the dot alone"] =
         [
             screen => (screen.Picture.Node.Size, screen.Dot.Node.AnchoredPosition) = (new Vector2(130f), new Vector2(200f, 40f)),
@@ -547,6 +559,20 @@ public sealed class StillFrameTests
         screen.AssertShowsWhatAFreshFrameDraws("The window was left before its drawing came to rest.");
     }
 
+    // A frame whose notes changed but whose pixels came out as the last frame's has not settled: what it draws may follow the
+    // change only at the next frame, as a graphic that shows what it was told a frame late does.
+    [Fact]
+    public void AFrameThatNotedAChangeButDrewAsBeforeDoesNotSettleTheScreen()
+    {
+        using var screen = new Screenful();
+        var lagging = screen.Rig.Add<Lagging>(80f);
+        screen.Settle();
+        lagging.Target = Color.White;
+        Assert.Empty(screen.DrawAndShow());
+        screen.DrawAndShow();
+        screen.AssertShowsWhatAFreshFrameDraws("The window was left at the frame that drew as before.");
+    }
+
     // Looks that follow another look of the frame before, or the look at rest again within a frame. The next frame, whether
     // drawn whole, in the rows that changed or not at all, shows what a fresh frame draws, and the screen comes to rest again.
     private static readonly Dictionary<string, Action<Screenful>> Returns = new()
@@ -558,6 +584,7 @@ public sealed class StillFrameTests
         ["a colour changed for a frame"] = screen => ForAFrame(screen, () => screen.Plain.Color = Color.White, () => screen.Plain.Color = new Color(0.1f, 0.3f, 0.6f)),
         ["a text changed for a frame"] = screen => ForAFrame(screen, () => screen.Text.Text = "कैरम", () => screen.Text.Text = "Carrom कैरम"),
         ["a picture moved for a frame"] = screen => ForAFrame(screen, () => screen.Picture.Node.AnchoredPosition = new Vector2(0f, 200f), () => screen.Picture.Node.AnchoredPosition = Vector2.Zero),
+        ["a dot moved for a frame drawn in part, and back in a frame drawn whole"] = screen => ForAFrame(screen, () => screen.Dot.Node.AnchoredPosition += new Vector2(0f, -100f), () => (screen.Dot.Node.AnchoredPosition, screen.Cut.Radius) = (new Vector2(200f, 0f), 30f)),
         ["a masked picture scrolled for a frame"] = screen => ForAFrame(screen, () => screen.Masked.Node.AnchoredPosition = new Vector2(0f, 40f), () => screen.Masked.Node.AnchoredPosition = Vector2.Zero),
     };
 
@@ -645,6 +672,8 @@ public sealed class StillFrameTests
         {
             FontFace.Default = new FontFace(FontFace.DefaultName, bold: Serif, regular: SystemFonts.Plain);
             Window = new SKBitmap(Screen.Width / 2, Screen.Height / 2);
+            Shown = new SKBitmap(Window.Info);
+            Shown.Erase(SKColors.Empty);
             _surface = SKSurface.Create(Window.Info, Window.GetPixels(), Window.RowBytes);
             Plain = Rig.Add<Image>(300f);
             Plain.Color = new Color(0.1f, 0.3f, 0.6f);
@@ -667,6 +696,9 @@ public sealed class StillFrameTests
         public DrawingRig Rig { get; } = new();
 
         public SKBitmap Window { get; }
+
+        /// <summary>What a screen that is sent only the rows reported changed shows.</summary>
+        public SKBitmap Shown { get; }
 
         public Image Plain { get; }
 
@@ -707,15 +739,26 @@ public sealed class StillFrameTests
             canvas.ResetMatrix();
             canvas.Scale(HostScale);
             Renderer.Draw(canvas);
-            return Renderer.FindChangedRows(canvas);
+            var rows = Renderer.FindChangedRows(canvas);
+            foreach (var run in rows)
+            {
+                var (start, length) = (run.Top * Window.RowBytes, run.Height * Window.RowBytes);
+                Window.GetPixelSpan().Slice(start, length).CopyTo(Shown.GetPixelSpan().Slice(start, length));
+            }
+
+            return rows;
         }
 
-        /// <summary>Fails unless the window shows, byte for byte, what a frame drawn afresh draws.</summary>
+        /// <summary>
+        /// Fails unless the window's surface, and what the screen shows of it (only the rows reported changed, copied at each
+        /// frame), are byte for byte what a frame drawn afresh draws.
+        /// </summary>
         public void AssertShowsWhatAFreshFrameDraws(string because)
         {
             using var window = Window.Copy();
             using var fresh = DrawAfresh();
             Assert.True(window.GetPixelSpan().SequenceEqual(fresh.GetPixelSpan()), because);
+            Assert.True(Shown.GetPixelSpan().SequenceEqual(fresh.GetPixelSpan()), $"{because} (in the rows shown)");
         }
 
         /// <summary>The same screen drawn on a surface of its own, from nothing.</summary>
@@ -740,6 +783,7 @@ public sealed class StillFrameTests
         {
             _surface.Dispose();
             Window.Dispose();
+            Shown.Dispose();
             Rig.Dispose();
         }
     }
@@ -763,6 +807,26 @@ public sealed class StillFrameTests
         {
             _step = Target > 0f ? Math.Min(_step + 1, Steps) : 0;
             context.FillRect(Node.Rect, new Ink(new Color(_step / (float)Steps, 0f, 0f)));
+        }
+    }
+
+    // Draws at each frame the colour that it noted at the frame before.
+    private sealed class Lagging : Graphic
+    {
+        private Color _shown = new(0f, 0f, 0f);
+
+        public Color Target { get; set; } = new(0f, 0f, 0f);
+
+        internal override bool TryNoteLook(LookNotes notes)
+        {
+            notes.Add(Target);
+            return true;
+        }
+
+        protected internal override void Draw(DrawContext context)
+        {
+            context.FillRect(Node.Rect, new Ink(_shown));
+            _shown = Target;
         }
     }
 

@@ -18,6 +18,9 @@ internal sealed unsafe class ChangedRows : IDisposable
     private readonly Action<int, int> _weighBand;
     private ulong[] _digests = [];
     private bool[] _isChanged = [];
+
+    // Bands that a frame drawn in part changed without weighing them: their digests are of what they held before it.
+    private bool[] _isStale = [];
     private (IntPtr Pixels, int Width, int Height, int RowBytes) _surface;
 
     // A surface made anew may lie over the old one's memory, yet the window has shown none of it.
@@ -48,7 +51,7 @@ internal sealed unsafe class ChangedRows : IDisposable
         if (surface != _surface || !ReferenceEquals(canvas.Surface, _surfaceWeighed))
         {
             (_surface, _surfaceWeighed) = (surface, canvas.Surface);
-            (_digests, _isChanged) = (new ulong[bands], new bool[bands]);
+            (_digests, _isChanged, _isStale) = (new ulong[bands], new bool[bands], new bool[bands]);
             _crew.Run(bands, _weighBand);
             _changed.Add(SKRectI.Create(_pixmap.Width, _pixmap.Height));
             return _changed;
@@ -74,6 +77,22 @@ internal sealed unsafe class ChangedRows : IDisposable
         return _changed;
     }
 
+    /// <summary>
+    /// Takes the bands that hold the given rows as changed at the next call, whatever they then hold: the rows were shown
+    /// without being weighed, so the digests of those bands are of what the window no longer shows there.
+    /// </summary>
+    public void MarkShown(IReadOnlyList<SKRectI> rows)
+    {
+        foreach (var run in rows)
+        {
+            int last = Math.Min((run.Bottom - 1) / BandRows, _isStale.Length - 1);
+            for (int band = Math.Max(0, run.Top / BandRows); band <= last; band++)
+            {
+                _isStale[band] = true;
+            }
+        }
+    }
+
     /// <summary>Makes the next call report the whole surface, as when the window's pixels on the screen were lost.</summary>
     public void Forget() => (_surface, _surfaceWeighed) = (default, null);
 
@@ -86,7 +105,7 @@ internal sealed unsafe class ChangedRows : IDisposable
         int length = ((rows - 1) * _surface.RowBytes) + (_surface.Width * sizeof(uint));
         var pixels = new ReadOnlySpan<byte>((byte*)_surface.Pixels + ((long)band * BandRows * _surface.RowBytes), length);
         ulong digest = XxHash3.HashToUInt64(pixels);
-        _isChanged[band] = digest != _digests[band];
-        _digests[band] = digest;
+        _isChanged[band] = digest != _digests[band] || _isStale[band];
+        (_digests[band], _isStale[band]) = (digest, false);
     }
 }

@@ -39,6 +39,7 @@ public sealed class WindowFramesTests
             whole.Draw();
             parts += shown.Count > 0 && shown.Sum(rows => rows.Height) < window.Picture.Height ? 1 : 0;
             Assert.True(window.Picture.GetPixelSpan().SequenceEqual(whole.Picture.GetPixelSpan()), $"Frame {frame} of the {screen} differs.");
+            Assert.True(window.Shown.GetPixelSpan().SequenceEqual(whole.Picture.GetPixelSpan()), $"Frame {frame} of the {screen} differs in the rows shown.");
         }
 
         Assert.True(!screen.StartsWith("free coins", StringComparison.Ordinal) || parts > Frames / 2, $"Only {parts} of {Frames} frames of the turning rays were drawn in part.");
@@ -71,16 +72,28 @@ public sealed class WindowFramesTests
 
             Picture = new SKBitmap((int)(Screen.Width * WindowScale), (int)(Screen.Height * WindowScale));
             _surface = SKSurface.Create(Picture.Info, Picture.GetPixels(), Picture.RowBytes);
+            Shown = new SKBitmap(Picture.Info);
+            Shown.Erase(SKColors.Empty);
         }
 
         public HeadlessGame Game { get; }
 
         public SKBitmap Picture { get; }
 
+        /// <summary>What a screen that is sent only the rows reported changed shows.</summary>
+        public SKBitmap Shown { get; }
+
         public IReadOnlyList<SKRectI> DrawAndShow()
         {
             Draw();
-            return Renderer.FindChangedRows(_surface.Canvas);
+            var rows = Renderer.FindChangedRows(_surface.Canvas);
+            foreach (var run in rows)
+            {
+                var (start, length) = (run.Top * Picture.RowBytes, run.Height * Picture.RowBytes);
+                Picture.GetPixelSpan().Slice(start, length).CopyTo(Shown.GetPixelSpan().Slice(start, length));
+            }
+
+            return rows;
         }
 
         public void Draw()
@@ -96,6 +109,7 @@ public sealed class WindowFramesTests
         {
             _surface.Dispose();
             Picture.Dispose();
+            Shown.Dispose();
             Game.Dispose();
         }
     }

@@ -1,0 +1,114 @@
+using SkiaSharp;
+
+namespace Carrom.Engine;
+
+// Drawing a frame only in the parts that changed.
+public sealed partial class Renderer
+{
+    // The parts are drawn in one walk of the graphics and laid down together. Each graphic is drawn, clipped to each part, in
+    // every part that it reaches, as the whole frame draws it there: drawn again in a later part, it draws as it did in the
+    // first, whatever it keeps of how it was drawn last. One that stays as it was and reaches no part, or only what later
+    // opaque pictures hide there, is passed over, as it would draw nothing seen there and notes nothing new; one that changed is
+    // drawn even then, clipped to nothing, to note how. A graphic's masks are cut before its part, as in a whole frame: Skia
+    // lays a soft clip out within the clip that it meets, and cut within a part, a rounded corner comes out otherwise along the
+    // part's edges.
+    private void DrawParts(SKCanvas canvas, ReadOnlySpan<DrawItem> items, SKMatrix host)
+    {
+        int state = canvas.Save();
+        var all = _parts[0];
+        foreach (var part in _parts)
+        {
+            all = SKRectI.Union(all, part);
+        }
+
+        int whole = canvas.Save();
+        ClipToDevice(canvas, all);
+        canvas.SetMatrix(host);
+        _context.BeginFrame(canvas);
+        try
+        {
+            foreach (var part in _parts)
+            {
+                int unclipped = canvas.Save();
+                ClipToDevice(canvas, part);
+                _context.Clear(SKColors.Black);
+                canvas.RestoreToCount(unclipped);
+            }
+
+            _firstDrawings.Run(canvas, items, _place, _applyMasks);
+            canvas.RestoreToCount(whole);
+            canvas.SetMatrix(host);
+            int unmasked = canvas.Save();
+            int maskIndex = DrawList.NoMask;
+            int note = 0;
+            foreach (var item in items)
+            {
+                if (!Place(item, out var toDevice))
+                {
+                    continue;
+                }
+
+                var (bounds, isChanged, noted) = (_notedBounds[note], _notes.IsChanged(note), note);
+                note++;
+                bool isDrawn = false;
+                foreach (var part in _parts)
+                {
+                    if (bounds is not { } drawn || IsInSight(noted, drawn, part))
+                    {
+                        Mask(item.MaskIndex);
+                        DrawInPart(canvas, item, toDevice, part, isRepeat: isDrawn);
+                        isDrawn = true;
+                    }
+                }
+
+                if (!isDrawn && (isChanged || !item.Graphic.HasBeenDrawn))
+                {
+                    Mask(item.MaskIndex);
+                    DrawInPart(canvas, item, toDevice, SKRectI.Empty, isRepeat: false);
+                }
+            }
+
+            // Graphics one after another under the same masks share one cut of them.
+            void Mask(int index)
+            {
+                if (index != maskIndex)
+                {
+                    maskIndex = index;
+                    canvas.RestoreToCount(unmasked);
+                    canvas.Save();
+                    ApplyMasks(canvas, maskIndex);
+                }
+            }
+        }
+        finally
+        {
+            _context.EndFrame();
+            _context.IsRepeat = false;
+        }
+
+        canvas.RestoreToCount(state);
+    }
+
+    // Whether a graphic reaches pixels of a part that later opaque pictures leave in sight: what they hide is never seen.
+    private bool IsInSight(int note, SKRectI drawn, SKRectI part)
+    {
+        var reach = SKRectI.Inflate(drawn, EdgePixels, EdgePixels);
+        return reach.IntersectsWith(part) && !_notes.IsHiddenLater(note, SKRectI.Intersect(reach, part));
+    }
+
+    private void DrawInPart(SKCanvas canvas, DrawItem item, Matrix3x2 toDevice, SKRectI part, bool isRepeat)
+    {
+        int state = canvas.Save();
+        _context.IsRepeat = isRepeat;
+        _context.BeginGraphic(item, toDevice, part);
+        Log.Guard((item.Graphic, Context: _context), static call => call.Graphic.Draw(call.Context));
+        item.Graphic.HasBeenDrawn = true;
+        canvas.RestoreToCount(state);
+    }
+
+    private static void ClipToDevice(SKCanvas canvas, SKRectI rect)
+    {
+        canvas.ResetMatrix();
+        canvas.ClipRect(SKRect.Create(rect.Left, rect.Top, rect.Width, rect.Height));
+    }
+}

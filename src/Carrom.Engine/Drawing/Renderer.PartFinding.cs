@@ -1,0 +1,135 @@
+using SkiaSharp;
+
+namespace Carrom.Engine;
+
+// Finding the parts of the surface that changed, merging them, and the rows that hold them.
+public sealed partial class Renderer
+{
+    // Larger parts cost as much as the whole.
+    private const int MostPixelsRedrawn = 2;
+
+    // Each graphic is weighed against every part, and drawn for each that it reaches; beyond this many, the nearest are joined.
+    private const int MostParts = 4;
+
+    // The parts, apart from one another, that the frame was drawn in, and the rows that hold them; empty where it was drawn whole.
+    private readonly List<SKRectI> _parts = new(MostParts + 1);
+    private readonly List<SKRectI> _partRows = new(MostParts + 1);
+
+    // The parts of the surface that the graphics which changed drew on then or draw on now, where they can tell, each grown by
+    // what soft edges reach, less what later graphics hide, and merged with those it meets, so that no pixel is drawn twice:
+    // only those parts are drawn again, and the rows that hold them are shown. False where that cannot be told or would cost
+    // as much as the whole.
+    private bool FindChangedParts()
+    {
+        _parts.Clear();
+        if (!_isChangeKnown)
+        {
+            return false;
+        }
+
+        foreach (var bounds in _changedBounds)
+        {
+            var part = new SKRectI(
+                Math.Max(0, bounds.Left),
+                Math.Max(0, bounds.Top),
+                Math.Min(_pixmap.Width, bounds.Right),
+                Math.Min(_pixmap.Height, bounds.Bottom));
+            if (part.Width > 0 && part.Height > 0)
+            {
+                AddPart(part);
+            }
+        }
+
+        // Beyond that many, the two whose box adds the fewest pixels to theirs are drawn as one, until few enough are left.
+        while (_parts.Count > MostParts)
+        {
+            var (first, second, added) = (0, 1, long.MaxValue);
+            for (int i = 0; i < _parts.Count; i++)
+            {
+                for (int j = i + 1; j < _parts.Count; j++)
+                {
+                    long more = Area(SKRectI.Union(_parts[i], _parts[j])) - Area(_parts[i]) - Area(_parts[j]);
+                    (first, second, added) = more < added ? (i, j, more) : (first, second, added);
+                }
+            }
+
+            var both = SKRectI.Union(_parts[first], _parts[second]);
+            _parts.RemoveAt(second);
+            _parts.RemoveAt(first);
+            AddPart(both);
+        }
+
+        long pixels = 0;
+        foreach (var part in _parts)
+        {
+            pixels += Area(part);
+        }
+
+        if (pixels * MostPixelsRedrawn >= (long)_pixmap.Width * _pixmap.Height)
+        {
+            _parts.Clear();
+            return false;
+        }
+
+        // What changed wholly off the surface is still drawn once, clipped to nothing, as the whole frame would draw it.
+        if (_parts.Count == 0)
+        {
+            _parts.Add(SKRectI.Empty);
+        }
+
+        return true;
+    }
+
+    private static long Area(SKRectI rect) => (long)rect.Width * rect.Height;
+
+    // Adds a part, merged with every part it meets.
+    private void AddPart(SKRectI part)
+    {
+        for (int i = 0; i < _parts.Count; i++)
+        {
+            var other = _parts[i];
+            if (part.Left < other.Right && other.Left < part.Right && part.Top < other.Bottom && other.Top < part.Bottom)
+            {
+                part = SKRectI.Union(part, other);
+                _parts.RemoveAt(i);
+                i = -1;
+            }
+        }
+
+        _parts.Add(part);
+    }
+
+    // The runs of rows that hold the parts drawn, top to bottom, each run apart from the next.
+    private List<SKRectI> PartRows()
+    {
+        _partRows.Clear();
+        foreach (var part in _parts)
+        {
+            if (part.Height > 0)
+            {
+                _partRows.Add(new SKRectI(0, part.Top, _pixmap.Width, part.Bottom));
+            }
+        }
+
+        _partRows.Sort(static (one, other) => one.Top.CompareTo(other.Top));
+        int merged = 0;
+        for (int i = 1; i < _partRows.Count; i++)
+        {
+            if (_partRows[i].Top <= _partRows[merged].Bottom)
+            {
+                _partRows[merged] = _partRows[merged] with { Bottom = Math.Max(_partRows[merged].Bottom, _partRows[i].Bottom) };
+            }
+            else
+            {
+                _partRows[++merged] = _partRows[i];
+            }
+        }
+
+        if (_partRows.Count > 0)
+        {
+            _partRows.RemoveRange(merged + 1, _partRows.Count - merged - 1);
+        }
+
+        return _partRows;
+    }
+}

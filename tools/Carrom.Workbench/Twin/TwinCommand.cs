@@ -1,0 +1,52 @@
+using System.Diagnostics;
+
+namespace Carrom.Workbench;
+
+/// <summary>
+/// Holds that a window drawn by the processor, which draws only what changed and shows only the rows that it reports,
+/// shows at every frame what a whole frame draws: over the tours in both languages and seeded soak runs, against a twin
+/// drawn whole, with a control of the first play drawn whole on both sides.
+/// </summary>
+internal static class TwinCommand
+{
+    private const int Seed = 1;
+
+    public static bool Run(string filter, TimeSpan soakLength, string? folder)
+    {
+        List<TwinPlay> plays =
+        [
+            .. from type in Discovery.Find<SoakRun>(filter) select TwinPlay.Of(type, Seed, soakLength),
+            .. from type in Discovery.Find<Tour>(filter)
+               from language in Enum.GetValues<DeviceLanguage>()
+               select TwinPlay.Of(type, language),
+        ];
+        if (plays.Count == 0)
+        {
+            return Report.Failure($"No tour or soak run matches \"{filter}\".");
+        }
+
+        var started = Stopwatch.GetTimestamp();
+
+        // Each play keeps two game threads and their drawing crews busy.
+        var pairs = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) };
+        var work = plays.Select(play => (play, isControl: false)).Prepend((play: plays[^1], isControl: true)).ToList();
+        var results = new TwinResult[work.Count];
+        Parallel.For(0, work.Count, pairs, i => results[i] = Lockstep.Run(work[i].play, work[i].isControl, folder));
+
+        foreach (var result in results)
+        {
+            Console.WriteLine(result);
+            result.Differences.ForEach(difference => Console.WriteLine($"    {difference}"));
+            if (result.Problem is not null)
+            {
+                Console.WriteLine($"    PROBLEM: {result.Problem}");
+            }
+        }
+
+        var compared = results[1..];
+        Console.WriteLine($"{compared.Sum(result => result.Differing)} of {compared.Sum(result => result.Frames)} frames differ over {compared.Length} plays "
+            + $"({compared.Sum(result => result.OnlyShown)} only in the rows shown, {compared.Sum(result => result.Faint)} faint, "
+            + $"{compared.Sum(result => result.Broad)} broad), in {Stopwatch.GetElapsedTime(started).TotalSeconds:0} s");
+        return results.All(result => result.Holds) || Report.Failure("The window did not always show what a whole frame draws.");
+    }
+}
