@@ -21,30 +21,22 @@ public sealed record DataFolders(string Root)
     public string SettingsOverride => Path.Combine(Root, SettingsFile.FileName);
 
     /// <summary>
-    /// The first of the folders that the game keeps its data in, the saves, the services and every folder within them,
-    /// that is a link, or null. The game touches nothing through a link inside its folder, so such a folder could keep
-    /// nothing; the root itself may be a link, since the player chose it.
+    /// The first entry of the saves and the services, these folders included, that is a link, or null. The game touches
+    /// nothing through a link inside its folder, so a folder there that is a link could keep nothing, and the folder
+    /// listing passes over one that leads to a file, to itself or nowhere; a save that is one would be set aside as lost.
+    /// The game's own renames of what stood in a save's place, and the temporary files of writes, are never opened, and
+    /// pass. The root itself may be a link, since the player chose it.
     /// </summary>
-    public string? FirstLinkedFolder() => new[] { Saves, Services }.SelectMany(FoldersWithin).FirstOrDefault(OwnFolders.IsLink);
+    public string? FirstLink() => new[] { Saves, Services }.SelectMany(LinksWithin).FirstOrDefault();
 
     // A link is named, not followed.
-    private static IEnumerable<string> FoldersWithin(string folder)
+    private static IEnumerable<string> LinksWithin(string path)
     {
-        if (OwnFolders.IsLink(folder))
+        if (OwnFolders.IsLink(path))
         {
-            yield return folder;
-            yield break;
+            return SafeFile.IsNeverOpened(path) ? [] : [path];
         }
 
-        if (!Directory.Exists(folder))
-        {
-            yield break;
-        }
-
-        yield return folder;
-        foreach (string inner in Directory.EnumerateDirectories(folder).SelectMany(FoldersWithin))
-        {
-            yield return inner;
-        }
+        return Directory.Exists(path) ? Directory.EnumerateFileSystemEntries(path).SelectMany(LinksWithin) : [];
     }
 }

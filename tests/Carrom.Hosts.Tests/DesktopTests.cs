@@ -287,6 +287,56 @@ public sealed class DesktopTests
         }
     }
 
+    // The folder listing passes over a link that leads nowhere, to a file or to itself, and the game would then start and
+    // save nothing there; a save that is a link would be set aside as lost. Only what the game itself set aside passes.
+    [Theory]
+    [InlineData("saves/gamedata", "nowhere")]
+    [InlineData("saves/gamedata", "a file")]
+    [InlineData("saves/gamedata", "itself")]
+    [InlineData("saves", "nowhere")]
+    [InlineData("saves/gamedata/0", "a folder")]
+    [InlineData("services/backups", "nowhere")]
+    [InlineData("saves/gamedata/0/passprogress.data", "a file")]
+    [InlineData("saves/gamedata/0/passprogress.data", "nowhere")]
+    [InlineData("saves/peak/peakshot_1.json", "a folder")]
+    [InlineData("saves/gamedata/0/passprogress.data.damaged1", "nowhere")]
+    public void Any_link_among_the_saves_is_refused_at_start_before_anything_is_written(string link, string leadingTo)
+    {
+        string folder = Directory.CreateTempSubdirectory().FullName;
+        try
+        {
+            string data = Path.Combine(folder, "data");
+            string outside = Path.Combine(folder, "outside");
+            Directory.CreateDirectory(outside);
+            File.WriteAllText(Path.Combine(outside, "file"), "not the game's");
+            string linked = Path.Combine(data, link);
+            Directory.CreateDirectory(Path.GetDirectoryName(linked)!);
+            File.CreateSymbolicLink(linked, leadingTo switch
+            {
+                "nowhere" => Path.Combine(outside, "nothing"),
+                "a file" => Path.Combine(outside, "file"),
+                "a folder" => outside,
+                _ => linked,
+            });
+
+            if (SafeFile.IsSetAside(linked))
+            {
+                DataFolderLock.Take(data).Dispose();
+                Assert.True(OwnFolders.IsLink(linked));
+                return;
+            }
+
+            Assert.Contains($"{linked} is a link", Assert.Throws<StartupException>(() => DataFolderLock.Take(data)).Message);
+            Assert.False(File.Exists(Path.Combine(data, DataFolderLock.FileName)));
+            Assert.Equal(["file"], Directory.GetFileSystemEntries(outside).Select(Path.GetFileName));
+            Assert.Equal("not the game's", File.ReadAllText(Path.Combine(outside, "file")));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     [Fact]
     public void Taking_the_lock_clears_the_temporary_files_of_stopped_copies_and_nothing_else()
     {

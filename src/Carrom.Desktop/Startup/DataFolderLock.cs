@@ -21,18 +21,18 @@ internal static partial class DataFolderLock
 
     /// <summary>Holds the folder's lock for as long as the result is kept, and clears the temporary files that stopped copies left.</summary>
     /// <exception cref="StartupException">
-    /// Another copy holds it, or it cannot be held at all: a copy without it must not write. Or a folder that the game keeps
-    /// its data in is a link, through which it would save nothing: the player is told before anything is read or written.
+    /// Another copy holds it, or it cannot be held at all: a copy without it must not write. Or a folder or a save that the
+    /// game keeps its data in is a link, through which it would save nothing: the player is told before anything is read or written.
     /// </exception>
     public static IDisposable Take(string folder)
     {
         try
         {
             Directory.CreateDirectory(folder);
-            if (new DataFolders(folder).FirstLinkedFolder() is { } linked)
+            if (new DataFolders(folder).FirstLink() is { } linked)
             {
                 throw new StartupException(
-                    $"Carrom does not start: {linked} is a link, and the game saves nothing through a link inside its data folder. Move the folder itself there, or choose its new place with --data-dir.");
+                    $"Carrom does not start: {linked} is a link, and the game saves nothing through a link inside its data folder. Put what it leads to in its place, or choose the folder's new place with --data-dir.");
             }
             string lockFile = Path.Combine(folder, FileName);
 

@@ -354,6 +354,12 @@ public static class SafeFile
         path.EndsWith(TemporarySuffix, StringComparison.Ordinal) || path.EndsWith(PreviousSuffix, StringComparison.Ordinal)
         || IsSetAside(path) || IsLostMark(path);
 
+    /// <summary>
+    /// Whether a file is one that no read or write opens: what was set aside, or the temporary file of another process's
+    /// write, which only the clean-up at start deletes.
+    /// </summary>
+    public static bool IsNeverOpened(string path) => IsSetAside(path) || IsTemporaryName(Path.GetFileName(path));
+
     /// <summary>Whether a file is one that was set aside as damaged.</summary>
     public static bool IsSetAside(string path) => Path.GetExtension(path).StartsWith(SetAsideMark, StringComparison.Ordinal);
 

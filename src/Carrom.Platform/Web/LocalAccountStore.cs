@@ -60,10 +60,19 @@ internal sealed class LocalAccountStore(string file, string ownersFile, Func<IEn
     private int NextId(List<Account> accounts, Dictionary<int, string> owners) =>
         Math.Max(FirstUserId - 1, accounts.Select(static account => account.UserId).Concat(owners.Keys).Concat(idsInUse()).DefaultIfEmpty(0).Max()) + 1;
 
-    private List<Account> Load() => SafeFile.ReadMirrored(file, static bytes => JsonSerializer.Deserialize<List<Account>>(bytes), ownerOnly: true) ?? [];
+    private List<Account> Load() => ReadOwn(file, static bytes => JsonSerializer.Deserialize<List<Account>>(bytes)) ?? [];
 
-    private Dictionary<int, string> LoadOwners() =>
-        SafeFile.ReadMirrored(ownersFile, static bytes => JsonSerializer.Deserialize<Dictionary<int, string>>(bytes), ownerOnly: true) ?? [];
+    private Dictionary<int, string> LoadOwners() => ReadOwn(ownersFile, static bytes => JsonSerializer.Deserialize<Dictionary<int, string>>(bytes)) ?? [];
+
+    // The service's own records, set aside when damaged as any file is. What they held is the service's, not the player's
+    // saved progress, so their loss is not told as that: a key that the lost list held is refused, and says so itself.
+    private static T? ReadOwn<T>(string path, Func<byte[], T?> parse)
+        where T : class
+    {
+        var value = SafeFile.ReadMirrored(path, parse, ownerOnly: true);
+        LostFiles.Current?.TakenBack(path);
+        return value;
+    }
 
     private sealed record Account(string OpenId, int UserId, List<string> KeyHashes);
 }

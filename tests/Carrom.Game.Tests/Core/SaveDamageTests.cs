@@ -28,6 +28,9 @@ public sealed class SaveDamageTests : IClassFixture<SaveDamageTests.PlayedFolder
     // Lost in both copies, the login identity is taken back from the account service whole, so nothing is missing to tell of.
     private static readonly string LoginIdentity = Path.Combine("services", "login-identity.txt");
 
+    // The account service's own records: their loss is none of the player's saved progress, and a key that they held is refused and says so.
+    private static readonly string[] AccountRecords = [Path.Combine("services", "accounts.json"), Path.Combine("services", "account-owners.json")];
+
     private readonly PlayedFolder _played;
 
     public SaveDamageTests(PlayedFolder played) => _played = played;
@@ -81,7 +84,7 @@ public sealed class SaveDamageTests : IClassFixture<SaveDamageTests.PlayedFolder
                 // A copy of the levels that the game downloaded is no save: a damaged one gives way to the shipped levels.
                 Assert.False(File.Exists(file) && damaged is not null && File.ReadAllBytes(file).AsSpan().SequenceEqual(damaged), $"{damage} {save} was kept");
             }
-            else if (save == LoginIdentity)
+            else if (save == LoginIdentity || AccountRecords.Contains(save))
             {
                 Assert.DoesNotContain(Path.GetFullPath(file), held.Lost);
                 Assert.False(held.Told, $"the player was told of {damage} {save} as set aside, which was taken back");
@@ -165,7 +168,7 @@ public sealed class SaveDamageTests : IClassFixture<SaveDamageTests.PlayedFolder
                         game.Tap("UseOldButton");
                         game.TapText("YES");
                         game.WaitUntil(() => UserAssetMgr.GetInstance().CoinNum == _played.BackedUpCoins, what: $"the backup's coins after {what}");
-                        Assert.Equal(inBoth && told && file != LoginIdentity, LostFiles.Current!.Paths.Contains(Path.GetFullPath(path)));
+                        Assert.Equal(inBoth && told && file != LoginIdentity && !AccountRecords.Contains(file), LostFiles.Current!.Paths.Contains(Path.GetFullPath(path)));
                     }
                 }
 

@@ -20,6 +20,9 @@ public sealed class BackupTests : IDisposable
     private const string LoginLostText =
         "Your game progress is not being saved to your FB account: the login on this device could not be read. Log in again to go on saving it.";
 
+    private const string LoginRefusedText =
+        "Your game progress is not being saved to your FB account: the account no longer knows the login on this device. Log in again to go on saving it.";
+
     private const string LostText = "Some of your saved progress could not be read and has been set aside. Restore it from your backup?";
     private const long CloudCoins = 777_000;
     private const long EarnedSinceLoss = 39_000;
@@ -741,15 +744,16 @@ public sealed class BackupTests : IDisposable
         _game.Seconds(20f);
         Assert.Equal(stored, File.ReadAllBytes(StoredFile));
 
-        // Every start, the lobby's button and the settings' say so, in place of saying that the progress is saved.
+        // Every start, the lobby's button and the settings' say so, and why, in place of saying that the progress is saved.
+        string told = serviceLostAccounts ? LoginRefusedText : LoginLostText;
         _game.Restart(away: TimeSpan.FromHours(13));
         _game.WaitForLobby();
-        _game.WaitForText(LoginLostText);
+        _game.WaitForText(told);
         _game.Tap("wincontent/Close");
         Assert.True(_game.ShowsNode("ButtonFbProgressSync"));
         _game.Tap("ButtonSetting");
         _game.Tap("ButtonBackup");
-        _game.WaitForText(LoginLostText);
+        _game.WaitForText(told);
         Assert.False(_game.Shows(SavedText));
         Assert.Equal(stored, File.ReadAllBytes(StoredFile));
 
@@ -799,6 +803,49 @@ public sealed class BackupTests : IDisposable
         Assert.True(File.Exists(Path.Combine(_game.Folders.Services, "backups", $"{GlobalInfo.Instance.UserId}_{GameDataBackupMgr.BUSINESS_ID}.zip")));
     }
 
+    [Fact]
+    public void The_second_player_on_this_device_goes_on_untold_of_any_loss_after_the_service_lost_its_list_of_accounts()
+    {
+        Start();
+        Wallet.CoinNum = CloudCoins;
+        BackUp();
+        int first = GlobalInfo.Instance.UserId;
+
+        // Another player on this device, with a login of their own, and a backup.
+        string identity = Path.Combine(_game.Folders.Services, "login-identity.txt");
+        string accounts = Path.Combine(_game.Folders.Services, "accounts.json");
+        _game.Restart(whileStopped: () =>
+        {
+            Directory.Delete(_game.Folders.Saves, recursive: true);
+            WriteBothGenerations(identity, CheckedRecord.Seal("0123456789abcdef0123456789abcdef"u8.ToArray()));
+        });
+        _game.EnterLobby();
+        PlayerPrefsHelper.SetBool(PlayerPrefKey.KEY_USER_TUTORIAL_DONE, true);
+        Wallet.CoinNum = 1_100_000;
+        BackUp();
+        int second = GlobalInfo.Instance.UserId;
+        Assert.NotEqual(first, second);
+        _game.TapText("OK");
+        _game.Seconds(2f);
+
+        // The service loses its list of accounts in both copies; the device's login stays whole.
+        _game.Restart(whileStopped: () => Spoil(accounts));
+        _game.WaitForLobby();
+        _game.Seconds(20f);
+        Assert.Equal((second, 1_100_000L), (GlobalInfo.Instance.GameDataUserId, Wallet.CoinNum));
+        Assert.False(_game.Shows(LoginLostText));
+        Assert.False(_game.Shows("Some of your saved progress could not be read. It has been set aside, and the game goes on without it."));
+
+        // The next start says why the backups wait, and the login again finds the player's own account.
+        _game.Restart();
+        _game.WaitForLobby();
+        _game.WaitForText(LoginRefusedText);
+        _game.TapText("Log In");
+        _game.AcceptLogin();
+        _game.WaitForText(SavedText);
+        Assert.Equal((second, second, 1_100_000L), (GlobalInfo.Instance.UserId, GlobalInfo.Instance.GameDataUserId, Wallet.CoinNum));
+    }
+
     [Theory]
     [InlineData("services")]
     [InlineData("services/backups")]
@@ -811,11 +858,11 @@ public sealed class BackupTests : IDisposable
         if (removed == "services")
         {
             // The account is gone with the service's data: nothing is saved until a login makes a new one.
-            _game.WaitForText(LoginLostText);
+            _game.WaitForText(LoginRefusedText);
             _game.Tap("wincontent/Close");
             _game.Tap("ButtonSetting");
             _game.Tap("ButtonBackup");
-            _game.WaitForText(LoginLostText);
+            _game.WaitForText(LoginRefusedText);
             Assert.False(_game.Shows(SavedText));
             _game.TapText("Log In");
             _game.AcceptLogin();
@@ -1196,12 +1243,25 @@ public sealed class BackupTests : IDisposable
     [InlineData("UseOldButton", "the clock set back")]
     [InlineData("SaveNewButton", "the clock set back")]
     [InlineData("UseOldButton", "a time zone to the west")]
+    [InlineData("UseOldButton", "another player's folder backed up from here")]
     public void A_login_after_lost_preferences_offers_the_newer_progress_of_its_folder_and_replaces_it_only_when_asked_to(string button, string with)
     {
         int user = PlayPastTheBackup();
         string wallet = Path.Combine(FolderOf(user), "userasset.data");
+        int other = user + 1;
+        if (with == "another player's folder backed up from here")
+        {
+            // Another login's on this device, with what the backup holds: 194,000 coins and a win. It is never taken for this one's.
+            Assert.True(GameDataMgr.GetInstance().DecompressZipToFolder(other, StoredArchive, out _));
+        }
+
         _game.Restart(whileStopped: () =>
         {
+            if (with == "another player's folder backed up from here")
+            {
+                File.Copy(Path.Combine(_game.Folders.Saves, $"gamedatabak_{user}.zip"), Path.Combine(_game.Folders.Saves, $"gamedatabak_{other}.zip"));
+            }
+
             // Without the local copy of the archive the folder is not known as the one backed up from here.
             LosePreferences(PreferencesLoss.BothDamaged);
             File.Delete(Path.Combine(_game.Folders.Saves, $"gamedatabak_{user}.zip"));

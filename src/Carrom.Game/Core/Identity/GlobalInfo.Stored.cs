@@ -76,8 +76,16 @@ public sealed partial class GlobalInfo
             {
                 Preferences.DeleteKey(RlsDbg.KEY_USERID_KEY);
             }
+
+            if (value.Length > 0)
+            {
+                Preferences.DeleteKey(KEY_ACCOUNT_KEY_REFUSED);
+            }
         }
     }
+
+    /// <summary>Whether the account's key is missing since the service refused it, not since this device could not read it.</summary>
+    public bool IsKeyRefused => GetBool(KEY_ACCOUNT_KEY_REFUSED);
 
     /// <summary>
     /// Forgets the account's key after the service refused it, but only if it is still the key that was sent: an answer
@@ -91,6 +99,7 @@ public sealed partial class GlobalInfo
         }
 
         UserIdKey = "";
+        SetBool(KEY_ACCOUNT_KEY_REFUSED, true);
         return true;
     }
 

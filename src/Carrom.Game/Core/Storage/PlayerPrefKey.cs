@@ -77,6 +77,9 @@ public static class PlayerPrefKey
     /// </summary>
     public const string KEY_GAME_DATA_LOST_DECLINED = "game_data_lost_declined";
 
+    /// <summary>Set from the moment the account service refused the account's key, which was then forgotten, until a login brings a new one.</summary>
+    public const string KEY_ACCOUNT_KEY_REFUSED = "account_key_refused";
+
     /// <summary>The name under which the account of the device's login is kept with the credentials.</summary>
     public const string KEY_LOGIN_USERID = "login_user_id";
 

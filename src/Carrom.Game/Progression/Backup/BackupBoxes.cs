@@ -45,9 +45,12 @@ internal static class BackupBoxes
             (box.OnButton2Action, box.Button2ActionIsOnClosed) = (restore, true);
         });
 
-    /// <summary>Says that the backups wait for a login, since the account's key was lost, and offers that login.</summary>
-    public static MessagePopupBoxSetting LoginLost(Action logIn) =>
-        Notice("Backup_LoginLost", "Backup_LogIn", box =>
+    /// <summary>
+    /// Says that the backups wait for a login, since the account's key could not be read here, or the service no longer
+    /// takes it (<paramref name="refused"/>), and offers that login.
+    /// </summary>
+    public static MessagePopupBoxSetting LoginLost(bool refused, Action logIn) =>
+        Notice(refused ? "Backup_LoginRefused" : "Backup_LoginLost", "Backup_LogIn", box =>
         {
             box.Button1Color = ButtonColorEnum.Yellow;
             (box.OnButton1Action, box.Button1ActionIsOnClosed) = (logIn, true);

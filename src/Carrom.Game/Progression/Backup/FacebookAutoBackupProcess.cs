@@ -58,7 +58,7 @@ public sealed class FacebookAutoBackupProcess : Component
         isAutoBackupOpened = Backup.IsAutoBackupOpened;
         if (isAutoBackupOpened && Backup.IsLoginLost)
         {
-            MessagePopupBox.Open(_popups, BackupBoxes.LoginLost(logIn: LogInAgain));
+            MessagePopupBox.Open(_popups, BackupBoxes.LoginLost(Info.IsKeyRefused, logIn: LogInAgain));
             return;
         }
 

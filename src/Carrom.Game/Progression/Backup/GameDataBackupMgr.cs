@@ -91,9 +91,9 @@ public sealed class GameDataBackupMgr : MgrBase<GameDataBackupMgr>
     /// their own folder. Whole preferences always name the folder once auto backup is on, so then nothing changes.
     /// </summary>
     /// <remarks>
-    /// Of several folders backed up from here, the one of this device's login is taken. Where the login cannot tell, the
-    /// player chooses, since a file's time says nothing that a clock once set ahead cannot fake. Nothing is written until
-    /// then, so a stop before the choice asks again at the next start.
+    /// Of the folders backed up from here, only the one of this device's login is taken. Where the login cannot tell, the
+    /// only one is taken, or else the player chooses, since a file's time says nothing that a clock once set ahead cannot
+    /// fake. Nothing is written until then, so a stop before the choice asks again at the next start.
     /// </remarks>
     public static IEnumerable<Yield> FindFolderInUseAgain()
     {
@@ -103,7 +103,16 @@ public sealed class GameDataBackupMgr : MgrBase<GameDataBackupMgr>
             yield break;
         }
 
-        var found = folders.Count == 1 ? first : folders.FirstOrDefault(static folder => folder.UserId == Info.LoginUserId);
+        // Every folder packed here was the folder in use of a login on this device. One that is not the login's of now is
+        // another player's, however few there are: the login's own folder, packed or not, is offered again when it logs in.
+        int login = Info.LoginUserId;
+        var found = login == 0 && folders.Count == 1 ? first : folders.FirstOrDefault(folder => folder.UserId == login);
+        if (found.UserId == 0 && login != 0)
+        {
+            Log.Error($"The preferences name no game-data folder, and none backed up from here is that of user {login}, who logged in last.");
+            yield break;
+        }
+
         if (found.UserId == 0)
         {
             int chosen = 0;
