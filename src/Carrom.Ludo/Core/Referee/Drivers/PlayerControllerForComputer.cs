@@ -152,7 +152,7 @@ public class PlayerControllerForComputer(string ownerId, TurnCallbacks referee)
         Dice?.ClickRollDice(die, Referee.CurrentGameMode);
     }
 
-        protected async Task OnSelectChessmanToAction(int token)
+    protected async Task OnSelectChessmanToAction(int token)
     {
         await Turn.Await(Referee.OnSelectChessmanToWalk(OwnerId, token));
         await Turn.Seconds(AfterWalkSeconds);
