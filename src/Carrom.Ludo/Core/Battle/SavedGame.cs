@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Text;
+
 namespace Carrom.Ludo.Core;
 
 /// <summary>
@@ -7,6 +10,7 @@ namespace Carrom.Ludo.Core;
 public static class SavedGame
 {
     private static readonly PerGame<QueuedFile?> Writer = new();
+    private static readonly PerGame<long?> UntoldLoss = new();
 
     public static bool Exists
     {
@@ -33,6 +37,12 @@ public static class SavedGame
         data.Init();
         Save(data);
         bool isSaved = SubGameLocalCacheHelper.Exists(RecordFile.SavedGame);
+        if (isSaved && stake > 0)
+        {
+            // Before the host lets the stake go: from here on, the game holds it, and the record beside it says how much.
+            SafeFile.TryWriteMirrored(StakePath, Encoding.UTF8.GetBytes($"{stake}"));
+        }
+
         if (owedId != 0)
         {
             MainGameUserAssetsAPI.KeepStake(owedId);
@@ -73,14 +83,87 @@ public static class SavedGame
         }
     }
 
-    /// <summary>Null if there is none, and for one that is damaged or could not be played on, which is set aside.</summary>
+    /// <summary>
+    /// Null if there is none, and for one that is damaged or could not be played on, which is set aside; the stake that
+    /// such a game held is then given back, once, and the player told.
+    /// </summary>
     public static BattleDataSystem? Load()
     {
         Settle();
-        return RecordFile.Load<BattleDataSystem>(RecordFile.SavedGame, data => data.IsSound());
+        string path = SubGameLocalCacheHelper.GetFullPath(RecordFile.SavedGame);
+        bool wasThere = IsAnythingAt(path) || IsAnythingAt(SafeFile.PreviousGeneration(path));
+        var game = RecordFile.Load<BattleDataSystem>(RecordFile.SavedGame, data => data.IsSound());
+        if (game is null && wasThere)
+        {
+            GiveBackStakeOfLostGame();
+        }
+        else if (game is null)
+        {
+            // A game that ended, or that a restore took away, holds no stake.
+            DeleteStake();
+        }
+
+        return game;
     }
 
-    public static void Delete() => File.Delete();
+    /// <summary>Gives up the saved game with the stake that it holds; the record of the stake goes first, so that no stop leaves it without its game.</summary>
+    public static void Delete()
+    {
+        Settle();
+        DeleteStake();
+        File.Delete();
+    }
+
+    // The record of the stake that the saved game holds, beside it, so that a damaged game cannot also take what it held.
+    private static string StakePath => SubGameLocalCacheHelper.GetFullPath(RecordFile.SavedGameStake);
+
+    private static bool IsAnythingAt(string path) => Path.Exists(path) || OwnFolders.IsLink(path);
+
+    /// <summary>Whether bytes hold the record of a stake.</summary>
+    public static bool IsStake(byte[] bytes) => StakeIn(bytes) is not null;
+
+    private static long ReadStake() => SafeFile.ReadMirrored(StakePath, static bytes => StakeIn(bytes) is { } stake ? (object)stake : null) is long stake ? stake : 0;
+
+    private static long? StakeIn(byte[] bytes) =>
+        long.TryParse(Encoding.UTF8.GetString(bytes), NumberStyles.None, CultureInfo.InvariantCulture, out long stake) && stake > 0 ? stake : null;
+
+    private static void DeleteStake()
+    {
+        try
+        {
+            SafeFile.Delete(StakePath);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Could not delete {Path.GetFileName(StakePath)}: {exception.Message}");
+        }
+    }
+
+    // The stake comes back through the host's record of what is owed, which also deletes the stake's record: a stop
+    // before that record is gone leaves the next start to pay it, and one after leaves nothing to give back again.
+    private static void GiveBackStakeOfLostGame()
+    {
+        long stake = ReadStake();
+        UntoldLoss.Value = stake;
+        if (stake <= 0)
+        {
+            DeleteStake();
+            return;
+        }
+
+        long owedId = MainGameUserAssetsAPI.OweResult(stake, counter: "", atLeast: 0, SubGameLocalCacheHelper.ConvertToSubGamePath(RecordFile.SavedGameStake));
+        DeleteStake();
+        MainGameUserAssetsAPI.PayOwed(owedId);
+        E_UPDATE_PLAER_COINS.Post();
+    }
+
+    /// <summary>Once, after a saved game was found lost: the stake that it gave back, which may be none; else null.</summary>
+    public static long? TakeUntoldLoss()
+    {
+        long? stake = UntoldLoss.Value;
+        UntoldLoss.Value = null;
+        return stake;
+    }
 
     /// <summary>Finishes the writes that moves have asked for.</summary>
     public static void Settle() => Writer.Value?.Settle();

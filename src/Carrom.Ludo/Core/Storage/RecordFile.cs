@@ -4,6 +4,9 @@ namespace Carrom.Ludo.Core;
 public static class RecordFile
 {
     public const string SavedGame = "BattleDataSystem.bin";
+
+    /// <summary>The stake that the saved game holds, as a number; it stands and goes with the saved game.</summary>
+    public const string SavedGameStake = "BattleDataSystem.stake";
     public const string Profile = "playerlocaldata.bin";
 
     public static void Save(string name, object record) => SubGameLocalCacheHelper.Save(name, ObjectGraph.Write(record));

@@ -47,6 +47,10 @@ public sealed partial class HomeScene : Component
         ShowComputerWord();
         Define.LastSceneName = GameSceneName.HomeScene;
         ShowBanner();
+        if (SavedGame.TakeUntoldLoss() is { } stake)
+        {
+            Toasts.Show(stake > 0 ? "saved_game_lost_stake_back" : "saved_game_lost", stake);
+        }
     }
 
     public async Task ShowGameCanvas(EnterGameWithParam param)
