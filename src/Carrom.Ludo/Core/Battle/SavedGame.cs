@@ -11,13 +11,14 @@ public static class SavedGame
 {
     private static readonly PerGame<QueuedFile?> Writer = new();
     private static readonly PerGame<long?> UntoldLoss = new();
+    private static readonly PerGame<bool> IsEndPending = new();
 
     public static bool Exists
     {
         get
         {
             Settle();
-            return SubGameLocalCacheHelper.Exists(RecordFile.SavedGame);
+            return !IsEndPending.Value && SubGameLocalCacheHelper.Exists(RecordFile.SavedGame);
         }
     }
 
@@ -53,7 +54,11 @@ public static class SavedGame
     }
 
     /// <summary>Writes the game here and now.</summary>
-    public static void Save(IBattleDataInterface data) => File.WriteNow(ObjectGraph.Write(data));
+    public static void Save(IBattleDataInterface data)
+    {
+        File.WriteNow(ObjectGraph.Write(data));
+        SaveTrouble.Note(File.HasFailed);
+    }
 
     /// <summary>Keeps a local or computer game that is still being played for "Continue game", and lets a finished one go, here and now.</summary>
     public static void Keep(IBattleDataInterface data)
@@ -79,6 +84,8 @@ public static class SavedGame
         }
         else
         {
+            // The write before this one has ended by now, or it gives way to this one.
+            SaveTrouble.Note(File.HasFailed);
             File.Write(ObjectGraph.Write(data));
         }
     }
@@ -90,28 +97,44 @@ public static class SavedGame
     public static BattleDataSystem? Load()
     {
         Settle();
+        if (IsEndPending.Value)
+        {
+            return null;
+        }
+
         string path = SubGameLocalCacheHelper.GetFullPath(RecordFile.SavedGame);
         bool wasThere = IsAnythingAt(path) || IsAnythingAt(SafeFile.PreviousGeneration(path));
         var game = RecordFile.Load<BattleDataSystem>(RecordFile.SavedGame, data => data.IsSound());
-        if (game is null && wasThere)
+        if (game is null)
         {
-            GiveBackStakeOfLostGame();
-        }
-        else if (game is null)
-        {
-            // A game that ended, or that a restore took away, holds no stake.
-            DeleteStake();
+            // A game ends, and a restore takes one away, only together with the record of its stake; a record that stands
+            // without a game it can play is of one that was lost, also where a stop came after the game was set aside.
+            GiveBackStakeOfLostGame(wasThere);
         }
 
         return game;
     }
 
     /// <summary>Gives up the saved game with the stake that it holds; the record of the stake goes first, so that no stop leaves it without its game.</summary>
+    /// <remarks>
+    /// Where the folder takes no change, the game counts as gone for the rest of the run all the same, and every later use
+    /// of the file tries again to delete it, so that a game that has ended is never continued.
+    /// </remarks>
     public static void Delete()
     {
         Settle();
-        DeleteStake();
-        File.Delete();
+        try
+        {
+            SafeFile.Delete(StakePath);
+            File.Delete();
+            IsEndPending.Value = false;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Could not delete the saved game: {exception.Message}");
+            IsEndPending.Value = true;
+            SaveTrouble.Note(failed: true);
+        }
     }
 
     // The record of the stake that the saved game holds, beside it, so that a damaged game cannot also take what it held.
@@ -141,15 +164,17 @@ public static class SavedGame
 
     // The stake comes back through the host's record of what is owed, which also deletes the stake's record: a stop
     // before that record is gone leaves the next start to pay it, and one after leaves nothing to give back again.
-    private static void GiveBackStakeOfLostGame()
+    private static void GiveBackStakeOfLostGame(bool wasThere)
     {
         long stake = ReadStake();
-        UntoldLoss.Value = stake;
         if (stake <= 0)
         {
+            UntoldLoss.Value = wasThere ? 0 : UntoldLoss.Value;
             DeleteStake();
             return;
         }
+
+        UntoldLoss.Value = stake;
 
         long owedId = MainGameUserAssetsAPI.OweResult(stake, counter: "", atLeast: 0, SubGameLocalCacheHelper.ConvertToSubGamePath(RecordFile.SavedGameStake));
         DeleteStake();
@@ -165,8 +190,21 @@ public static class SavedGame
         return stake;
     }
 
-    /// <summary>Finishes the writes that moves have asked for.</summary>
-    public static void Settle() => Writer.Value?.Settle();
+    /// <summary>Finishes the writes that moves have asked for, and the delete of an ended game that the folder refused.</summary>
+    public static void Settle()
+    {
+        if (Writer.Value is { } writer)
+        {
+            writer.Settle();
+            SaveTrouble.Note(writer.HasFailed);
+        }
+
+        if (IsEndPending.Value)
+        {
+            IsEndPending.Value = false;
+            Delete();
+        }
+    }
 
     // The folder is the running game's, which a test may change between two games of one process.
     private static QueuedFile File

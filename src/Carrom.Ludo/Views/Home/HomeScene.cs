@@ -131,6 +131,7 @@ public sealed partial class HomeScene : Component
     {
         this.Listen<EnterGameWithParam>(E_SWITCH_LAYER, OnSwithLayer);
         this.Listen<string>(E_CLOSE_VIEW, name => PlayHomeOpenAni(name).Forget());
+        this.Listen(E_SAVES_FAILING, () => Toasts.Show("progress_not_saved"));
         I18N.OnLanguageChanged += OnLanguageChanged;
     }
 
