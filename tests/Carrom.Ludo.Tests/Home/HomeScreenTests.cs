@@ -118,7 +118,7 @@ public sealed class HomeScreenTests : AtHome
         string save = SubGameLocalCacheHelper.GetFullPath(RecordFile.SavedGame);
 
         Restart(whileStopped: () => Array.ForEach([save, SafeFile.PreviousGeneration(save)], file => Damage(file, damage)));
-        string told = I18N.Text("saved_game_lost_stake_back", 10_000);
+        string told = I18N.Text("saved_game_lost_stake_back", "10,000");
         Game.WaitForText(told);
         Assert.Equal((coins + 10_000, false), (Coins, Game.ShowsNode("btn_continue")));
 

@@ -49,7 +49,7 @@ public sealed partial class HomeScene : Component
         ShowBanner();
         if (SavedGame.TakeUntoldLoss() is { } stake)
         {
-            Toasts.Show(stake > 0 ? "saved_game_lost_stake_back" : "saved_game_lost", stake);
+            Toasts.Show(stake > 0 ? "saved_game_lost_stake_back" : "saved_game_lost", IndianNumbers.Grouped(stake));
         }
     }
 
