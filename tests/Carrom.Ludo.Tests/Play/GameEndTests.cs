@@ -101,10 +101,15 @@ public sealed class GameEndTests : AtTheBoard
             Game.WaitFor<PanelGameOver>();
             Game.Seconds(3);
             Assert.Equal((before + 2000, 1, false), (Coins, told, Profile.GetGameCacheIsExit()));
+
+            // A new game cannot be saved either, so it keeps its stake and does not start.
+            Game.TapLudo("buttons/btn_again");
+            Game.WaitForText(I18N.Text("game_not_saved"));
+            Assert.Equal(before + 2000, Coins);
         }
 
-        // Once the folder takes changes again, the ended game goes, and is not offered.
-        Game.TapLudo("btn_exit");
+        // Once the folder takes changes again, the ended game goes at the next look, and is not offered.
+        Assert.False(Profile.GetGameCacheIsExit());
         Assert.False(File.Exists(SubGameLocalCacheHelper.GetFullPath(RecordFile.SavedGame)));
     }
 

@@ -37,16 +37,26 @@ public static class SavedGame
         var data = BattleSystemManager.NewData(start);
         data.Init();
         Save(data);
-        bool isSaved = SubGameLocalCacheHelper.Exists(RecordFile.SavedGame);
+        // A file that the folder kept from before is not this game.
+        bool isSaved = !File.HasFailed && SubGameLocalCacheHelper.Exists(RecordFile.SavedGame);
         if (isSaved && stake > 0)
         {
             // Before the host lets the stake go: from here on, the game holds it, and the record beside it says how much.
             SafeFile.TryWriteMirrored(StakePath, Encoding.UTF8.GetBytes($"{stake}"));
         }
 
-        if (owedId != 0)
+        if (owedId != 0 && isSaved)
         {
             MainGameUserAssetsAPI.KeepStake(owedId);
+        }
+        else if (owedId != 0)
+        {
+            // The host would take an older file that the folder kept for this game's.
+            MainGameUserAssetsAPI.PayOwed(owedId);
+        }
+
+        if (owedId != 0)
+        {
             E_UPDATE_PLAER_COINS.Post();
         }
 
