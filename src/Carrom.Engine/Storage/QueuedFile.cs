@@ -12,6 +12,7 @@ public sealed class QueuedFile(string path)
     private bool _hasNext;
     private bool _isWriting;
     private bool _isWorkerAsked;
+    private volatile bool _hasFailed;
 
     public string Path => path;
 
@@ -26,6 +27,9 @@ public sealed class QueuedFile(string path)
             }
         }
     }
+
+    /// <summary>Whether the last write that ended failed, and left the file as it was.</summary>
+    public bool HasFailed => _hasFailed;
 
     /// <summary>Writes the bytes soon, off the main thread. A failed write is logged and leaves the file as it was.</summary>
     public void Write(byte[] bytes)
@@ -48,7 +52,7 @@ public sealed class QueuedFile(string path)
     public void WriteNow(byte[] bytes)
     {
         Settle();
-        SafeFile.TryWrite(path, bytes);
+        _hasFailed = !SafeFile.TryWrite(path, bytes);
     }
 
     /// <summary>Deletes the file and its previous generation here and now, after whatever was asked before.</summary>
@@ -109,7 +113,7 @@ public sealed class QueuedFile(string path)
     {
         try
         {
-            SafeFile.TryWrite(path, bytes);
+            _hasFailed = !SafeFile.TryWrite(path, bytes);
         }
         finally
         {

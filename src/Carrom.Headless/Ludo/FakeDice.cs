@@ -16,6 +16,8 @@ public sealed class FakeDice : Component, IRollDice
 
     public Func<string, int>? OnGetDiceNumber { get; set; }
 
+    public Action<string, int>? OnRollDecided { get; set; }
+
     public Action<string, int>? OnRollComplete { get; set; }
 
     public bool CanTouch { get; set; }
@@ -41,6 +43,7 @@ public sealed class FakeDice : Component, IRollDice
 
         (_isRolling, CanTouch) = (true, false);
         Rolls.Add(given > 0 ? given : OnGetDiceNumber!(OwnerId));
+        OnRollDecided?.Invoke(OwnerId, Rolls[^1]);
         await Wait.Seconds(RollSeconds, this);
         _isRolling = false;
         OnRollComplete?.Invoke(OwnerId, Rolls[^1]);

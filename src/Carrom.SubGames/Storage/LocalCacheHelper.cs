@@ -3,17 +3,13 @@ namespace Carrom.SubGames;
 /// <summary>Files by their path in the private folder, encrypted when a password is given.</summary>
 public static class LocalCacheHelper
 {
-    /// <summary>Replaces a file whole. A failed write is logged and leaves the old file as it was.</summary>
-    public static void Save(string path, Func<byte[]?> content, string? password = null)
-    {
-        if (!string.IsNullOrWhiteSpace(path) && content() is { } bytes)
-        {
-            SafeFile.TryWrite(GetFullPath(path), string.IsNullOrEmpty(password) ? bytes : SecurityHelper.ToAESEncrypt(bytes, password));
-        }
-    }
+    /// <summary>Replaces a file whole. A failed write is logged, leaves the old file as it was, and answers false.</summary>
+    public static bool Save(string path, Func<byte[]?> content, string? password = null) =>
+        string.IsNullOrWhiteSpace(path) || content() is not { } bytes
+        || SafeFile.TryWrite(GetFullPath(path), string.IsNullOrEmpty(password) ? bytes : SecurityHelper.ToAESEncrypt(bytes, password));
 
     /// <inheritdoc cref="Save"/>
-    public static void SaveJson(string path, object record, string? password = null) =>
+    public static bool SaveJson(string path, object record, string? password = null) =>
         Save(path, () => record.ToJson().ToBytes(), password);
 
     /// <summary>Reads a save. One that cannot be read, decrypted or parsed is set aside and, like a missing one, gives null.</summary>

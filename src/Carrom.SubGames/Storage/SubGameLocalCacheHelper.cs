@@ -7,7 +7,7 @@ public static class SubGameLocalCacheHelper
         string.IsNullOrWhiteSpace(name) ? "" : SubGameFramework.PlayerPrefsPrefix + name;
 
     /// <inheritdoc cref="LocalCacheHelper.Save"/>
-    public static void Save(string name, byte[]? bytes, string? password = null) =>
+    public static bool Save(string name, byte[]? bytes, string? password = null) =>
         LocalCacheHelper.Save(ConvertToSubGamePath(name), () => bytes, password);
 
     /// <inheritdoc cref="LocalCacheHelper.Load"/>

@@ -1,4 +1,5 @@
 using System.Formats.Nrbf;
+using System.Runtime.Serialization;
 
 namespace Carrom.Ludo.Tests;
 
@@ -44,6 +45,16 @@ public sealed class ObjectGraphTests
         }
     }
 
+    // A member added to a record later is read from an older file with its default; any other missing member is damage.
+    [Fact]
+    public void A_file_written_before_a_member_was_added_reads_without_it()
+    {
+        byte[] older = ObjectGraph.Write(new Seat("राधा"));
+
+        Assert.Equal(("राधा", 0), ObjectGraph.Read<GrownSeat>(older) is var grown ? (grown.Name, grown.Added) : default);
+        Assert.ThrowsAny<Exception>(() => ObjectGraph.Read<StricterSeat>(older));
+    }
+
     [Fact]
     public void The_profile_is_stored_under_its_published_names()
     {
@@ -79,6 +90,14 @@ public sealed class ObjectGraphTests
 
     [Serializable]
     private sealed record Seat(string? Name) : ISeat;
+
+    [Serializable]
+    [StoredAs("Carrom.Ludo.Tests.ObjectGraphTests+Seat")]
+    private sealed record GrownSeat(string? Name, [field: OptionalField] int Added);
+
+    [Serializable]
+    [StoredAs("Carrom.Ludo.Tests.ObjectGraphTests+Seat")]
+    private sealed record StricterSeat(string? Name, int Added);
 
     [Serializable]
     private sealed class Table

@@ -100,6 +100,67 @@ public sealed class HomeScreenTests : AtHome
         }
     }
 
+    // The record of the stake stands beside the saved game, so that a game damaged in both of its copies still gives back
+    // what it held: once, also when the game is started again, and with a word to the player.
+    [Theory]
+    [InlineData("garbage")]
+    [InlineData("empty")]
+    [InlineData("folder")]
+    [InlineData("pipe")]
+    [InlineData("link to an endless device")]
+    [InlineData("oversized")]
+    public void A_saved_game_damaged_in_both_copies_gives_back_its_stake_once_and_says_so(string damage)
+    {
+        Game.StartLudoSetupGame("btn_computer");
+        Game.PlayLudoTurn(roll: 3);
+        Game.WaitUntil(() => JudgeSystem.AcceptsChosenDice);
+        long coins = Coins;
+        string save = SubGameLocalCacheHelper.GetFullPath(RecordFile.SavedGame);
+
+        Restart(whileStopped: () => Array.ForEach([save, SafeFile.PreviousGeneration(save)], file => Damage(file, damage)));
+        string told = I18N.Text("saved_game_lost_stake_back", "10,000");
+        Game.WaitForText(told);
+        Assert.Equal((coins + 10_000, false), (Coins, Game.ShowsNode("btn_continue")));
+
+        Restart();
+        Game.Seconds(3);
+        Assert.Equal((coins + 10_000, false), (Coins, Game.Shows(told)));
+    }
+
+    private static void Damage(string file, string damage)
+    {
+        File.Delete(file);
+        switch (damage)
+        {
+            case "garbage":
+                File.WriteAllBytes(file, [.. Enumerable.Range(0, 300).Select(static n => (byte)(n * 37))]);
+                break;
+            case "empty":
+                File.WriteAllBytes(file, []);
+                break;
+            case "folder":
+                Directory.CreateDirectory(file);
+                break;
+            case "pipe":
+                using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", file))
+                {
+                    mkfifo.WaitForExit();
+                }
+
+                break;
+            case "link to an endless device":
+                File.CreateSymbolicLink(file, "/dev/zero");
+                break;
+            default:
+                using (var stream = File.Create(file))
+                {
+                    stream.SetLength(200L << 20);
+                }
+
+                break;
+        }
+    }
+
     [Theory]
     [InlineData(0.2f)]
     [InlineData(0.6f)]

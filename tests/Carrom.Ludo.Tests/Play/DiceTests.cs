@@ -5,6 +5,42 @@ namespace Carrom.Ludo.Tests;
 
 public sealed class DiceTests : AtTheBoard
 {
+    // A roll counts from the moment its number is known: a kill before its token has moved continues with it, whether the
+    // token moves by itself (a 1 with one token out) or the player chooses (a 6), and the die is not offered again.
+    [Theory]
+    [InlineData(1, false, 10)]
+    [InlineData(1, true, 10)]
+    [InlineData(6, false, 15)]
+    [InlineData(6, true, 15)]
+    public void A_game_killed_between_a_roll_and_its_move_continues_with_that_roll(int rolled, bool isShown, int steps)
+    {
+        Game.ResumeLudoGame(LudoGame("P-C-", GameMode.Computer, stake: 1000), "9 0 0 0");
+        var die = LudoDie(0);
+        var (decided, shown) = (false, false);
+        die.OnGetDiceNumber = _ => rolled;
+        die.OnRollDecided += (_, _) => decided = true;
+        die.OnRollComplete += (_, _) => shown = true;
+        Game.Tap(die.Node);
+        Game.WaitUntil(() => isShown ? shown : decided);
+        Game.Frames(1); // Still rolling where it is not shown.
+
+        Kill();
+        Game.TapLudo("btn_continue");
+        Game.WaitForLudoBoard();
+        // A lone token moves by itself, and the die comes back after the computer's turn.
+        bool choosing = rolled == Define.FLY_DICE_NUM;
+        Game.WaitUntil(() => LudoDie(0).IsPressable || (choosing && LudoToken(0, 0).Prepared));
+        if (!LudoDie(0).IsPressable)
+        {
+            Assert.False(JudgeSystem.AcceptsChosenDice);
+            Game.TapAt(HeadlessGame.PointOf(LudoToken(0, 0).Node));
+            Game.Seconds(2);
+        }
+
+        // A roll offered again would leave the token where it stood.
+        AssertAt(steps, seat: 0, token: 0);
+    }
+
     [Theory]
     [InlineData("tap", true, true, 1)]
     [InlineData("tap", false, false, 1)]

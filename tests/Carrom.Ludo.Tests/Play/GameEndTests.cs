@@ -80,6 +80,57 @@ public sealed class GameEndTests : AtTheBoard
         Assert.False(SavedGame.Exists);
     }
 
+    // A folder that takes no writes, not even from the system's owner, keeps nothing: the game still ends and pays, the
+    // player hears once that progress cannot be saved, and the prize stays owed until a save holds it.
+    [Fact]
+    public void A_win_in_a_folder_that_takes_no_writes_ends_pays_and_says_once_that_nothing_is_saved()
+    {
+        long before = Coins;
+        Game.ResumeLudoGame(LudoGame("P-C-", GameMode.Computer, stake: 1000), "56 57 57 57");
+        WaitForRewardedAd();
+        string folder = Path.GetDirectoryName(SubGameLocalCacheHelper.GetFullPath(RecordFile.SavedGame))!;
+        int told = 0;
+        GameEventCenter.GetInstance().AddListener(E_SAVES_FAILING, () => told++);
+        using (Immutable(folder))
+        {
+            Game.PlayLudoTurn(roll: 1);
+            Game.WaitForText(I18N.Text("progress_not_saved"));
+            var wheel = Game.WaitFor<RotateRewardView>();
+            Game.WaitUntil(() => wheel.CaculateCurrentTime() == 4);
+            Game.TapAt(Game.Reach("nothanks"), times: 2);
+            Game.WaitFor<PanelGameOver>();
+            Game.Seconds(3);
+            Assert.Equal((before + 2000, 1, false), (Coins, told, Profile.GetGameCacheIsExit()));
+
+            // A new game cannot be saved either, so it keeps its stake and does not start.
+            Game.TapLudo("buttons/btn_again");
+            Game.WaitForText(I18N.Text("game_not_saved"));
+            Assert.Equal(before + 2000, Coins);
+        }
+
+        // Once the folder takes changes again, the ended game goes at the next look, and is not offered.
+        Assert.False(Profile.GetGameCacheIsExit());
+        Assert.False(File.Exists(SubGameLocalCacheHelper.GetFullPath(RecordFile.SavedGame)));
+    }
+
+    private static IDisposable Immutable(string folder)
+    {
+        Run("chattr", $"+i {folder}");
+        return new Undo(() => Run("chattr", $"-i {folder}"));
+    }
+
+    private static void Run(string command, string arguments)
+    {
+        using var process = System.Diagnostics.Process.Start(command, arguments);
+        process.WaitForExit();
+        Assert.Equal(0, process.ExitCode);
+    }
+
+    private sealed class Undo(Action undo) : IDisposable
+    {
+        public void Dispose() => undo();
+    }
+
     [Fact]
     public void A_loss_pays_nothing_and_can_be_played_again()
     {

@@ -30,7 +30,8 @@ public sealed partial class BattleDataSystem
         (_playerDatas.Count == 0 || _playerDatas.ContainsKey(_currentPlayerId))
         && _rankPlayerIds.Intersect(SelectPlayerList.Select(seat => seat.PlayerId)).Count() == _rankPlayerIds.Count
         && _diceNumberCached.Count <= KeptRolls
-        && _diceNumberCached.TrueForAll(IsDieFace);
+        && _diceNumberCached.TrueForAll(IsDieFace)
+        && (_keptRoll == 0 || IsDieFace(_keptRoll));
 
     private bool HasSoundCoins() =>
         _boardData.All(coin => coin.Value > 0 && LudoMapParseTool.Map.ElementAtOrDefault(coin.Key) > 0);

@@ -1,3 +1,5 @@
+using System.Runtime.Serialization;
+
 namespace Carrom.Ludo.Core;
 
 /// <summary>The whole state of one game; written out as it is, it is the saved game.</summary>
@@ -31,6 +33,10 @@ public sealed partial class BattleDataSystem : IBattleSystem, IBattleDataInterfa
     private int _hasRealDice;
     private bool _isGameOver;
 
+    // Games saved before the roll was kept have none waiting.
+    [OptionalField]
+    private int _keptRoll;
+
     public EnumSystem Name => EnumSystem.BattleDataSystem;
 
     public int ChessCount { get => _chessCount; set => _chessCount = value; }
@@ -42,6 +48,8 @@ public sealed partial class BattleDataSystem : IBattleSystem, IBattleDataInterfa
     public int HasRealDice { get => _hasRealDice; set => _hasRealDice = value; }
 
     public string ControllerId => _currentPlayerId;
+
+    public int KeptRoll { get => _keptRoll; set => _keptRoll = value; }
 
     public string[] RankplayersId { get => [.. _rankPlayerIds]; set => _rankPlayerIds = [.. value]; }
 
@@ -128,6 +136,7 @@ public sealed partial class BattleDataSystem : IBattleSystem, IBattleDataInterfa
         _currentPlayerId = next?.PlayerId ?? _currentPlayerId;
         _playerIdGetNewChance = 1;
         _diceNumberCached.Clear();
+        _keptRoll = 0;
     }
 
     public void SetPlayerFinish(string playerId) => _rankPlayerIds.Add(playerId);

@@ -15,6 +15,12 @@ public interface IBattleJudgeController
 
     bool SkipComputer { get; set; }
 
+    /// <summary>
+    /// The number of the current seat's roll from the moment it is known until the board has moved on to the next roll, or
+    /// 0: a game continued from its save rolls it again rather than a new one.
+    /// </summary>
+    int KeptRoll { get; set; }
+
     /// <summary>True once at most one player is left, and then for good.</summary>
     bool GameOver { get; set; }
 

@@ -30,6 +30,7 @@ public static class GameEntry
 
         SubGameLaunchData = null;
         GlobalInfo.Instance.SavePlayerData();
+        SavedGame.Settle();
         SubGameFramework.UnRegister();
         RemoteConfigMgr.GetInstance().Disable();
         AdsHelper.GetInstance().Disable();

@@ -5,12 +5,13 @@ public sealed class LudoEntry : ISubGameEntry
 {
     private static readonly string ProfileSave = RecordFile.PathInDataFolder(RecordFile.Profile);
     private static readonly string SavedGameSave = RecordFile.PathInDataFolder(RecordFile.SavedGame);
+    private static readonly string SavedStakeSave = RecordFile.PathInDataFolder(RecordFile.SavedGameStake);
 
     /// <summary>
     /// The profile, which holds what was bought with the host's coins, and the game that "Continue game" resumes, which
-    /// holds a stake paid with them: each must come back from the moment of the host's coins.
+    /// holds a stake paid with them, with the record of that stake: each must come back from the moment of the host's coins.
     /// </summary>
-    public IReadOnlyList<string> BackedUpSaves { get; } = [ProfileSave, SavedGameSave];
+    public IReadOnlyList<string> BackedUpSaves { get; } = [ProfileSave, SavedGameSave, SavedStakeSave];
 
     public bool IsRunning => GameEntry.SubGameLaunchData is not null;
 
@@ -20,9 +21,10 @@ public sealed class LudoEntry : ISubGameEntry
 
     public bool CanRead(string save, byte[] bytes) =>
         save == ProfileSave ? RecordFile.CanRead<PlayerLocalData>(bytes)
-        : save == SavedGameSave && RecordFile.CanRead<BattleDataSystem>(bytes, static game => game.IsSound());
+        : save == SavedGameSave ? RecordFile.CanRead<BattleDataSystem>(bytes, static game => game.IsSound())
+        : save == SavedStakeSave && SavedGame.IsStake(bytes);
 
-    public bool IsGameInProgress(string save) => save == SavedGameSave;
+    public bool IsGameInProgress(string save) => save == SavedGameSave || save == SavedStakeSave;
 
     public OwnedSkins? SkinsIn(string save, byte[]? bytes)
     {

@@ -28,6 +28,7 @@ public sealed class PersistentRoot : Component
         if (paused && Instance == this)
         {
             GlobalInfo.Instance.SavePlayerData();
+            SavedGame.Settle();
         }
     }
 

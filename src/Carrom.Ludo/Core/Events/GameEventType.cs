@@ -93,4 +93,7 @@ public enum GameEventType
     /// <summary>A <c>CoinDataOnBoard</c>.</summary>
     E_GOT_COIN_ONBOARD = 158,
     E_PERSISTENT_INIT = 159,
+
+    /// <summary>Ludo's saves have begun to fail; posted once until one succeeds again.</summary>
+    E_SAVES_FAILING = 160,
 }

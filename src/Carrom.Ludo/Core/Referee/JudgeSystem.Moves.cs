@@ -102,6 +102,8 @@ public sealed partial class JudgeSystem
             return;
         }
 
+        // The move has used the roll: from here a saved game moves on, rather than rolling it again.
+        Data.KeptRoll = 0;
         Data.ChangePlayerChessman(playerId, token, tile);
         int cell = Define.GetMapIndex(tile);
         ShowLanding(playerId, token, cell);

@@ -27,6 +27,36 @@ public sealed partial class JudgeSystem
         BattleViews.Dice(Data.ControllerId)?.ClickRollDice(die, GameMode.Computer);
     }
 
+    // The roll counts, and is saved with the game, before its face shows: a game continued from then on rolls it again.
+    private void OnRollDecided(string playerId, int die)
+    {
+        if (playerId != Data.ControllerId)
+        {
+            return;
+        }
+
+        if (_continuesKeptRoll)
+        {
+            // The saved game counted this roll already.
+            _continuesKeptRoll = false;
+            return;
+        }
+
+        Data.SetDiceNumberWithPlayerId(playerId, die);
+        Data.KeptRoll = die;
+        SavedGame.Follow(Data);
+    }
+
+    // A game that was saved with a roll made and not yet moved on continues with that roll.
+    private int TakeKeptRoll() => _continuesKeptRoll ? Data.KeptRoll : 0;
+
+    // A new roll is offered: the one before it has been used up.
+    private void OnRollOffered()
+    {
+        Data.KeptRoll = 0;
+        SavedGame.Follow(Data);
+    }
+
     private void OnRollAnimationComplete(string playerId, int die)
     {
         if (playerId != Data.ControllerId || CurrentDriver is not { } driver)
@@ -34,7 +64,6 @@ public sealed partial class JudgeSystem
             return;
         }
 
-        Data.SetDiceNumberWithPlayerId(playerId, die);
         if (!OnCheckCanAction(playerId, die))
         {
             Pass(driver).Forget();

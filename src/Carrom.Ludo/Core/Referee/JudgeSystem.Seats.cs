@@ -14,7 +14,8 @@ public sealed partial class JudgeSystem
         OnSelectChessman = OnSelectChessman,
         OnSelectChessmanToWalk = OnSelectChessmanToWalk,
         OnChessWalkFinish = OnChessWalkFinish,
-        OnRollOffered = () => SavedGame.Follow(Data),
+        OnRollOffered = OnRollOffered,
+        TakeKeptRoll = TakeKeptRoll,
         OnCompelte = OnPlayerFinish,
         IsDelegateBySystem = IsDelegateBySystem,
         OnPassAction = Data.OnPlayerPass,
@@ -39,6 +40,7 @@ public sealed partial class JudgeSystem
             // This drops the listener of a driver that sat here before.
             dice.OnRollStart = null;
             dice.OnGetDiceNumber = OnGetDiceNumber;
+            dice.OnRollDecided = OnRollDecided;
             dice.OnRollComplete = OnRollAnimationComplete;
         }
 

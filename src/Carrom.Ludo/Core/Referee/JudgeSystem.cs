@@ -8,9 +8,11 @@ public sealed partial class JudgeSystem() : BattleSystemBase(EnumSystem.JudgeSys
     private readonly Dictionary<string, PlayerControllerForComputer> _playerControllers = [];
     private IAISystem _aiSystem = null!;
     private bool _isEndWaiting;
+    private bool _continuesKeptRoll;
 
     /// <summary>Whether a number posted with <see cref="E_GET_DICENUMBER"/> would be rolled now; ask before spending a magic die.</summary>
-    public static bool AcceptsChosenDice => Running.Value?.CurrentDriver is PlayerControllerForRealPerson { IsAwaitingRoll: true };
+    public static bool AcceptsChosenDice =>
+        Running.Value is { CurrentDriver: PlayerControllerForRealPerson { IsAwaitingRoll: true } } judge && judge.TakeKeptRoll() == 0;
 
     private PlayerControllerForComputer? CurrentDriver => _playerControllers.GetValueOrDefault(Data.ControllerId);
 
@@ -39,6 +41,7 @@ public sealed partial class JudgeSystem() : BattleSystemBase(EnumSystem.JudgeSys
 
         UpdatePlayerPathPercent();
         Listen();
+        _continuesKeptRoll = Data.KeptRoll > 0;
 
         // A game may have been saved between a seat's last move and the next turn.
         if (Data.IsAllChessmanFinished(Data.ControllerId))

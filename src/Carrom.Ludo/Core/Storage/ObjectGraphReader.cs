@@ -2,6 +2,7 @@ using System.Collections;
 using System.Formats.Nrbf;
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using System.Runtime.Serialization;
 
 namespace Carrom.Ludo.Core;
 
@@ -50,6 +51,12 @@ internal sealed class ObjectGraphReader(int streamLength)
         object target = hasPlainConstructor ? Activator.CreateInstance(type)! : RuntimeHelpers.GetUninitializedObject(type);
         foreach (var (name, field) in StoredTypes.FieldsOf(type))
         {
+            // A member added since a file was written keeps its default there.
+            if (field.IsDefined(typeof(OptionalFieldAttribute)) && !record.HasMember(name))
+            {
+                continue;
+            }
+
             object? stored = record.GetRawValue(name);
             field.SetValue(target, stored is null && AllowsNull(type, name, field) ? null : Read(stored, field.FieldType));
         }

@@ -4,9 +4,13 @@ namespace Carrom.Ludo.Core;
 public static class RecordFile
 {
     public const string SavedGame = "BattleDataSystem.bin";
+
+    /// <summary>The stake that the saved game holds, as a number; it stands and goes with the saved game.</summary>
+    public const string SavedGameStake = "BattleDataSystem.stake";
     public const string Profile = "playerlocaldata.bin";
 
-    public static void Save(string name, object record) => SubGameLocalCacheHelper.Save(name, ObjectGraph.Write(record));
+    /// <summary>Replaces the file; a failure is logged and noted in <see cref="SaveTrouble"/>.</summary>
+    public static void Save(string name, object record) => SaveTrouble.Note(!SubGameLocalCacheHelper.Save(name, ObjectGraph.Write(record)));
 
     /// <summary>Null for a missing file, and for one that is damaged or fails the check, which is set aside.</summary>
     public static T? Load<T>(string name, Func<T, bool>? isValid = null)

@@ -43,6 +43,8 @@ public sealed class RollDice : Component, IRollDice, IDragHandler
 
     public Func<string, int>? OnGetDiceNumber { get; set; }
 
+    public Action<string, int>? OnRollDecided { get; set; }
+
     public Action<string, int>? OnRollComplete { get; set; }
 
     /// <summary>Set, it allows a roll; read, it says whether that may be a fling.</summary>
@@ -79,7 +81,7 @@ public sealed class RollDice : Component, IRollDice, IDragHandler
             return;
         }
 
-        DicePoint = dice < 1 ? AskForNumber() : dice;
+        Decide(dice < 1 ? AskForNumber() : dice);
         StartRolling();
         _flight.IsBounded = AI != 0 && gameMode != GameMode.Online;
         if (_flight.IsBounded)
@@ -97,7 +99,7 @@ public sealed class RollDice : Component, IRollDice, IDragHandler
     public void RollImmediatelyFinish()
     {
         EnableButton(false);
-        DicePoint = AskForNumber();
+        Decide(AskForNumber());
         Land();
         AudioManager.PlayEffect(AudioConfig.ROLL_DICE_CPU);
         Tween.Delay(ImmediateReportSeconds, Report).Scaled().OwnedBy(this);
@@ -110,7 +112,7 @@ public sealed class RollDice : Component, IRollDice, IDragHandler
             _underInertia = false;
             _touchMoveState = true;
             _animator.Play("dicetouch");
-            DicePoint = AskForNumber();
+            Decide(AskForNumber());
         }
     }
 
@@ -164,6 +166,12 @@ public sealed class RollDice : Component, IRollDice, IDragHandler
     private void EnableButton(bool isEnabled) => _button.Enabled = _group.BlocksInput = isEnabled;
 
     private int AskForNumber() => OnGetDiceNumber?.Invoke(OwnerId) ?? DicePoint;
+
+    private void Decide(int number)
+    {
+        DicePoint = number;
+        OnRollDecided?.Invoke(OwnerId, number);
+    }
 
     private void StartRolling()
     {

@@ -9,6 +9,9 @@ public interface IRollDice : IBattleView
     /// <summary>Asked once for the number of a roll that was given none.</summary>
     Func<string, int>? OnGetDiceNumber { get; set; }
 
+    /// <summary>Called once for each roll as soon as its number is known, before the face shows it.</summary>
+    Action<string, int>? OnRollDecided { get; set; }
+
     /// <summary>Called once for each roll, in a later frame, when the face shows the number.</summary>
     Action<string, int>? OnRollComplete { get; set; }
 

@@ -113,6 +113,9 @@ public class PlayerControllerForComputer(string ownerId, TurnCallbacks referee)
         StopCountdown();
         switch (State)
         {
+            case EnumPlayerState.Init when Referee.TakeKeptRoll?.Invoke() is > 0 and var kept:
+                RollKept(kept);
+                break;
             case EnumPlayerState.Init:
                 Referee.OnRollOffered?.Invoke();
                 OfferRoll();
@@ -138,6 +141,15 @@ public class PlayerControllerForComputer(string ownerId, TurnCallbacks referee)
         Dice?.Node.Active = true;
         BattleViews.HandGuide?.Active = false;
         Enter(EnumPlayerState.Dice);
+    }
+
+    // The seat's die rolls by itself to the number that it showed when the game was saved.
+    private void RollKept(int die)
+    {
+        Head?.SetState(EnumOperateTime.Start, isAI: this is not PlayerControllerForRealPerson);
+        Dice?.Node.Active = true;
+        BattleViews.HandGuide?.Active = false;
+        Dice?.ClickRollDice(die, Referee.CurrentGameMode);
     }
 
     protected async Task OnSelectChessmanToAction(int token)

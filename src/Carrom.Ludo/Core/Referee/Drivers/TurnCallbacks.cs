@@ -26,6 +26,9 @@ public sealed record TurnCallbacks
     /// <summary>The seat is offered a roll: the board stands settled between two moves.</summary>
     public Action? OnRollOffered { get; init; }
 
+    /// <summary>The number that a continued game had rolled and not yet used, which the seat rolls again in place of a new roll; else 0.</summary>
+    public Func<int>? TakeKeptRoll { get; init; }
+
     /// <summary>The turn is over.</summary>
     public required Action OnCompelte { get; init; }
 
