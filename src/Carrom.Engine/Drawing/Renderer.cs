@@ -132,6 +132,14 @@ public sealed class Renderer : IDisposable
         int hostState = canvas.Save();
         canvas.ClipRect(SKRect.Create(Screen.Width, Screen.Height));
         var items = _list.CollectToDraw();
+        foreach (var item in items)
+        {
+            if (Place(item, out var toDevice))
+            {
+                item.Graphic.StepLook(toDevice, item.InheritedTint);
+            }
+        }
+
         bool looksAsBefore = NoteLook(canvas, items);
         bool wasShown = _wasShown;
         (_wasLeftUndrawn, _drewAsBefore, _wasShown) = (looksAsBefore && _isSettled && !_drawsWholeNext, false, false);
@@ -218,21 +226,20 @@ public sealed class Renderer : IDisposable
                 {
                     if (bounds is not { } drawn || IsInSight(noted, drawn, part))
                     {
-                        DrawInPart(canvas, item, toDevice, part, isRepeat: isDrawn);
+                        DrawInPart(canvas, item, toDevice, part);
                         isDrawn = true;
                     }
                 }
 
                 if (!isDrawn && (isChanged || !item.Graphic.HasBeenDrawn))
                 {
-                    DrawInPart(canvas, item, toDevice, SKRectI.Empty, isRepeat: false);
+                    DrawInPart(canvas, item, toDevice, SKRectI.Empty);
                 }
             }
         }
         finally
         {
             _context.EndFrame();
-            _context.IsRepeat = false;
         }
 
         canvas.RestoreToCount(state);
@@ -245,12 +252,11 @@ public sealed class Renderer : IDisposable
         return reach.IntersectsWith(part) && !_notes.IsHiddenLater(note, SKRectI.Intersect(reach, part));
     }
 
-    private void DrawInPart(SKCanvas canvas, DrawItem item, Matrix3x2 toDevice, SKRectI part, bool isRepeat)
+    private void DrawInPart(SKCanvas canvas, DrawItem item, Matrix3x2 toDevice, SKRectI part)
     {
         int state = canvas.Save();
         ClipToDevice(canvas, part);
         ApplyMasks(canvas, item.MaskIndex);
-        _context.IsRepeat = isRepeat;
         _context.BeginGraphic(item, toDevice);
         Log.Guard((item.Graphic, Context: _context), static call => call.Graphic.Draw(call.Context));
         item.Graphic.HasBeenDrawn = true;
