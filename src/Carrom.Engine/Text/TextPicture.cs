@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using SkiaSharp;
 
 namespace Carrom.Engine;
@@ -48,7 +47,12 @@ internal sealed class TextPicture : IDisposable
     /// <summary>Draws in a graphic's local units, whose y points up, with the text's box hanging from <paramref name="topLeft"/>.</summary>
     public void Draw(DrawContext context, TextLayout layout, TextInk ink, Vector2 topLeft, float alpha)
     {
-        CheckStepped(layout, ink);
+        // The renderer steps every label that it shows before it draws any; one changed since, by a graphic that runs the
+        // game's code as it draws, takes its step now.
+        if (layout != _shown.Layout || ink != _shown.Ink || _step.Frame != Clock.FrameCount)
+        {
+            Step(layout, ink, context.LocalToDevice);
+        }
 
         // Text off the screen or masked away is not painted until it comes into view.
         var reach = TextPainter.Bounds(layout, ink, scale: 1f);
@@ -120,16 +124,6 @@ internal sealed class TextPicture : IDisposable
         _texture?.Dispose();
         _texture = TextPainter.PaintTexture(layout, _shown.Ink, _shown.Scale, _pixels);
         _painted = _shown;
-    }
-
-    // The renderer steps every label that it shows before drawing any; one drawn otherwise would show an older picture.
-    [Conditional("DEBUG")]
-    private void CheckStepped(TextLayout layout, TextInk ink)
-    {
-        if (layout != _shown.Layout || ink != _shown.Ink || _step.Frame != Clock.FrameCount)
-        {
-            throw new InvalidOperationException("A label was drawn without taking its frame's place first.");
-        }
     }
 
     private readonly record struct Shown(TextLayout? Layout, TextInk Ink, float Scale);
