@@ -45,7 +45,7 @@ public abstract class Graphic : Component
     /// <summary>
     /// Takes this frame's place and the colour it inherits, once a frame and before anything is noted or drawn, at every frame
     /// that shows it, whether the frame draws it or passes it over. A look that follows how the graphic stood at the frames
-    /// before follows them here, never whether or when it was last drawn, and notes what it made of them.
+    /// before follows them here, never whether or when it was last drawn.
     /// </summary>
     internal virtual void StepLook(Matrix3x2 toDevice, Color inheritedTint) { }
 

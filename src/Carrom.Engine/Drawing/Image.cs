@@ -109,7 +109,6 @@ public class Image : Graphic
         notes.Add((int)Wrap);
         notes.Add(Additive);
         notes.Add(Greyscale);
-        notes.Add(_isSteady);
         return true;
     }
 

@@ -111,7 +111,6 @@ public sealed class Label : Graphic
         notes.Add(OutlineWidth);
         notes.Add(ShadowColor);
         notes.Add(ShadowOffset);
-        notes.Add(_picture.Scale);
         return true;
     }
 

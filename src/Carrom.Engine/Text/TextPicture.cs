@@ -21,9 +21,6 @@ internal sealed class TextPicture : IDisposable
     private (int Frame, float Scale) _step = (int.MinValue, 0f);
     private (int Frame, float Scale) _stepBefore = (int.MinValue, 0f);
 
-    /// <summary>The scale that the picture is painted at, which with the layout and ink is all that its look depends on.</summary>
-    public float Scale => _shown.Scale;
-
     /// <summary>
     /// Takes the frame's layout, ink and place before anything is drawn: the picture follows the label's scale from frame to
     /// frame, never whether or when the label was drawn, and the same frame drawn again shows the same picture.
