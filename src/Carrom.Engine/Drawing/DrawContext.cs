@@ -20,21 +20,12 @@ public sealed class DrawContext : IDisposable
 
     private SKCanvas _canvas = null!;
 
+    // Set once the graphic being drawn has taken the canvas: nothing it draws after that waits, so that nothing can land behind
+    // what it drew there.
+    private bool _isCanvasTaken;
+
     /// <summary>Draws ahead of the frame, onto a canvas that keeps nothing, only to fill the caches.</summary>
     internal bool IsAhead { get; init; }
-
-    /// <summary>
-    /// Draws the same frame again, in another part of the surface: a graphic draws as it did at the frame's first drawing, and
-    /// notes nothing of it as its last.
-    /// </summary>
-    internal bool IsRepeat { get; set; }
-
-    /// <summary>
-    /// The surface, in the node's local coordinates: the origin at the pivot and y up. Pictures that the context lays down
-    /// itself may still be waiting to reach it: call <see cref="FlushWaiting"/> first, so that what is drawn on it lands in
-    /// front of them.
-    /// </summary>
-    public SKCanvas Canvas => _canvas;
 
     /// <summary>The graphic's colour, faded by the groups above it.</summary>
     public Color Color { get; private set; }
@@ -60,16 +51,36 @@ public sealed class DrawContext : IDisposable
     internal bool IsVisible(SKRect rect) => !_canvas.QuickReject(rect);
 
     /// <summary>
-    /// Puts on <see cref="Canvas"/> the pictures that wait to be laid down, in their order. The more of a screen's graphics come
-    /// one after another without it, the more of them share the drawing threads' wake-ups and hide one another.
+    /// The surface to draw on in one's own way, in the node's local coordinates: the origin at the pivot and y up. The pictures
+    /// that wait to be laid down reach it first, so what is drawn on it lands in front of them, and whatever else this graphic
+    /// draws after taking it goes straight onto it, in front of that. Each graphic that takes it ends the wait: the more of a
+    /// screen's graphics come one after another without taking it, the more of them share the drawing threads' wake-ups and
+    /// hide one another.
     /// </summary>
-    public void FlushWaiting() => _raster.Flush();
+    public SKCanvas TakeCanvas()
+    {
+        _isCanvasTaken = true;
+        return Flushed();
+    }
+
+    /// <summary>Cuts what the graphic draws next to a local rectangle, with hard edges; what waits keeps the clip it was drawn under.</summary>
+    internal void ClipRect(SKRect rect) => _canvas.ClipRect(rect);
 
     /// <summary>Lays a picture down pixel for pixel from a whole device pixel, as Skia copies it; false where Skia has to.</summary>
-    internal bool TryLay(Texture picture, Vector2 corner) => _raster.TryLay(_canvas, picture, corner);
+    internal bool TryLay(Texture picture, Vector2 corner) => Waiting?.TryLay(_canvas, picture, corner) == true;
 
     /// <inheritdoc cref="BandedRaster.TryPaintText"/>
-    internal bool TryPaintText(Texture picture, TextPlace at) => _raster.TryPaintText(_canvas, picture, at);
+    internal bool TryPaintText(Texture picture, TextPlace at) => Waiting?.TryPaintText(_canvas, picture, at) == true;
+
+    // What the engine lays down itself waits here, unless the graphic took the canvas.
+    private BandedRaster? Waiting => _isCanvasTaken ? null : _raster;
+
+    // The only way to Skia's own drawing: what waits reaches the surface first.
+    private SKCanvas Flushed()
+    {
+        _raster.Flush();
+        return _canvas;
+    }
 
     public void FillRect(Rect rect, Ink ink)
     {
@@ -79,16 +90,14 @@ public sealed class DrawContext : IDisposable
         }
 
         bool isThin = MathF.Min(rect.Width, rect.Height) * DeviceScale < ThinnestHardLinePixels;
-        FlushWaiting();
-        _canvas.DrawRect(rect.ToSkia(), _brush.ForColor(ink, softEdges: isThin || !IsUpright));
+        Flushed().DrawRect(rect.ToSkia(), _brush.ForColor(ink, softEdges: isThin || !IsUpright));
     }
 
     /// <summary>Fills a quad that is swollen by a radius all round, which rounds its corners; the edges are soft.</summary>
     public void FillQuad(Quad quad, float radius, Ink ink)
     {
         using var outline = quad.CreateOutline(radius);
-        FlushWaiting();
-        _canvas.DrawPath(outline, _brush.ForColor(ink, softEdges: true));
+        Flushed().DrawPath(outline, _brush.ForColor(ink, softEdges: true));
     }
 
     /// <summary>Stretches a sprite, or without one a plain colour, over a rectangle turned about its centre.</summary>
@@ -104,10 +113,10 @@ public sealed class DrawContext : IDisposable
         var local = SKRect.Create(rect.Width, rect.Height);
         if (!TryFill(toDevice, local, ink))
         {
-            FlushWaiting();
-            _canvas.SetMatrix(toDevice.ToSkia());
-            _canvas.DrawRect(local, _brush.ForColor(ink, softEdges: true));
-            _canvas.SetMatrix(LocalToDevice.ToSkia());
+            var canvas = Flushed();
+            canvas.SetMatrix(toDevice.ToSkia());
+            canvas.DrawRect(local, _brush.ForColor(ink, softEdges: true));
+            canvas.SetMatrix(LocalToDevice.ToSkia());
         }
     }
 
@@ -117,11 +126,11 @@ public sealed class DrawContext : IDisposable
         if (quad.Projection() is { } projection)
         {
             var texture = sprite.TextureFor(quad.LongestSide * DeviceScale / MathF.Max(sprite.Size.X, sprite.Size.Y));
-            FlushWaiting();
-            _canvas.Save();
-            _canvas.Concat(in projection);
-            _canvas.DrawImage(texture.Image, SKRect.Create(1f, 1f), Texture.Smooth, _brush.ForSprite(ink, softEdges: true));
-            _canvas.Restore();
+            var canvas = Flushed();
+            canvas.Save();
+            canvas.Concat(in projection);
+            canvas.DrawImage(texture.Image, SKRect.Create(1f, 1f), Texture.Smooth, _brush.ForSprite(ink, softEdges: true));
+            canvas.Restore();
         }
     }
 
@@ -133,8 +142,7 @@ public sealed class DrawContext : IDisposable
             var paint = _brush.ForSprite(ink, softEdges: false);
             var texture = sprite is null ? null : new SpriteLayout(mesh.Bounds.Size).TextureOf(sprite, new Vector2(DeviceScale));
             paint.Shader = texture?.Shader(TextureWrap.Clamp);
-            FlushWaiting();
-            _canvas.DrawVertices(vertices, sprite is null ? SKBlendMode.Dst : SKBlendMode.Modulate, paint);
+            Flushed().DrawVertices(vertices, sprite is null ? SKBlendMode.Dst : SKBlendMode.Modulate, paint);
             paint.Shader = null;
         }
     }
@@ -170,16 +178,16 @@ public sealed class DrawContext : IDisposable
     {
         _canvas = canvas;
         _isOnGpu = isOnGpu;
+        _isCanvasTaken = false;
         _raster.Attach(canvas);
     }
 
     /// <summary>Fills what the clip leaves of the surface with an opaque colour.</summary>
     internal void Clear(SKColor color)
     {
-        if (color.Alpha < byte.MaxValue || !_raster.TryFill(_canvas, _canvas.DeviceClipBounds, color))
+        if (color.Alpha < byte.MaxValue || Waiting?.TryFill(_canvas, _canvas.DeviceClipBounds, color) != true)
         {
-            FlushWaiting();
-            _canvas.Clear(color);
+            Flushed().Clear(color);
         }
     }
 
@@ -196,6 +204,7 @@ public sealed class DrawContext : IDisposable
         DeviceScale = ScaleOf(toDevice);
         _part = part is { } rect ? (rect, _canvas.Save()) : null;
         CutToPart();
+        _isCanvasTaken = false;
         _canvas.SetMatrix(toDevice.ToSkia());
     }
 
@@ -270,7 +279,7 @@ public sealed class DrawContext : IDisposable
     // A rectangle that hides the whole clip behind a plain colour, such as a dimming veil, costs as much as a picture that does.
     private bool TryFill(Matrix3x2 toDevice, SKRect rect, Ink ink) =>
         ink is { Additive: false, Greyscale: false } && KeepsAxes(toDevice) && CoversClip(toDevice, rect)
-        && _raster.TryFill(_canvas, toDevice.ToSkia().MapRect(rect), ink.Tint.ToSkia());
+        && Waiting?.TryFill(_canvas, toDevice.ToSkia().MapRect(rect), ink.Tint.ToSkia()) == true;
 
     // A rectangle turned by a hair still counts as upright, but its box covers more than it does: the clip's corners can lie in
     // the slivers between, where Skia's soft edge leaves part of what is behind.
@@ -303,15 +312,16 @@ public sealed class DrawContext : IDisposable
     private void DrawFitted(Texture fitted, Vector2 corner, Ink ink)
     {
         // A faded plain picture is Skia's own copy of it, drawn in bands as the engine's pictures are.
-        bool isLaid = !ink.IsPlain ? _raster.TryCopy(_canvas, fitted, corner, ink)
-            : ink.Tint.A >= 1f ? _raster.TryLay(_canvas, fitted, corner)
-            : _raster.TryPaint(_canvas, fitted, Matrix3x2.CreateTranslation(corner), fitted.Size, _brush.ForSprite(ink, softEdges: false).Color, SKSamplingOptions.Default);
+        var waiting = Waiting;
+        bool isLaid = waiting is not null && (!ink.IsPlain ? waiting.TryCopy(_canvas, fitted, corner, ink)
+            : ink.Tint.A >= 1f ? waiting.TryLay(_canvas, fitted, corner)
+            : waiting.TryPaint(_canvas, fitted, Matrix3x2.CreateTranslation(corner), fitted.Size, _brush.ForSprite(ink, softEdges: false).Color, SKSamplingOptions.Default));
         if (!isLaid)
         {
-            FlushWaiting();
-            _canvas.ResetMatrix();
-            _canvas.DrawImage(fitted.Image, corner.X, corner.Y, SKSamplingOptions.Default, _brush.ForSprite(ink, softEdges: false));
-            _canvas.SetMatrix(LocalToDevice.ToSkia());
+            var canvas = Flushed();
+            canvas.ResetMatrix();
+            canvas.DrawImage(fitted.Image, corner.X, corner.Y, SKSamplingOptions.Default, _brush.ForSprite(ink, softEdges: false));
+            canvas.SetMatrix(LocalToDevice.ToSkia());
         }
     }
 
@@ -327,15 +337,16 @@ public sealed class DrawContext : IDisposable
 
         // Skia's own stretch of a plain picture is the look, and it is drawn in bands like the engine's own pictures.
         bool isSkiasStretch = ink.IsPlain && layout.IsStretched && !softEdges;
-        bool isDrawn = !layout.HasClearSurround && (isSkiasStretch
-            ? _raster.TryPaint(_canvas, texture, toDevice, layout.Size, _brush.ForSprite(ink, softEdges).Color, Texture.Smooth)
-            : _raster.TryDraw(_canvas, texture, layout.Axes(sprite, texture), toDevice, ink, softEdges));
+        var waiting = Waiting;
+        bool isDrawn = waiting is not null && !layout.HasClearSurround && (isSkiasStretch
+            ? waiting.TryPaint(_canvas, texture, toDevice, layout.Size, _brush.ForSprite(ink, softEdges).Color, Texture.Smooth)
+            : waiting.TryDraw(_canvas, texture, layout.Axes(sprite, texture), toDevice, ink, softEdges));
         if (!isDrawn)
         {
-            FlushWaiting();
-            _canvas.SetMatrix(toDevice.ToSkia());
-            layout.Paint(_canvas, sprite, texture, _brush.ForSprite(ink, softEdges));
-            _canvas.SetMatrix(LocalToDevice.ToSkia());
+            var canvas = Flushed();
+            canvas.SetMatrix(toDevice.ToSkia());
+            layout.Paint(canvas, sprite, texture, _brush.ForSprite(ink, softEdges));
+            canvas.SetMatrix(LocalToDevice.ToSkia());
         }
     }
 }

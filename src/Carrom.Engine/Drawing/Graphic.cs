@@ -43,6 +43,13 @@ public abstract class Graphic : Component
     internal virtual bool TryNoteLook(LookNotes notes) => false;
 
     /// <summary>
+    /// Takes this frame's place and the colour it inherits, once a frame and before anything is noted or drawn, at every frame
+    /// that shows it, whether the frame draws it or passes it over. A look that follows how the graphic stood at the frames
+    /// before follows them here, never whether or when it was last drawn.
+    /// </summary>
+    internal virtual void StepLook(Matrix3x2 toDevice, Color inheritedTint) { }
+
+    /// <summary>
     /// The device pixels that this will leave wholly opaque when drawn in a frame that notes the same as the last, at the given
     /// place and in the colour it inherits; null where it cannot tell.
     /// </summary>

@@ -5,7 +5,9 @@ namespace Carrom.Engine;
 /// <summary>Shows a sprite in its node's rectangle, nine-sliced if the sprite has a border; without a sprite, a plain colour.</summary>
 public class Image : Graphic
 {
-    private (SpriteLayout Layout, Vector2 Scale)? _lastDrawn;
+    // How the sprite was laid out at the last frame that showed it, and whether this frame shows it so again: only then is it
+    // fitted to the pixels. Taken at every frame that shows it, whether the frame draws it or passes it over.
+    private (SpriteLayout Layout, Vector2 Scale)? _lastShown;
     private bool _isSteady;
 
     /// <summary>A node that has no size yet takes this sprite's.</summary>
@@ -110,6 +112,17 @@ public class Image : Graphic
         return true;
     }
 
+    // While the image grows or scrolls, snapping would make it wobble and a fitted texture would serve one frame only.
+    internal override void StepLook(Matrix3x2 toDevice, Color inheritedTint)
+    {
+        if (Sprite is { } sprite && SpriteRect() is { } rect)
+        {
+            var shown = (LayoutOf(sprite, rect), new Vector2(toDevice.M11, toDevice.M22));
+            _isSteady = (_lastShown ?? shown) == shown;
+            _lastShown = shown;
+        }
+    }
+
     // A plain image at rest lays its fitted texture down, and so hides what lies behind its opaque pixels; a derived image may
     // draw otherwise. Only a texture already at hand is asked, and only a large one is worth its search for opaque pixels.
     internal override OpaqueCover? FindCover(Matrix3x2 toDevice, Color inheritedTint)
@@ -123,7 +136,7 @@ public class Image : Graphic
         }
 
         var layout = LayoutOf(sprite, rect);
-        if (_lastDrawn != (layout, new Vector2(toDevice.M11, toDevice.M22))
+        if (!_isSteady || _lastShown != (layout, new Vector2(toDevice.M11, toDevice.M22))
             || PixelFit.Find(sprite, layout, DrawContext.PictureToDevice(rect, degrees: 0f, toDevice)) is not { } fitted
             || fitted.Size.X * fitted.Size.Y < OpaqueCover.FewestPixels)
         {
@@ -175,15 +188,14 @@ public class Image : Graphic
 
     protected internal override void Draw(DrawContext context)
     {
-        var rect = PreserveAspect && Sprite is not null ? Fitted(Sprite.Size) : Node.Rect;
-        if (FillAmount is not > 0f || rect is not { Width: > 0f, Height: > 0f })
+        if (SpriteRect() is not { } rect)
         {
             return;
         }
 
         if (FillAmount < 1f)
         {
-            rect = ApplyFill(context, new FillShape(rect, FillMode, FillAmount, FillStart));
+            ApplyFill(context, Fill);
         }
 
         var ink = new Ink(context.Color, Additive, Greyscale);
@@ -193,7 +205,7 @@ public class Image : Graphic
         }
         else
         {
-            DrawSprite(context, Sprite, rect, ink);
+            context.DrawSprite(Sprite, rect, LayoutOf(Sprite, rect), ink, snap: _isSteady && MaySnapToPixels(context));
         }
     }
 
@@ -210,22 +222,6 @@ public class Image : Graphic
         Wrap = Wrap,
     };
 
-    private void DrawSprite(DrawContext context, Sprite sprite, Rect rect, Ink ink)
-    {
-        var layout = LayoutOf(sprite, rect);
-
-        // While the image grows or scrolls, snapping would make it wobble and a fitted texture would serve one frame only.
-        var drawn = (layout, new Vector2(context.LocalToDevice.M11, context.LocalToDevice.M22));
-        if (!context.IsRepeat)
-        {
-            _isSteady = (_lastDrawn ?? drawn) == drawn;
-            _lastDrawn = drawn;
-        }
-
-        bool isSteady = _isSteady;
-        context.DrawSprite(sprite, rect, layout, ink, snap: isSteady && MaySnapToPixels(context));
-    }
-
     private Rect Fitted(Vector2 shape)
     {
         var room = Node.Size / shape;
@@ -233,31 +229,37 @@ public class Image : Graphic
         return new Rect(-Node.Pivot * size, size);
     }
 
-    private Rect ApplyFill(DrawContext context, FillShape fill)
+    private FillShape Fill => new(PreserveAspect && Sprite is not null ? Fitted(Sprite.Size) : Node.Rect, FillMode, FillAmount, FillStart);
+
+    // A nine-sliced bar that is partly filled gets shorter; other fills are cut from the whole.
+    private bool ShortensToBar => FillAmount < 1f && !Fill.IsRadial && (Sprite is null || Sprite.Border != default);
+
+    // Where the sprite or the colour is drawn; null where nothing of it shows.
+    private Rect? SpriteRect()
+    {
+        var fill = Fill;
+        if (FillAmount is not > 0f || fill.Whole is not { Width: > 0f, Height: > 0f })
+        {
+            return null;
+        }
+
+        return ShortensToBar ? fill.Bar : fill.Whole;
+    }
+
+    private void ApplyFill(DrawContext context, FillShape fill)
     {
         if (fill.IsRadial)
         {
             using var wedge = fill.CreateWedge();
-            context.FlushWaiting();
             context.ClipSoftly(wedge);
-            return fill.Whole;
         }
-
-        if (Sprite is null || Sprite.Border != default)
+        else if (!ShortensToBar && context.IsUpright)
         {
-            return fill.Bar;
+            context.ClipRect(fill.Bar.ToSkia());
         }
-
-        context.FlushWaiting();
-        if (context.IsUpright)
-        {
-            context.Canvas.ClipRect(fill.Bar.ToSkia());
-        }
-        else
+        else if (!ShortensToBar)
         {
             context.ClipSoftly(fill.Bar.ToSkia());
         }
-
-        return fill.Whole;
     }
 }

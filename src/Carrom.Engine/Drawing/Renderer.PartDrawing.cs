@@ -56,7 +56,7 @@ public sealed partial class Renderer
                     if (bounds is not { } drawn || IsInSight(noted, drawn, part))
                     {
                         Mask(item.MaskIndex);
-                        DrawInPart(canvas, item, toDevice, part, isRepeat: isDrawn);
+                        DrawInPart(canvas, item, toDevice, part);
                         isDrawn = true;
                     }
                 }
@@ -64,7 +64,7 @@ public sealed partial class Renderer
                 if (!isDrawn && (isChanged || !item.Graphic.HasBeenDrawn))
                 {
                     Mask(item.MaskIndex);
-                    DrawInPart(canvas, item, toDevice, SKRectI.Empty, isRepeat: false);
+                    DrawInPart(canvas, item, toDevice, SKRectI.Empty);
                 }
             }
 
@@ -83,7 +83,6 @@ public sealed partial class Renderer
         finally
         {
             _context.EndFrame();
-            _context.IsRepeat = false;
         }
 
         canvas.RestoreToCount(state);
@@ -96,10 +95,9 @@ public sealed partial class Renderer
         return reach.IntersectsWith(part) && !_notes.IsHiddenLater(note, SKRectI.Intersect(reach, part));
     }
 
-    private void DrawInPart(SKCanvas canvas, DrawItem item, Matrix3x2 toDevice, SKRectI part, bool isRepeat)
+    private void DrawInPart(SKCanvas canvas, DrawItem item, Matrix3x2 toDevice, SKRectI part)
     {
         int state = canvas.Save();
-        _context.IsRepeat = isRepeat;
         _context.BeginGraphic(item, toDevice, part);
         Log.Guard((item.Graphic, Context: _context), static call => call.Graphic.Draw(call.Context));
         item.Graphic.HasBeenDrawn = true;

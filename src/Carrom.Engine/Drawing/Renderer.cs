@@ -80,6 +80,14 @@ public sealed partial class Renderer : IDisposable
         int hostState = canvas.Save();
         canvas.ClipRect(SKRect.Create(Screen.Width, Screen.Height));
         var items = _list.CollectToDraw();
+        foreach (var item in items)
+        {
+            if (Place(item, out var toDevice))
+            {
+                item.Graphic.StepLook(toDevice, item.InheritedTint);
+            }
+        }
+
         bool looksAsBefore = NoteLook(canvas, items);
         bool wasShown = _wasShown;
         (_wasLeftUndrawn, _drewAsBefore, _wasShown) = (looksAsBefore && _isSettled && !_drawsWholeNext, false, false);

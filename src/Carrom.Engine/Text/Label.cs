@@ -114,12 +114,19 @@ public sealed class Label : Graphic
         return true;
     }
 
+    internal override void StepLook(Matrix3x2 toDevice, Color inheritedTint)
+    {
+        if (Text.Length > 0)
+        {
+            _picture.Step(Shown, InkOf(Color * inheritedTint), toDevice);
+        }
+    }
+
     protected internal override void Draw(DrawContext context)
     {
         if (Text.Length > 0)
         {
-            var ink = new TextInk(context.Color.WithAlpha(1f), OutlineColor, OutlineWidth, ShadowColor, ShadowOffset);
-            _picture.Draw(context, Shown, ink, TopLeft, context.Color.A);
+            _picture.Draw(context, Shown, InkOf(context.Color), TopLeft, context.Color.A);
         }
     }
 
@@ -135,6 +142,9 @@ public sealed class Label : Graphic
     protected override void OnDisable() => _picture.Dispose();
 
     private static Vector2 FlipY(Vector2 point) => point.WithY(-point.Y);
+
+    // The text's picture is painted opaque and faded as it is drawn.
+    private TextInk InkOf(Color color) => new(color.WithAlpha(1f), OutlineColor, OutlineWidth, ShadowColor, ShadowOffset);
 
     private TextLayout Arrange(ref TextLayout? layout, Vector2 box, bool shrinkToFit)
     {

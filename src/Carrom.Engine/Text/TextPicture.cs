@@ -12,20 +12,44 @@ internal sealed class TextPicture : IDisposable
 
     private Texture? _texture;
     private SKPaint? _paint;
-    private TextLayout? _layout;
-    private TextInk _ink;
     private SKRectI _pixels;
-    private float _scale;
-    private (int Frame, float Scale) _lastDrawn = (int.MinValue, 0f);
-    private bool _isScaling;
+
+    // The picture that the label shows: chosen at every frame that shows the label, whether the frame draws it or passes it
+    // over, from the scale it had at the frame before; painted only once it comes into view.
+    private Shown _shown;
+    private Shown _painted;
+    private (int Frame, float Scale) _step = (int.MinValue, 0f);
+    private (int Frame, float Scale) _stepBefore = (int.MinValue, 0f);
+
+    /// <summary>
+    /// Takes the frame's layout, ink and place before anything is drawn: the picture follows the label's scale from frame to
+    /// frame, never whether or when the label was drawn, and the same frame drawn again shows the same picture.
+    /// </summary>
+    public void Step(TextLayout layout, TextInk ink, Matrix3x2 localToDevice)
+    {
+        float scale = Math.Min(ScaleOf(localToDevice.ToSkia()), LargestScale);
+        int frame = Clock.FrameCount;
+        _stepBefore = _step.Frame == frame ? _stepBefore : _step;
+        _step = (frame, scale);
+        bool isScaling = _stepBefore.Frame == frame - 1 && scale != _stepBefore.Scale;
+        if (layout == _shown.Layout && ink == _shown.Ink && (isScaling ? scale <= _shown.Scale * MostStretch : IsNear(scale, _shown.Scale)))
+        {
+            return;
+        }
+
+        // What pops up from nothing is painted once, at the design size, instead of at every size on its way there.
+        _shown = new Shown(layout, ink, isScaling ? Math.Max(scale, 1f) : scale);
+    }
 
     /// <summary>Draws in a graphic's local units, whose y points up, with the text's box hanging from <paramref name="topLeft"/>.</summary>
     public void Draw(DrawContext context, TextLayout layout, TextInk ink, Vector2 topLeft, float alpha)
     {
-        var matrix = context.LocalToDevice.ToSkia();
-        float scale = Math.Max(new Vector2(matrix.ScaleX, matrix.SkewY).Length(), new Vector2(matrix.SkewX, matrix.ScaleY).Length());
-        _isScaling = context.IsRepeat ? _isScaling : NoteScale(Math.Min(scale, LargestScale));
-        bool isScaling = _isScaling;
+        // The renderer steps every label that it shows before it draws any; one changed since, by a graphic that runs the
+        // game's code as it draws, takes its step now.
+        if (layout != _shown.Layout || ink != _shown.Ink || _step.Frame != Clock.FrameCount)
+        {
+            Step(layout, ink, context.LocalToDevice);
+        }
 
         // Text off the screen or masked away is not painted until it comes into view.
         var reach = TextPainter.Bounds(layout, ink, scale: 1f);
@@ -34,13 +58,15 @@ internal sealed class TextPicture : IDisposable
             return;
         }
 
-        Refresh(layout, ink, Math.Min(scale, LargestScale), isScaling);
+        Paint();
         if (_texture is null)
         {
             return;
         }
 
-        bool isPixelForPixel = matrix is { SkewX: 0f, SkewY: 0f } && IsNear(matrix.ScaleX, _scale) && IsNear(-matrix.ScaleY, _scale);
+        var matrix = context.LocalToDevice.ToSkia();
+        float scale = _shown.Scale;
+        bool isPixelForPixel = matrix is { SkewX: 0f, SkewY: 0f } && IsNear(matrix.ScaleX, scale) && IsNear(-matrix.ScaleY, scale);
         var corner = matrix.MapPoint(topLeft.X, topLeft.Y);
         var origin = new Vector2(MathF.Round(corner.X), MathF.Round(corner.Y));
 
@@ -54,7 +80,7 @@ internal sealed class TextPicture : IDisposable
         var sampling = new SKSamplingOptions(isPixelForPixel ? SKFilterMode.Nearest : SKFilterMode.Linear);
         var at = new TextPlace(
             isPixelForPixel ? SKMatrix.CreateTranslation(origin.X, origin.Y) : matrix,
-            isPixelForPixel ? null : (topLeft, 1f / _scale),
+            isPixelForPixel ? null : (topLeft, 1f / scale),
             new Vector2(_pixels.Left, _pixels.Top),
             alpha,
             sampling);
@@ -63,43 +89,39 @@ internal sealed class TextPicture : IDisposable
             return;
         }
 
-        context.FlushWaiting();
-        var canvas = context.Canvas;
+        var canvas = context.TakeCanvas();
         _paint ??= new SKPaint();
         canvas.Save();
         at.Draw(canvas, _texture.Image, _paint);
         canvas.Restore();
     }
 
-    /// <summary>Gives the pixels back; the next draw paints them again.</summary>
+    /// <summary>Gives the pixels back; the next frame chooses and paints them again.</summary>
     public void Dispose()
     {
         _texture?.Dispose();
         _paint?.Dispose();
-        (_texture, _paint, _layout) = (null, null, null);
+        (_texture, _paint, _shown, _painted) = (null, null, default, default);
     }
+
+    // How many device pixels a local unit covers along the axis that is stretched most.
+    private static float ScaleOf(SKMatrix matrix) =>
+        Math.Max(new Vector2(matrix.ScaleX, matrix.SkewY).Length(), new Vector2(matrix.SkewX, matrix.ScaleY).Length());
 
     private static bool IsNear(float scale, float other) => Math.Abs(scale - other) <= ScaleTolerance * other;
 
-    // Whether the scale has changed since the frame before, which tells a label that is being scaled from one at rest.
-    private bool NoteScale(float scale)
+    private void Paint()
     {
-        bool isScaling = _lastDrawn.Frame == Clock.FrameCount - 1 && scale != _lastDrawn.Scale;
-        _lastDrawn = (Clock.FrameCount, scale);
-        return isScaling;
-    }
-
-    private void Refresh(TextLayout layout, TextInk ink, float scale, bool isScaling)
-    {
-        if (layout == _layout && ink == _ink && (isScaling ? scale <= _scale * MostStretch : IsNear(scale, _scale)))
+        if (_painted == _shown || _shown.Layout is not { } layout)
         {
             return;
         }
 
-        // What pops up from nothing is painted once, at the design size, instead of at every size on its way there.
-        (_layout, _ink, _scale) = (layout, ink, isScaling ? Math.Max(scale, 1f) : scale);
-        _pixels = TextPainter.Bounds(layout, ink, _scale);
+        _pixels = TextPainter.Bounds(layout, _shown.Ink, _shown.Scale);
         _texture?.Dispose();
-        _texture = TextPainter.PaintTexture(layout, ink, _scale, _pixels);
+        _texture = TextPainter.PaintTexture(layout, _shown.Ink, _shown.Scale, _pixels);
+        _painted = _shown;
     }
+
+    private readonly record struct Shown(TextLayout? Layout, TextInk Ink, float Scale);
 }

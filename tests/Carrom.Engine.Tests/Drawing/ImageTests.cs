@@ -187,17 +187,21 @@ public sealed class ImageTests
     }
 
     // A scroll view's mask cuts its text short of the screen's edges, and a band must cut it there too: faded at rest, turned
-    // by an odd angle, mirrored, and grown past the largest size that text is painted at.
+    // by an odd angle, mirrored, and grown past the largest size that text is painted at. Under a rounded mask Skia draws the
+    // text itself, in front of the picture behind that is still waiting to be laid down.
     [Theory]
-    [InlineData(0f, 1f, 1f)]
-    [InlineData(33.3f, 1f, 1f)]
-    [InlineData(0f, 1.3f, -1.3f)]
-    [InlineData(179.9f, 13.7f, 13.7f)]
-    public void MaskedTextThatSkiaDrawsIsCutAtTheMaskInBands(float degrees, float scaleX, float scaleY)
+    [InlineData(0f, 1f, 1f, 0f)]
+    [InlineData(33.3f, 1f, 1f, 0f)]
+    [InlineData(0f, 1.3f, -1.3f, 0f)]
+    [InlineData(179.9f, 13.7f, 13.7f, 0f)]
+    [InlineData(0f, 1f, 1f, 40f)]
+    [InlineData(33.3f, 1.3f, -1.3f, 40f)]
+    public void MaskedTextThatSkiaDrawsIsCutAtTheMaskInBands(float degrees, float scaleX, float scaleY, float radius)
     {
         using var rig = new DrawingRig();
         rig.Add<Image>(700f).Sprite = EveryAlpha(700);
         var mask = rig.Add<Mask>(333.3f);
+        mask.Radius = radius;
         mask.Node.AnchoredPosition = new Vector2(13.37f, -21.1f);
         var labels = Enumerable.Range(0, 6).Select(i =>
         {
@@ -495,6 +499,17 @@ public sealed class ImageTests
         Assert.Equal("#f00 #0f0 #fff", ColorsAt(picture, (52f, 10f), (68f, 10f), (68f, -10f)));
     }
 
+    // A graphic of one's own that takes the canvas over a picture still waiting, draws on it, then draws a picture that the engine
+    // would lay down, then draws on the canvas again: each lands in front of what came before it, as Skia alone draws them.
+    [Fact]
+    public void WhatAGraphicDrawsOnTheCanvasLandsInFrontOfWhatCameBefore()
+    {
+        using var rig = new DrawingRig();
+        rig.Add<Image>(700f).Sprite = EveryAlpha(700);
+        rig.Add<Layered>(300f);
+        AssertDrawnAsSkiaDrawsIt();
+    }
+
     // Each row runs through every alpha in a colour of its own, with clear pixels between.
     // A plain colour over the whole screen, turned about its centre as a spinning particle is.
     private sealed class TurnedColour : Graphic
@@ -608,6 +623,20 @@ public sealed class ImageTests
             base.BuildMesh(mesh);
             mesh[1] = mesh[1] with { Position = new Vector2(0f, 50f) };
             mesh[2] = mesh[2] with { Position = new Vector2(100f, 50f) };
+        }
+    }
+
+    // A square of its own drawing, a picture laid over it and a bar of its own drawing across both.
+    private sealed class Layered : Graphic
+    {
+        protected internal override void Draw(DrawContext context)
+        {
+            using var paint = new SKPaint { Color = SKColors.Purple };
+            var canvas = context.TakeCanvas();
+            canvas.DrawRect(Node.Rect.ToSkia(), paint);
+            context.DrawSprite(Quarters(), new Rect(new Vector2(-100f), new Vector2(200f)), new Ink(context.Color));
+            paint.Color = SKColors.Yellow;
+            canvas.DrawRect(SKRect.Create(-150f, -20f, 300f, 40f), paint);
         }
     }
 
