@@ -28,7 +28,7 @@ internal static class TwinCommand
         var started = Stopwatch.GetTimestamp();
 
         // Each play keeps two game threads and their drawing crews busy.
-        var pairs = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) };
+        var pairs = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 3) };
         var work = plays.Select(play => (play, isControl: false)).Prepend((play: plays[^1], isControl: true)).ToList();
         var results = new TwinResult[work.Count];
         Parallel.For(0, work.Count, pairs, i => results[i] = Lockstep.Run(work[i].play, work[i].isControl, folder));
