@@ -67,13 +67,15 @@ internal sealed class Lockstep
                 return;
             }
 
-            _result.Count(surface, shown);
+            // What the window shows wrong where its surface is right: rows drawn anew but not shown.
+            var stale = shown is null || surface is null ? shown : PictureDifference.Between(_window.Window.Shown, truth, rightIn: _window.Window.Drawn);
+            _result.Count(surface, stale);
             if (_result.Differences.Count < DifferencesKept)
             {
                 var size = truth.Info.Size;
                 string place = $"frame {frame} at {size.Width}x{size.Height} on {_window.SceneName} after {_window.Played.TotalSeconds:0.00} s";
                 string shownRows = $"{_window.Window.ShownRows.Count} runs, {_window.Window.ShownRows.Sum(rows => rows.Height)} rows";
-                _result.Differences.Add($"{place}, {shownRows} shown: surface {surface?.ToString() ?? "same"}; shown {shown?.ToString() ?? "same"}");
+                _result.Differences.Add($"{place}, {shownRows} shown: surface {surface?.ToString() ?? "same"}; shown {shown?.ToString() ?? "same"}, of it not shown again {stale?.ToString() ?? "none"}");
                 SavePictures(frame, truth);
             }
         }

@@ -45,7 +45,7 @@ internal static class TwinCommand
 
         var compared = results[1..];
         Console.WriteLine($"{compared.Sum(result => result.Differing)} of {compared.Sum(result => result.Frames)} frames differ over {compared.Length} plays "
-            + $"({compared.Sum(result => result.OnlyShown)} only in the rows shown, {compared.Sum(result => result.Faint)} faint, "
+            + $"({compared.Sum(result => result.NotShown)} with rows not shown again; surface {compared.Sum(result => result.Faint)} faint, "
             + $"{compared.Sum(result => result.Broad)} broad), in {Stopwatch.GetElapsedTime(started).TotalSeconds:0} s");
         return results.All(result => result.Holds) || Report.Failure("The window did not always show what a whole frame draws.");
     }
