@@ -13,7 +13,8 @@ internal sealed class Lockstep
     // Several tours take more than the default stack deep in layout and drawing.
     private const int StackBytes = 16 << 20;
 
-    private const int DifferencesKept = 5;
+    // Of each way of differing, the first few frames are told.
+    private const int DifferencesKept = 3;
 
     private readonly TwinPlay _play;
     private readonly Copy _window;
@@ -69,8 +70,7 @@ internal sealed class Lockstep
 
             // What the window shows wrong where its surface is right: rows drawn anew but not shown.
             var stale = shown is null || surface is null ? shown : PictureDifference.Between(_window.Window.Shown, truth, rightIn: _window.Window.Drawn);
-            _result.Count(surface, stale);
-            if (_result.Differences.Count < DifferencesKept)
+            if (_result.Count(surface, stale) <= DifferencesKept)
             {
                 var size = truth.Info.Size;
                 string place = $"frame {frame} at {size.Width}x{size.Height} on {_window.SceneName} after {_window.Played.TotalSeconds:0.00} s";

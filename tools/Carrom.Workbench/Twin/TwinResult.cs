@@ -28,9 +28,9 @@ internal sealed class TwinResult(string name)
 
     public bool Holds => Differing == 0 && Problem is null;
 
-    /// <summary>Counts a differing frame.</summary>
+    /// <summary>Counts a differing frame, and answers how many frames so far differed in the first way that it does.</summary>
     /// <param name="notShown">What the window showed wrong where its surface held the right bytes.</param>
-    public void Count(PictureDifference? surface, PictureDifference? notShown)
+    public int Count(PictureDifference? surface, PictureDifference? notShown)
     {
         Differing++;
         NotShown += notShown is null ? 0 : 1;
@@ -42,6 +42,8 @@ internal sealed class TwinResult(string name)
         {
             Broad++;
         }
+
+        return notShown is not null ? NotShown : surface is { MostDelta: <= FaintDelta, Pixels: <= FaintPixels } ? Faint : Broad;
     }
 
     public override string ToString()
