@@ -13,7 +13,8 @@ internal sealed class Lockstep
     // Several tours take more than the default stack deep in layout and drawing.
     private const int StackBytes = 16 << 20;
 
-    private const int DifferencesKept = 5;
+    // Of each way of differing, the first few frames are told.
+    private const int DifferencesKept = 3;
 
     private readonly TwinPlay _play;
     private readonly Copy _window;
@@ -67,13 +68,14 @@ internal sealed class Lockstep
                 return;
             }
 
-            _result.Count(surface, shown);
-            if (_result.Differences.Count < DifferencesKept)
+            // What the window shows wrong where its surface is right: rows drawn anew but not shown.
+            var stale = shown is null || surface is null ? shown : PictureDifference.Between(_window.Window.Shown, truth, rightIn: _window.Window.Drawn);
+            if (_result.Count(surface, stale) <= DifferencesKept)
             {
                 var size = truth.Info.Size;
                 string place = $"frame {frame} at {size.Width}x{size.Height} on {_window.SceneName} after {_window.Played.TotalSeconds:0.00} s";
                 string shownRows = $"{_window.Window.ShownRows.Count} runs, {_window.Window.ShownRows.Sum(rows => rows.Height)} rows";
-                _result.Differences.Add($"{place}, {shownRows} shown: surface {surface?.ToString() ?? "same"}; shown {shown?.ToString() ?? "same"}");
+                _result.Differences.Add($"{place}, {shownRows} shown: surface {surface?.ToString() ?? "same"}; shown {shown?.ToString() ?? "same"}, of it not shown again {stale?.ToString() ?? "none"}");
                 SavePictures(frame, truth);
             }
         }

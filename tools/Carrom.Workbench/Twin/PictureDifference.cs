@@ -8,10 +8,12 @@ internal sealed record PictureDifference(IReadOnlyList<(int Top, int Bottom)> Ro
     private const int RowRunsNamed = 3;
 
     /// <summary>Null where both hold the same bytes.</summary>
-    public static PictureDifference? Between(SKBitmap picture, SKBitmap truth)
+    /// <param name="rightIn">Counts only the pixels where this third picture holds the truth's bytes, if given.</param>
+    public static PictureDifference? Between(SKBitmap picture, SKBitmap truth, SKBitmap? rightIn = null)
     {
         var mine = picture.GetPixelSpan();
         var theirs = truth.GetPixelSpan();
+        var right = rightIn is null ? [] : rightIn.GetPixelSpan();
         if (mine.SequenceEqual(theirs))
         {
             return null;
@@ -19,7 +21,7 @@ internal sealed record PictureDifference(IReadOnlyList<(int Top, int Bottom)> Ro
 
         int rowBytes = picture.RowBytes;
         List<(int Top, int Bottom)> rows = [];
-        var (left, right, top, bottom) = (int.MaxValue, -1, int.MaxValue, -1);
+        var (left, rightmost, top, bottom) = (int.MaxValue, -1, int.MaxValue, -1);
         int pixels = 0;
         int mostDelta = 0;
         for (int y = 0; y < picture.Height; y++)
@@ -27,6 +29,33 @@ internal sealed record PictureDifference(IReadOnlyList<(int Top, int Bottom)> Ro
             var row = mine.Slice(y * rowBytes, picture.Width * 4);
             var truthRow = theirs.Slice(y * rowBytes, picture.Width * 4);
             if (row.SequenceEqual(truthRow))
+            {
+                continue;
+            }
+
+            int pixelsBefore = pixels;
+            for (int x = 0; x < picture.Width; x++)
+            {
+                if (rightIn is not null && right.Slice((y * rowBytes) + (x * 4), 4).SequenceEqual(truthRow.Slice(x * 4, 4)) is false)
+                {
+                    continue;
+                }
+
+                int delta = 0;
+                for (int channel = x * 4; channel < (x * 4) + 4; channel++)
+                {
+                    delta = Math.Max(delta, Math.Abs(row[channel] - truthRow[channel]));
+                }
+
+                if (delta > 0)
+                {
+                    pixels++;
+                    mostDelta = Math.Max(mostDelta, delta);
+                    (left, rightmost, top, bottom) = (Math.Min(left, x), Math.Max(rightmost, x), Math.Min(top, y), Math.Max(bottom, y));
+                }
+            }
+
+            if (pixels == pixelsBefore)
             {
                 continue;
             }
@@ -39,25 +68,9 @@ internal sealed record PictureDifference(IReadOnlyList<(int Top, int Bottom)> Ro
             {
                 rows.Add((y, y + 1));
             }
-
-            for (int x = 0; x < picture.Width; x++)
-            {
-                int delta = 0;
-                for (int channel = x * 4; channel < (x * 4) + 4; channel++)
-                {
-                    delta = Math.Max(delta, Math.Abs(row[channel] - truthRow[channel]));
-                }
-
-                if (delta > 0)
-                {
-                    pixels++;
-                    mostDelta = Math.Max(mostDelta, delta);
-                    (left, right, top, bottom) = (Math.Min(left, x), Math.Max(right, x), Math.Min(top, y), Math.Max(bottom, y));
-                }
-            }
         }
 
-        return new PictureDifference(rows, pixels, mostDelta, new SKRectI(left, top, right + 1, bottom + 1));
+        return pixels == 0 ? null : new PictureDifference(rows, pixels, mostDelta, new SKRectI(left, top, rightmost + 1, bottom + 1));
     }
 
     /// <summary>A picture of where they differ: each differing pixel white, brighter the more it differs, on black.</summary>

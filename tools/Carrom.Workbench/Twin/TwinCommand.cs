@@ -28,7 +28,7 @@ internal static class TwinCommand
         var started = Stopwatch.GetTimestamp();
 
         // Each play keeps two game threads and their drawing crews busy.
-        var pairs = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) };
+        var pairs = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 3) };
         var work = plays.Select(play => (play, isControl: false)).Prepend((play: plays[^1], isControl: true)).ToList();
         var results = new TwinResult[work.Count];
         Parallel.For(0, work.Count, pairs, i => results[i] = Lockstep.Run(work[i].play, work[i].isControl, folder));
@@ -45,7 +45,7 @@ internal static class TwinCommand
 
         var compared = results[1..];
         Console.WriteLine($"{compared.Sum(result => result.Differing)} of {compared.Sum(result => result.Frames)} frames differ over {compared.Length} plays "
-            + $"({compared.Sum(result => result.OnlyShown)} only in the rows shown, {compared.Sum(result => result.Faint)} faint, "
+            + $"({compared.Sum(result => result.NotShown)} with rows not shown again; surface {compared.Sum(result => result.Faint)} faint, "
             + $"{compared.Sum(result => result.Broad)} broad), in {Stopwatch.GetElapsedTime(started).TotalSeconds:0} s");
         return results.All(result => result.Holds) || Report.Failure("The window did not always show what a whole frame draws.");
     }

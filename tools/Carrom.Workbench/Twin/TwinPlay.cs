@@ -19,7 +19,9 @@ internal sealed record TwinPlay(string Name, Func<(GameOptions Options, Action<H
         var run = Discovery.Create<SoakRun>(soak);
         var random = new Random(seed);
         var options = run.OptionsFor(random) with { Seed = seed };
-        return (options, game =>
+        return (options, Play);
+
+        void Play(HeadlessGame game)
         {
             run.Begin(game);
             while (game.Played < length)
@@ -27,6 +29,5 @@ internal sealed record TwinPlay(string Name, Func<(GameOptions Options, Action<H
                 run.Step(game, random);
             }
         }
-        );
     });
 }

@@ -11,16 +11,16 @@ internal sealed class TwinResult(string name)
 
     public int Frames { get; set; }
 
-    /// <summary>Frames whose surface was as the whole drawing but whose shown rows were not.</summary>
-    public int OnlyShown { get; private set; }
+    public int Differing { get; private set; }
 
-    /// <summary>Frames whose surface differed only by a few pixels a few levels off.</summary>
+    /// <summary>Frames that showed wrong pixels where their surface was right: rows that changed and were not shown again.</summary>
+    public int NotShown { get; private set; }
+
+    /// <summary>Frames whose surface differed from the whole drawing only by a few pixels a few levels off.</summary>
     public int Faint { get; private set; }
 
     /// <summary>Frames whose surface differed more.</summary>
     public int Broad { get; private set; }
-
-    public int Differing => OnlyShown + Faint + Broad;
 
     public List<string> Differences { get; } = [];
 
@@ -28,25 +28,27 @@ internal sealed class TwinResult(string name)
 
     public bool Holds => Differing == 0 && Problem is null;
 
-    public void Count(PictureDifference? surface, PictureDifference? shown)
+    /// <summary>Counts a differing frame, and answers how many frames so far differed in the first way that it does.</summary>
+    /// <param name="notShown">What the window showed wrong where its surface held the right bytes.</param>
+    public int Count(PictureDifference? surface, PictureDifference? notShown)
     {
-        if (surface is null)
-        {
-            OnlyShown += shown is null ? 0 : 1;
-        }
-        else if (surface.MostDelta <= FaintDelta && surface.Pixels <= FaintPixels)
+        Differing++;
+        NotShown += notShown is null ? 0 : 1;
+        if (surface is { MostDelta: <= FaintDelta, Pixels: <= FaintPixels })
         {
             Faint++;
         }
-        else
+        else if (surface is not null)
         {
             Broad++;
         }
+
+        return notShown is not null ? NotShown : surface is { MostDelta: <= FaintDelta, Pixels: <= FaintPixels } ? Faint : Broad;
     }
 
     public override string ToString()
     {
-        string kinds = Differing == 0 ? "" : $" ({OnlyShown} only in the rows shown, {Faint} faint, {Broad} broad)";
+        string kinds = Differing == 0 ? "" : $" ({NotShown} with rows not shown again; surface {Faint} faint, {Broad} broad)";
         return $"{Name}: {Frames} frames compared, {Differing} differ{kinds}";
     }
 }
