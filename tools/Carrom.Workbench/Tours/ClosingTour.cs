@@ -20,7 +20,7 @@ internal sealed class ClosingTour : Tour
         Close("skip", static parent => TutorialSkipDialog.OpenTutorialSkipDialog(parent, static () => { }), ShrinkFrames);
         Close("end", static parent => TutorialEndDialog.OpenTutorialEndDialog(parent, static () => { }), ShrinkFrames);
         Close("settings", static parent => UniversalPopupBox.Open(parent, "Settings", OptionSettings2.Open), ShrinkFrames);
-        Close("message", static parent => MessagePopupBox.Open(parent, Question()), SlideFrames);
+        Close("message", static parent => MessagePopupBox.Open(parent, DialogsTour.Question()), SlideFrames);
 
         void Close(string name, Action<Node> open, int[] frames)
         {
@@ -38,15 +38,4 @@ internal sealed class ClosingTour : Tour
             }
         }
     }
-
-    private static MessagePopupBoxSetting Question() => new()
-    {
-        Title = I18nMgr.Text("Outdated_Title"),
-        Content = I18nMgr.Text("Outdated_Text"),
-        ShowButton1 = true,
-        Button1Text = I18nMgr.Text("No"),
-        Button1Color = ButtonColorEnum.Blue,
-        ShowButton2 = true,
-        Button2Text = I18nMgr.Text("Yes"),
-    };
 }

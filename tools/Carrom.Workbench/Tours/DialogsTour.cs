@@ -36,7 +36,8 @@ internal sealed class DialogsTour : Tour
         }
     }
 
-    private static MessagePopupBoxSetting Question() => new()
+    /// <summary>The message box with two buttons that the tours open.</summary>
+    public static MessagePopupBoxSetting Question() => new()
     {
         Title = I18nMgr.Text("Outdated_Title"),
         Content = I18nMgr.Text("Outdated_Text"),
