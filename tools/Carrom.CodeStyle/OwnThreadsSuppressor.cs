@@ -9,7 +9,7 @@ namespace Carrom.CodeStyle;
 
 /// <summary>
 /// Game code reaches other threads only through <c>Background.Run</c>; the bans on every other way hold everywhere but in the few
-/// classes that are those ways: the worker itself, the crew that draws bands side by side, the cipher that opens slices of a bundle
+/// classes that are those ways: the worker itself, the context that brings awaited code back to the game's thread, the crew that draws bands side by side, the cipher that opens slices of a bundle
 /// side by side, and the window's warming of the code. Their other bans (time, chance, the console) still hold.
 /// </summary>
 [DiagnosticAnalyzer(LanguageNames.CSharp)]
@@ -19,6 +19,7 @@ public sealed class OwnThreadsSuppressor : DiagnosticSuppressor
     public static readonly ImmutableHashSet<string> ThreadOwners = ImmutableHashSet.Create(
         StringComparer.Ordinal,
         "Carrom.Engine.Background",
+        "Carrom.Engine.MainThreadContext",
         "Carrom.Engine.DrawingCrew",
         "Carrom.Engine.BundleCipher",
         "Carrom.App.CodeWarmer");
