@@ -15,7 +15,10 @@ namespace Carrom.CodeStyle;
 [DiagnosticAnalyzer(LanguageNames.CSharp)]
 public sealed class OwnThreadsSuppressor : DiagnosticSuppressor
 {
-    /// <summary>The classes that may start threads and hand work to the pool, by their full names.</summary>
+    /// <summary>
+    /// The classes that may start threads and hand work to the pool, by their full names; each lies in the assembly that its namespace
+    /// names, so that a class of the same name in another assembly is not excused.
+    /// </summary>
     public static readonly ImmutableHashSet<string> ThreadOwners = ImmutableHashSet.Create(
         StringComparer.Ordinal,
         "Carrom.Engine.Background",
@@ -40,7 +43,8 @@ public sealed class OwnThreadsSuppressor : DiagnosticSuppressor
                 && diagnostic.Location.SourceTree is { } tree
                 && tree.GetRoot(context.CancellationToken).FindNode(diagnostic.Location.SourceSpan).AncestorsAndSelf().OfType<BaseTypeDeclarationSyntax>().LastOrDefault() is { } outermost
                 && context.GetSemanticModel(tree).GetDeclaredSymbol(outermost, context.CancellationToken) is { } type
-                && ThreadOwners.Contains(type.ToDisplayString()))
+                && ThreadOwners.Contains(type.ToDisplayString())
+                && type.ContainingNamespace.ToDisplayString() == type.ContainingAssembly.Name)
             {
                 context.ReportSuppression(Suppression.Create(OwnThreads, diagnostic));
             }
