@@ -39,6 +39,8 @@ public sealed class BanTests
                     Thread.Sleep(TimeSpan.FromMilliseconds(1));
                     await task.WaitAsync(TimeSpan.FromSeconds(1));
                     using var cancel = new CancellationTokenSource(TimeSpan.FromSeconds(1));
+                    new CancellationTokenSource().CancelAfter(1);
+                    task.Wait(TimeSpan.FromSeconds(1));
                     await Task.Delay(1);
                     static void Local() { }
                 }
@@ -82,7 +84,7 @@ public sealed class BanTests
             .Where(diagnostic => diagnostic.Id == "RS0030" && !diagnostic.IsSuppressed)
             .Select(diagnostic => diagnostic.Location.GetLineSpan().StartLinePosition.Line + 1);
 
-        Assert.Equal([.. Enumerable.Range(13, 15), 34, 42], banned.Distinct().Order());
+        Assert.Equal([.. Enumerable.Range(13, 17), 36, 44], banned.Distinct().Order());
     }
 
     // The package's fixes need the editor's assemblies, which a test has no use for.
