@@ -63,39 +63,44 @@ public sealed class StaticStateTests
                 "Carrom.Hosts.Tests.Tables.Attached: a ConditionalWeakTable`2 that any game can change",
                 "Carrom.Hosts.Tests.Tables.Building: a Builder that any game can change",
                 "Carrom.Hosts.Tests.Tables.Bumped: an Action that holds what any game can change",
-                "Carrom.Hosts.Tests.Tables.CastBack: an IReadOnlyList`1 cast back and written at StaticStateTests.cs(440)",
+                "Carrom.Hosts.Tests.Tables.CastBack: an IReadOnlyList`1 cast back and written at StaticStateTests.cs(461)",
                 "Carrom.Hosts.Tests.Tables.Counted: not readonly",
                 "Carrom.Hosts.Tests.Tables.Counting: a Counter that any game can change",
                 "Carrom.Hosts.Tests.Tables.Deferred: a Lazy`1 that any game can change",
                 "Carrom.Hosts.Tests.Tables.Drawn: a Random that any game can change",
-                "Carrom.Hosts.Tests.Tables.Filled: an array written at StaticStateTests.cs(450)",
-                "Carrom.Hosts.Tests.Tables.HandedOut: an array written at StaticStateTests.cs(435)",
+                "Carrom.Hosts.Tests.Tables.Filled: an array written at StaticStateTests.cs(471)",
+                "Carrom.Hosts.Tests.Tables.HandedOut: an array written at StaticStateTests.cs(456)",
                 "Carrom.Hosts.Tests.Tables.Kept: a List`1 that any game can change",
                 "Carrom.Hosts.Tests.Tables.LazyNext: a Lazy`1 with a delegate that holds what any game can change",
-                "Carrom.Hosts.Tests.Tables.LazyTable: an array that it holds written at StaticStateTests.cs(438)",
+                "Carrom.Hosts.Tests.Tables.LazyTable: an array that it holds written at StaticStateTests.cs(459)",
                 "Carrom.Hosts.Tests.Tables.Local: a Func`1 that holds what any game can change",
-                "Carrom.Hosts.Tests.Tables.Looked: an IReadOnlyDictionary`2 cast back and written at StaticStateTests.cs(443)",
-                "Carrom.Hosts.Tests.Tables.Marshalled: an array written at StaticStateTests.cs(446)",
+                "Carrom.Hosts.Tests.Tables.Looked: an IReadOnlyDictionary`2 cast back and written at StaticStateTests.cs(464)",
+                "Carrom.Hosts.Tests.Tables.Marshalled: an array written at StaticStateTests.cs(467)",
                 "Carrom.Hosts.Tests.Tables.Named: a Dictionary`2 that any game can change",
-                "Carrom.Hosts.Tests.Tables.Nested: an array written at StaticStateTests.cs(424)",
+                "Carrom.Hosts.Tests.Tables.Nested: an array written at StaticStateTests.cs(445)",
                 "Carrom.Hosts.Tests.Tables.Next: a Func`1 that holds what any game can change",
                 "Carrom.Hosts.Tests.Tables.Paired: a ValueTuple`2 with a delegate that holds what any game can change",
-                "Carrom.Hosts.Tests.Tables.Rowed: an array that it holds written at StaticStateTests.cs(439)",
-                "Carrom.Hosts.Tests.Tables.Scores: an array written at StaticStateTests.cs(420)",
+                "Carrom.Hosts.Tests.Tables.Rowed: an array that it holds written at StaticStateTests.cs(460)",
+                "Carrom.Hosts.Tests.Tables.Scores: an array written at StaticStateTests.cs(441)",
                 "Carrom.Hosts.Tests.Tables.Sized: a Func`1 that holds what any game can change",
-                "Carrom.Hosts.Tests.Tables.Sorted: an array written at StaticStateTests.cs(422)",
-                "Carrom.Hosts.Tests.Tables.Spanned: an array written at StaticStateTests.cs(449)",
+                "Carrom.Hosts.Tests.Tables.Sorted: an array written at StaticStateTests.cs(443)",
+                "Carrom.Hosts.Tests.Tables.Spanned: an array written at StaticStateTests.cs(470)",
                 "Carrom.Hosts.Tests.Tables.Steps: an IReadOnlyList`1 with a delegate that holds what any game can change",
                 "Carrom.Hosts.Tests.Tables.Tallied: a Tally that any game can change",
-                "Carrom.Hosts.Tests.Tables.ThroughInterface: an array written at StaticStateTests.cs(428)",
-                "Carrom.Hosts.Tests.Tables.ThroughLambda: an array written at StaticStateTests.cs(453)",
-                "Carrom.Hosts.Tests.Tables.ThroughList: an array written at StaticStateTests.cs(427)",
-                "Carrom.Hosts.Tests.Tables.ThroughObject: an array written at StaticStateTests.cs(434)",
-                "Carrom.Hosts.Tests.Tables.ThroughTypeArgument: an array written at StaticStateTests.cs(436)",
+                "Carrom.Hosts.Tests.Tables.ThroughInterface: an array written at StaticStateTests.cs(449)",
+                "Carrom.Hosts.Tests.Tables.ThroughLambda: an array written at StaticStateTests.cs(474)",
+                "Carrom.Hosts.Tests.Tables.ThroughList: an array written at StaticStateTests.cs(448)",
+                "Carrom.Hosts.Tests.Tables.ThroughObject: an array written at StaticStateTests.cs(455)",
+                "Carrom.Hosts.Tests.Tables.ThroughTypeArgument: an array written at StaticStateTests.cs(457)",
                 "Carrom.Hosts.Tests.Tables.Window: a Memory`1 that any game can change",
                 "Carrom.Hosts.Tests.Tables+Held.Boxed: a Tally that any game can change",
                 "Carrom.Hosts.Tests.Tables+Held.Drawn: a Square that any game can change",
+                "Carrom.Hosts.Tests.Tables+Held.Factoried: a Tally that any game can change",
+                "Carrom.Hosts.Tests.Tables+Held.Initialised: a Tally that any game can change",
+                "Carrom.Hosts.Tests.Tables+Held.Listed: a List`1 that any game can change",
                 "Carrom.Hosts.Tests.Tables+Held.Made: a Square that any game can change",
+                "Carrom.Hosts.Tests.Tables+Held.Paired: a Tally that any game can change",
+                "Carrom.Hosts.Tests.Tables+Held.Picked: a Square that any game can change",
                 "Carrom.Hosts.Tests.Tables+Held.Switched: a Switch that any game can change",
                 "Carrom.Hosts.Tests.Tables+PerType`1[T].Hits: not readonly",
                 "Carrom.Hosts.Tests.Tables+PerType`1[T].Items: a List`1 that any game can change",
@@ -135,7 +140,7 @@ public sealed class StaticStateTests
             {
                 yield return $"{name}: {A(field.FieldType.Name)} that holds what any game can change";
             }
-            else if (Held(field) is var held && !held.IsArray && CanChange(held, []))
+            else if (Held(field).FirstOrDefault(held => !held.IsArray && CanChange(held, [])) is { } held)
             {
                 yield return $"{name}: a {held.Name} that any game can change";
             }
@@ -148,29 +153,47 @@ public sealed class StaticStateTests
 
     /// <summary>
     /// What a static readonly field holds: the class that its type's initialiser makes for it, or the type that the method it calls
-    /// answers, where that says more than the field's own type. A read-only view of a collection is judged as a view, by the writes to
-    /// what is behind it.
+    /// answers, where that says more than the field's own type, also the object that an initialiser list fills before it is stored,
+    /// and the objects that a tuple is made of where the tuple's own type says less. A read-only view of a collection is judged as a
+    /// view, by the writes to what is behind it.
     /// </summary>
-    private static Type Held(FieldInfo field)
+    private static IEnumerable<Type> Held(FieldInfo field)
     {
         var declared = field.FieldType;
-        if (declared.IsValueType || declared.IsSealed || declared.IsInterface && typeof(IEnumerable).IsAssignableFrom(declared)
+        yield return declared;
+        bool isTuple = declared.IsGenericType && declared.FullName?.StartsWith("System.ValueTuple`", StringComparison.Ordinal) == true;
+        if (!isTuple && (declared.IsValueType || declared.IsSealed || declared.IsInterface && typeof(IEnumerable).IsAssignableFrom(declared))
             || field.DeclaringType!.TypeInitializer?.GetMethodBody()?.GetILAsByteArray() is not { } il)
         {
-            return declared;
+            yield break;
         }
 
-        var store = IlBytes.Operands(il, [0x80]).LastOrDefault(each => each.Token == field.MetadataToken);
-        var made = IlBytes.Operands(il, [0x73, 0x28, 0x6F]).LastOrDefault(each => each.At + 5 == store.At);
-        if (store.At < 5 || made.At + 5 != store.At)
+        var own = field.DeclaringType.GetFields(Statics).Select(each => each.MetadataToken).ToHashSet();
+        var stores = IlBytes.Operands(il, [0x80]).Where(store => own.Contains(store.Token)).ToList();
+        int end = stores.Find(store => store.Token == field.MetadataToken).At;
+        int start = stores.Where(store => store.At < end).Select(store => store.At + 5).DefaultIfEmpty(0).Max();
+        var made = IlBytes.Operands(il, [0x73, 0x28, 0x6F]).Where(each => each.At >= start && each.At + 5 <= end).ToList();
+
+        // The slots that the field's type leaves open to a more exact class: the field itself, or each item of a tuple.
+        Type[] slots = isTuple ? declared.GetGenericArguments() : [declared];
+        foreach (var (at, token) in made)
         {
-            return declared;
+            // The call right before the store makes what is stored; a new object that an initialiser list then fills is stored too,
+            // and so is each new object that a tuple is made of.
+            bool stored = at + 5 == end || il[at] == 0x73 && (isTuple || il[at + 5] == 0x25);
+            if (stored && Made(field.Module, token) is { } type && slots.Any(slot => slot != type && !slot.IsSealed && slot.IsAssignableFrom(type)))
+            {
+                yield return type;
+            }
         }
+    }
 
-        Type? type;
+    /// <summary>The class that an instruction's constructor makes, or the type that its method answers.</summary>
+    private static Type? Made(Module module, int token)
+    {
         try
         {
-            type = field.Module.ResolveMethod(made.Token) switch
+            return module.ResolveMethod(token) switch
             {
                 ConstructorInfo constructor => constructor.DeclaringType,
                 MethodInfo method => method.ReturnType,
@@ -179,10 +202,8 @@ public sealed class StaticStateTests
         }
         catch (Exception exception) when (exception is ArgumentException or BadImageFormatException)
         {
-            type = null;
+            return null;
         }
-
-        return type is not null && declared.IsAssignableFrom(type) ? type : declared;
     }
 
     private static string A(string word) => ("aeiouAEIOU".Contains(word[0]) ? "an " : "a ") + word;
@@ -520,11 +541,26 @@ internal static class Tables
         public static readonly Shape Made = MakeSquare();
         public static readonly object Plain = new();
         public static readonly IComparer<string> Ordinal = StringComparer.Ordinal;
+        public static readonly object Initialised = new Tally { Count = 1 };
+        public static readonly object Listed = new List<int> { 1 };
+        public static readonly (int Id, object Item) Paired = (1, new Tally());
+        public static readonly object Factoried = Make<Tally>();
+        public static readonly Shape Picked = Environment.ProcessorCount > 0 ? new Square() : new Circle();
 
         private static Square MakeSquare() => new();
+
+        private static T Make<T>()
+            where T : new() => new();
     }
 
     public abstract class Shape;
+
+    public sealed class Circle : Shape
+    {
+        public int Radius;
+
+        public void Grow() => Radius++;
+    }
 
     public sealed class Square : Shape
     {

@@ -128,6 +128,36 @@ public sealed class TemplateReachTests
         {
             private void OnCrankClick() { }
         }
+
+        public sealed class DeepShopItem : Component
+        {
+            private void OnBuyClick() { }
+        }
+
+        public sealed class Pedal : Component
+        {
+            private void OnPedalClick() { }
+        }
+
+        public sealed class Stone : Component
+        {
+            private void OnStoneClick() { }
+        }
+
+        public sealed class Ghost : Component
+        {
+            private void OnGhostClick() { }
+        }
+
+        public sealed class Gear : Component
+        {
+            private void OnGearClick() { }
+        }
+
+        public sealed class Bell : Component
+        {
+            private void OnBellClick() { }
+        }
         """;
 
     private static readonly (string, string)[] Templates =
@@ -150,6 +180,7 @@ public sealed class TemplateReachTests
               <Template name="Crates"><Repeat var="kind" in="Iron;Wood"><Shelf kind="{kind}" /></Repeat></Template>
               <Template name="Close"><Closing /><Node name="Close" /></Template>
               <Template name="Old"><Commented /><!-- <Button onClick="OnCommentedClick" /> --></Template>
+              <Template name="Deep"><Aisle kind="Deep" /><Foot /><Stones /><Geared control="Gear" /><Rung label="Bell" /></Template>
             </Templates>
             """),
         ("Screens.parts.xml", """
@@ -161,6 +192,12 @@ public sealed class TemplateReachTests
               <Part id="PictureButton" onClick="" control="Button"><Image><Component is="{control}" onClick="{onClick}" /></Image></Part>
               <Part id="TextButton" key=""><PictureButton sprite="button" /></Part>
               <Part id="Window" titleKey=""><Node name="Frame"><Slot /></Node></Part>
+              <Part id="Aisle" kind="?"><Shelf kind="{kind}" /></Part>
+              <Part id="Foot" control="Pedal"><PictureButton control="{control}" onClick="OnPedalClick" /></Part>
+              <Part id="Stones"><Node name="Stone"><PictureButton onClick="OnStoneClick" /></Node></Part>
+              <Part id="Haunt"><PictureButton control="Ghost" onClick="OnGhostClick" /></Part>
+              <Part id="Geared" control="Button"><Node name="Gears"><PictureButton onClick="OnGearClick" /></Node></Part>
+              <Part id="Rung" label=""><PictureButton control="Button" sprite="{label}" onClick="OnBellClick" /></Part>
             </Templates>
             """),
         ("Chest.clips.xml", """<Clips><ClipSet name="Chest"><Clip name="open"><Event at="end" name="Opened" /></Clip></ClipSet></Clips>"""),
@@ -172,7 +209,8 @@ public sealed class TemplateReachTests
     // another class's template, in a base class's, or in a part that no template uses, excuses nothing; nor does a node named like the
     // class, a node or a template named like the handler, or a comment. A part that builds its component's name from a parameter
     // holds the class that the template's value gives it: the parameter's own attribute on a use, also one handed on to the part's
-    // first element or through a repeat, never another attribute's value such as a node's name or a sprite's.
+    // first element, through a repeat or through a part that uses another, never another attribute's value such as a node's name or a sprite's,
+    // nor a value given in a part that no template uses.
     [Fact]
     public async Task A_handler_is_unused_unless_a_template_that_holds_its_class_names_it()
     {
@@ -187,9 +225,9 @@ public sealed class TemplateReachTests
 
         Assert.Equal(
             [
-                "Closing.Close(84)", "Commented.OnCommentedClick(89)", "Extended.OnOwnClick(64)", "GemShopItem.OnBuyClick(79)", "NotAComponent.OnPlayClick(44)", "NotClipped.Opened(49)",
-                "Offer.OnOfferClick(94)", "Orphaned.OnOrphanClick(59)", "Reward.OnRewardClick(69)", "Served.OnOther(6)", "TextButton.OnTextButtonClick(104)", "Unused.OnPartClick(12)",
-                "Unused.OnPlayClick(11)", "Window.OnWindowClick(99)",
+                "Bell.OnBellClick(149)", "Closing.Close(84)", "Commented.OnCommentedClick(89)", "Extended.OnOwnClick(64)", "Gear.OnGearClick(144)", "GemShopItem.OnBuyClick(79)",
+                "Ghost.OnGhostClick(139)", "NotAComponent.OnPlayClick(44)", "NotClipped.Opened(49)", "Offer.OnOfferClick(94)", "Orphaned.OnOrphanClick(59)", "Reward.OnRewardClick(69)",
+                "Served.OnOther(6)", "Stone.OnStoneClick(134)", "TextButton.OnTextButtonClick(104)", "Unused.OnPartClick(12)", "Unused.OnPlayClick(11)", "Window.OnWindowClick(99)",
             ],
             unused.Order());
     }

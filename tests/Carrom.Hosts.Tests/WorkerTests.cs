@@ -35,9 +35,13 @@ public sealed class WorkerTests
             [
                 "Workers.Awaits reaches Carrom.Hosts.Tests.Keeper.Add",
                 "Workers.AwaitsGroup reaches Carrom.Hosts.Tests.Keeper.Count",
+                "Workers.Constrained reaches Carrom.Hosts.Tests.IKept.Add",
                 "Workers.Deep reaches Carrom.Hosts.Tests.Keeper.Add",
                 "Workers.Earlier reaches Carrom.Hosts.Tests.Keeper.Add",
+                "Workers.Fetches reaches Carrom.Engine.GameLoop.Shared",
+                "Workers.Fetches reaches Carrom.Hosts.Tests.Stash.Held",
                 "Workers.Grouped reaches Carrom.Hosts.Tests.Keeper.Count",
+                "Workers.Local reaches Carrom.Hosts.Tests.Keeper.Add",
                 "Workers.Overridden reaches Carrom.Hosts.Tests.Watcher.Seen",
                 "Workers.Pauses reaches Carrom.Engine.GameLoop.get_IsPaused",
                 "Workers.Stashes reaches Carrom.Hosts.Tests.Stash.Put",
@@ -266,6 +270,20 @@ internal static class Workers
     public static Task AwaitsGroup(Keeper keeper) => Background.Run(keeper.AddLater);
 
     public static Task Stashes(Stash stash) => Background.Run(() => stash.Put());
+
+    public static Task Local(Keeper keeper)
+    {
+        return Background.Run(() => Add());
+
+        void Add() => keeper.Add();
+    }
+
+    public static Task Constrained(Keeper keeper) => Background.Run(() => AddTo(keeper));
+
+    public static Task Fetches() => Background.Run(() => Stash.Current.Held);
+
+    private static void AddTo<T>(T kept)
+        where T : IKept => kept.Add();
 
     public static Task Earlier(Keeper keeper)
     {

@@ -120,11 +120,16 @@ internal sealed class NamingCode
         one.Load<Sprite>(Pair.Name); // wrong: A Sprite's name that NamingCode.Names reads from NamingCode.Pair while the game runs is checked by no build: give a constant, or list NamingCode in the table of names made at run time in docs/content.md, with the test that plays it.
         one.Load<Sprite>(Twins.Item2); // wrong: A Sprite's name that NamingCode.Names reads from NamingCode.Twins while the game runs is checked by no build: give a constant, or list NamingCode in the table of names made at run time in docs/content.md, with the test that plays it.
         one.Load<Sprite>(Single.Name); // wrong: A Sprite's name that NamingCode.Names reads from NamingCode.Single while the game runs is checked by no build: give a constant, or list NamingCode in the table of names made at run time in docs/content.md, with the test that plays it.
+        var (_, second) = Twins;
+        one.Load<Sprite>(second); // wrong: A Sprite's name that NamingCode.Names makes while the game runs is checked by no build: give a constant, or list NamingCode in the table of names made at run time in docs/content.md, with the test that plays it.
+        one.Load<Sprite>(Nested.Inner.Item2); // wrong: A Sprite's name that NamingCode.Names reads from NamingCode.Nested while the game runs is checked by no build: give a constant, or list NamingCode in the table of names made at run time in docs/content.md, with the test that plays it.
     }
 
     private static readonly (string Name, int Size) Pair = ("dto", 1);
 
     private static readonly (string, string) Twins = ("dot", "dto");
+
+    private static readonly ((string, string) Inner, int Size) Nested = (("dot", "dto"), 1);
 
     private static readonly Row Single = new("dto");
 

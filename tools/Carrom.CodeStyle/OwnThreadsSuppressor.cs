@@ -9,16 +9,20 @@ namespace Carrom.CodeStyle;
 
 /// <summary>
 /// Game code reaches other threads only through <c>Background.Run</c>; the bans on every other way hold everywhere but in the few
-/// classes that are those ways: the worker itself, the crew that draws bands side by side, the cipher that opens slices of a bundle
+/// classes that are those ways: the worker itself, the context that brings awaited code back to the game's thread, the crew that draws bands side by side, the cipher that opens slices of a bundle
 /// side by side, and the window's warming of the code. Their other bans (time, chance, the console) still hold.
 /// </summary>
 [DiagnosticAnalyzer(LanguageNames.CSharp)]
 public sealed class OwnThreadsSuppressor : DiagnosticSuppressor
 {
-    /// <summary>The classes that may start threads and hand work to the pool, by their full names.</summary>
+    /// <summary>
+    /// The classes that may start threads and hand work to the pool, by their full names; each lies in the assembly that its namespace
+    /// names, so that a class of the same name in another assembly is not excused.
+    /// </summary>
     public static readonly ImmutableHashSet<string> ThreadOwners = ImmutableHashSet.Create(
         StringComparer.Ordinal,
         "Carrom.Engine.Background",
+        "Carrom.Engine.MainThreadContext",
         "Carrom.Engine.DrawingCrew",
         "Carrom.Engine.BundleCipher",
         "Carrom.App.CodeWarmer");
@@ -39,7 +43,8 @@ public sealed class OwnThreadsSuppressor : DiagnosticSuppressor
                 && diagnostic.Location.SourceTree is { } tree
                 && tree.GetRoot(context.CancellationToken).FindNode(diagnostic.Location.SourceSpan).AncestorsAndSelf().OfType<BaseTypeDeclarationSyntax>().LastOrDefault() is { } outermost
                 && context.GetSemanticModel(tree).GetDeclaredSymbol(outermost, context.CancellationToken) is { } type
-                && ThreadOwners.Contains(type.ToDisplayString()))
+                && ThreadOwners.Contains(type.ToDisplayString())
+                && type.ContainingNamespace.ToDisplayString() == type.ContainingAssembly.Name)
             {
                 context.ReportSuppression(Suppression.Create(OwnThreads, diagnostic));
             }

@@ -164,7 +164,7 @@ public sealed class GameLoop : IDisposable
             Ambient.Value = this;
         }
 
-        SynchronizationContext.SetSynchronizationContext(_context);
+        MainThreadContext.Install(_context);
     }
 
     /// <summary>Advances the game by one frame. Drawing is the host's own next step.</summary>
@@ -211,7 +211,7 @@ public sealed class GameLoop : IDisposable
 
         _isDisposed = true;
         Ambient.Value = null;
-        SynchronizationContext.SetSynchronizationContext(_outerContext is MainThreadContext ? null : _outerContext);
+        MainThreadContext.Install(_outerContext is MainThreadContext ? null : _outerContext);
     }
 
     private T Make<T>()

@@ -11,6 +11,9 @@ internal sealed class MainThreadContext : SynchronizationContext
 
     public override SynchronizationContext CreateCopy() => this;
 
+    /// <summary>Sets where the code after an <c>await</c> on this thread resumes; only the game loop sets it.</summary>
+    public static void Install(SynchronizationContext? context) => SetSynchronizationContext(context);
+
     public void RunPosted()
     {
         for (int left = _posted.Count; left > 0 && _posted.TryDequeue(out var item); left--)

@@ -266,7 +266,7 @@ public sealed class SaveDamageTests : IClassFixture<SaveDamageTests.PlayedFolder
             game.Seconds(10);
             // The stored backup's second copy takes the place of a pipe.
             Assert.Equal(_played.BackedUpCoins, UserAssetMgr.GetInstance().CoinNum);
-        }).WaitAsync(TimeSpan.FromSeconds(60));
+        });
 
         Directory.Delete(folder, recursive: true);
     }

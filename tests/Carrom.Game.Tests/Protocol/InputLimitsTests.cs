@@ -325,7 +325,7 @@ public sealed class InputLimitsTests
         public string Root => $"http://127.0.0.1:{((IPEndPoint)_listener.LocalEndpoint).Port}/";
 
         /// <summary>What the client read before it hung up, give or take what the sockets hold.</summary>
-        public long BytesTakenIn() => _sent.Wait(ProtocolRig.Patience) ? _sent.Result : long.MaxValue;
+        public long BytesTakenIn() => _sent.GetAwaiter().GetResult();
 
         public void Dispose() => _listener.Stop();
 

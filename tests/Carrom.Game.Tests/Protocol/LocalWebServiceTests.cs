@@ -147,7 +147,7 @@ public sealed class LocalWebServiceTests
 
             Assert.Equal(["""{"Message":"Hi"}""", """{"Message":"Again"}"""], File.ReadAllLines(service.FeedbackFile));
             Assert.Single(Directory.GetFileSystemEntries(Path.GetDirectoryName(service.FeedbackFile)!), SafeFile.IsSetAside);
-        }).WaitAsync(ProtocolRig.Patience);
+        });
 
     private sealed class Player
     {

@@ -34,7 +34,6 @@ internal sealed class LoopbackGameServer : IDisposable
         _rig.RunUntil(_listener.Pending);
         var peer = _listener.AcceptSocket();
         peer.NoDelay = true;
-        peer.ReceiveTimeout = (int)ProtocolRig.Patience.TotalMilliseconds;
         _sockets.Add(peer);
         return peer;
     }

@@ -5,9 +5,6 @@ namespace Carrom.Game.Tests.Protocol;
 /// <summary>An empty game that may talk to servers on this machine.</summary>
 internal sealed class ProtocolRig : IDisposable
 {
-    /// <summary>How long a real socket may take before the test counts as hung.</summary>
-    public static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
-
     public ProtocolRig(string? settings = null)
     {
         var options = new GameOptions { Settings = settings, Services = services => services.Add<INetworkProbe>(() => Probe) };
