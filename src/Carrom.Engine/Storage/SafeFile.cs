@@ -403,12 +403,19 @@ public static class SafeFile
         }
     }
 
-    /// <summary>Takes a save that is gone in both generations for lost, as damage in both would be, if it is; for a save that should be there.</summary>
+    /// <summary>
+    /// Takes a save that is gone in both generations for lost, as damage in both would be, if it is; for a save that should
+    /// be there. One that its mark shows lost already was told when it was found, and is not counted again.
+    /// </summary>
     public static void MarkIfMissing(string path)
     {
         if (!Path.Exists(path) && !Path.Exists(PreviousGeneration(path)))
         {
-            LostFiles.Current?.Note(path);
+            if (!Path.Exists(LostMarkOf(path)))
+            {
+                LostFiles.Current?.Note(path);
+            }
+
             MarkLost(path);
         }
     }
