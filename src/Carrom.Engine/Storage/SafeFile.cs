@@ -174,9 +174,10 @@ public static class SafeFile
 
     /// <summary>
     /// Reads a save, or else its previous generation, and sets aside what cannot be read or parses to nothing. Null when
-    /// there is neither; when what was there is damaged, the loss is also noted in <see cref="LostFiles"/>.
+    /// there is neither; when what was there is damaged, the loss is also noted in <see cref="LostFiles"/>, unless the
+    /// file is none of the player's progress (<paramref name="isProgress"/> false), as a service's own record.
     /// </summary>
-    public static T? ReadOrSetAside<T>(string path, Func<byte[], T?> parse)
+    public static T? ReadOrSetAside<T>(string path, Func<byte[], T?> parse, bool isProgress = true)
         where T : class
     {
         string previous = PreviousGeneration(path);
@@ -205,7 +206,7 @@ public static class SafeFile
         }
 
         // What is left of the save cannot be read, also when only its previous generation is left.
-        if (currentFault is not null || olderFault is not null)
+        if (isProgress && (currentFault is not null || olderFault is not null))
         {
             LostFiles.Current?.Note(path);
             MarkLost(path);
@@ -233,10 +234,10 @@ public static class SafeFile
     /// previous generation is missing or damaged, sets that aside and writes the record again, so that a record written
     /// once, and then only read, always has its second copy.
     /// </summary>
-    public static T? ReadMirrored<T>(string path, Func<byte[], T?> parse, bool ownerOnly = false)
+    public static T? ReadMirrored<T>(string path, Func<byte[], T?> parse, bool ownerOnly = false, bool isProgress = true)
         where T : class
     {
-        T? value = ReadOrSetAside(path, parse);
+        T? value = ReadOrSetAside(path, parse, isProgress);
         string previous = PreviousGeneration(path);
         if (value is null || TryParse(previous, parse) is not (null, var fault))
         {
@@ -403,12 +404,19 @@ public static class SafeFile
         }
     }
 
-    /// <summary>Takes a save that is gone in both generations for lost, as damage in both would be, if it is; for a save that should be there.</summary>
+    /// <summary>
+    /// Takes a save that is gone in both generations for lost, as damage in both would be, if it is; for a save that should
+    /// be there. One that its mark shows lost already was told when it was found, and is not counted again.
+    /// </summary>
     public static void MarkIfMissing(string path)
     {
         if (!Path.Exists(path) && !Path.Exists(PreviousGeneration(path)))
         {
-            LostFiles.Current?.Note(path);
+            if (!Path.Exists(LostMarkOf(path)))
+            {
+                LostFiles.Current?.Note(path);
+            }
+
             MarkLost(path);
         }
     }

@@ -67,12 +67,7 @@ internal sealed class LocalAccountStore(string file, string ownersFile, Func<IEn
     // The service's own records, set aside when damaged as any file is. What they held is the service's, not the player's
     // saved progress, so their loss is not told as that: a key that the lost list held is refused, and says so itself.
     private static T? ReadOwn<T>(string path, Func<byte[], T?> parse)
-        where T : class
-    {
-        var value = SafeFile.ReadMirrored(path, parse, ownerOnly: true);
-        LostFiles.Current?.TakenBack(path);
-        return value;
-    }
+        where T : class => SafeFile.ReadMirrored(path, parse, ownerOnly: true, isProgress: false);
 
     private sealed record Account(string OpenId, int UserId, List<string> KeyHashes);
 }

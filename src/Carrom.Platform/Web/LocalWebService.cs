@@ -89,8 +89,9 @@ public sealed class LocalWebService(string folder, Func<IEnumerable<int>>? idsIn
 
     private HttpResponseMessage AddFeedback(JsonObject body)
     {
-        // Written whole, as a save is: appending would wait for ever on a pipe in the file's place.
-        byte[] kept = SafeFile.ReadOrSetAside(FeedbackFile, static bytes => bytes) ?? [];
+        // Written whole, as a save is: appending would wait for ever on a pipe in the file's place. What players wrote is
+        // the service's, none of this player's progress, so a damaged record of it is set aside without telling of a loss.
+        byte[] kept = SafeFile.ReadOrSetAside(FeedbackFile, static bytes => bytes, isProgress: false) ?? [];
         SafeFile.Write(FeedbackFile, [.. kept, .. Encoding.UTF8.GetBytes(body.ToJsonString() + "\n")]);
         return Success();
     }

@@ -105,6 +105,24 @@ public sealed class ProfileTests
         Assert.Equal([greeting], Bubbles);
     }
 
+    // What players wrote is the service's record, none of this player's progress: damaged in both copies, it is set aside
+    // and written anew, and the lobby tells of no lost progress.
+    [Fact]
+    public void A_message_to_support_over_a_damaged_record_of_messages_tells_of_no_lost_progress()
+    {
+        using var game = StartInQuietLobby();
+        string file = Services.Get<LocalWebService>().FeedbackFile;
+        Directory.CreateDirectory(file);
+        Directory.CreateDirectory(SafeFile.PreviousGeneration(file));
+        game.OpenSupportChat();
+        game.WriteToSupport("Hi");
+        game.Seconds(12f);
+
+        Assert.Equal("Hi", Assert.Single(File.ReadAllLines(file)).FromJson<FeedbackInfo>()?.Message);
+        Assert.DoesNotContain(Path.GetFullPath(file), LostFiles.Current!.Paths);
+        Assert.False(game.Shows("Some of your saved progress could not be read. It has been set aside, and the game goes on without it."));
+    }
+
     [Fact]
     public void The_chat_reopens_with_its_last_twenty_messages_even_if_none_arrived()
     {

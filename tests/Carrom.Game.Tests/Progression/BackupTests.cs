@@ -409,6 +409,31 @@ public sealed class BackupTests : IDisposable
             (Ludo.Core.GlobalInfo.Instance.CanUseMap(LudoBoard), Ludo.Core.GlobalInfo.Instance.CanOwnChess(LudoTokens)));
     }
 
+    // Ludo writes its profile again only when it is entered: until then the loss stands, and was told when it was found.
+    [Fact]
+    public void A_lost_Ludo_profile_whose_restore_was_declined_is_not_told_again_at_each_start()
+    {
+        Start();
+        BuyInLudo(SkinShop.BoardPrice(LudoBoard), "btn_changeMap", $"mapTogger_{LudoBoard}", "btnUseCoin", "btnClose");
+        Wallet.CoinNum = CloudCoins;
+        BackUp();
+        string profile = LudoProfileFile;
+        _game.Restart(whileStopped: () => Spoil(profile));
+        _game.WaitForLobby();
+        _game.WaitForText(LostRestoreText);
+        _game.TapText("NO");
+
+        for (int start = 0; start < 2; start++)
+        {
+            _game.Restart(away: TimeSpan.FromHours(13));
+            _game.WaitForLobby();
+            _game.WaitForText(HeldText);
+            _game.Seconds(2f);
+            Assert.False(_game.Shows(LostRestoreText), $"the loss told again at start {start + 2}");
+            _game.Tap("wincontent/Close");
+        }
+    }
+
     [Theory]
     [InlineData(LudoGameStaked.BeforeTheBackup)]
     [InlineData(LudoGameStaked.BeforeABackupDueWhileItIsPlayed)]

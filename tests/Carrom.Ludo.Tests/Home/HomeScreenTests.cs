@@ -127,6 +127,36 @@ public sealed class HomeScreenTests : AtHome
         Assert.Equal((coins + 10_000, false), (Coins, Game.Shows(told)));
     }
 
+    // A whole game holds its stake itself: damage to the record beside it costs nothing, and does not keep the next game
+    // from being saved in its place.
+    [Theory]
+    [InlineData("garbage")]
+    [InlineData("folder")]
+    [InlineData("pipe")]
+    [InlineData("link to an endless device")]
+    public void A_damaged_record_of_the_stake_beside_a_whole_game_neither_costs_the_stake_nor_stops_the_next_game(string damage)
+    {
+        Game.StartLudoSetupGame("btn_computer");
+        Game.PlayLudoTurn(roll: 3);
+        Game.WaitUntil(() => JudgeSystem.AcceptsChosenDice);
+        long coins = Coins;
+        string stake = SubGameLocalCacheHelper.GetFullPath(RecordFile.SavedGameStake);
+
+        Restart(whileStopped: () => Array.ForEach([stake, SafeFile.PreviousGeneration(stake)], file => Damage(file, damage)));
+        Game.TapLudo("btn_continue");
+        Game.WaitForLudoBoard();
+        Assert.Equal(coins, Coins);
+
+        // Set up anew, the next game takes its own stake and is offered after a stop.
+        Restart();
+        Game.StartLudoSetupGame("btn_computer");
+        Game.Seconds(1);
+        Assert.Equal((coins - 10_000, true), (Coins, SavedGame.Exists));
+        Restart();
+        Game.Seconds(3);
+        Assert.True(Game.ShowsNode("btn_continue"));
+    }
+
     private static void Damage(string file, string damage)
     {
         File.Delete(file);

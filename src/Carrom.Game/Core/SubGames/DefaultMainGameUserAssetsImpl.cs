@@ -12,6 +12,7 @@ public sealed class DefaultMainGameUserAssetsImpl : IMainGameUserAssets
     {
         OwedLedger.GetInstance().OnFinish(OwedKinds.SubGameResult, FinishResult);
         OwedLedger.GetInstance().OnFinish(OwedKinds.SubGameStake, FinishStake);
+        OwedLedger.GetInstance().HoldWhile(OwedKinds.SubGameResult, static owed => EndedFileOf(owed) is { } file && IsStillThere(file));
     }
 
     public long GetCoins() => UserAssetMgr.GetInstance().CoinNum;
@@ -22,8 +23,14 @@ public sealed class DefaultMainGameUserAssetsImpl : IMainGameUserAssets
 
     public void PayOwed(long id) => OwedLedger.GetInstance().Settle(id);
 
+    /// <remarks>
+    /// A result whose file the folder kept is still owed, and a game played on from that file that ends again owes the
+    /// same result: that record's id is answered, so that what is owed is paid once.
+    /// </remarks>
     public long OweResult(long coins, string counter, int atLeast, string endedFile) =>
-        OwedLedger.GetInstance().Owe(new Owed { Kind = OwedKinds.SubGameResult, Coins = coins, Key = string.Join(Separator, counter, atLeast, endedFile) });
+        OwedLedger.GetInstance().Pending.FirstOrDefault(owed => owed.Kind == OwedKinds.SubGameResult && endedFile != "" && EndedFileOf(owed) == endedFile && IsStillThere(endedFile)) is { } kept
+            ? kept.Id
+            : OwedLedger.GetInstance().Owe(new Owed { Kind = OwedKinds.SubGameResult, Coins = coins, Key = string.Join(Separator, counter, atLeast, endedFile) });
 
     public long TakeStake(long coins, string gameFile) =>
         OwedLedger.GetInstance().Owe(new Owed { Kind = OwedKinds.SubGameStake, Coins = coins, Key = gameFile }, coinCost: coins);
@@ -58,8 +65,25 @@ public sealed class DefaultMainGameUserAssetsImpl : IMainGameUserAssets
 
         if (endedFile != "")
         {
-            LocalCacheHelper.Delete(endedFile);
+            try
+            {
+                LocalCacheHelper.Delete(endedFile);
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                // The record stays owed while the file stands, and the delete is tried again with it.
+                Log.Error($"Could not delete the ended {Path.GetFileName(endedFile)}: {exception.Message}");
+            }
         }
+    }
+
+    private static string? EndedFileOf(Owed owed) => owed.Key.Split(Separator) is [_, _, var endedFile] && endedFile != "" ? endedFile : null;
+
+    // Either generation of the file, or a link in its place, would still be read as the game that ended.
+    private static bool IsStillThere(string file)
+    {
+        string full = LocalCacheHelper.GetFullPath(file);
+        return Path.Exists(full) || Path.Exists(SafeFile.PreviousGeneration(full)) || OwnFolders.IsLink(full);
     }
 
     // A saved game holds its stake, which is then owed back no longer.

@@ -11,6 +11,8 @@ public sealed class OwedLedger : Singleton<OwedLedger>
     internal const int RemarkedRecords = 256;
 
     private readonly Dictionary<string, Action<Owed>> _finishers = [];
+    private readonly Dictionary<string, Func<Owed, bool>> _holds = [];
+    private readonly HashSet<long> _held = [];
     private bool _hasStarted;
 
     /// <summary>Called after each of the ledger's saves and before it pays, where a stop would leave a state of its own.</summary>
@@ -27,6 +29,7 @@ public sealed class OwedLedger : Singleton<OwedLedger>
     /// <returns>The record's id, by which it is paid.</returns>
     public long Owe(Owed owed, long coinCost = 0, long gemCost = 0, Action<UserAssetCacheMgr.UserAssetCache>? alongside = null)
     {
+        PayHeld();
         Owe([owed], coinCost, gemCost, alongside);
         return owed.Id;
     }
@@ -76,12 +79,14 @@ public sealed class OwedLedger : Singleton<OwedLedger>
     /// <summary>Pays a record; false if it is paid already.</summary>
     public bool Settle(long id)
     {
+        PayHeld();
         if (Find(id) is not { } owed)
         {
             return false;
         }
 
-        Pay(owed);
+        // A kind that can be held finishes its other halves first, so that its hold is judged on what they left.
+        Pay(owed, _holds.ContainsKey(owed.Kind) ? _finishers.GetValueOrDefault(owed.Kind) : null);
         return true;
     }
 
@@ -126,6 +131,13 @@ public sealed class OwedLedger : Singleton<OwedLedger>
     }
 
     /// <summary>
+    /// Says when a record of a kind must stay owed after its other halves were finished: while what they did has not gone
+    /// through, as a file that they delete and the folder keeps. Such a record is settled, its other halves again first,
+    /// at the next record or payment and at the next start, and paid once they have gone through.
+    /// </summary>
+    public void HoldWhile(string kind, Func<Owed, bool> isHeld) => _holds[kind] = isHeld;
+
+    /// <summary>
     /// Has each feature mark again, in its own save, what the last records of its kind paid, as the wallet and the props
     /// remember them: a save that a restore brought back from an older backup would otherwise offer those rewards again.
     /// Marking what is marked already does nothing.
@@ -165,6 +177,15 @@ public sealed class OwedLedger : Singleton<OwedLedger>
     // Every step before the last save can be done again, so that a stop anywhere leaves the record to be paid once.
     private void Pay(Owed owed) => Pay(owed, finish: null);
 
+    // What a hold kept owed is tried again, and paid where it is held no longer.
+    private void PayHeld()
+    {
+        foreach (var owed in Record.owed.Where(owed => _held.Contains(owed.Id)).ToList())
+        {
+            Pay(owed, _finishers.GetValueOrDefault(owed.Kind));
+        }
+    }
+
     private void Pay(Owed owed, Action<Owed>? finish)
     {
         Stepped?.Invoke();
@@ -177,7 +198,14 @@ public sealed class OwedLedger : Singleton<OwedLedger>
 
         finish?.Invoke(owed);
         Stepped?.Invoke();
+        if (_holds.TryGetValue(owed.Kind, out var isHeld) && isHeld(owed))
+        {
+            Log.Warning($"Holding {owed.Coins} coins owed until what was paid for has gone through.");
+            _held.Add(owed.Id);
+            return;
+        }
 
+        _held.Remove(owed.Id);
         Wallet.Commit(record =>
         {
             (record.coin_num, record.gem_num) = (record.coin_num + owed.Coins, record.gem_num + owed.Gems);
