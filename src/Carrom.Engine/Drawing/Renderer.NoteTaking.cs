@@ -17,6 +17,29 @@ public sealed partial class Renderer
 
     private readonly LookNotes _notes = new();
 
+    // Where the graphics draw whose edges a part's edge cannot cut exactly, with what their soft edges reach.
+    private readonly List<SKRectI> _uncuttable = new(64);
+
+    // Upright text and pictures on whole pixels are laid down, copied or filled pixel for pixel however they are cut; text at
+    // rest is copied snapped to the pixels. A turned graphic, or a picture whose rectangle lies between pixels, may be sampled.
+    private static bool IsSoftWhereCut(Graphic graphic, Matrix3x2 toDevice)
+    {
+        if (!DrawContext.KeepsAxes(toDevice))
+        {
+            return true;
+        }
+
+        if (graphic is not Image { DrawnRect: { } drawn })
+        {
+            return false;
+        }
+
+        var onDevice = toDevice.ToSkia().MapRect(drawn.ToSkia());
+        return !IsWhole(onDevice.Left) || !IsWhole(onDevice.Top) || !IsWhole(onDevice.Right) || !IsWhole(onDevice.Bottom);
+    }
+
+    private static bool IsWhole(float value) => MathF.Abs(value - MathF.Round(value)) < 1e-3f;
+
     /// <summary>
     /// Notes what the frame's drawing depends on: the surface and where the screen lies on it, every graphic that would be
     /// drawn, its place, colour and mask, and each mask. True where all of it is known and the same as the last frame's.
@@ -44,6 +67,7 @@ public sealed partial class Renderer
         _notes.Add(new Vector2(clip.Left, clip.Top));
         _notes.Add(new Vector2(clip.Right, clip.Bottom));
         _notedBounds.Clear();
+        _uncuttable.Clear();
         foreach (var item in items)
         {
             if (!Place(item, out var toDevice))
@@ -57,6 +81,15 @@ public sealed partial class Renderer
                 bounds = SKRectI.Intersect(box, reach);
             }
             _notedBounds.Add(bounds);
+
+            // A picture turned, or stretched between pixels without being snapped to them, is sampled or given soft edges from
+            // where the clip that it meets begins, so where a part's edge crosses it its pixels along the cut come out a level or
+            // a few otherwise: a part that meets one takes in all of it.
+            if (bounds is { } whole && IsSoftWhereCut(item.Graphic, toDevice))
+            {
+                _uncuttable.Add(SKRectI.Inflate(whole, EdgePixels, EdgePixels));
+            }
+
             bool mayCover = item.MaskIndex == DrawList.NoMask && bounds is { } area && (long)area.Width * area.Height >= OpaqueCover.FewestPixels;
             _notes.BeginItem(bounds, mayCover ? new CoverSource(item.Graphic, toDevice, item.InheritedTint) : null);
             _notes.Add(item.Graphic);
