@@ -18,7 +18,7 @@ public sealed partial class Renderer
     private readonly LookNotes _notes = new();
 
     // Where the graphics draw whose edges a part's edge cannot cut exactly, with what their soft edges reach.
-    private readonly List<SKRectI> _uncuttable = new(64);
+    private readonly List<(SKRectI Reach, int Note)> _uncuttable = new(64);
 
     // Upright text and pictures on whole pixels are laid down, copied or filled pixel for pixel however they are cut; text at
     // rest is copied snapped to the pixels. A turned graphic, or a picture whose rectangle lies between pixels, may be sampled.
@@ -87,7 +87,7 @@ public sealed partial class Renderer
             // a few otherwise: a part that meets one takes in all of it.
             if (bounds is { } whole && IsSoftWhereCut(item.Graphic, toDevice))
             {
-                _uncuttable.Add(SKRectI.Inflate(whole, EdgePixels, EdgePixels));
+                _uncuttable.Add((SKRectI.Inflate(whole, EdgePixels, EdgePixels), _notedBounds.Count - 1));
             }
 
             bool mayCover = item.MaskIndex == DrawList.NoMask && bounds is { } area && (long)area.Width * area.Height >= OpaqueCover.FewestPixels;

@@ -88,18 +88,19 @@ public sealed partial class Renderer
 
     private static long Area(SKRectI rect) => (long)rect.Width * rect.Height;
 
-    // Widens each part that cuts such a graphic to its whole reach on the surface; true where any part grew.
+    // Widens each part that cuts such a graphic, where it is in sight there, to its whole reach on the surface; true where any
+    // part grew. One that later opaque pictures hide all of in a part is not drawn there, so is not cut.
     private bool WidenOverUncuttable()
     {
         bool isWidened = false;
         var surface = new SKRectI(0, 0, _pixmap.Width, _pixmap.Height);
-        foreach (var reach in _uncuttable)
+        foreach (var (reach, note) in _uncuttable)
         {
             var whole = SKRectI.Intersect(reach, surface);
             for (int i = 0; i < _parts.Count; i++)
             {
                 var part = _parts[i];
-                if (whole.IntersectsWith(part) && !part.Contains(whole))
+                if (whole.IntersectsWith(part) && !part.Contains(whole) && !_notes.IsHiddenLater(note, SKRectI.Intersect(whole, part)))
                 {
                     _parts.RemoveAt(i);
                     AddPart(SKRectI.Union(part, whole));
