@@ -20,16 +20,17 @@ public sealed partial class Renderer
     // Where the graphics draw whose edges a part's edge cannot cut exactly, with what their soft edges reach.
     private readonly List<(SKRectI Reach, int Note)> _uncuttable = new(64);
 
-    // Upright text and pictures on whole pixels are laid down, copied or filled pixel for pixel however they are cut; text at
-    // rest is copied snapped to the pixels. A turned graphic, or a picture whose rectangle lies between pixels, may be sampled.
-    private static bool IsSoftWhereCut(Graphic graphic, Matrix3x2 toDevice)
+    // Upright text and pictures are laid down, copied or filled pixel for pixel however they are cut: a picture at rest is
+    // copied snapped to the pixels. A turned graphic is sampled or given soft edges, and so is a small piece in world units
+    // that lies between pixels, as pieces glide rather than snap.
+    private static bool IsSoftWhereCut(Graphic graphic, Matrix3x2 toDevice, SKRectI bounds)
     {
         if (!DrawContext.KeepsAxes(toDevice))
         {
             return true;
         }
 
-        if (graphic is not Image { DrawnRect: { } drawn })
+        if (graphic is not WorldSprite { DrawnRect: { } drawn } || Math.Min(bounds.Width, bounds.Height) >= WorldSprite.SmallestSnappedPixels)
         {
             return false;
         }
@@ -82,10 +83,10 @@ public sealed partial class Renderer
             }
             _notedBounds.Add(bounds);
 
-            // A picture turned, or stretched between pixels without being snapped to them, is sampled or given soft edges from
+            // A picture turned, or a piece between pixels without being snapped to them, is sampled or given soft edges from
             // where the clip that it meets begins, so where a part's edge crosses it its pixels along the cut come out a level or
             // a few otherwise: a part that meets one takes in all of it.
-            if (bounds is { } whole && IsSoftWhereCut(item.Graphic, toDevice))
+            if (bounds is { } whole && IsSoftWhereCut(item.Graphic, toDevice, whole))
             {
                 _uncuttable.Add((SKRectI.Inflate(whole, EdgePixels, EdgePixels), _notedBounds.Count - 1));
             }
