@@ -17,6 +17,30 @@ public sealed partial class Renderer
 
     private readonly LookNotes _notes = new();
 
+    // Where the graphics draw whose edges a part's edge cannot cut exactly, with what their soft edges reach.
+    private readonly List<(SKRectI Reach, int Note)> _uncuttable = new(64);
+
+    // Upright text and pictures are laid down, copied or filled pixel for pixel however they are cut: a picture at rest is
+    // copied snapped to the pixels. A turned graphic is sampled or given soft edges, and so is a small piece in world units
+    // that lies between pixels, as pieces glide rather than snap.
+    private static bool IsSoftWhereCut(Graphic graphic, Matrix3x2 toDevice, SKRectI bounds)
+    {
+        if (!DrawContext.KeepsAxes(toDevice))
+        {
+            return true;
+        }
+
+        if (graphic is not WorldSprite { DrawnRect: { } drawn } || Math.Min(bounds.Width, bounds.Height) >= WorldSprite.SmallestSnappedPixels)
+        {
+            return false;
+        }
+
+        var onDevice = toDevice.ToSkia().MapRect(drawn.ToSkia());
+        return !IsWhole(onDevice.Left) || !IsWhole(onDevice.Top) || !IsWhole(onDevice.Right) || !IsWhole(onDevice.Bottom);
+    }
+
+    private static bool IsWhole(float value) => MathF.Abs(value - MathF.Round(value)) < 1e-3f;
+
     /// <summary>
     /// Notes what the frame's drawing depends on: the surface and where the screen lies on it, every graphic that would be
     /// drawn, its place, colour and mask, and each mask. True where all of it is known and the same as the last frame's.
@@ -44,6 +68,7 @@ public sealed partial class Renderer
         _notes.Add(new Vector2(clip.Left, clip.Top));
         _notes.Add(new Vector2(clip.Right, clip.Bottom));
         _notedBounds.Clear();
+        _uncuttable.Clear();
         foreach (var item in items)
         {
             if (!Place(item, out var toDevice))
@@ -57,6 +82,15 @@ public sealed partial class Renderer
                 bounds = SKRectI.Intersect(box, reach);
             }
             _notedBounds.Add(bounds);
+
+            // A picture turned, or a piece between pixels without being snapped to them, is sampled or given soft edges from
+            // where the clip that it meets begins, so where a part's edge crosses it its pixels along the cut come out a level or
+            // a few otherwise: a part that meets one takes in all of it.
+            if (bounds is { } whole && IsSoftWhereCut(item.Graphic, toDevice, whole))
+            {
+                _uncuttable.Add((SKRectI.Inflate(whole, EdgePixels, EdgePixels), _notedBounds.Count - 1));
+            }
+
             bool mayCover = item.MaskIndex == DrawList.NoMask && bounds is { } area && (long)area.Width * area.Height >= OpaqueCover.FewestPixels;
             _notes.BeginItem(bounds, mayCover ? new CoverSource(item.Graphic, toDevice, item.InheritedTint) : null);
             _notes.Add(item.Graphic);

@@ -40,9 +40,15 @@ public sealed partial class Renderer
             }
         }
 
-        // Beyond that many, the two whose box adds the fewest pixels to theirs are drawn as one, until few enough are left.
-        while (_parts.Count > MostParts)
+        // Beyond that many, the two whose box adds the fewest pixels to theirs are drawn as one, until few enough are left; and a
+        // part that cuts a graphic whose edges cannot be cut exactly takes in all of it, as often as that makes it meet more.
+        while (WidenOverUncuttable() || _parts.Count > MostParts)
         {
+            if (_parts.Count <= MostParts)
+            {
+                continue;
+            }
+
             var (first, second, added) = (0, 1, long.MaxValue);
             for (int i = 0; i < _parts.Count; i++)
             {
@@ -81,6 +87,31 @@ public sealed partial class Renderer
     }
 
     private static long Area(SKRectI rect) => (long)rect.Width * rect.Height;
+
+    // Widens each part that cuts such a graphic, where it is in sight there, to its whole reach on the surface; true where any
+    // part grew. One that later opaque pictures hide all of in a part is not drawn there, so is not cut.
+    private bool WidenOverUncuttable()
+    {
+        bool isWidened = false;
+        var surface = new SKRectI(0, 0, _pixmap.Width, _pixmap.Height);
+        foreach (var (reach, note) in _uncuttable)
+        {
+            var whole = SKRectI.Intersect(reach, surface);
+            for (int i = 0; i < _parts.Count; i++)
+            {
+                var part = _parts[i];
+                if (whole.IntersectsWith(part) && !part.Contains(whole) && !_notes.IsHiddenLater(note, SKRectI.Intersect(whole, part)))
+                {
+                    _parts.RemoveAt(i);
+                    AddPart(SKRectI.Union(part, whole));
+                    isWidened = true;
+                    break;
+                }
+            }
+        }
+
+        return isWidened;
+    }
 
     // Adds a part, merged with every part it meets.
     private void AddPart(SKRectI part)

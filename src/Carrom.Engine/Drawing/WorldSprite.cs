@@ -7,7 +7,7 @@ namespace Carrom.Engine;
 public class WorldSprite : Image
 {
     // Pieces glide between pixels; only the likes of a board, which stand still and are costly to sample, snap to them.
-    private const float SmallestSnappedPixels = 256f;
+    internal const float SmallestSnappedPixels = 256f;
 
     private protected override bool TakesSizeOfNextSprite => Node.AnchorMin == Node.AnchorMax && Node.SizeDelta == NativeSize;
 

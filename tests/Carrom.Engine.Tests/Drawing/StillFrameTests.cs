@@ -204,12 +204,35 @@ public sealed class StillFrameTests
             screen => screen.Dot.Node.AnchoredPosition = new Vector2(23f, 41f),
             screen => screen.Dot.Node.AnchoredPosition = new Vector2(27f, 36f),
         ],
+        ["a dot moving across a turned plain colour's edge"] = AcrossSoftEdges(screen =>
+        {
+            var plate = screen.Rig.Add<Image>(90f);
+            (plate.Color, plate.Node.Rotation) = (new Color(0.9f, 0.5f, 0.2f), 23f);
+            return plate;
+        }),
+        ["a dot moving across a turned picture under a rounded mask"] = AcrossSoftEdges(screen =>
+        {
+            var corner = screen.Rig.Add<Mask>(110f);
+            corner.Radius = 30f;
+            var picture = screen.Rig.Add<Image>(100f, corner.Node);
+            (picture.Sprite, picture.Node.Rotation) = (Quarters(), 17f);
+            return corner;
+        }),
         ["a picture grown while a dot moves, then the dot alone"] =
         [
             screen => (screen.Picture.Node.Size, screen.Dot.Node.AnchoredPosition) = (new Vector2(130f), new Vector2(200f, 40f)),
             screen => screen.Dot.Node.AnchoredPosition = new Vector2(200f, 80f),
         ],
     };
+
+    // A dot moving on, past a graphic whose edges are soft, so that the dot's part cuts through the graphic's middle.
+    private static Action<Screenful>[] AcrossSoftEdges(Func<Screenful, Component> add) =>
+    [
+        screen => add(screen).Node.AnchoredPosition = new Vector2(233.3f, 20.6f),
+        screen => screen.Rig.Engine.Frames(2),
+        screen => screen.Dot.Node.AnchoredPosition = new Vector2(213f, 4f),
+        screen => screen.Dot.Node.AnchoredPosition = new Vector2(217f, 9f),
+    ];
 
     public static TheoryData<string> PartChangeNames => [.. PartChanges.Keys];
 
