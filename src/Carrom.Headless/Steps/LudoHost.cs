@@ -6,6 +6,7 @@ namespace Carrom.Headless;
 public sealed class LudoHost : IMainGameUserAssets, IMainGameLogEvent
 {
     private const string CoinsKey = "LudoHostCoins";
+    private const string EndedFilesKey = "LudoHostEndedFiles";
     private const long StartingCoins = 100_000;
 
     private LudoHost()
@@ -42,7 +43,28 @@ public sealed class LudoHost : IMainGameUserAssets, IMainGameLogEvent
         }
     }
 
-    public long OweResult(long coins, string counter, int atLeast, string endedFile) => OweCoins(coins);
+    public long OweResult(long coins, string counter, int atLeast, string endedFile)
+    {
+        if (endedFile != "")
+        {
+            EndedFiles = [.. EndedFiles.Append(endedFile).Distinct()];
+        }
+
+        return OweCoins(coins);
+    }
+
+    // Like the carrom game's record of what is owed, an end is remembered, across restarts, while its file stands.
+    public bool HasEnded(string gameFile)
+    {
+        EndedFiles = [.. EndedFiles.Where(static file => LocalCacheHelper.GetFullPath(file) is var full && (Path.Exists(full) || Path.Exists(SafeFile.PreviousGeneration(full))))];
+        return EndedFiles.Contains(gameFile);
+    }
+
+    private static string[] EndedFiles
+    {
+        get => Preferences.GetString(EndedFilesKey).Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        set => Preferences.SetString(EndedFilesKey, string.Join('\n', value));
+    }
 
     public long TakeStake(long coins, string gameFile)
     {

@@ -21,6 +21,13 @@ public interface IMainGameUserAssets
     long OweResult(long coins, string counter, int atLeast, string endedFile);
 
     /// <summary>
+    /// Whether <paramref name="gameFile"/> is the saved file of a game whose end <see cref="OweResult"/> recorded and that
+    /// is still there, as where the folder refused to delete it, also after a stop: such a game is over, and must be
+    /// neither offered nor played on. What was kept owed for ended files that are gone by now is paid first.
+    /// </summary>
+    bool HasEnded(string gameFile);
+
+    /// <summary>
     /// Takes the stake of a game whose saved file, <paramref name="gameFile"/>, is written next, and owes it back until
     /// <see cref="KeepStake"/> finds that file there. A start that finds the record owed gives the stake back only where the
     /// file is missing, so that a stop never leaves the stake both taken and out of play. Answers the record's id.

@@ -18,6 +18,9 @@ public static class MainGameUserAssetsAPI
     /// <inheritdoc cref="IMainGameUserAssets.OweResult"/>
     public static long OweResult(long coins, string counter, int atLeast, string endedFile) => Service.Value.OweResult(coins, counter, atLeast, endedFile);
 
+    /// <inheritdoc cref="IMainGameUserAssets.HasEnded"/>
+    public static bool HasEnded(string gameFile) => Service.Value.HasEnded(gameFile);
+
     /// <inheritdoc cref="IMainGameUserAssets.TakeStake"/>
     public static long TakeStake(long coins, string gameFile) => Service.Value.TakeStake(coins, gameFile);
 

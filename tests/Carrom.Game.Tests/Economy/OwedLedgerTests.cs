@@ -77,6 +77,56 @@ public sealed class OwedLedgerTests
         Assert.Equal(before + 2_000, Wallet.CoinNum);
     }
 
+    // A Ludo game that ended where the folder refused its delete is over also at the next start that finds its file: the
+    // record of its end tells Ludo, which neither offers it to be continued nor lets its win be played and paid again.
+    [Theory]
+    [InlineData(true, "56 57 57 57")]
+    [InlineData(false, "||56 57 57 57")]
+    public void A_Ludo_game_whose_file_outlasts_its_end_and_a_restart_is_not_offered_to_be_continued(bool isWon, string tokens)
+    {
+        using var game = LobbySteps.StartInLobby();
+        EnterLudo(game);
+        game.ResumeLudoGame(LudoBattleSteps.LudoGame("P-C-", Ludo.Core.GameMode.Computer, stake: 1000), tokens);
+        game.WaitUntil(Ludo.Core.AdsHelper.GetInstance().IsLoadReward);
+        string file = SubGameLocalCacheHelper.GetFullPath(Ludo.Core.RecordFile.SavedGame);
+        using (Immutable(Path.GetDirectoryName(file)!))
+        {
+            while (game.PlayLudoTurn(roll: isWon ? 1 : 2) && !isWon)
+            {
+            }
+
+            if (isWon)
+            {
+                var wheel = game.WaitFor<Ludo.Views.RotateRewardView>();
+                game.WaitUntil(() => wheel.CaculateCurrentTime() == 4);
+                game.TapAt(game.Reach("nothanks"), times: 2);
+            }
+
+            game.WaitFor<Ludo.Views.PanelGameOver>();
+            game.Seconds(3);
+            long coins = Wallet.CoinNum;
+
+            game.Restart();
+            game.WaitForLobby();
+            EnterLudo(game);
+            game.Seconds(1);
+            Assert.True(File.Exists(file));
+            Assert.Equal((false, false, coins), (game.ShowsNode("btn_continue"), Ludo.Core.SavedGame.Exists, Wallet.CoinNum));
+        }
+
+        // Once the folder takes changes again, the file goes, and a prize that waited for it is paid.
+        long held = Wallet.CoinNum;
+        game.Restart();
+        game.WaitForLobby();
+        Assert.Equal((false, 0, held + (isWon ? 1000 : 0)), (File.Exists(file), Ledger.Pending.Count, Wallet.CoinNum));
+    }
+
+    private static void EnterLudo(HeadlessGame game)
+    {
+        game.Tap("ButtonSubGame");
+        game.WaitForScene(Ludo.Core.LoadingScene.HomeSceneName);
+    }
+
     private static IDisposable Immutable(string folder)
     {
         Run("chattr", $"+i {folder}");

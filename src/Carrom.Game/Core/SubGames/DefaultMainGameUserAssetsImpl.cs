@@ -10,9 +10,10 @@ public sealed class DefaultMainGameUserAssetsImpl : IMainGameUserAssets
     /// <summary>Registers how a start finishes the result of a game that a stop cut short; before the start settles.</summary>
     public DefaultMainGameUserAssetsImpl()
     {
+        // The hold comes first: a start that has settled already finishes a kind's records as soon as it is told how.
+        OwedLedger.GetInstance().HoldWhile(OwedKinds.SubGameResult, static owed => EndedFileOf(owed) is { } file && IsStillThere(file));
         OwedLedger.GetInstance().OnFinish(OwedKinds.SubGameResult, FinishResult);
         OwedLedger.GetInstance().OnFinish(OwedKinds.SubGameStake, FinishStake);
-        OwedLedger.GetInstance().HoldWhile(OwedKinds.SubGameResult, static owed => EndedFileOf(owed) is { } file && IsStillThere(file));
     }
 
     public long GetCoins() => UserAssetMgr.GetInstance().CoinNum;
@@ -31,6 +32,15 @@ public sealed class DefaultMainGameUserAssetsImpl : IMainGameUserAssets
         OwedLedger.GetInstance().Pending.FirstOrDefault(owed => owed.Kind == OwedKinds.SubGameResult && endedFile != "" && EndedFileOf(owed) == endedFile && IsStillThere(endedFile)) is { } kept
             ? kept.Id
             : OwedLedger.GetInstance().Owe(new Owed { Kind = OwedKinds.SubGameResult, Coins = coins, Key = string.Join(Separator, counter, atLeast, endedFile) });
+
+    public bool HasEnded(string gameFile)
+    {
+        var ledger = OwedLedger.GetInstance();
+        ledger.SettleHeld();
+        return gameFile != ""
+            && ledger.Pending.Any(owed => owed.Kind == OwedKinds.SubGameResult && EndedFileOf(owed) == gameFile)
+            && IsStillThere(gameFile);
+    }
 
     public long TakeStake(long coins, string gameFile) =>
         OwedLedger.GetInstance().Owe(new Owed { Kind = OwedKinds.SubGameStake, Coins = coins, Key = gameFile }, coinCost: coins);

@@ -130,6 +130,9 @@ public sealed class OwedLedger : Singleton<OwedLedger>
         }
     }
 
+    /// <summary>Tries again to pay what a hold kept owed, and pays what is held no longer.</summary>
+    public void SettleHeld() => PayHeld();
+
     /// <summary>
     /// Says when a record of a kind must stay owed after its other halves were finished: while what they did has not gone
     /// through, as a file that they delete and the folder keeps. Such a record is settled, its other halves again first,

@@ -13,14 +13,7 @@ public static class SavedGame
     private static readonly PerGame<long?> UntoldLoss = new();
     private static readonly PerGame<bool> IsEndPending = new();
 
-    public static bool Exists
-    {
-        get
-        {
-            Settle();
-            return !IsEndPending.Value && SubGameLocalCacheHelper.Exists(RecordFile.SavedGame);
-        }
-    }
+    public static bool Exists => !IsOver() && SubGameLocalCacheHelper.Exists(RecordFile.SavedGame);
 
     /// <summary>
     /// Gives up any game saved before, takes the new game's stake and saves the game as its first turn will find it, so
@@ -31,6 +24,12 @@ public static class SavedGame
     public static bool Begin(EnterGameWithParam start, int stake)
     {
         Delete();
+        if (IsEndPending.Value || HasEnded)
+        {
+            // The ended game that the folder kept would be taken for this one, and this one's end for that one's.
+            return false;
+        }
+
         long owedId = stake > 0
             ? MainGameUserAssetsAPI.TakeStake(stake, SubGameLocalCacheHelper.ConvertToSubGamePath(RecordFile.SavedGame))
             : 0;
@@ -106,8 +105,7 @@ public static class SavedGame
     /// </summary>
     public static BattleDataSystem? Load()
     {
-        Settle();
-        if (IsEndPending.Value)
+        if (IsOver())
         {
             return null;
         }
@@ -146,6 +144,21 @@ public static class SavedGame
             SaveTrouble.Note(failed: true);
         }
     }
+
+    // Where the folder refused the delete of a game that ended, the host's record of its end tells it, also after a stop;
+    // it is then deleted again, and counts as gone until the delete goes through.
+    private static bool IsOver()
+    {
+        Settle();
+        if (!IsEndPending.Value && HasEnded)
+        {
+            Delete();
+        }
+
+        return IsEndPending.Value;
+    }
+
+    private static bool HasEnded => MainGameUserAssetsAPI.HasEnded(SubGameLocalCacheHelper.ConvertToSubGamePath(RecordFile.SavedGame));
 
     // The record of the stake that the saved game holds, beside it, so that a damaged game cannot also take what it held.
     private static string StakePath => SubGameLocalCacheHelper.GetFullPath(RecordFile.SavedGameStake);

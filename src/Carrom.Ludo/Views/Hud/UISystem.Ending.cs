@@ -9,15 +9,24 @@ public sealed partial class UISystem
         var reward = GameTally.Record(Data);
 
         // A win's stake and prize are owed with its count before the saved game goes; the stake is paid when the panel
-        // opens, and the prize, which the wheel may multiply, when its coins land.
-        long owedId = reward == EnumGetCoinEntry.ComputerModeWin && Data.GameParam.Coin > 0
+        // opens, and the prize, which the wheel may multiply, when its coins land. Every other end is recorded too, with
+        // nothing to pay, so that a saved game that the folder keeps is known to be over.
+        bool isPaid = reward == EnumGetCoinEntry.ComputerModeWin && Data.GameParam.Coin > 0;
+        string savedGame = SubGameLocalCacheHelper.ConvertToSubGamePath(RecordFile.SavedGame);
+        long owedId = isPaid
             ? MainGameUserAssetsAPI.OweResult(
                 2L * Data.GameParam.Coin,
                 SubGamePlayerPrefsHelper.ConvertToSubGameKey(LudoPrefKey.PlayerScore),
                 SubGamePlayerPrefsHelper.GetInt(LudoPrefKey.PlayerScore),
-                SubGameLocalCacheHelper.ConvertToSubGamePath(RecordFile.SavedGame))
-            : 0;
+                savedGame)
+            : Data.Mode == GameMode.Online ? 0 : MainGameUserAssetsAPI.OweResult(0, counter: "", atLeast: 0, savedGame);
         OnSaveData();
+        if (!isPaid && owedId != 0)
+        {
+            MainGameUserAssetsAPI.PayOwed(owedId);
+            owedId = 0;
+        }
+
         if (reward == EnumGetCoinEntry.ComputerModeWin)
         {
             UIManager.Instance.OpenUIWithCallBack<PanelLudoGetCoinGameOver>(
