@@ -58,6 +58,33 @@ public sealed class ImageTests
         }
     }
 
+    // A picture that grows or scrolls is sampled where it stands at each frame of that, so that it moves smoothly; only at the
+    // first frame that repeats the one before is it fitted to the pixels, as it then stays.
+    [Theory]
+    [InlineData("grows")]
+    [InlineData("scrolls")]
+    public void APictureIsFittedToThePixelsOnlyOnceItStaysAsItWas(string change)
+    {
+        using var rig = new DrawingRig();
+        var image = rig.Add<Image>(100f);
+        (image.Sprite, image.Node.AnchoredPosition) = (Quarters(), new Vector2(0.37f, 0.41f));
+        Picture().Dispose();
+        if (change == "grows")
+        {
+            image.Node.Size = new Vector2(100.6f);
+        }
+        else
+        {
+            (image.TextureOffset, image.Wrap) = (new Vector2(0.013f, 0f), TextureWrap.Repeat);
+        }
+
+        using var changing = Picture();
+        using var staying = Picture();
+        Assert.NotEqual(staying.Bytes, changing.Bytes);
+        using var stillStaying = Picture();
+        Assert.Equal(staying.Bytes, stillStaying.Bytes);
+    }
+
     [Theory]
     [InlineData(0f, false)]
     [InlineData(0f, true)]
@@ -216,9 +243,12 @@ public sealed class ImageTests
         AssertDrawnAsSkiaDrawsIt(2.7f);
     }
 
-    // Once drawn, a still screen of pictures and of text laid, faded and turned makes no garbage at any frame.
-    [Fact]
-    public void AStillScreenIsDrawnWithoutGarbage()
+    // Once drawn, a still screen of pictures and of text laid, faded and turned makes no garbage at any frame: drawn whole at
+    // every frame, or as a window shows it, which asks for the rows that changed and then leaves the frames undrawn.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AStillScreenIsDrawnWithoutGarbage(bool asAWindowShowsIt)
     {
         using var rig = new DrawingRig();
         rig.Add<Image>(700f).Sprite = EveryAlpha(700);
@@ -230,15 +260,25 @@ public sealed class ImageTests
         }
 
         using var surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
-        for (int frame = 0; frame < 3; frame++)
+        for (int frame = 0; frame < 4; frame++)
         {
-            Renderer.Draw(surface.Canvas);
+            DrawFrame();
         }
 
         long before = GC.GetAllocatedBytesForCurrentThread();
-        Renderer.Draw(surface.Canvas);
-        Renderer.Draw(surface.Canvas);
+        DrawFrame();
+        DrawFrame();
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(!asAWindowShowsIt, Renderer.WasLastFrameDrawn);
+
+        void DrawFrame()
+        {
+            Renderer.Draw(surface.Canvas);
+            if (asAWindowShowsIt)
+            {
+                _ = Renderer.FindChangedRows(surface.Canvas);
+            }
+        }
     }
 
     // A veil of plain colour that hides the whole screen is laid down by the engine: every byte as Skia fills it, over every
