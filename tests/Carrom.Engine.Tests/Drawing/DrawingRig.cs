@@ -11,6 +11,16 @@ public sealed class DrawingRig : IDisposable
 
     public Node Sheet { get; }
 
+    /// <summary>The scene drawn whole on a surface of its own, from nothing, as a window of that size and scale draws it.</summary>
+    public static SKBitmap DrawAfresh(SKImageInfo window, float scale)
+    {
+        var bitmap = new SKBitmap(window);
+        using var surface = SKSurface.Create(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes);
+        surface.Canvas.Scale(scale);
+        Renderer.Draw(surface.Canvas);
+        return bitmap;
+    }
+
     /// <summary>Forty units square: red and lime above, blue and white below.</summary>
     public static Sprite Quarters(Edges border = default)
     {

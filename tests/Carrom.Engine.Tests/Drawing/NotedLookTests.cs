@@ -210,14 +210,7 @@ public sealed class NotedLookTests
         }
 
         /// <summary>The same screen drawn on a surface of its own, from nothing.</summary>
-        public SKBitmap DrawAfresh()
-        {
-            var bitmap = new SKBitmap(Shown.Info);
-            using var surface = SKSurface.Create(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes);
-            surface.Canvas.Scale(Scale);
-            Renderer.Draw(surface.Canvas);
-            return bitmap;
-        }
+        public SKBitmap DrawAfresh() => DrawingRig.DrawAfresh(Shown.Info, Scale);
 
         public void Dispose()
         {

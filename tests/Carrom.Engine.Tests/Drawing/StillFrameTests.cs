@@ -785,14 +785,7 @@ public sealed class StillFrameTests
         }
 
         /// <summary>The same screen drawn on a surface of its own, from nothing.</summary>
-        private SKBitmap DrawAfresh()
-        {
-            var bitmap = new SKBitmap(Window.Info);
-            using var surface = SKSurface.Create(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes);
-            surface.Canvas.Scale(HostScale);
-            Renderer.Draw(surface.Canvas);
-            return bitmap;
-        }
+        private SKBitmap DrawAfresh() => DrawingRig.DrawAfresh(Window.Info, HostScale);
 
         /// <summary>Wraps the window's memory in a new surface, as a window does that made its pixels anew where they were.</summary>
         public void Renew()

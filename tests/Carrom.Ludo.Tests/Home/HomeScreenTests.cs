@@ -111,13 +111,7 @@ public sealed class HomeScreenTests : AtHome
     [InlineData("oversized")]
     public void A_saved_game_damaged_in_both_copies_gives_back_its_stake_once_and_says_so(string damage)
     {
-        Game.StartLudoSetupGame("btn_computer");
-        Game.PlayLudoTurn(roll: 3);
-        Game.WaitUntil(() => JudgeSystem.AcceptsChosenDice);
-        long coins = Coins;
-        string save = SubGameLocalCacheHelper.GetFullPath(RecordFile.SavedGame);
-
-        Restart(whileStopped: () => Array.ForEach([save, SafeFile.PreviousGeneration(save)], file => Damage(file, damage)));
+        long coins = StakeAGameAndDamageBothCopiesOf(RecordFile.SavedGame, damage);
         string told = I18N.Text("saved_game_lost_stake_back", "10,000");
         Game.WaitForText(told);
         Assert.Equal((coins + 10_000, false), (Coins, Game.ShowsNode("btn_continue")));
@@ -136,13 +130,7 @@ public sealed class HomeScreenTests : AtHome
     [InlineData("link to an endless device")]
     public void A_damaged_record_of_the_stake_beside_a_whole_game_neither_costs_the_stake_nor_stops_the_next_game(string damage)
     {
-        Game.StartLudoSetupGame("btn_computer");
-        Game.PlayLudoTurn(roll: 3);
-        Game.WaitUntil(() => JudgeSystem.AcceptsChosenDice);
-        long coins = Coins;
-        string stake = SubGameLocalCacheHelper.GetFullPath(RecordFile.SavedGameStake);
-
-        Restart(whileStopped: () => Array.ForEach([stake, SafeFile.PreviousGeneration(stake)], file => Damage(file, damage)));
+        long coins = StakeAGameAndDamageBothCopiesOf(RecordFile.SavedGameStake, damage);
         Game.TapLudo("btn_continue");
         Game.WaitForLudoBoard();
         Assert.Equal(coins, Coins);
@@ -155,6 +143,19 @@ public sealed class HomeScreenTests : AtHome
         Restart();
         Game.Seconds(3);
         Assert.True(Game.ShowsNode("btn_continue"));
+    }
+
+    /// <summary>Stakes a game against the computer, plays a turn, and starts again with both copies of a file of it damaged.</summary>
+    /// <returns>The coins held while the game was on.</returns>
+    private long StakeAGameAndDamageBothCopiesOf(string record, string damage)
+    {
+        Game.StartLudoSetupGame("btn_computer");
+        Game.PlayLudoTurn(roll: 3);
+        Game.WaitUntil(() => JudgeSystem.AcceptsChosenDice);
+        long coins = Coins;
+        string file = SubGameLocalCacheHelper.GetFullPath(record);
+        Restart(whileStopped: () => Array.ForEach([file, SafeFile.PreviousGeneration(file)], each => Damage(each, damage)));
+        return coins;
     }
 
     private static void Damage(string file, string damage)

@@ -27,10 +27,7 @@ internal sealed class BackupRestoreFlow : CrashFlow
     public override void Play(HeadlessGame game, Exchanges exchanges)
     {
         game.EnterLobby();
-        Wallet.CoinNum = SkinShop.BoardPrice(Board);
-        LudoSkinFlow.EnterLudo(game);
-        game.TapLudo("btn_changeMap", $"mapTogger_{Board}", "btnUseCoin", "btnClose", "btn_quit", "btn_yes");
-        game.WaitForLobby();
+        LostWalletSteps.BuyBoard(game, Board);
         game.AskForBackup();
         game.AcceptLogin();
         game.WaitUntil(() => PlayerPrefsHelper.GetLong(PlayerPrefKey.KEY_GAME_DATA_NEXT_BACKUP_TIMESTAMP) > 0);
@@ -62,21 +59,11 @@ internal sealed class BackupRestoreFlow : CrashFlow
         game.TapLudo("btn_start");
         game.WaitForLudoBoard();
         game.Seconds(1f);
-        string wallet = LocalCacheHelper.GetFullPath(LocalFile.OfUser(LocalFile.KEY_USERASSET_DATA));
-        game.Restart(whileStopped: () =>
-        {
-            File.WriteAllBytes(wallet, [1]);
-            File.WriteAllBytes(SafeFile.PreviousGeneration(wallet), [2]);
-        });
+        LostWalletSteps.LoseWallet(game);
         game.EnterLobby();
         game.WaitForText("Restore");
         long staked = SavedStake;
-        exchanges.Cross("the lost wallet's restore beside Ludo's tokens", () =>
-        {
-            game.TapText("Restore");
-            game.WaitUntil(() => GameDataBackupMgr.GetInstance().FindLostSave() is null);
-            game.Seconds(SettleSeconds);
-        });
+        exchanges.Cross("the lost wallet's restore beside Ludo's tokens", () => LostWalletSteps.RestoreLostSaves(game, SettleSeconds));
 
         // The restore brings back the backup's coins, beside the tokens and the game in progress that were whole.
         long restored = backedUp + SkinShop.TokenPrice(Tokens) + staked;
@@ -99,9 +86,7 @@ internal sealed class BackupRestoreFlow : CrashFlow
         game.Seconds(SettleSeconds);
     }
 
-    /// <summary>What Ludo finds when it is next entered.</summary>
-    private static bool OwnsBoard =>
-        RecordFile.LoadFromDataFolder<PlayerLocalData>(RecordFile.Profile)?.OwnMaps.Any(static skin => skin.Id == Board && skin.IsUsable) == true;
+    private static bool OwnsBoard => LostWalletSteps.OwnsBoard(Board);
 
     /// <summary>The stake of the game that "Continue game" would resume, which counts at what it cost; 0 if there is none.</summary>
     private static long SavedStake => RecordFile.LoadFromDataFolder<BattleDataSystem>(RecordFile.SavedGame)?.GameParam.Coin ?? 0;

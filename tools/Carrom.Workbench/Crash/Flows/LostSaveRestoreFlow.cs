@@ -1,9 +1,6 @@
 using Carrom.Game.Core;
-using Carrom.Game.Progression;
 using Carrom.Ludo.Views;
 using Carrom.SubGames;
-using PlayerLocalData = Carrom.Ludo.Core.PlayerLocalData;
-using RecordFile = Carrom.Ludo.Core.RecordFile;
 
 namespace Carrom.Workbench;
 
@@ -22,22 +19,14 @@ internal sealed class LostSaveRestoreFlow : CrashFlow
     public override void Play(HeadlessGame game, Exchanges exchanges)
     {
         game.EnterLobby();
-        Wallet.CoinNum = SkinShop.BoardPrice(Board);
-        LudoSkinFlow.EnterLudo(game);
-        game.TapLudo("btn_changeMap", $"mapTogger_{Board}", "btnUseCoin", "btnClose", "btn_quit", "btn_yes");
-        game.WaitForLobby();
+        LostWalletSteps.BuyBoard(game, Board);
         Wallet.CoinNum = BackedUpCoins;
         game.AskForBackup();
         game.AcceptLogin();
         game.WaitUntil(() => PlayerPrefsHelper.GetLong(PlayerPrefKey.KEY_GAME_DATA_NEXT_BACKUP_TIMESTAMP) > 0);
         long backedUp = Value();
 
-        string wallet = LocalCacheHelper.GetFullPath(LocalFile.OfUser(LocalFile.KEY_USERASSET_DATA));
-        game.Restart(whileStopped: () =>
-        {
-            File.WriteAllBytes(wallet, [1]);
-            File.WriteAllBytes(SafeFile.PreviousGeneration(wallet), [2]);
-        });
+        LostWalletSteps.LoseWallet(game);
         game.WaitForLobby();
         game.WaitForText(LostRestoreText);
 
@@ -45,9 +34,7 @@ internal sealed class LostSaveRestoreFlow : CrashFlow
         exchanges.Cross("the restore of the lost wallet", () =>
         {
             game.Seconds(1f);
-            game.TapText("Restore");
-            game.WaitUntil(() => GameDataBackupMgr.GetInstance().FindLostSave() is null);
-            game.Seconds(SettleSeconds);
+            LostWalletSteps.RestoreLostSaves(game, SettleSeconds);
         }, Floor.After);
 
         if (Value() != backedUp)
@@ -60,6 +47,8 @@ internal sealed class LostSaveRestoreFlow : CrashFlow
 
     public override string Describe() => $"{base.Describe()}, board {(OwnsBoard ? "owned" : "not owned")}";
 
+    private static bool OwnsBoard => LostWalletSteps.OwnsBoard(Board);
+
     /// <summary>Waits for the lobby, and takes the restore of lost saves wherever the start offers it again.</summary>
     public override void Settle(HeadlessGame game)
     {
@@ -67,12 +56,7 @@ internal sealed class LostSaveRestoreFlow : CrashFlow
         game.Seconds(SettleSeconds);
         if (game.Shows(LostRestoreText))
         {
-            game.TapText("Restore");
-            game.WaitUntil(() => GameDataBackupMgr.GetInstance().FindLostSave() is null);
-            game.Seconds(SettleSeconds);
+            LostWalletSteps.RestoreLostSaves(game, SettleSeconds);
         }
     }
-
-    private static bool OwnsBoard =>
-        RecordFile.LoadFromDataFolder<PlayerLocalData>(RecordFile.Profile)?.OwnMaps.Any(static skin => skin.Id == Board && skin.IsUsable) == true;
 }
