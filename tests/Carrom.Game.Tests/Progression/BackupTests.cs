@@ -582,6 +582,50 @@ public sealed class BackupTests : IDisposable
         Assert.Equal((false, 0), (Backup.IsAutoBackupOpened, GlobalInfo.Instance.GameDataUserId));
     }
 
+    // What the service could not read is its own loss, told as such and never restored: no notice calls the progress here
+    // lost, and after a reinstall that progress becomes the backup in the damaged one's place.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_backup_damaged_where_the_service_keeps_it_is_never_restored_nor_told_as_lost_progress(bool reinstalled)
+    {
+        if (reinstalled)
+        {
+            ReinstallAfterABackup();
+            Spoil(StoredFile);
+            Wallet.CoinNum = 5;
+            _game.AskForBackup();
+            _game.AcceptLogin();
+            _game.WaitForText("The backup in your FB account could not be read and has been set aside. Your game progress on this device is now saved there in its place.");
+        }
+        else
+        {
+            Start();
+            Wallet.CoinNum = CloudCoins;
+            BackUp();
+            _game.TapText("OK");
+            string wallet = LocalCacheHelper.GetFullPath(LocalFile.OfUser(LocalFile.KEY_USERASSET_DATA));
+            string stored = StoredFile;
+            _game.Restart(whileStopped: () => Spoil(wallet, stored));
+            _game.WaitForText(LostRestoreText);
+            Wallet.CoinNum = 5;
+            _game.TapText("Restore");
+            _game.WaitForText("The backup in your FB account could not be read and has been set aside, so nothing can be restored from it.");
+        }
+
+        var local = Progress;
+        _game.TapText("OK");
+        _game.Seconds(3f);
+
+        Assert.Equal(local, Progress);
+        Assert.False(_game.Shows(LostText));
+        Assert.DoesNotContain(LostFiles.Current!.Paths, path => path.StartsWith(Path.GetFullPath(_game.Folders.Services), StringComparison.Ordinal));
+        if (reinstalled)
+        {
+            Assert.Equal(5, StoredCoins());
+        }
+    }
+
     [Fact]
     public void Giving_up_changes_nothing_and_keeping_the_local_progress_replaces_the_backup()
     {
