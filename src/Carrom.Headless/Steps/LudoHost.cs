@@ -12,10 +12,20 @@ public sealed class LudoHost : IMainGameUserAssets, IMainGameLogEvent
 {
     private static readonly string[] SubGameKinds = [OwedKinds.SubGame, OwedKinds.SubGameResult, OwedKinds.SubGameStake, OwedKinds.SubGameGoods];
 
-    private readonly DefaultMainGameUserAssetsImpl _assets = new();
+    // The key under which the carrom game keeps the id that it draws for the device when its wallet is first read.
+    private const string DeviceIdKey = "device_unique_id";
+
+    private readonly DefaultMainGameUserAssetsImpl _assets;
 
     private LudoHost()
     {
+        // Without the splash, nothing drew the device's id yet; drawn now, it would move the chance that Ludo's looks follow.
+        if (!Preferences.HasKey(DeviceIdKey))
+        {
+            Preferences.SetString(DeviceIdKey, new string('0', 32));
+        }
+
+        _assets = new();
         IOCContainer.GetInstance().Register<IMainGameUserAssets>(this);
         IOCContainer.GetInstance().Register<IMainGameLogEvent>(this);
 
