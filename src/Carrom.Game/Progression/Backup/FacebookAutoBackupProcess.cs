@@ -307,9 +307,9 @@ public sealed class FacebookAutoBackupProcess : Component
     {
         StopWaiting();
         bool wasDamaged = Backup.TakeBackupDamaged();
-        if (_restoresLost && wasDamaged)
+        if (_restoresLost && wasDamaged && !_keepsInUse)
         {
-            // Nothing can come back from a copy that could not be read.
+            // Nothing can come back from a copy that could not be read; keeping the progress in use goes on as without a copy.
             _restoresLost = false;
             MessagePopupBox.Open(_popups, BackupBoxes.Damaged());
         }
