@@ -337,6 +337,46 @@ public sealed class DesktopTests
         }
     }
 
+    // The data folder itself may be a link that the player chose, to a folder; one that leads anywhere else keeps nothing.
+    [Theory]
+    [InlineData("a folder")]
+    [InlineData("nowhere")]
+    [InlineData("a file")]
+    [InlineData("a device")]
+    public void A_data_folder_given_as_a_link_is_taken_only_where_it_leads_to_a_folder(string leadingTo)
+    {
+        string folder = Directory.CreateTempSubdirectory().FullName;
+        try
+        {
+            string outside = Path.Combine(folder, "outside");
+            Directory.CreateDirectory(outside);
+            File.WriteAllText(Path.Combine(outside, "file"), "not the game's");
+            string data = Path.Combine(folder, "data");
+            File.CreateSymbolicLink(data, leadingTo switch
+            {
+                "a folder" => outside,
+                "nowhere" => Path.Combine(outside, "nothing"),
+                "a file" => Path.Combine(outside, "file"),
+                _ => "/dev/zero",
+            });
+
+            if (leadingTo == "a folder")
+            {
+                DataFolderLock.Take(data).Dispose();
+                Assert.True(File.Exists(Path.Combine(outside, DataFolderLock.FileName)));
+                return;
+            }
+
+            Assert.Contains($"{data} is a link to no folder", Assert.Throws<StartupException>(() => DataFolderLock.Take(data)).Message);
+            Assert.Equal(["file"], Directory.GetFileSystemEntries(outside).Select(Path.GetFileName));
+            Assert.Equal("not the game's", File.ReadAllText(Path.Combine(outside, "file")));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     [Fact]
     public void Taking_the_lock_clears_the_temporary_files_of_stopped_copies_and_nothing_else()
     {

@@ -21,11 +21,17 @@ internal static partial class DataFolderLock
 
     /// <summary>Holds the folder's lock for as long as the result is kept, and clears the temporary files that stopped copies left.</summary>
     /// <exception cref="StartupException">
-    /// Another copy holds it, or it cannot be held at all: a copy without it must not write. Or a folder or a save that the
+    /// Another copy holds it, or it cannot be held at all: a copy without it must not write. Or the folder is a link to no folder, or a folder or a save that the
     /// game keeps its data in is a link, through which it would save nothing: the player is told before anything is read or written.
     /// </exception>
     public static IDisposable Take(string folder)
     {
+        // The folder may be a link that the player chose, but to a folder: one that leads anywhere else keeps nothing.
+        if (OwnFolders.IsLink(folder) && !Directory.Exists(folder))
+        {
+            throw new StartupException($"Carrom does not start: {folder} is a link to no folder, and the game keeps its data in one. Choose a folder with --data-dir.");
+        }
+
         try
         {
             Directory.CreateDirectory(folder);

@@ -1,18 +1,36 @@
+using Carrom.Game.Core;
+using Carrom.Game.Economy;
 using Carrom.SubGames;
 
 namespace Carrom.Headless;
 
-/// <summary>Stands in for the carrom game around Ludo: a balance that survives a restart, and a record of what Ludo reports.</summary>
+/// <summary>
+/// The carrom game around Ludo without its lobby: the game's own wallet and record of what is owed, settled at the start
+/// as the game settles it, and a record of what Ludo reports.
+/// </summary>
 public sealed class LudoHost : IMainGameUserAssets, IMainGameLogEvent
 {
-    private const string CoinsKey = "LudoHostCoins";
-    private const string EndedFilesKey = "LudoHostEndedFiles";
-    private const long StartingCoins = 100_000;
+    private static readonly string[] SubGameKinds = [OwedKinds.SubGame, OwedKinds.SubGameResult, OwedKinds.SubGameStake, OwedKinds.SubGameGoods];
+
+    // The key under which the carrom game keeps the id that it draws for the device when its wallet is first read.
+    private const string DeviceIdKey = "device_unique_id";
+
+    private readonly DefaultMainGameUserAssetsImpl _assets;
 
     private LudoHost()
     {
+        // Without the splash, nothing drew the device's id yet; drawn now, it would move the chance that Ludo's looks follow.
+        if (!Preferences.HasKey(DeviceIdKey))
+        {
+            Preferences.SetString(DeviceIdKey, new string('0', 32));
+        }
+
+        _assets = new();
         IOCContainer.GetInstance().Register<IMainGameUserAssets>(this);
         IOCContainer.GetInstance().Register<IMainGameLogEvent>(this);
+
+        // A game that skipped the splash settled nothing yet: what a stop left owed is paid now, as the start pays it.
+        OwedLedger.GetInstance().SettleAll();
     }
 
     /// <summary>The analytics events in order; impressions and revenue appear under the names of their methods.</summary>
@@ -21,110 +39,35 @@ public sealed class LudoHost : IMainGameUserAssets, IMainGameLogEvent
     /// <summary>How often Ludo has handed control back.</summary>
     public int Exits { get; internal set; }
 
-    public long GetCoins() => Preferences.GetString(CoinsKey).ToLong(StartingCoins);
+    /// <summary>Coins owed to Ludo and not yet paid, by record.</summary>
+    public IReadOnlyDictionary<long, long> Owed =>
+        OwedLedger.GetInstance().Pending.Where(static owed => SubGameKinds.Contains(owed.Kind)).ToDictionary(static owed => owed.Id, static owed => owed.Coins);
 
-    public void SetCoins(long coins) => Preferences.SetString(CoinsKey, $"{coins}");
+    public long GetCoins() => _assets.GetCoins();
 
-    /// <summary>Coins owed and not yet paid, by record.</summary>
-    public Dictionary<long, long> Owed { get; } = [];
+    public void SetCoins(long coins) => _assets.SetCoins(coins);
 
-    public long OweCoins(long coins)
-    {
-        long id = Owed.Count == 0 ? 1 : Owed.Keys.Max() + 1;
-        Owed[id] = coins;
-        return id;
-    }
+    public long OweCoins(long coins) => _assets.OweCoins(coins);
 
-    public void PayOwed(long id)
-    {
-        if (Owed.Remove(id, out long coins))
-        {
-            SetCoins(GetCoins() + coins);
-        }
-    }
+    public void PayOwed(long id) => _assets.PayOwed(id);
 
-    public long OweResult(long coins, string counter, int atLeast, string endedFile)
-    {
-        if (endedFile != "")
-        {
-            EndedFiles = [.. EndedFiles.Append(endedFile).Distinct()];
-        }
+    public long OweResult(long coins, string counter, int atLeast, string endedFile) => _assets.OweResult(coins, counter, atLeast, endedFile);
 
-        return OweCoins(coins);
-    }
+    public bool HasEnded(string gameFile) => _assets.HasEnded(gameFile);
 
-    // Like the carrom game's record of what is owed, an end is remembered, across restarts, while its file stands.
-    public bool HasEnded(string gameFile)
-    {
-        EndedFiles = [.. EndedFiles.Where(static file => LocalCacheHelper.GetFullPath(file) is var full && (Path.Exists(full) || Path.Exists(SafeFile.PreviousGeneration(full))))];
-        return EndedFiles.Contains(gameFile);
-    }
+    public long TakeStake(long coins, string gameFile) => _assets.TakeStake(coins, gameFile);
 
-    private static string[] EndedFiles
-    {
-        get => Preferences.GetString(EndedFilesKey).Split('\n', StringSplitOptions.RemoveEmptyEntries);
-        set => Preferences.SetString(EndedFilesKey, string.Join('\n', value));
-    }
+    public void KeepStake(long id) => _assets.KeepStake(id);
 
-    public long TakeStake(long coins, string gameFile)
-    {
-        SetCoins(GetCoins() - coins);
-        long id = OweCoins(coins);
-        _stakeFiles[id] = gameFile;
-        return id;
-    }
+    public void PayOwedPart(long id, long coins) => _assets.PayOwedPart(id, coins);
 
-    public void KeepStake(long id)
-    {
-        if (_stakeFiles.Remove(id, out string? gameFile) && LocalCacheHelper.Exists(gameFile))
-        {
-            Owed[id] = 0;
-        }
+    public void RepriceOwed(long id, long coins) => _assets.RepriceOwed(id, coins);
 
-        PayOwed(id);
-    }
+    public long OweGoods(long price, string goods, long coins = 0) => _assets.OweGoods(price, goods, coins);
 
-    public void PayOwedPart(long id, long coins)
-    {
-        if (Owed.TryGetValue(id, out long owed))
-        {
-            Owed[id] = owed - Math.Min(coins, owed);
-            SetCoins(GetCoins() + Math.Min(coins, owed));
-        }
-    }
+    public IReadOnlyList<(long Id, string Goods)> OwedGoods() => _assets.OwedGoods();
 
-    public void RepriceOwed(long id, long coins)
-    {
-        if (Owed.ContainsKey(id))
-        {
-            Owed[id] = coins;
-        }
-    }
-
-    private readonly Dictionary<long, long> _goodsCoins = [];
-    private readonly Dictionary<long, string> _stakeFiles = [];
-
-    /// <summary>Goods paid for and not yet delivered, by record.</summary>
-    public Dictionary<long, string> Goods { get; } = [];
-
-    public long OweGoods(long price, string goods, long coins = 0)
-    {
-        SetCoins(GetCoins() - price);
-        long id = Goods.Count == 0 ? 1 : Goods.Keys.Max() + 1;
-        Goods[id] = goods;
-        _goodsCoins[id] = coins;
-        return id;
-    }
-
-    public IReadOnlyList<(long Id, string Goods)> OwedGoods() => [.. Goods.Select(static pair => (pair.Key, pair.Value))];
-
-    public void ClearOwedGoods(long id)
-    {
-        if (Goods.Remove(id) && _goodsCoins.Remove(id, out long coins))
-        {
-            SetCoins(GetCoins() + coins);
-        }
-    }
+    public void ClearOwedGoods(long id) => _assets.ClearOwedGoods(id);
 
     public void LogEvent(string eventName) => Events.Add(eventName);
 

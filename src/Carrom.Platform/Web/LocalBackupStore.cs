@@ -37,21 +37,34 @@ internal sealed class LocalBackupStore(string folder)
         return true;
     }
 
-    /// <summary>A file id under which the stored backup can be downloaded, or null when there is none.</summary>
-    public string? Offer(int userId, int businessId)
+    /// <summary>
+    /// A file id under which the stored backup can be downloaded, or null when there is none. A backup that cannot be read
+    /// in either copy is set aside and answered as damaged, until a new one is stored in its place.
+    /// </summary>
+    public (string? FileId, bool IsDamaged) Offer(int userId, int businessId)
     {
         var path = PathOf(userId, businessId);
         if (!Path.Exists(path) && !Path.Exists(SafeFile.PreviousGeneration(path)))
-            return null;
+            return (null, WasSetAside(path));
+
+        if (Read(path) is null)
+            return (null, true);
 
         var fileId = AccessTokens.Create();
         _downloadPaths[fileId] = path;
-        return fileId;
+        return (fileId, false);
     }
 
-    /// <summary>The stored backup, from its second copy where the first does not match its digest; null when neither does.</summary>
-    public byte[]? Download(string fileId) =>
-        _downloadPaths.TryGetValue(fileId, out var path) ? SafeFile.ReadMirrored(path, static stored => CheckedRecord.Open(stored, IsWholeArchive)) : null;
+    /// <summary>
+    /// The stored backup, from its second copy where the first does not match its digest; null when neither does. A backup
+    /// damaged in both is the service's loss, none of the progress on the device, which goes on as it is.
+    /// </summary>
+    public byte[]? Download(string fileId) => _downloadPaths.TryGetValue(fileId, out var path) ? Read(path) : null;
+
+    private static bool WasSetAside(string path) =>
+        Directory.Exists(Path.GetDirectoryName(path)) && Directory.EnumerateFiles(Path.GetDirectoryName(path)!, Path.GetFileName(path) + "*").Any(SafeFile.IsSetAside);
+
+    private static byte[]? Read(string path) => SafeFile.ReadMirrored(path, static stored => CheckedRecord.Open(stored, IsWholeArchive), isProgress: false);
 
     // Backups stored before they carried a digest: only the archive's index can be read, since its entries are sealed
     // with the player's password, so damage inside an entry shows only when the game unpacks it.

@@ -18,6 +18,7 @@ public sealed class LocalWebService(string folder, Func<IEnumerable<int>>? idsIn
     public const int InvalidRequestCode = 10001;
     public const int WrongAccountKeyCode = 10002;
     public const int NoBackupCode = 20201;
+    public const int DamagedBackupCode = 20202;
 
     private const string FilesPath = "/files/";
 
@@ -103,9 +104,12 @@ public sealed class LocalWebService(string folder, Func<IEnumerable<int>>? idsIn
             : Refusal(WrongAccountKeyCode, "The account key is wrong.");
 
     private HttpResponseMessage GetBackup(int userId, Uri address) =>
-        _backups.Offer(userId, int.Parse(Query(address, "BusinessId"), CultureInfo.InvariantCulture)) is { } fileId
-            ? Success(new { FileUrl = FileUrl(address, fileId) })
-            : Refusal(NoBackupCode, "There is no backup.");
+        _backups.Offer(userId, int.Parse(Query(address, "BusinessId"), CultureInfo.InvariantCulture)) switch
+        {
+            ({ } fileId, _) => Success(new { FileUrl = FileUrl(address, fileId) }),
+            (_, true) => Refusal(DamagedBackupCode, "The backup could not be read, and has been set aside."),
+            _ => Refusal(NoBackupCode, "There is no backup."),
+        };
 
     private HttpResponseMessage ApplyForUpload(int userId, Uri address, JsonObject body)
     {

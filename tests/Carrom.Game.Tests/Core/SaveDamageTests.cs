@@ -9,6 +9,9 @@ namespace Carrom.Game.Tests.Core;
 /// <summary>Damages each file that a played game saved, in turn, and starts the game on what is left.</summary>
 public sealed class SaveDamageTests : IClassFixture<SaveDamageTests.PlayedFolder>
 {
+    private const string DamagedBackupNotice =
+        "The backup in your FB account could not be read and has been set aside. Your game progress on this device is now saved there in its place.";
+
     private static readonly string[] LostNotices =
     [
         "Some of your saved progress could not be read and has been set aside. Restore it from your backup?",
@@ -152,9 +155,9 @@ public sealed class SaveDamageTests : IClassFixture<SaveDamageTests.PlayedFolder
                     LogInAfterReinstall(game);
                     if (inBoth && file == _played.StoredBackup && told)
                     {
-                        // Nothing is left to restore, and the player is told so.
-                        game.WaitForText(LostNotices[1]);
-                        Assert.Contains(Path.GetFullPath(path), LostFiles.Current!.Paths);
+                        // Nothing is left to restore, and the player is told so: of the backup, not of the progress here.
+                        game.WaitForText(DamagedBackupNotice);
+                        Assert.DoesNotContain(Path.GetFullPath(path), LostFiles.Current!.Paths);
                     }
                     else if (inBoth && file == _played.StoredBackup)
                     {

@@ -105,6 +105,25 @@ public sealed class ProfileTests
         Assert.Equal([greeting], Bubbles);
     }
 
+    // The greeting is the game's own text, in the player's language, also after the language changed with the chat kept.
+    [Theory]
+    [InlineData(DeviceLanguage.English, "Namaste! Found a problem, or have an idea? Please describe it here in as much detail as you can.", "नमस्ते! कोई समस्या मिली, या कोई सुझाव है? कृपया उसे यहाँ जितना हो सके विस्तार से लिखें।")]
+    [InlineData(DeviceLanguage.Hindi, "नमस्ते! कोई समस्या मिली, या कोई सुझाव है? कृपया उसे यहाँ जितना हो सके विस्तार से लिखें।", "Namaste! Found a problem, or have an idea? Please describe it here in as much detail as you can.")]
+    public void The_support_chat_greets_in_the_players_language(DeviceLanguage language, string greeting, string afterTheChange)
+    {
+        using var game = HeadlessGame.Start(new GameOptions { OnlyRewardedAds = true, Language = language }.PastTutorial());
+        game.EnterLobby();
+        game.OpenSupportChat();
+        Assert.Equal([greeting], Bubbles);
+        game.WriteToSupport("Hi");
+
+        game.Escape();
+        I18nMgr.GetInstance().SetCurrentLanguage(language == DeviceLanguage.Hindi ? I18nMgr.const_english : I18nMgr.const_hindi);
+        game.TapAndSettle("ButtonContactUs");
+
+        Assert.Equal([afterTheChange, "Hi"], Bubbles);
+    }
+
     // What players wrote is the service's record, none of this player's progress: damaged in both copies, it is set aside
     // and written anew, and the lobby tells of no lost progress.
     [Fact]

@@ -83,6 +83,15 @@ public sealed class BackupTests : IDisposable
         AWalletTheBackupLacks,
     }
 
+    public enum DamagedBackupFound
+    {
+        AfterAReinstall,
+        ByTheLostSavesRestore,
+
+        // The held notice's "Keep this" over a backup that can no longer be read.
+        ByKeepThis,
+    }
+
     public enum LostSave
     {
         LudoProfile,
@@ -121,6 +130,9 @@ public sealed class BackupTests : IDisposable
     private byte[] StoredArchive => CheckedRecord.Open(File.ReadAllBytes(StoredFile), static _ => true);
 
     private string StoredFile => Directory.GetFiles(Path.Combine(_game.Folders.Services, "backups")).Where(path => !SafeFile.IsLeftover(path)).Single();
+
+    // Where the service keeps the backup, also while it holds none.
+    private string StoredFileOrNone => Path.Combine(_game.Folders.Services, "backups", $"{GlobalInfo.Instance.UserId}_{GameDataBackupMgr.BUSINESS_ID}.zip");
 
     public void Dispose() => _game.Dispose();
 
@@ -580,6 +592,63 @@ public sealed class BackupTests : IDisposable
         Assert.Equal(local, Progress);
         Assert.Equal(stored, File.ReadAllBytes(StoredFile));
         Assert.Equal((false, 0), (Backup.IsAutoBackupOpened, GlobalInfo.Instance.GameDataUserId));
+    }
+
+    // What the service could not read is its own loss, told as such and never restored: no notice calls the progress here
+    // lost, and the progress in use becomes the backup in the damaged one's place where the player keeps it.
+    [Theory]
+    [InlineData(DamagedBackupFound.AfterAReinstall)]
+    [InlineData(DamagedBackupFound.ByTheLostSavesRestore)]
+    [InlineData(DamagedBackupFound.ByKeepThis)]
+    public void A_backup_damaged_where_the_service_keeps_it_is_never_restored_nor_told_as_lost_progress(DamagedBackupFound found)
+    {
+        switch (found)
+        {
+            case DamagedBackupFound.AfterAReinstall:
+                ReinstallAfterABackup();
+                Spoil(StoredFile);
+                Wallet.CoinNum = 5;
+                _game.AskForBackup();
+                _game.AcceptLogin();
+                _game.WaitForText("The backup in your FB account could not be read and has been set aside. Your game progress on this device is now saved there in its place.");
+                break;
+            case DamagedBackupFound.ByTheLostSavesRestore:
+                Start();
+                Wallet.CoinNum = CloudCoins;
+                BackUp();
+                _game.TapText("OK");
+                string wallet = LocalCacheHelper.GetFullPath(LocalFile.OfUser(LocalFile.KEY_USERASSET_DATA));
+                string stored = StoredFile;
+                _game.Restart(whileStopped: () => Spoil(wallet, stored));
+                _game.WaitForText(LostRestoreText);
+                Wallet.CoinNum = 5;
+                _game.TapText("Restore");
+                _game.WaitForText("The backup in your FB account could not be read and has been set aside, so nothing can be restored from it.");
+                break;
+            default:
+                // Keeping the progress in use over held backups is still the way on, and the backups run again.
+                HoldBackups(Loss.DamagedWallet);
+                Spoil(StoredFile);
+                Wallet.CoinNum = 5;
+                _game.Tap("ButtonFbProgressSync");
+                _game.WaitForText(HeldText);
+                _game.TapText("Keep this");
+                _game.TapText("YES");
+                _game.WaitUntil(() => Backup.FindLostSave() is null && File.Exists(StoredFileOrNone) && StoredCoins() == 5, what: "the progress in use backed up");
+                break;
+        }
+
+        var local = Progress;
+        _game.TapText("OK");
+        _game.Seconds(3f);
+
+        Assert.Equal(local, Progress);
+        Assert.False(_game.Shows(LostText));
+        Assert.DoesNotContain(LostFiles.Current!.Paths, path => path.StartsWith(Path.GetFullPath(_game.Folders.Services), StringComparison.Ordinal));
+        if (found != DamagedBackupFound.ByTheLostSavesRestore)
+        {
+            Assert.Equal(5, StoredCoins());
+        }
     }
 
     [Fact]

@@ -80,8 +80,9 @@ public sealed class GameEndTests : AtTheBoard
         Assert.False(SavedGame.Exists);
     }
 
-    // A folder that takes no writes, not even from the system's owner, keeps nothing: the game still ends and pays, the
-    // player hears once that progress cannot be saved, and the prize stays owed until a save holds it.
+    // A folder that takes no writes, not even from the system's owner, keeps nothing: the game still ends and gives the
+    // stake back, the player hears once that progress cannot be saved, and the prize stays owed while the ended game's
+    // file stands, since that file could be played and paid again; it is paid once the file goes.
     [Fact]
     public void A_win_in_a_folder_that_takes_no_writes_ends_pays_and_says_once_that_nothing_is_saved()
     {
@@ -100,17 +101,18 @@ public sealed class GameEndTests : AtTheBoard
             Game.TapAt(Game.Reach("nothanks"), times: 2);
             Game.WaitFor<PanelGameOver>();
             Game.Seconds(3);
-            Assert.Equal((before + 2000, 1, false), (Coins, told, Profile.GetGameCacheIsExit()));
+            Assert.Equal((before + 1000, 1000L, 1, false), (Coins, Host.Owed.Values.Sum(), told, Profile.GetGameCacheIsExit()));
 
             // A new game cannot be saved either, so it keeps its stake and does not start.
             Game.TapLudo("buttons/btn_again");
             Game.WaitForText(I18N.Text("game_not_saved"));
-            Assert.Equal(before + 2000, Coins);
+            Assert.Equal((before + 1000, 1000L), (Coins, Host.Owed.Values.Sum()));
         }
 
-        // Once the folder takes changes again, the ended game goes at the next look, and is not offered.
+        // Once the folder takes changes again, the ended game goes at the next look, is not offered, and the prize is paid.
         Assert.False(Profile.GetGameCacheIsExit());
         Assert.False(File.Exists(SubGameLocalCacheHelper.GetFullPath(RecordFile.SavedGame)));
+        Assert.Equal((before + 2000, 0L), (Coins, Host.Owed.Values.Sum()));
     }
 
     private static IDisposable Immutable(string folder)

@@ -5,7 +5,7 @@ using Carrom.Game.Progression;
 
 namespace Carrom.Workbench;
 
-/// <summary>A first backup, and its restore on a fresh installation.</summary>
+/// <summary>A first backup, its restore on a fresh installation, and a backup that the service could not read.</summary>
 internal sealed class BackupTour : Tour
 {
     private const float Settle = 0.6f;
@@ -34,5 +34,12 @@ internal sealed class BackupTour : Tour
         SnapWhenOpen<AutoBackupRestoreConfirmPopup>(game, snap, "choice", Settle);
         game.Tap("SaveNewButton");
         SnapWhenOpen<MessagePopupBox>(game, snap, "confirm", Settle);
+
+        // A backup that the service can no longer read, found by the next fresh installation.
+        Array.ForEach(Directory.GetFiles(Path.Combine(game.Folders.Services, "backups")), static stored => File.WriteAllBytes(stored, [1, 2, 3]));
+        game.Reinstall();
+        game.AskForBackup();
+        game.AcceptLogin();
+        SnapWhenOpen<MessagePopupBox>(game, snap, "damaged", Settle);
     }
 }

@@ -27,11 +27,22 @@ public sealed class OfflineChatDialogBehaviour : ChatDialogBehaviour
     {
         base.OnStart();
         var messages = _chatMsgCacheList.Value;
+        var greeting = new ChatMsgInfo(Greeting, MessageBoardSenderEnum.Service);
         if (messages.Count == 0)
         {
-            messages.Add(new(AdditionConfigMgr.GetInstance().CustomerService_Service_First_Message, MessageBoardSenderEnum.Service));
+            messages.Add(greeting);
+        }
+        else if (messages[0].Sender == MessageBoardSenderEnum.Service)
+        {
+            // The language may have changed since the chat was last open.
+            messages[0] = greeting;
         }
 
         AppendChatInfo([.. messages.TakeLast(MessagesShownOnOpening)]);
     }
+
+    // The configuration names a text of the game, which is shown in the player's language, or gives the words themselves.
+    private static string Greeting => AdditionConfigMgr.GetInstance().CustomerService_Service_First_Message is var configured && I18nMgr.GetInstance().HasKey(configured)
+        ? I18nMgr.Text(configured)
+        : configured;
 }

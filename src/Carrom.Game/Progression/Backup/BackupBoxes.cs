@@ -3,12 +3,16 @@ namespace Carrom.Game.Progression;
 /// <summary>The message boxes of the backup flow.</summary>
 internal static class BackupBoxes
 {
-    public static MessagePopupBoxSetting Opened(Action? closed) =>
-        Notice("Backup_Saved", "OK", box =>
+    /// <summary>Says that the backups are on; <paramref name="overDamaged"/> says too that the backup they replace could not be read.</summary>
+    public static MessagePopupBoxSetting Opened(Action? closed, bool overDamaged = false) =>
+        Notice(overDamaged ? "Backup_SavedOverDamaged" : "Backup_Saved", "OK", box =>
         {
             box.Button1IsCloseAction = true;
             box.OnCloseAction = closed;
         });
+
+    /// <summary>Says that the cloud's copy could not be read, so that nothing can be restored from it.</summary>
+    public static MessagePopupBoxSetting Damaged() => Notice("Backup_Damaged", "OK", static box => box.Button1IsCloseAction = true);
 
     public static MessagePopupBoxSetting Failed(Action retry) =>
         Notice("Backup_Failed", "Cancel", box =>

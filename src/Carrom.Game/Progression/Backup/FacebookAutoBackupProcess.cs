@@ -91,7 +91,7 @@ public sealed class FacebookAutoBackupProcess : Component
         this.Listen<bool, int>(
             E_ON_USER_SDK_REQ_FACEBOOK_LOGIN_COMPLETED, (succeeded, _) => Proceed(succeeded, OnLoggedIn));
         this.Listen<bool>(E_BACKUP_REQ_GET_GAME_DATA_COMPLETED, succeeded => Proceed(succeeded, OnCloudAnswered));
-        this.Listen(E_NOTIFY_BACKUP_GAME_DATA_SELECT_SAVE_NEW, SaveNew);
+        this.Listen(E_NOTIFY_BACKUP_GAME_DATA_SELECT_SAVE_NEW, () => SaveNew());
         this.Listen(E_NOTIFY_BACKUP_GAME_DATA_SELECT_USE_OLD, UseOld);
         Tween.Every(LostCheckSeconds, TellOfLostSaves).OwnedBy(this);
     }
@@ -306,7 +306,14 @@ public sealed class FacebookAutoBackupProcess : Component
     private void OnCloudAnswered()
     {
         StopWaiting();
-        if (_restoresLost)
+        bool wasDamaged = Backup.TakeBackupDamaged();
+        if (_restoresLost && wasDamaged && !_keepsInUse)
+        {
+            // Nothing can come back from a copy that could not be read; keeping the progress in use goes on as without a copy.
+            _restoresLost = false;
+            MessagePopupBox.Open(_popups, BackupBoxes.Damaged());
+        }
+        else if (_restoresLost)
         {
             _restoresLost = false;
             if (_keepsInUse)
@@ -324,7 +331,7 @@ public sealed class FacebookAutoBackupProcess : Component
         }
         else if (!Backup.HasArchiveToStore)
         {
-            SaveNew();
+            SaveNew(overDamaged: wasDamaged);
             LogEventHelper.LogEvent("FaceBookAutoBackup_NoBackup");
             LogEventHelper.LogEvent("FbBackupNoData");
         }
@@ -360,7 +367,7 @@ public sealed class FacebookAutoBackupProcess : Component
         PopupMgr.Instance.Open<AutoBackupRestoreConfirmPopup>(new AutoBackupRestoreConfirmPopupData(Info.UserId, Backup.KeepsLoginFolder));
     }
 
-    private void SaveNew()
+    private void SaveNew(bool overDamaged = false)
     {
         if (!isAutoBackupOpened)
         {
@@ -370,7 +377,7 @@ public sealed class FacebookAutoBackupProcess : Component
 
         GameDataMgr.GetInstance().CopyData(Info.GameDataUserId, Info.UserId);
         Backup.OpenAutoBackup(useOld: false);
-        ShowOpenedNotice();
+        ShowOpenedNotice(overDamaged);
     }
 
     private void UseOld()
@@ -385,7 +392,8 @@ public sealed class FacebookAutoBackupProcess : Component
         E_NOTIFY_WAITING_HIDDEN.Post();
     }
 
-    private void ShowOpenedNotice() => MessagePopupBox.Open(_popups, BackupBoxes.Opened(closed: isAutoBackupOpened ? null : ShowGift));
+    private void ShowOpenedNotice(bool overDamaged = false) =>
+        MessagePopupBox.Open(_popups, BackupBoxes.Opened(closed: isAutoBackupOpened ? null : ShowGift, overDamaged));
 
     private void ShowFailure() => MessagePopupBox.Open(_popups, BackupBoxes.Failed(retry: _restoresLost ? RestoreLost : Begin));
 }

@@ -44,6 +44,20 @@ public sealed class GameDataBackupMgr : MgrBase<GameDataBackupMgr>
     /// </summary>
     public bool IsLoginLost => IsAutoBackupOpened && Info.UserIdKey.Length == 0;
 
+    // The cloud's last answer was that the backup it held could not be read, and was set aside, until it is told.
+    private bool _wasBackupDamaged;
+
+    /// <summary>
+    /// Whether the cloud's last answer was that the backup it held could not be read, and was set aside: nothing can be
+    /// restored from it, and the progress in use stays as it is. The answer counts as told once this returns.
+    /// </summary>
+    public bool TakeBackupDamaged()
+    {
+        bool wasDamaged = _wasBackupDamaged;
+        _wasBackupDamaged = false;
+        return wasDamaged;
+    }
+
     /// <summary>Whether <see cref="TryToStore"/> has something to unpack, so that its failure means a damaged archive.</summary>
     public bool HasArchiveToStore => ArchiveToStore is not null || KeepsLoginFolder;
 
@@ -624,7 +638,8 @@ public sealed class GameDataBackupMgr : MgrBase<GameDataBackupMgr>
             return;
         }
 
-        bool isAnswered = succeeded || reason == GetBackupFailedReason.NotExistFileUrl;
+        _wasBackupDamaged = reason == GetBackupFailedReason.DamagedFile;
+        bool isAnswered = succeeded || reason is GetBackupFailedReason.NotExistFileUrl or GetBackupFailedReason.DamagedFile;
         if (TakesRetry(!isAnswered, ref _getRetries))
         {
             RequestGetGameDataBackup();

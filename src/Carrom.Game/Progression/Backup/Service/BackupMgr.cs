@@ -10,6 +10,9 @@ public sealed class BackupMgr : Singleton<BackupMgr>
     /// <summary>The service's answer when it holds no backup for the account.</summary>
     public const int NoBackupCode = 20201;
 
+    /// <summary>The service's answer when the backup it held could not be read; it has set it aside, and holds none from then on.</summary>
+    public const int DamagedBackupCode = 20202;
+
     /// <summary>The service's answer when it does not know the account's key, as when it lost its accounts.</summary>
     public const int WrongAccountKeyCode = 10002;
 
@@ -21,6 +24,9 @@ public sealed class BackupMgr : Singleton<BackupMgr>
 
         /// <summary>The service holds no backup.</summary>
         NotExistFileUrl = 1,
+
+        /// <summary>The service held a backup that it could not read, and holds none now.</summary>
+        DamagedFile = 2,
     }
 
     public static void RequestGet(int businessId, Action<bool, int, GetBackupRespData?> done) =>
@@ -64,7 +70,18 @@ public sealed class BackupMgr : Singleton<BackupMgr>
                 return;
             }
 
-            var reason = code == NoBackupCode ? GetBackupFailedReason.NotExistFileUrl : GetBackupFailedReason.None;
+            var reason = code switch
+            {
+                NoBackupCode => GetBackupFailedReason.NotExistFileUrl,
+                DamagedBackupCode => GetBackupFailedReason.DamagedFile,
+                _ => GetBackupFailedReason.None,
+            };
+            if (reason == GetBackupFailedReason.DamagedFile)
+            {
+                // What was downloaded before the damage is no copy that the service still holds.
+                _downloads.Remove(businessId);
+            }
+
             E_BACKUP_REQ_GET_COMPLETED.Post(businessId, false, reason);
         }
 
