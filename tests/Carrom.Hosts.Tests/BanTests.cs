@@ -87,6 +87,44 @@ public sealed class BanTests
         Assert.Equal([.. Enumerable.Range(13, 17), 36, 44], banned.Distinct().Order());
     }
 
+    // The analyser passes over an entry that names nothing, so a misspelt one bans nothing; and a way that the table bans with all
+    // its overloads, or all those without a scheduler, a clock or a limit, is banned in every one that the runtime has.
+    [Fact]
+    public void Every_entry_names_something_and_every_overload_of_a_way_banned_whole_is_listed()
+    {
+        var platform = ((string)AppContext.GetData("TRUSTED_PLATFORM_ASSEMBLIES")!).Split(Path.PathSeparator);
+        var compilation = CSharpCompilation.Create("Carrom.Engine", [], [.. platform.Select(path => MetadataReference.CreateFromFile(path))]);
+        string[] entries = [.. File.ReadLines(Path.Combine(Path.GetDirectoryName(Source())!, "../../src/BannedSymbols.txt"))
+            .Where(line => line.Length > 0).Select(line => line.Split(';')[0])];
+        var banned = entries.SelectMany(entry => DocumentationCommentId.GetSymbolsForDeclarationId(entry, compilation)).ToHashSet(SymbolEqualityComparer.Default);
+
+        static bool Takes(IMethodSymbol method, params string[] types) => method.Parameters.Any(parameter => types.Contains(parameter.Type.Name));
+        (string Type, string Member, Func<IMethodSymbol, bool> IsBanned)[] whole =
+        [
+            ("System.Threading.Tasks.Task", "Run", _ => true),
+            ("System.Threading.Tasks.Task", "Delay", _ => true),
+            ("System.Threading.Tasks.Task", "Start", _ => true),
+            ("System.Threading.Thread", ".ctor", _ => true),
+            ("System.Threading.Thread", "Sleep", _ => true),
+            ("System.TimeProvider", "CreateTimer", _ => true),
+            ("System.Threading.CancellationTokenSource", "CancelAfter", _ => true),
+            ("System.Threading.CancellationTokenSource", ".ctor", method => Takes(method, "TimeSpan", "Int32") && !Takes(method, "TimeProvider")),
+            ("System.Threading.Tasks.Task", "ContinueWith", method => !Takes(method, "TaskScheduler")),
+            ("System.Threading.Tasks.Task`1", "ContinueWith", method => !Takes(method, "TaskScheduler")),
+            ("System.Threading.Tasks.Task", "Wait", method => Takes(method, "TimeSpan", "Int32")),
+            ("System.Threading.Tasks.Task", "WaitAsync", method => Takes(method, "TimeSpan") && !Takes(method, "TimeProvider")),
+            ("System.Threading.Tasks.Task`1", "WaitAsync", method => Takes(method, "TimeSpan") && !Takes(method, "TimeProvider")),
+        ];
+        string[] unlisted = [.. whole.SelectMany(way => compilation.GetTypeByMetadataName(way.Type)!.GetMembers(way.Member).OfType<IMethodSymbol>()
+                .Where(method => method.DeclaredAccessibility == Accessibility.Public && way.IsBanned(method) && !banned.Contains(method)))
+            .Select(method => DocumentationCommentId.CreateDeclarationId(method) ?? method.Name)];
+
+        string[] unnamed = [.. entries.Where(entry => DocumentationCommentId.GetSymbolsForDeclarationId(entry, compilation).IsEmpty)];
+
+        Assert.Empty(unnamed);
+        Assert.Empty(unlisted);
+    }
+
     // The package's fixes need the editor's assemblies, which a test has no use for.
     private static IEnumerable<Type> Loadable(Assembly assembly)
     {

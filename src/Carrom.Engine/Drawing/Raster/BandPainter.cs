@@ -6,6 +6,9 @@ namespace Carrom.Engine;
 internal sealed unsafe class BandPainter : IDisposable
 {
     private readonly SKSurface _surface;
+
+    // Asked for once: each time Skia is asked, it looks its canvas up under a lock of its own.
+    private readonly SKCanvas _canvas;
     private readonly SKPaint _paint = new();
     private readonly (IntPtr Pixels, SKImageInfo Info, int RowBytes) _wrapped;
 
@@ -14,13 +17,14 @@ internal sealed unsafe class BandPainter : IDisposable
         _wrapped = ((IntPtr)pixels, info, rowBytes);
         _surface = SKSurface.Create(info, (IntPtr)pixels, rowBytes)
             ?? throw new InvalidOperationException("Skia could not draw on the surface's memory.");
+        _canvas = _surface.Canvas;
     }
 
     public bool Wraps(uint* pixels, SKImageInfo info, int rowBytes) => _wrapped == ((IntPtr)pixels, info, rowBytes);
 
     public void Paint(in RasterJob job, int top, int bottom)
     {
-        var canvas = _surface.Canvas;
+        var canvas = _canvas;
         canvas.Save();
         canvas.ClipRect(new SKRect(job.Area.Left, top, job.Area.Right, bottom));
         if (job.Text is { } text)

@@ -42,6 +42,28 @@ internal sealed class BandSight
         }
     }
 
+    /// <summary>
+    /// Gives each place's lists the room of the roomiest: a band that needs more room grows the lists of every place in the
+    /// batch that first meets it, not those of whichever thread takes it in some later frame.
+    /// </summary>
+    public static void ShareRoom(ReadOnlySpan<BandSight> sights)
+    {
+        var (hidden, shown, runs) = (0, 0, 0);
+        foreach (var sight in sights)
+        {
+            (hidden, shown) = (Math.Max(hidden, sight._hidden.Capacity), Math.Max(shown, sight._shown.Capacity));
+            runs = Math.Max(runs, Math.Max(sight._replaced.Capacity, sight._within.Capacity));
+        }
+
+        foreach (var sight in sights)
+        {
+            sight._hidden.EnsureCapacity(hidden);
+            sight._shown.EnsureCapacity(shown);
+            sight._replaced.EnsureCapacity(runs);
+            sight._within.EnsureCapacity(runs);
+        }
+    }
+
     public void Clear()
     {
         _hidden.Clear();

@@ -22,18 +22,19 @@ internal sealed unsafe class BandedRaster : IDisposable
     private readonly DrawingCrew? _crew;
     private readonly Action<int, int> _drawBand;
 
-    // Skia's own drawing of a band, one for each place of the crew, on the surface's memory; made when first needed.
+    // Skia's own drawing of a band on the surface's memory, and what is found in sight in a band, one of each for each place of
+    // the crew. Which thread takes which band follows from when the system wakes each one, so whatever a band needs is made for
+    // every place at once, on the calling thread and before the bands are shared out: made inside a band, it would be garbage at
+    // whichever later frame a thread first took such a band, also on a screen at rest.
     private readonly BandPainter?[] _painters;
-
-    // What each place of the crew finds in sight in its band; made when first needed.
-    private readonly BandSight?[] _sights;
+    private readonly BandSight[] _sights;
 
     public BandedRaster(DrawingCrew? crew)
     {
         _crew = crew;
         _drawBand = DrawBand;
         _painters = new BandPainter?[crew?.Size ?? 1];
-        _sights = new BandSight?[crew?.Size ?? 1];
+        _sights = [.. Enumerable.Range(0, crew?.Size ?? 1).Select(_ => new BandSight())];
     }
 
     /// <summary>Takes hold of the canvas's pixels for this frame, if they lie in memory and the processor has the instructions.</summary>
@@ -186,6 +187,7 @@ internal sealed unsafe class BandedRaster : IDisposable
 
         try
         {
+            MakePainters();
             if (_crew is null || _queue.Pixels < FewestPixelsToShare)
             {
                 foreach (ref readonly var job in _queue.Jobs)
@@ -197,6 +199,7 @@ internal sealed unsafe class BandedRaster : IDisposable
             {
                 int helpers = (int)Math.Min(_queue.Pixels / FewestPixelsToShare, _crew.Size);
                 _crew.Run((_queue.Bottom - _queue.Top + BandRows - 1) / BandRows, _drawBand, helpers);
+                BandSight.ShareRoom(_sights);
             }
         }
         finally
@@ -233,7 +236,7 @@ internal sealed unsafe class BandedRaster : IDisposable
     {
         int top = _queue.Top + (band * BandRows);
         int bottom = Math.Min(top + BandRows, _queue.Bottom);
-        var sight = _sights[place] ??= new BandSight();
+        var sight = _sights[place];
         var jobs = _queue.Jobs;
         sight.Find(jobs, top, bottom);
         var shown = sight.Shown;
@@ -251,7 +254,7 @@ internal sealed unsafe class BandedRaster : IDisposable
         var kernels = new RowKernels(_memory.Pixels, _memory.Stride);
         if (job.IsPainted)
         {
-            PainterAt(place).Paint(job, top, bottom);
+            _painters[place]!.Paint(job, top, bottom);
         }
         else if (job.IsFilled)
         {
@@ -271,15 +274,27 @@ internal sealed unsafe class BandedRaster : IDisposable
         }
     }
 
-    private BandPainter PainterAt(int place)
+    // Every place gets a canvas on the surface's memory once a waiting picture is painted by Skia.
+    private void MakePainters()
     {
-        var painter = _painters[place];
-        if (painter is null || !painter.Wraps(_memory.Pixels, _memory.Info, _memory.RowBytes))
+        foreach (ref readonly var job in _queue.Jobs)
         {
-            painter?.Dispose();
-            _painters[place] = painter = new BandPainter(_memory.Pixels, _memory.Info, _memory.RowBytes);
-        }
+            if (!job.IsPainted)
+            {
+                continue;
+            }
 
-        return painter;
+            for (int place = 0; place < _painters.Length; place++)
+            {
+                var painter = _painters[place];
+                if (painter is null || !painter.Wraps(_memory.Pixels, _memory.Info, _memory.RowBytes))
+                {
+                    painter?.Dispose();
+                    _painters[place] = new BandPainter(_memory.Pixels, _memory.Info, _memory.RowBytes);
+                }
+            }
+
+            return;
+        }
     }
 }
