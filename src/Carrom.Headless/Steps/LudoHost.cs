@@ -43,7 +43,7 @@ public sealed class LudoHost : IMainGameUserAssets, IMainGameLogEvent
         }
     }
 
-    public long OweResult(long coins, string counter, int atLeast, string endedFile)
+    public long OweResult(long coins, IReadOnlyList<(string Counter, int AtLeast)> counters, string endedFile)
     {
         if (endedFile != "")
         {
@@ -66,7 +66,7 @@ public sealed class LudoHost : IMainGameUserAssets, IMainGameLogEvent
         set => Preferences.SetString(EndedFilesKey, string.Join('\n', value));
     }
 
-    public long TakeStake(long coins, string gameFile)
+    public long TakeStake(long coins, string gameFile, string stakeFile)
     {
         SetCoins(GetCoins() - coins);
         long id = OweCoins(coins);
