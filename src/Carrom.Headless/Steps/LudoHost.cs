@@ -51,11 +51,11 @@ public sealed class LudoHost : IMainGameUserAssets, IMainGameLogEvent
 
     public void PayOwed(long id) => _assets.PayOwed(id);
 
-    public long OweResult(long coins, string counter, int atLeast, string endedFile) => _assets.OweResult(coins, counter, atLeast, endedFile);
+    public long OweResult(long coins, IReadOnlyList<(string Counter, int AtLeast)> counters, string endedFile) => _assets.OweResult(coins, counters, endedFile);
 
     public bool HasEnded(string gameFile) => _assets.HasEnded(gameFile);
 
-    public long TakeStake(long coins, string gameFile) => _assets.TakeStake(coins, gameFile);
+    public long TakeStake(long coins, string gameFile, string stakeFile) => _assets.TakeStake(coins, gameFile, stakeFile);
 
     public void KeepStake(long id) => _assets.KeepStake(id);
 

@@ -14,11 +14,12 @@ public interface IMainGameUserAssets
     void PayOwed(long id);
 
     /// <summary>
-    /// Records the coins that a finished game owes, with what else its end changed: a counter of the preferences raised
-    /// to <paramref name="atLeast"/>, and the saved file of the game, which must not be played on. A start that finds the
-    /// record owed raises the counter and deletes the file where that is not done yet, and pays. Answers the record's id.
+    /// Records the coins that a finished game owes, with what else its end changed: counters of the preferences, each
+    /// raised to at least its value, and the saved file of the game, which must not be played on. Recorded before the
+    /// counters are, it makes the end count once: a start that finds the record owed raises the counters and deletes the
+    /// file where that is not done yet, and pays. Answers the record's id.
     /// </summary>
-    long OweResult(long coins, string counter, int atLeast, string endedFile);
+    long OweResult(long coins, IReadOnlyList<(string Counter, int AtLeast)> counters, string endedFile);
 
     /// <summary>
     /// Whether <paramref name="gameFile"/> is the saved file of a game whose end <see cref="OweResult"/> recorded and that
@@ -28,11 +29,13 @@ public interface IMainGameUserAssets
     bool HasEnded(string gameFile);
 
     /// <summary>
-    /// Takes the stake of a game whose saved file, <paramref name="gameFile"/>, is written next, and owes it back until
-    /// <see cref="KeepStake"/> finds that file there. A start that finds the record owed gives the stake back only where the
-    /// file is missing, so that a stop never leaves the stake both taken and out of play. Answers the record's id.
+    /// Takes the stake of a game whose record of its stake, <paramref name="stakeFile"/>, and then its saved file,
+    /// <paramref name="gameFile"/>, are written next, and owes it back until <see cref="KeepStake"/> finds them there. A
+    /// start that finds the record owed gives the stake back only where both files are missing, since the record of the
+    /// stake gives it back itself where its game is lost; so a stop never leaves the stake both taken and out of play, nor
+    /// given back twice. Answers the record's id.
     /// </summary>
-    long TakeStake(long coins, string gameFile);
+    long TakeStake(long coins, string gameFile, string stakeFile);
 
     /// <summary>Clears a record of <see cref="TakeStake"/> once its game is saved, which then holds the stake; where the file is missing, gives the stake back.</summary>
     void KeepStake(long id);

@@ -16,13 +16,13 @@ public static class MainGameUserAssetsAPI
     public static void PayOwed(long id) => Service.Value.PayOwed(id);
 
     /// <inheritdoc cref="IMainGameUserAssets.OweResult"/>
-    public static long OweResult(long coins, string counter, int atLeast, string endedFile) => Service.Value.OweResult(coins, counter, atLeast, endedFile);
+    public static long OweResult(long coins, IReadOnlyList<(string Counter, int AtLeast)> counters, string endedFile) => Service.Value.OweResult(coins, counters, endedFile);
 
     /// <inheritdoc cref="IMainGameUserAssets.HasEnded"/>
     public static bool HasEnded(string gameFile) => Service.Value.HasEnded(gameFile);
 
     /// <inheritdoc cref="IMainGameUserAssets.TakeStake"/>
-    public static long TakeStake(long coins, string gameFile) => Service.Value.TakeStake(coins, gameFile);
+    public static long TakeStake(long coins, string gameFile, string stakeFile) => Service.Value.TakeStake(coins, gameFile, stakeFile);
 
     /// <inheritdoc cref="IMainGameUserAssets.KeepStake"/>
     public static void KeepStake(long id) => Service.Value.KeepStake(id);

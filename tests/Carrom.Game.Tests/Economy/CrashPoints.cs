@@ -54,7 +54,12 @@ internal sealed class CrashPoints : IDisposable
     public static int CardStriker => AssetsMgr.GetInstance().GetTrialPropsByType(PropTypes.Striker)[1].Id;
 
     /// <summary>Copies the played folder if anything in it changed since the last copy.</summary>
-    public void Take()
+    public void Take() => Take(isOwingKnown: true);
+
+    /// <summary>Like <see cref="Take()"/>, also inside the game's background work, which may not ask what is owed: the copy counts as owing nothing.</summary>
+    public void TakeAnywhere() => Take(isOwingKnown: false);
+
+    private void Take(bool isOwingKnown)
     {
         string state = Fingerprint(Played);
         if (state != _lastState)
@@ -62,7 +67,7 @@ internal sealed class CrashPoints : IDisposable
             _lastState = state;
             string copy = Path.Combine(_root, $"{_points.Count}");
             Copy(Played, copy);
-            _points.Add((copy, OwedLedger.GetInstance().Pending.Count > 0));
+            _points.Add((copy, isOwingKnown && OwedLedger.GetInstance().Pending.Count > 0));
         }
     }
 

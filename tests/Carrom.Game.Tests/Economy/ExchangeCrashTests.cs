@@ -201,6 +201,115 @@ public sealed class ExchangeCrashTests
         }
     }
 
+    // A stop at any write of a Ludo win's end leaves it counted and paid once: where "Continue game" is still offered, the
+    // win is played again and counted then, and where it is not, the next start finishes counting it. Behind the
+    // interstitial, the pause that ends the game writes each count at once.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_Ludo_win_cut_short_at_any_write_of_its_end_is_counted_and_paid_once_also_where_it_is_played_again(bool isBehindAnAd)
+    {
+        using var points = new CrashPoints();
+        bool isEnding = false;
+        string before, after;
+        var options = new GameOptions { DataFolder = points.Played, OnlyRewardedAds = true, BeforeRename = _ => TakeIf(isEnding) };
+        using (var game = LobbySteps.StartInLobby(options))
+        {
+            EnterLudo(game);
+            game.ResumeLudoGame(LudoBattleSteps.LudoGame("P-C-", Ludo.Core.GameMode.Computer, stake: 1000), "56 57 57 57");
+            if (isBehindAnAd)
+            {
+                game.Ads.Unfilled.Remove(AdKind.Interstitial);
+                game.WaitUntil(Ludo.Core.AdsHelper.GetInstance().IsInterstitialAdSupport);
+            }
+
+            game.WaitUntil(Ludo.Core.AdsHelper.GetInstance().IsLoadReward);
+            before = LudoTally();
+            isEnding = true;
+            WinTheLastMove(game, isBehindAnAd);
+            isEnding = false;
+            after = LudoTally();
+        }
+
+        Assert.NotEqual(before, after);
+        Assert.True(points.Points.Count > 5, $"{points.Points.Count} stops");
+        foreach (var (folder, _) in points.Points)
+        {
+            using var game = LobbySteps.StartInLobby(new GameOptions { DataFolder = folder, OnlyRewardedAds = true });
+            EnterLudo(game);
+            game.Seconds(1);
+            if (game.ShowsNode("btn_continue"))
+            {
+                game.TapLudo("btn_continue");
+                game.WaitForLudoBoard();
+                WinTheLastMove(game, isBehindAnAd: false);
+            }
+
+            Assert.True(after == LudoTally(), $"{folder}: {LudoTally()}; before: {before}; after: {after}");
+        }
+
+        void TakeIf(bool isTaking)
+        {
+            // A move's saved game is written as background work, which may not ask what is owed.
+            if (isTaking)
+            {
+                points.TakeAnywhere();
+            }
+        }
+    }
+
+    // A stop at any write of a staked Ludo game's start leaves the stake once: in the coins, or in the saved game, which
+    // holds it also where that game is then damaged in both of its copies, since the record beside it gives it back.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_Ludo_stake_cut_short_at_any_write_of_its_start_is_held_once_also_where_the_saved_game_is_then_damaged(bool isDamaged)
+    {
+        const int Stake = 10_000;
+        using var points = new CrashPoints();
+        bool isStarting = false;
+        long before;
+        var options = new GameOptions { DataFolder = points.Played, OnlyRewardedAds = true, BeforeRename = _ => TakeIf(isStarting) };
+        using (var game = LobbySteps.StartInLobby(options))
+        {
+            EnterLudo(game);
+            game.OpenLudoSetup("btn_computer");
+            before = UserAssetMgr.GetInstance().CoinNum;
+            isStarting = true;
+            game.TapLudo("btn_start");
+            game.Seconds(0.3f);
+            isStarting = false;
+            Assert.Equal((before - Stake, true), (UserAssetMgr.GetInstance().CoinNum, Ludo.Core.SavedGame.Exists));
+        }
+
+        Assert.True(points.Points.Count > 3, $"{points.Points.Count} stops");
+        foreach (var (folder, _) in points.Points)
+        {
+            string saved = Path.Combine(folder, "saves", Ludo.Core.RecordFile.PathInDataFolder(Ludo.Core.RecordFile.SavedGame));
+            if (isDamaged)
+            {
+                Array.ForEach([.. ((string[])[saved, SafeFile.PreviousGeneration(saved)]).Where(File.Exists)], copy => File.WriteAllBytes(copy, [1, 2, 3]));
+            }
+
+            for (int start = 0; start < 2; start++)
+            {
+                using var game = LobbySteps.StartInLobby(new GameOptions { DataFolder = folder, OnlyRewardedAds = true });
+                EnterLudo(game);
+                game.Seconds(1);
+                long held = UserAssetMgr.GetInstance().CoinNum + (Ludo.Core.SavedGame.Exists ? Stake : 0);
+                Assert.True(before == held, $"{folder}, start {start + 1}: holds {held}, held {before}");
+            }
+        }
+
+        void TakeIf(bool isTaking)
+        {
+            if (isTaking)
+            {
+                points.TakeAnywhere();
+            }
+        }
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -241,6 +350,29 @@ public sealed class ExchangeCrashTests
             Assert.Empty(Ledger.Pending);
         }
     }
+
+    private static void WinTheLastMove(HeadlessGame game, bool isBehindAnAd)
+    {
+        game.PlayLudoTurn(roll: 1);
+        if (isBehindAnAd)
+        {
+            game.WaitForAd(AdKind.Interstitial);
+            game.Pause(TimeSpan.FromSeconds(2));
+            game.CloseInterstitial();
+        }
+
+        var wheel = game.WaitFor<Ludo.Views.RotateRewardView>();
+        game.WaitUntil(() => wheel.CaculateCurrentTime() == 4);
+        game.TapAt(game.Reach("nothanks"));
+        game.WaitFor<Ludo.Views.PanelGameOver>();
+        game.Seconds(3);
+    }
+
+    // The coins, and every count that the end of a game against the computer raises.
+    private static string LudoTally() =>
+        $"{UserAssetMgr.GetInstance().CoinNum} coins, score {SubGamePlayerPrefsHelper.GetInt(Ludo.Core.LudoPrefKey.PlayerScore)}, "
+        + $"finished {SubGamePlayerPrefsHelper.GetInt(Ludo.Core.LudoPrefKey.FinishedComputerGames)}, "
+        + $"wins at levels {string.Join(",", Ludo.Core.GlobalInfo.Instance.Data.MachineLevelFinishedData.Values)}";
 
     // A stake match gives mission experience, pass keys and striker experience, which its result owes with the prize;
     // new PeakShot stars give mission experience and pass keys, owed with their star coins.

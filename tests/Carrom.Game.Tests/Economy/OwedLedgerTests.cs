@@ -54,10 +54,10 @@ public sealed class OwedLedgerTests
         long before = Wallet.CoinNum;
         using (Immutable(Path.GetDirectoryName(file)!))
         {
-            long id = assets.OweResult(2_000, counter: "", atLeast: 0, ended);
+            long id = assets.OweResult(2_000, counters: [], ended);
             assets.PayOwedPart(id, 500);
             assets.PayOwed(id);
-            Assert.Equal(id, assets.OweResult(2_000, counter: "", atLeast: 0, ended));
+            Assert.Equal(id, assets.OweResult(2_000, counters: [], ended));
             assets.PayOwedPart(id, 500);
             assets.PayOwed(id);
             Assert.Equal((before + 1_000, 1), (Wallet.CoinNum, Ledger.Pending.Count));
@@ -75,6 +75,26 @@ public sealed class OwedLedgerTests
         _ = new DefaultMainGameUserAssetsImpl();
         Ledger.SettleAll();
         Assert.Equal(before + 2_000, Wallet.CoinNum);
+    }
+
+    // The end of a game is recorded before its counts are made: a start that finds it owed raises each of them to what
+    // the end counted and lowers none, also from a record of one counter kept by an earlier build.
+    [Fact]
+    public void A_result_that_a_stop_left_owed_raises_each_of_its_counters_at_the_next_start_and_lowers_none()
+    {
+        using var game = StartEconomy();
+        var assets = new DefaultMainGameUserAssetsImpl();
+        Preferences.SetInt("later", 9);
+        assets.OweResult(500, [("later", 4), ("wins", 3)], "");
+        Ledger.Owe(new Owed { Kind = OwedKinds.SubGameResult, Coins = 200, Key = "score|2|" });
+        long before = Wallet.CoinNum;
+
+        game.RestartEconomy();
+        _ = new DefaultMainGameUserAssetsImpl();
+        Ledger.SettleAll();
+
+        Assert.Equal((3, 9, 2), (Preferences.GetInt("wins"), Preferences.GetInt("later"), Preferences.GetInt("score")));
+        Assert.Equal((before + 700, 0), (Wallet.CoinNum, Ledger.Pending.Count));
     }
 
     // A Ludo game that ended where the folder refused its delete is over also at the next start that finds its file: the

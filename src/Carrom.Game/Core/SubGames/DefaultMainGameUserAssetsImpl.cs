@@ -28,10 +28,10 @@ public sealed class DefaultMainGameUserAssetsImpl : IMainGameUserAssets
     /// A result whose file the folder kept is still owed, and a game played on from that file that ends again owes the
     /// same result: that record's id is answered, so that what is owed is paid once.
     /// </remarks>
-    public long OweResult(long coins, string counter, int atLeast, string endedFile) =>
+    public long OweResult(long coins, IReadOnlyList<(string Counter, int AtLeast)> counters, string endedFile) =>
         OwedLedger.GetInstance().Pending.FirstOrDefault(owed => owed.Kind == OwedKinds.SubGameResult && endedFile != "" && EndedFileOf(owed) == endedFile && IsStillThere(endedFile)) is { } kept
             ? kept.Id
-            : OwedLedger.GetInstance().Owe(new Owed { Kind = OwedKinds.SubGameResult, Coins = coins, Key = string.Join(Separator, counter, atLeast, endedFile) });
+            : OwedLedger.GetInstance().Owe(new Owed { Kind = OwedKinds.SubGameResult, Coins = coins, Key = ResultKey(counters, endedFile) });
 
     public bool HasEnded(string gameFile)
     {
@@ -42,8 +42,8 @@ public sealed class DefaultMainGameUserAssetsImpl : IMainGameUserAssets
             && IsStillThere(gameFile);
     }
 
-    public long TakeStake(long coins, string gameFile) =>
-        OwedLedger.GetInstance().Owe(new Owed { Kind = OwedKinds.SubGameStake, Coins = coins, Key = gameFile }, coinCost: coins);
+    public long TakeStake(long coins, string gameFile, string stakeFile) =>
+        OwedLedger.GetInstance().Owe(new Owed { Kind = OwedKinds.SubGameStake, Coins = coins, Key = string.Join(Separator, gameFile, stakeFile) }, coinCost: coins);
 
     public void KeepStake(long id) => OwedLedger.GetInstance().Finish(id);
 
@@ -59,20 +59,36 @@ public sealed class DefaultMainGameUserAssetsImpl : IMainGameUserAssets
 
     public void ClearOwedGoods(long id) => OwedLedger.GetInstance().Settle(id);
 
-    // The counter is saved before the record is cleared, and the ended game goes before anyone can continue it.
+    // A result's key is its counters, each followed by the value that it is raised to, and then the ended file; one with
+    // no counter keeps an empty one, as records of one counter were written before.
+    private static string ResultKey(IReadOnlyList<(string Counter, int AtLeast)> counters, string endedFile) =>
+        string.Join(Separator, (counters.Count == 0 ? [("", 0)] : counters).SelectMany(static count => (string[])[count.Counter, $"{count.AtLeast}"]).Append(endedFile));
+
+    // The counters are saved before the record is cleared, and the ended game goes before anyone can continue it.
     private static void FinishResult(Owed owed)
     {
-        if (owed.Key.Split(Separator) is not [var counter, var least, var endedFile] || !int.TryParse(least, out int atLeast))
+        string[] parts = owed.Key.Split(Separator);
+        if (parts.Length % 2 == 0)
         {
             return;
         }
 
-        if (counter != "" && Preferences.GetInt(counter) < atLeast)
+        bool isRaised = false;
+        foreach (var pair in parts[..^1].Chunk(2))
         {
-            Preferences.SetInt(counter, atLeast);
+            if (pair is [var counter, var least] && counter != "" && int.TryParse(least, out int atLeast) && Preferences.GetInt(counter) < atLeast)
+            {
+                Preferences.SetInt(counter, atLeast);
+                isRaised = true;
+            }
+        }
+
+        if (isRaised)
+        {
             Preferences.Save();
         }
 
+        string endedFile = parts[^1];
         if (endedFile != "")
         {
             try
@@ -87,7 +103,7 @@ public sealed class DefaultMainGameUserAssetsImpl : IMainGameUserAssets
         }
     }
 
-    private static string? EndedFileOf(Owed owed) => owed.Key.Split(Separator) is [_, _, var endedFile] && endedFile != "" ? endedFile : null;
+    private static string? EndedFileOf(Owed owed) => owed.Key.Split(Separator) is { Length: > 1 } parts && parts.Length % 2 == 1 && parts[^1] != "" ? parts[^1] : null;
 
     // Either generation of the file, or a link in its place, would still be read as the game that ended.
     private static bool IsStillThere(string file)
@@ -96,10 +112,11 @@ public sealed class DefaultMainGameUserAssetsImpl : IMainGameUserAssets
         return Path.Exists(full) || Path.Exists(SafeFile.PreviousGeneration(full)) || OwnFolders.IsLink(full);
     }
 
-    // A saved game holds its stake, which is then owed back no longer.
+    // A saved game holds its stake, which is then owed back no longer; so does the record of its stake, which gives the
+    // stake back itself where the game is lost or was never written. Records from before name only the game.
     private static void FinishStake(Owed owed)
     {
-        if (LocalCacheHelper.Exists(owed.Key))
+        if (owed.Key.Split(Separator).Any(static file => file != "" && IsStillThere(file)))
         {
             owed.Coins = 0;
         }

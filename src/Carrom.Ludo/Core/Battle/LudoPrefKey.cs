@@ -18,6 +18,12 @@ public static class LudoPrefKey
     /// <summary>1 while a local game with a token of every seat out has been paid for by an ad and not yet started.</summary>
     public const string TokenOutPaid = "tokenOutPaid";
 
+    /// <summary>
+    /// The wins at a computer level as the end of the last game counted them, also where the profile was not saved after
+    /// it: the profile takes the larger count when it is read.
+    /// </summary>
+    public static string WinsAtLevel(int level) => $"winsAtMachineLevel{level}";
+
     /// <summary>What <see cref="MagicDiceLeft"/> starts from.</summary>
     public const int MagicDicePerGame = 6;
 }

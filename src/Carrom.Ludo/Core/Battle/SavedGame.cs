@@ -31,17 +31,28 @@ public static class SavedGame
         }
 
         long owedId = stake > 0
-            ? MainGameUserAssetsAPI.TakeStake(stake, SubGameLocalCacheHelper.ConvertToSubGamePath(RecordFile.SavedGame))
+            ? MainGameUserAssetsAPI.TakeStake(
+                stake, SubGameLocalCacheHelper.ConvertToSubGamePath(RecordFile.SavedGame), SubGameLocalCacheHelper.ConvertToSubGamePath(RecordFile.SavedGameStake))
             : 0;
+
+        // The record of the stake comes before the game that holds it: a stop between the two leaves a record without its
+        // game, which gives the stake back, and from the game's first write on, a damage to it cannot take the stake too.
+        // Where only the record cannot be written, the game holds the stake alone.
+        if (stake > 0)
+        {
+            SafeFile.TryWriteMirrored(StakePath, Encoding.UTF8.GetBytes($"{stake}"));
+        }
+
         var data = BattleSystemManager.NewData(start);
         data.Init();
         Save(data);
+
         // A file that the folder kept from before is not this game.
         bool isSaved = !File.HasFailed && SubGameLocalCacheHelper.Exists(RecordFile.SavedGame);
-        if (isSaved && stake > 0)
+        if (!isSaved && stake > 0)
         {
-            // Before the host lets the stake go: from here on, the game holds it, and the record beside it says how much.
-            SafeFile.TryWriteMirrored(StakePath, Encoding.UTF8.GetBytes($"{stake}"));
+            // The host gives the stake back below, and the record must not give it again.
+            DeleteStake();
         }
 
         if (owedId != 0 && isSaved)
@@ -199,7 +210,7 @@ public static class SavedGame
 
         UntoldLoss.Value = stake;
 
-        long owedId = MainGameUserAssetsAPI.OweResult(stake, counter: "", atLeast: 0, SubGameLocalCacheHelper.ConvertToSubGamePath(RecordFile.SavedGameStake));
+        long owedId = MainGameUserAssetsAPI.OweResult(stake, counters: [], SubGameLocalCacheHelper.ConvertToSubGamePath(RecordFile.SavedGameStake));
         DeleteStake();
         MainGameUserAssetsAPI.PayOwed(owedId);
         E_UPDATE_PLAER_COINS.Post();

@@ -110,6 +110,17 @@ public sealed partial class GlobalInfo
     {
         var record = RecordFile.Load<PlayerLocalData>(RecordFile.Profile) ?? new PlayerLocalData();
         record.Normalise();
+
+        // A game's end raises its count in the preferences with the host's record of that end, and the profile follows at its next save.
+        var wins = record.MachineLevelFinishedData;
+        foreach (int level in wins.Keys.Union(Enumerable.Range(0, Define.UnlockConditionFromMachineLevel.Count)).ToList())
+        {
+            if (SubGamePlayerPrefsHelper.GetInt(LudoPrefKey.WinsAtLevel(level)) is var counted && counted > wins.GetValueOrDefault(level))
+            {
+                wins[level] = counted;
+            }
+        }
+
         return record;
     }
 }

@@ -6,22 +6,20 @@ public sealed partial class UISystem
     public void OnGameOver()
     {
         Data.GameOver = true;
-        var reward = GameTally.Record(Data);
+        var tally = GameTally.Of(Data);
+        var reward = tally.Reward;
 
-        // A win's stake and prize are owed with its count before the saved game goes; the stake is paid when the panel
+        // The end is recorded with the host before anything of it is counted, and its counts go with the record, so that a
+        // stop either leaves the game to be continued and counted then, or the host to finish counting it: never both.
+        // A win's stake and prize are owed with its counts before the saved game goes; the stake is paid when the panel
         // opens, and the prize, which the wheel may multiply, when its coins land. Every other end is recorded too, with
         // nothing to pay, so that a saved game that the folder keeps is known to be over.
         bool isPaid = reward == EnumGetCoinEntry.ComputerModeWin && Data.GameParam.Coin > 0;
-        string savedGame = SubGameLocalCacheHelper.ConvertToSubGamePath(RecordFile.SavedGame);
-        long owedId = isPaid
-            ? MainGameUserAssetsAPI.OweResult(
-                2L * Data.GameParam.Coin,
-                SubGamePlayerPrefsHelper.ConvertToSubGameKey(LudoPrefKey.PlayerScore),
-                SubGamePlayerPrefsHelper.GetInt(LudoPrefKey.PlayerScore),
-                savedGame)
-            : Data.Mode == GameMode.Online ? 0 : MainGameUserAssetsAPI.OweResult(0, counter: "", atLeast: 0, savedGame);
+        string endedFile = Data.Mode == GameMode.Online ? "" : SubGameLocalCacheHelper.ConvertToSubGamePath(RecordFile.SavedGame);
+        long owedId = MainGameUserAssetsAPI.OweResult(isPaid ? 2L * Data.GameParam.Coin : 0, GameTally.ForTheHost(tally), endedFile);
+        GameTally.Count(tally);
         OnSaveData();
-        if (!isPaid && owedId != 0)
+        if (!isPaid)
         {
             MainGameUserAssetsAPI.PayOwed(owedId);
             owedId = 0;

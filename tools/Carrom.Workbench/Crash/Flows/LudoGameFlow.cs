@@ -13,6 +13,12 @@ internal class LudoGameFlow : CrashFlow
 {
     protected const long WinPays = 2 * Stake;
 
+    // A count outweighs any coins in play, so that a win counted twice or not at all shows whatever the coins do.
+    private const long CountWorth = 1_000_000;
+
+    // The player's score, the games finished against the computer, and the wins at the computer's level.
+    private const int CountsOfAWin = 3;
+
     private const int Stake = 1000;
     private const int WheelTurns = 4;
 
@@ -53,7 +59,19 @@ internal class LudoGameFlow : CrashFlow
     public override long Value() => base.Value() - (WinPays * (Wins - _winsAtStart));
 
     public override string Describe() =>
-        $"{base.Describe()}, {Wins - _winsAtStart} wins of {WinPays} on record, {(SavedGame.Exists ? "a saved game" : "no saved game")}";
+        $"{base.Describe()}, {Wins - _winsAtStart} wins of {WinPays} on record, {Counts()} counts, {(SavedGame.Exists ? "a saved game" : "no saved game")}";
+
+    /// <summary>
+    /// What the player holds where a saved game one move from its win counts as that win: its prize, and the counts that
+    /// its end raises. A start that finds the win counted and the game still saved shows as a gain, one that finds neither
+    /// as a loss, in the coins or in the counts.
+    /// </summary>
+    protected static long WithSavedWin() =>
+        Wallet.CoinNum + (Wallet.GemNum * Game.Economy.UserAssetMgr.CoinsPerGem) + (CountWorth * Counts())
+        + (SavedGame.Exists ? WinPays + (CountWorth * CountsOfAWin) : 0);
+
+    private static long Counts() =>
+        Wins + SubGamePlayerPrefsHelper.GetInt(LudoPrefKey.FinishedComputerGames) + GlobalInfo.Instance.Data.MachineLevelFinishedData.Values.Sum();
 
     public override void Settle(HeadlessGame game)
     {

@@ -26,15 +26,24 @@ internal sealed class LudoLostGameFlow : CrashFlow
         game.Seconds(BeforeTheFirstTurnSeconds);
         GameEntry.Exit();
         game.WaitForLobby();
+        DamageSavedGame();
+        exchanges.Cross("lost game's stake back", () => LudoSkinFlow.EnterLudo(game), Floor.Before);
+    }
+
+    /// <summary>Whether the record of a saved game's stake stands beside it.</summary>
+    public static bool IsStakeOnRecord => SafeFile.Read(StakePath) is { Length: > 0 };
+
+    /// <summary>Spoils both copies of the saved game, whether or not there is one, while Ludo is closed.</summary>
+    public static void DamageSavedGame()
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(SavePath)!);
         foreach (string copy in (string[])[SavePath, SafeFile.PreviousGeneration(SavePath)])
         {
             File.WriteAllBytes(copy, [1, 2, 3]);
         }
-
-        exchanges.Cross("lost game's stake back", () => LudoSkinFlow.EnterLudo(game), Floor.Before);
     }
 
-    public override long Value() => base.Value() + (SafeFile.Read(StakePath) is { Length: > 0 } ? Stake : 0);
+    public override long Value() => base.Value() + (IsStakeOnRecord ? Stake : 0);
 
     public override string Describe() => $"{base.Describe()}, {(File.Exists(StakePath) ? "a stake on record" : "no stake on record")}";
 

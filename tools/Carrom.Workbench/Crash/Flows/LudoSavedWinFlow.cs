@@ -4,7 +4,7 @@ namespace Carrom.Workbench;
 
 /// <summary>
 /// The win of <see cref="LudoGameFlow"/>, in a game that a pause saved one move before it. The saved game counts at what
-/// its win pays, since continuing it wins again, and the win is paid by the coins alone: a start that finds the win paid
+/// its win pays and counts, since continuing it wins again (see <see cref="LudoGameFlow.WithSavedWin"/>): a start that finds the win paid
 /// and the game still saved shows as a gain, and one that finds neither shows as a loss.
 /// </summary>
 internal sealed class LudoSavedWinFlow : LudoGameFlow
@@ -15,5 +15,5 @@ internal sealed class LudoSavedWinFlow : LudoGameFlow
         game.Frames(1);
     }
 
-    public override long Value() => Wallet.CoinNum + (Wallet.GemNum * Game.Economy.UserAssetMgr.CoinsPerGem) + (SavedGame.Exists ? WinPays : 0);
+    public override long Value() => WithSavedWin();
 }

@@ -18,7 +18,7 @@ internal sealed class LudoWinBehindAdFlow : LudoGameFlow
         game.WaitUntil(AdsHelper.GetInstance().IsInterstitialAdSupport);
     }
 
-    public override long Value() => Wallet.CoinNum + (Wallet.GemNum * Game.Economy.UserAssetMgr.CoinsPerGem) + (SavedGame.Exists ? WinPays : 0);
+    public override long Value() => WithSavedWin();
 
     protected override void AfterLastMove(HeadlessGame game)
     {
