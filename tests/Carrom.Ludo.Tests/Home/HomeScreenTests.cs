@@ -116,6 +116,10 @@ public sealed class HomeScreenTests : AtHome
         Game.WaitForText(told);
         Assert.Equal((coins + 10_000, false), (Coins, Game.ShowsNode("btn_continue")));
 
+        // Told only once, so it stays long enough to be read while the home screen comes in.
+        Game.Seconds(3);
+        Assert.True(Game.Shows(told));
+
         Restart();
         Game.Seconds(3);
         Assert.Equal((coins + 10_000, false), (Coins, Game.Shows(told)));

@@ -106,6 +106,8 @@ public sealed class GameEndTests : AtTheBoard
             // A new game cannot be saved either, so it keeps its stake and does not start.
             Game.TapLudo("buttons/btn_again");
             Game.WaitForText(I18N.Text("game_not_saved"));
+            Game.Seconds(3);
+            Assert.True(Game.Shows(I18N.Text("game_not_saved")));
             Assert.Equal((before + 1000, 1000L), (Coins, Host.Owed.Values.Sum()));
         }
 

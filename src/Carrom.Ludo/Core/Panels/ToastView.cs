@@ -5,9 +5,10 @@ public sealed class ToastView : Component
 {
     [Child(".")] private Animator _animator = null!;
 
-    public void Play()
+    /// <param name="isToldOnce">A word that is not said again, such as of something lost, which stays longer.</param>
+    public void Play(bool isToldOnce = false)
     {
         Node.KillTweens();
-        _animator.Play("tip_show");
+        _animator.Play(isToldOnce ? "tip_tell" : "tip_show");
     }
 }

@@ -104,12 +104,20 @@ public sealed class UIManager : ViewManager
     /// <summary>Shows a message for as long as the toast's own animation lasts, whatever the lifetime.</summary>
     public Task Toast(string? message, float lifetime = 0f)
     {
+        ShowToast(message, isToldOnce: false);
+        return Task.CompletedTask;
+    }
+
+    /// <summary>Shows a message that is said only once, such as of something lost, long enough to be read.</summary>
+    public void TellOnce(string message) => ShowToast(message, isToldOnce: true);
+
+    private void ShowToast(string? message, bool isToldOnce)
+    {
         var toast = UIDefaultRoot?.TryFind(ToastName) ?? Instantiate(UIName.TOAST, UIDefaultRoot);
         toast.Name = ToastName;
         toast.Find<Label>("Text").Text = message ?? "";
-        toast.GetOrAdd<ToastView>().Play();
+        toast.GetOrAdd<ToastView>().Play(isToldOnce);
         toast.BringToFront();
-        return Task.CompletedTask;
     }
 
     public void RemoveLoadingInButton(Node? button) => button?.TryFind("adsloading")?.Destroy();

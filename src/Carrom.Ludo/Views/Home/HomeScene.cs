@@ -49,7 +49,7 @@ public sealed partial class HomeScene : Component
         ShowBanner();
         if (SavedGame.TakeUntoldLoss() is { } stake)
         {
-            Toasts.Show(stake > 0 ? "saved_game_lost_stake_back" : "saved_game_lost", IndianNumbers.Grouped(stake));
+            Toasts.Tell(stake > 0 ? "saved_game_lost_stake_back" : "saved_game_lost", IndianNumbers.Grouped(stake));
         }
     }
 
@@ -131,7 +131,7 @@ public sealed partial class HomeScene : Component
     {
         this.Listen<EnterGameWithParam>(E_SWITCH_LAYER, OnSwithLayer);
         this.Listen<string>(E_CLOSE_VIEW, name => PlayHomeOpenAni(name).Forget());
-        this.Listen(E_SAVES_FAILING, () => Toasts.Show("progress_not_saved"));
+        this.Listen(E_SAVES_FAILING, () => Toasts.Tell("progress_not_saved"));
         I18N.OnLanguageChanged += OnLanguageChanged;
     }
 

@@ -86,7 +86,7 @@ public sealed partial class UISystem
         }
         else
         {
-            Toasts.Show("game_not_saved");
+            Toasts.Tell("game_not_saved");
             GoHome();
         }
     }

@@ -134,7 +134,7 @@ public abstract class GameSetupView : BasePanel
     {
         if (!SavedGame.Begin(start, stake))
         {
-            Toasts.Show("game_not_saved");
+            Toasts.Tell("game_not_saved");
             return false;
         }
 
