@@ -288,7 +288,8 @@ public sealed class DesktopTests
     }
 
     // The folder listing passes over a link that leads nowhere, to a file or to itself, and the game would then start and
-    // save nothing there; a save that is a link would be set aside as lost. Only what the game itself set aside passes.
+    // save nothing there; a save that is a link would be set aside as lost. Only what the game itself set aside passes. The
+    // refusal says what to put right: a link that leads nowhere has nothing to put in its place.
     [Theory]
     [InlineData("saves/gamedata", "nowhere")]
     [InlineData("saves/gamedata", "a file")]
@@ -326,7 +327,9 @@ public sealed class DesktopTests
                 return;
             }
 
-            Assert.Contains($"{linked} is a link", Assert.Throws<StartupException>(() => DataFolderLock.Take(data)).Message);
+            string refusal = Assert.Throws<StartupException>(() => DataFolderLock.Take(data)).Message;
+            Assert.Contains($"{linked} is a link", refusal);
+            Assert.Equal(leadingTo is "nowhere" or "itself", refusal.Contains("It leads to nothing", StringComparison.Ordinal));
             Assert.False(File.Exists(Path.Combine(data, DataFolderLock.FileName)));
             Assert.Equal(["file"], Directory.GetFileSystemEntries(outside).Select(Path.GetFileName));
             Assert.Equal("not the game's", File.ReadAllText(Path.Combine(outside, "file")));

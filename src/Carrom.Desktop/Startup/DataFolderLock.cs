@@ -37,8 +37,10 @@ internal static partial class DataFolderLock
             Directory.CreateDirectory(folder);
             if (new DataFolders(folder).FirstLink() is { } linked)
             {
+                // A link that leads nowhere, or round to itself, has nothing to put in its place.
+                string mend = LeadsSomewhere(linked) ? "Put what it leads to in its place" : "It leads to nothing: delete it, or put what it should lead to in its place";
                 throw new StartupException(
-                    $"Carrom does not start: {linked} is a link, and the game saves nothing through a link inside its data folder. Put what it leads to in its place, or choose the folder's new place with --data-dir.");
+                    $"Carrom does not start: {linked} is a link, and the game saves nothing through a link inside its data folder. {mend}, or choose the folder's new place with --data-dir.");
             }
             string lockFile = Path.Combine(folder, FileName);
 
@@ -73,6 +75,19 @@ internal static partial class DataFolderLock
         {
             // Whatever stands in the way, another copy may be running on the folder without the lock too.
             throw new StartupException($"Carrom cannot lock {folder}, so it does not start: {exception.Message}");
+        }
+    }
+
+    private static bool LeadsSomewhere(string link)
+    {
+        try
+        {
+            return File.ResolveLinkTarget(link, returnFinalTarget: true) is { } target && Path.Exists(target.FullName);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // A link that leads round to itself.
+            return false;
         }
     }
 
