@@ -107,10 +107,10 @@ public sealed unsafe class RowKernelsTests
         Assert.InRange(drawn, 5, 20);
     }
 
-    // A large picture laid only over the runs of each row that show anything lays every pixel as laying each whole row does,
-    // in blocks from the left, to the byte: on any band of its rows and any columns of them that a band's sight leaves,
-    // several to a row, starting and ending anywhere, with its place partly off any side of the surface. Nothing is written
-    // outside the columns given.
+    // A large picture laid only over the runs of each row that show anything, and copied over its wholly opaque runs, lays
+    // every pixel as laying each whole row does, in blocks from the left, to the byte: on any band of its rows and any columns
+    // of them that a band's sight leaves, several to a row, starting and ending anywhere, with its place partly off any side
+    // of the surface. Nothing is written outside the columns given.
     [Fact]
     public void LayingOnlyTheShownRunsLaysEveryPixelAsLayingWholeRowsDoes()
     {
@@ -123,6 +123,12 @@ public sealed unsafe class RowKernelsTests
         {
             int width = random.Next(5) == 0 ? random.Next(1, 12) : random.Next(12, 2 * Width);
             using var texture = TextureTests.InRandomRuns(random, width, random.Next(1, 40));
+            bool hasOpaqueRuns = picture % 2 == 1;
+            if (hasOpaqueRuns)
+            {
+                AddOpaqueRuns(new Random(picture), texture);
+            }
+
             var size = new SKSizeI(width, (int)texture.Size.Y);
             var corner = new SKPointI(random.Next(-size.Width - 8, Width + 8), random.Next(-size.Height - 8, Height + 8));
             var place = SKRectI.Create(corner, size);
@@ -138,6 +144,7 @@ public sealed unsafe class RowKernelsTests
                 Place = place,
                 IsLaid = true,
                 ShownSpans = texture.ShownSpans,
+                OpaqueSpans = hasOpaqueRuns ? texture.OpaqueSpans : null,
             };
             behind.AsSpan(random.Next(behind.Length - whole.Length), whole.Length).CopyTo(whole);
             whole.CopyTo(inRuns, 0);
@@ -293,6 +300,24 @@ public sealed unsafe class RowKernelsTests
             canvas.DrawRect(SKRect.Create(at.X, at.Y, 1f + random.Next(3), 1f + random.Next(3)), paint);
         }
     });
+
+    // Long runs of opaque pixels, apart or side by side with what shows through, starting and ending anywhere in a block.
+    private static void AddOpaqueRuns(Random random, Texture texture)
+    {
+        var (width, height) = ((int)texture.Size.X, (int)texture.Size.Y);
+        for (int row = 0; row < height; row++)
+        {
+            uint* pixels = (uint*)texture.Pixels + (row * width);
+            for (int run = random.Next(4); run > 0; run--)
+            {
+                int first = random.Next(width);
+                for (int column = first; column < Math.Min(width, first + random.Next(16, 160)); column++)
+                {
+                    pixels[column] = 0xFF000000u | (uint)random.Next(1 << 24);
+                }
+            }
+        }
+    }
 
     // Lays each of the rows and columns given in blocks of eight from the left, reading every pixel of the picture there, as
     // the picture was laid before its clear ground was passed over.

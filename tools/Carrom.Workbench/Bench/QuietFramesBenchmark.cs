@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Carrom.Game.Progression;
 using SkiaSharp;
 
@@ -25,7 +24,7 @@ internal sealed class QuietFramesBenchmark : Benchmark
         game.WaitFor<FreeCoinsPopup>();
         game.Seconds(2f);
         using var surface = SKSurface.Create(new SKImageInfo(Width, Height));
-        var window = new Window(game, surface);
+        var window = new RasterWindow(game, surface, Width);
         window.DrawAndShow();
 
         // Whole frames and frames of turning rays take turns in short runs, so that a machine whose load changes during the run
@@ -61,26 +60,4 @@ internal sealed class QuietFramesBenchmark : Benchmark
     }
 
     private static double Median(Func<double> frame) => Percentile([.. Enumerable.Range(0, FramesTimed).Select(_ => frame())], 50);
-
-    /// <summary>A window's surface, drawn and shown as the desktop's raster window does it, with the screen filling it.</summary>
-    private sealed class Window(HeadlessGame game, SKSurface surface)
-    {
-        public double Time()
-        {
-            long startedAt = Stopwatch.GetTimestamp();
-            DrawAndShow();
-            return Stopwatch.GetElapsedTime(startedAt).TotalMilliseconds;
-        }
-
-        public void DrawAndShow()
-        {
-            game.Loop.MakeCurrent();
-            var canvas = surface.Canvas;
-            canvas.Save();
-            canvas.Scale((float)Width / Screen.Width);
-            Renderer.Draw(canvas);
-            canvas.Restore();
-            _ = Renderer.FindChangedRows(canvas);
-        }
-    }
 }

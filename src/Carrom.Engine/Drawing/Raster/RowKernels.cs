@@ -13,6 +13,9 @@ internal readonly unsafe struct RowKernels(uint* surface, int stride)
 {
     private const int Lanes = 8;
 
+    // A shorter opaque run is laid in the blocks around it.
+    private const int FewestCopiedPixels = 4 * Lanes;
+
     // Keeps a hard edge that runs through the centres of pixels from half covering them.
     private const float PixelCentre = 0.501f;
 
@@ -107,7 +110,8 @@ internal readonly unsafe struct RowKernels(uint* surface, int stride)
     }
 
     // What lies behind keeps (256 - alpha) 256ths of each channel, cut down, not rounded; opaque pixels replace it. Where the
-    // picture says which runs of a row show anything, only those are read.
+    // picture says which runs of a row show anything, only those are read, and where it says which are wholly opaque, those
+    // are copied.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void LayRows(in RasterJob job, int top, int bottom, int left, int right)
     {
@@ -116,18 +120,42 @@ internal readonly unsafe struct RowKernels(uint* surface, int stride)
         {
             uint* texels = (uint*)job.Texture!.Pixels + ((row - place.Top) * place.Width) - place.Left;
             uint* target = surface + (row * stride);
+            var opaque = job.OpaqueSpans is { } found ? found.AsSpan(2 * Texture.SpansInRow * (row - place.Top), 2 * Texture.SpansInRow) : default;
             if (job.ShownSpans is not { } spans)
             {
-                LayRun(texels, target, left, right, right);
+                LayRunCopyingOpaque(texels, target, (left, right), right, opaque, place.Left);
                 continue;
             }
 
             var runs = spans.AsSpan(2 * Texture.SpansInRow * (row - place.Top), 2 * Texture.SpansInRow);
             for (int at = 0; at < Texture.SpansInRow && runs[2 * at] < runs[(2 * at) + 1]; at++)
             {
-                LayRun(texels, target, Math.Max(left, place.Left + runs[2 * at]), Math.Min(right, place.Left + runs[(2 * at) + 1]), right);
+                var run = (Math.Max(left, place.Left + runs[2 * at]), Math.Min(right, place.Left + runs[(2 * at) + 1]));
+                LayRunCopyingOpaque(texels, target, run, right, opaque, place.Left);
             }
         }
+    }
+
+    // An opaque pixel laid down is the picture's own, whatever lies behind, so the wholly opaque runs of a row within the
+    // columns given are copied as they are, which reads and writes memory faster than laying them in blocks. The blocks laid
+    // before such a run may reach into it and write there what the copy writes.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void LayRunCopyingOpaque(uint* texels, uint* target, (int From, int To) run, int right, ReadOnlySpan<int> opaque, int placeLeft)
+    {
+        var (from, to) = run;
+        for (int at = 0; 2 * at < opaque.Length && opaque[2 * at] < opaque[(2 * at) + 1] && from < to; at++)
+        {
+            int first = Math.Max(from, placeLeft + opaque[2 * at]), after = Math.Min(to, placeLeft + opaque[(2 * at) + 1]);
+            if (after - first >= FewestCopiedPixels)
+            {
+                LayRun(texels, target, from, first, right);
+                long bytes = (long)(after - first) * sizeof(uint);
+                Buffer.MemoryCopy(texels + first, target + first, bytes, bytes);
+                from = after;
+            }
+        }
+
+        LayRun(texels, target, from, to, right);
     }
 
     // Lays the blocks that start from one column up to another; a block reaches on as far as the row does, where the picture
