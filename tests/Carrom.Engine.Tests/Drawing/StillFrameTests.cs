@@ -318,6 +318,32 @@ public sealed class StillFrameTests
             $"After {change} the frame showed {shown.Sum(rows => rows.Height)} rows.");
     }
 
+    // A frame drawn in part draws a graphic that stays as it was only where it reaches a part and no later opaque picture hides
+    // it there: of three graphics at rest, one far from the dot that moves and one behind the panel over the dot are passed
+    // over, and one in front of the panel, on the dot, is drawn. Drawing the others would cost time and change no pixel.
+    [Fact]
+    public void AFrameDrawnInPartPassesOverWhatIsOutOfSightOrHidden()
+    {
+        using var screen = new Screenful();
+        var far = screen.Rig.Add<Counted>(40f);
+        far.Node.AnchoredPosition = new Vector2(-250f, 450f);
+        var behind = screen.Rig.Add<Counted>(40f);
+        behind.Node.AnchoredPosition = screen.Dot.Node.AnchoredPosition;
+        var panel = screen.Rig.Add<Image>(560f);
+        (panel.Sprite, panel.Node.AnchoredPosition) = (Quarters(new Edges(8f, 8f, 8f, 8f)), screen.Dot.Node.AnchoredPosition);
+        var front = screen.Rig.Add<Counted>(40f);
+        (front.Node.AnchoredPosition, front.SortingOrder, screen.Dot.SortingOrder) = (screen.Dot.Node.AnchoredPosition, 6, 5);
+        screen.Settle();
+
+        Counted[] all = [far, behind, front];
+        Array.ForEach(all, counted => counted.Draws = 0);
+        MoveDot(screen);
+        screen.DrawAndShow();
+        Assert.True(Renderer.WasLastFrameDrawnInPart, "The frame was not drawn in part.");
+        Assert.Equal("far 0, behind 0, in front 1", $"far {far.Draws}, behind {behind.Draws}, in front {front.Draws}");
+        screen.AssertShowsWhatAFreshFrameDraws("The window kept an older picture.");
+    }
+
     // Runs of frames around an opaque panel laid over the dot, each from rest: the panel placed or shaped as set first, then
     // changes frame by frame, behind it, in front of it and to the panel itself. The last frame shows what a fresh one draws;
     // a panel that has just changed its size is sampled, so a frame follows in which only the dot moves.
@@ -843,6 +869,22 @@ public sealed class StillFrameTests
         {
             context.FillRect(Node.Rect, new Ink(_shown));
             _shown = Target;
+        }
+    }
+
+    // A plain square that tells its look and where it draws, and counts its drawings.
+    private sealed class Counted : Graphic
+    {
+        public int Draws { get; set; }
+
+        internal override Rect? DrawnRect => Node.Rect;
+
+        internal override bool TryNoteLook(LookNotes notes) => true;
+
+        protected internal override void Draw(DrawContext context)
+        {
+            Draws++;
+            context.FillRect(Node.Rect, new Ink(context.Color * new Color(0.8f, 0.2f, 0.6f)));
         }
     }
 
