@@ -49,6 +49,23 @@ public sealed class StillFrameTests
         ["a picture sent behind"] = screen => screen.Picture.SortingOrder = -1,
         ["particles thrown"] = screen => screen.Sparks.Emit(20),
         ["a fresh surface over the window's memory"] = screen => screen.Renew(),
+        ["the host's clip widened"] = screen =>
+        {
+            screen.HostClip = SKRectI.Create(screen.Window.Width, screen.Window.Height / 2);
+            screen.Settle();
+            screen.HostClip = null;
+        },
+        ["a mask moved over a picture that keeps its place"] = screen =>
+        {
+            screen.Cut.Node.AnchoredPosition += new Vector2(0f, -20f);
+            screen.Masked.Node.AnchoredPosition += new Vector2(0f, 20f);
+        },
+        ["a masked picture put under a smaller mask within its own"] = screen =>
+        {
+            var inner = screen.Rig.Add<Mask>(120f, screen.Cut.Node);
+            screen.Settle();
+            screen.Masked.Node.SetParent(inner.Node, keepWorldPlace: true);
+        },
     };
 
     public static TheoryData<string> ChangeNames => [.. Changes.Keys];
@@ -635,6 +652,12 @@ public sealed class StillFrameTests
         ["a picture moved for a frame"] = screen => ForAFrame(screen, () => screen.Picture.Node.AnchoredPosition = new Vector2(0f, 200f), () => screen.Picture.Node.AnchoredPosition = Vector2.Zero),
         ["a dot moved for a frame drawn in part, and back in a frame drawn whole"] = screen => ForAFrame(screen, () => screen.Dot.Node.AnchoredPosition += new Vector2(0f, -100f), () => (screen.Dot.Node.AnchoredPosition, screen.Cut.Radius) = (new Vector2(200f, 0f), 30f)),
         ["a masked picture scrolled for a frame"] = screen => ForAFrame(screen, () => screen.Masked.Node.AnchoredPosition = new Vector2(0f, 40f), () => screen.Masked.Node.AnchoredPosition = Vector2.Zero),
+        ["a dot moved in a frame that the window drew but did not show"] = screen =>
+        {
+            screen.Dot.Node.AnchoredPosition += new Vector2(0f, -100f);
+            screen.DrawUnshown();
+            screen.Text.Text = "कैरम";
+        },
     };
 
     public static TheoryData<string> ReturnNames => [.. Returns.Keys];
@@ -771,6 +794,9 @@ public sealed class StillFrameTests
 
         public float HostScale { get; set; } = 0.5f;
 
+        /// <summary>The device pixels that the host lets the frame draw in; null for all of the window.</summary>
+        public SKRectI? HostClip { get; set; }
+
         /// <summary>Draws until a frame is left undrawn, as a still screen is.</summary>
         public void Settle()
         {
@@ -785,9 +811,7 @@ public sealed class StillFrameTests
         public IReadOnlyList<SKRectI> DrawAndShow()
         {
             var canvas = _surface.Canvas;
-            canvas.ResetMatrix();
-            canvas.Scale(HostScale);
-            Renderer.Draw(canvas);
+            DrawUnshown();
             var rows = Renderer.FindChangedRows(canvas);
             foreach (var run in rows)
             {
@@ -796,6 +820,21 @@ public sealed class StillFrameTests
             }
 
             return rows;
+        }
+
+        /// <summary>Draws a frame that the window does not show, as one whose surface is not presented.</summary>
+        public void DrawUnshown()
+        {
+            var canvas = _surface.Canvas;
+            canvas.RestoreToCount(1);
+            canvas.Save();
+            if (HostClip is { } clip)
+            {
+                canvas.ClipRect(SKRect.Create(clip.Left, clip.Top, clip.Width, clip.Height));
+            }
+
+            canvas.Scale(HostScale);
+            Renderer.Draw(canvas);
         }
 
         /// <summary>
