@@ -375,6 +375,12 @@ public sealed class StillFrameTests
         ["a panel dimmed as the dot moves"] = ((screen, panel) => panel.Node.Add<Button>(), [(screen, panel) => (panel.Node.Get<Button>().Interactable, _) = (false, MoveDot(screen))]),
         ["a panel in the overlay"] = ((screen, panel) => panel.Node.SetParent(new Node("Overlay canvas", Scene.Overlay).Add<Canvas>().Node, keepWorldPlace: true), [(screen, panel) => MoveDot(screen)]),
         ["a panel under a mask"] = ((screen, panel) => panel.Node.SetParent(screen.Cut.Node, keepWorldPlace: true), [(screen, panel) => MoveDot(screen)]),
+        ["a panel in front, under a mask that leaves the dot in sight"] = ((screen, panel) =>
+        {
+            var cut = screen.Rig.Add<Mask>(300f);
+            cut.Node.AnchoredPosition = panel.Node.AnchoredPosition + new Vector2(0f, 200f);
+            panel.Node.SetParent(cut.Node, keepWorldPlace: true);
+        }, [(screen, panel) => MoveDot(screen)]),
         ["a panel that keeps its shape in a tall node"] = ((screen, panel) => (panel.PreserveAspect, panel.Node.Size) = (true, new Vector2(560f, 900f)), [(screen, panel) => MoveDot(screen)]),
         ["a tiled panel"] = ((screen, panel) => (panel.Tiled, panel.DetailScale) = (true, 0.7f), [(screen, panel) => MoveDot(screen)]),
         ["a panel on a front layer"] = ((screen, panel) => panel.SortingLayer = "Front", [(screen, panel) => MoveDot(screen)]),
