@@ -3,6 +3,9 @@ using static Carrom.Engine.Tests.DrawingRig;
 
 namespace Carrom.Engine.Tests;
 
+// The screens here weigh what the process's texture cache keeps, so no other test draws beside them.
+[CollectionDefinition(nameof(StillFrameTests), DisableParallelization = true)]
+[Collection(nameof(StillFrameTests))]
 public sealed class StillFrameTests
 {
     private const int FramesToSettle = 4;
@@ -611,6 +614,33 @@ public sealed class StillFrameTests
         }
 
         Assert.True(inPart > 0 && most < cache.BudgetBytes * 3 / 2, $"{inPart} frames were drawn in part and the cache held {most >> 20} MB.");
+    }
+
+    // The textures that a screen shows stay while frames draw only a part of it, also where together they outgrow the cache's
+    // budget: dropped, each would be made again whenever a part reaches it.
+    [Fact]
+    public void TheTexturesAScreenShowsStayWhileItIsDrawnInPartThoughTheyOutgrowTheBudget()
+    {
+        using var screen = new Screenful();
+        using var bitmap = new SKBitmap(1024, 1024, isOpaque: true);
+        bitmap.Erase(SKColors.Teal);
+        using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        var encoded = png.ToArray();
+        screen.HostScale = 1f;
+        for (int i = 0; i < 16; i++)
+        {
+            var backdrop = screen.Rig.Add<Image>(700f);
+            (backdrop.Node.Size, backdrop.Sprite) = (new Vector2(700f, 1200f), new Sprite("backdrop", new SpriteFile(new Vector2(512f), 2f, [encoded], Guid.NewGuid())));
+        }
+
+        screen.Dot.SortingOrder = 5;
+        screen.Settle();
+        var cache = TextureCache.Shared;
+        long shown = cache.Bytes;
+        MoveDot(screen);
+        screen.DrawAndShow();
+        Assert.True(Renderer.WasLastFrameDrawnInPart, "The frame was not drawn in part.");
+        Assert.True(shown > cache.BudgetBytes && cache.Bytes >= shown, $"The screen's textures took {shown >> 20} MB, and {cache.Bytes >> 20} MB were kept.");
     }
 
     // A frame whose notes match the last is still drawn until two frames in a row come out the same, pixel for pixel: a
