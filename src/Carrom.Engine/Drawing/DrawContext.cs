@@ -53,14 +53,32 @@ public sealed class DrawContext : IDisposable
     /// <summary>
     /// The surface to draw on in one's own way, in the node's local coordinates: the origin at the pivot and y up. The pictures
     /// that wait to be laid down reach it first, so what is drawn on it lands in front of them, and whatever else this graphic
-    /// draws after taking it goes straight onto it, in front of that. Each graphic that takes it ends the wait: the more of a
-    /// screen's graphics come one after another without taking it, the more of them share the drawing threads' wake-ups and
-    /// hide one another.
+    /// draws after taking it goes straight onto it, in front of that. It holds for this graphic's turn only. Each graphic that
+    /// takes it ends the wait: the more of a screen's graphics come one after another without taking it, the more of them
+    /// share the drawing threads' wake-ups and hide one another.
     /// </summary>
-    public SKCanvas TakeCanvas()
+    public TakenCanvas TakeCanvas()
     {
         _isCanvasTaken = true;
-        return Flushed();
+#if DEBUG
+        return new TakenCanvas(Flushed(), this);
+#else
+        return new TakenCanvas(Flushed());
+#endif
+    }
+
+#if DEBUG
+    /// <summary>Counts the graphics' turns and the frames' ends, so that a canvas taken in one turn is known in the next.</summary>
+    internal int Turn { get; private set; }
+#endif
+
+    // A canvas taken before this goes stale.
+    [Conditional("DEBUG")]
+    private void EndTurn()
+    {
+#if DEBUG
+        Turn++;
+#endif
     }
 
     /// <summary>Cuts what the graphic draws next to a local rectangle, with hard edges; what waits keeps the clip it was drawn under.</summary>
@@ -192,12 +210,17 @@ public sealed class DrawContext : IDisposable
     }
 
     /// <summary>Puts what is still waiting on the surface; the frame's textures must still be held.</summary>
-    internal void EndFrame() => _raster.Flush();
+    internal void EndFrame()
+    {
+        EndTurn();
+        _raster.Flush();
+    }
 
     /// <param name="part">The part of the device that a frame drawn in parts draws the graphic in; null in a whole frame.</param>
     internal void BeginGraphic(DrawItem item, Matrix3x2 toDevice, SKRectI? part = null)
     {
         CheckDrawnAhead(item.Graphic);
+        EndTurn();
         InheritedTint = item.InheritedTint;
         Color = item.Graphic.Color * InheritedTint;
         LocalToDevice = toDevice;

@@ -92,7 +92,7 @@ internal sealed class TextPicture : IDisposable
         var canvas = context.TakeCanvas();
         _paint ??= new SKPaint();
         canvas.Save();
-        at.Draw(canvas, _texture.Image, _paint);
+        canvas.DrawText(at, _texture.Image, _paint);
         canvas.Restore();
     }
 

@@ -550,6 +550,55 @@ public sealed class ImageTests
         AssertDrawnAsSkiaDrawsIt();
     }
 
+    // A canvas holds for the turn of the graphic that took it. Kept and drawn on in a later graphic's turn, in its own turn at
+    // the next frame or after the frame, it would land behind what waits by then, so a debug build throws there.
+    [Fact]
+    public void ACanvasKeptPastTheTurnOfTheGraphicThatTookItCannotBeDrawnOn()
+    {
+        using var rig = new DrawingRig();
+        using var paint = new SKPaint();
+        var keeping = rig.Add<Keeping>(100f);
+        Picture().Dispose();
+        Assert.Empty(rig.Engine.Exceptions);
+        Assert.Throws<InvalidOperationException>(() => keeping.Kept!.Value.DrawRect(SKRect.Create(10f, 10f), paint));
+
+        Picture().Dispose();
+        Assert.IsType<InvalidOperationException>(Assert.Single(rig.Engine.Exceptions));
+        rig.Engine.Exceptions.Clear();
+
+        keeping.Kept = null;
+        rig.Add<Image>(300f).Sprite = Quarters();
+        rig.Add<Borrowing>(100f).From = keeping;
+        Picture().Dispose();
+        Assert.IsType<InvalidOperationException>(Assert.Single(rig.Engine.Exceptions));
+        rig.Engine.Exceptions.Clear();
+    }
+
+    // Takes the canvas at its first drawing and keeps it.
+    private sealed class Keeping : Graphic
+    {
+        public TakenCanvas? Kept { get; set; }
+
+        protected internal override void Draw(DrawContext context)
+        {
+            using var paint = new SKPaint { Color = SKColors.Purple };
+            Kept ??= context.TakeCanvas();
+            Kept.Value.DrawRect(Node.Rect.ToSkia(), paint);
+        }
+    }
+
+    // Draws on the canvas that another graphic kept.
+    private sealed class Borrowing : Graphic
+    {
+        public Keeping? From { get; set; }
+
+        protected internal override void Draw(DrawContext context)
+        {
+            using var paint = new SKPaint { Color = SKColors.Teal };
+            From?.Kept?.DrawRect(Node.Rect.ToSkia(), paint);
+        }
+    }
+
     // Each row runs through every alpha in a colour of its own, with clear pixels between.
     // A plain colour over the whole screen, turned about its centre as a spinning particle is.
     private sealed class TurnedColour : Graphic

@@ -3,6 +3,9 @@ using static Carrom.Engine.Tests.DrawingRig;
 
 namespace Carrom.Engine.Tests;
 
+// The screens here weigh what the process's texture cache keeps, so no other test draws beside them.
+[CollectionDefinition(nameof(StillFrameTests), DisableParallelization = true)]
+[Collection(nameof(StillFrameTests))]
 public sealed class StillFrameTests
 {
     private const int FramesToSettle = 4;
@@ -49,6 +52,23 @@ public sealed class StillFrameTests
         ["a picture sent behind"] = screen => screen.Picture.SortingOrder = -1,
         ["particles thrown"] = screen => screen.Sparks.Emit(20),
         ["a fresh surface over the window's memory"] = screen => screen.Renew(),
+        ["the host's clip widened"] = screen =>
+        {
+            screen.HostClip = SKRectI.Create(screen.Window.Width, screen.Window.Height / 2);
+            screen.Settle();
+            screen.HostClip = null;
+        },
+        ["a mask moved over a picture that keeps its place"] = screen =>
+        {
+            screen.Cut.Node.AnchoredPosition += new Vector2(0f, -20f);
+            screen.Masked.Node.AnchoredPosition += new Vector2(0f, 20f);
+        },
+        ["a masked picture put under a smaller mask within its own"] = screen =>
+        {
+            var inner = screen.Rig.Add<Mask>(120f, screen.Cut.Node);
+            screen.Settle();
+            screen.Masked.Node.SetParent(inner.Node, keepWorldPlace: true);
+        },
     };
 
     public static TheoryData<string> ChangeNames => [.. Changes.Keys];
@@ -318,6 +338,32 @@ public sealed class StillFrameTests
             $"After {change} the frame showed {shown.Sum(rows => rows.Height)} rows.");
     }
 
+    // A frame drawn in part draws a graphic that stays as it was only where it reaches a part and no later opaque picture hides
+    // it there: of three graphics at rest, one far from the dot that moves and one behind the panel over the dot are passed
+    // over, and one in front of the panel, on the dot, is drawn. Drawing the others would cost time and change no pixel.
+    [Fact]
+    public void AFrameDrawnInPartPassesOverWhatIsOutOfSightOrHidden()
+    {
+        using var screen = new Screenful();
+        var far = screen.Rig.Add<Counted>(40f);
+        far.Node.AnchoredPosition = new Vector2(-250f, 450f);
+        var behind = screen.Rig.Add<Counted>(40f);
+        behind.Node.AnchoredPosition = screen.Dot.Node.AnchoredPosition;
+        var panel = screen.Rig.Add<Image>(560f);
+        (panel.Sprite, panel.Node.AnchoredPosition) = (Quarters(new Edges(8f, 8f, 8f, 8f)), screen.Dot.Node.AnchoredPosition);
+        var front = screen.Rig.Add<Counted>(40f);
+        (front.Node.AnchoredPosition, front.SortingOrder, screen.Dot.SortingOrder) = (screen.Dot.Node.AnchoredPosition, 6, 5);
+        screen.Settle();
+
+        Counted[] all = [far, behind, front];
+        Array.ForEach(all, counted => counted.Draws = 0);
+        MoveDot(screen);
+        screen.DrawAndShow();
+        Assert.True(Renderer.WasLastFrameDrawnInPart, "The frame was not drawn in part.");
+        Assert.Equal("far 0, behind 0, in front 1", $"far {far.Draws}, behind {behind.Draws}, in front {front.Draws}");
+        screen.AssertShowsWhatAFreshFrameDraws("The window kept an older picture.");
+    }
+
     // Runs of frames around an opaque panel laid over the dot, each from rest: the panel placed or shaped as set first, then
     // changes frame by frame, behind it, in front of it and to the panel itself. The last frame shows what a fresh one draws;
     // a panel that has just changed its size is sampled, so a frame follows in which only the dot moves.
@@ -332,6 +378,12 @@ public sealed class StillFrameTests
         ["a panel dimmed as the dot moves"] = ((screen, panel) => panel.Node.Add<Button>(), [(screen, panel) => (panel.Node.Get<Button>().Interactable, _) = (false, MoveDot(screen))]),
         ["a panel in the overlay"] = ((screen, panel) => panel.Node.SetParent(new Node("Overlay canvas", Scene.Overlay).Add<Canvas>().Node, keepWorldPlace: true), [(screen, panel) => MoveDot(screen)]),
         ["a panel under a mask"] = ((screen, panel) => panel.Node.SetParent(screen.Cut.Node, keepWorldPlace: true), [(screen, panel) => MoveDot(screen)]),
+        ["a panel in front, under a mask that leaves the dot in sight"] = ((screen, panel) =>
+        {
+            var cut = screen.Rig.Add<Mask>(300f);
+            cut.Node.AnchoredPosition = panel.Node.AnchoredPosition + new Vector2(0f, 200f);
+            panel.Node.SetParent(cut.Node, keepWorldPlace: true);
+        }, [(screen, panel) => MoveDot(screen)]),
         ["a panel that keeps its shape in a tall node"] = ((screen, panel) => (panel.PreserveAspect, panel.Node.Size) = (true, new Vector2(560f, 900f)), [(screen, panel) => MoveDot(screen)]),
         ["a tiled panel"] = ((screen, panel) => (panel.Tiled, panel.DetailScale) = (true, 0.7f), [(screen, panel) => MoveDot(screen)]),
         ["a panel on a front layer"] = ((screen, panel) => panel.SortingLayer = "Front", [(screen, panel) => MoveDot(screen)]),
@@ -564,6 +616,33 @@ public sealed class StillFrameTests
         Assert.True(inPart > 0 && most < cache.BudgetBytes * 3 / 2, $"{inPart} frames were drawn in part and the cache held {most >> 20} MB.");
     }
 
+    // The textures that a screen shows stay while frames draw only a part of it, also where together they outgrow the cache's
+    // budget: dropped, each would be made again whenever a part reaches it.
+    [Fact]
+    public void TheTexturesAScreenShowsStayWhileItIsDrawnInPartThoughTheyOutgrowTheBudget()
+    {
+        using var screen = new Screenful();
+        using var bitmap = new SKBitmap(1024, 1024, isOpaque: true);
+        bitmap.Erase(SKColors.Teal);
+        using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        var encoded = png.ToArray();
+        screen.HostScale = 1f;
+        for (int i = 0; i < 16; i++)
+        {
+            var backdrop = screen.Rig.Add<Image>(700f);
+            (backdrop.Node.Size, backdrop.Sprite) = (new Vector2(700f, 1200f), new Sprite("backdrop", new SpriteFile(new Vector2(512f), 2f, [encoded], Guid.NewGuid())));
+        }
+
+        screen.Dot.SortingOrder = 5;
+        screen.Settle();
+        var cache = TextureCache.Shared;
+        long shown = cache.Bytes;
+        MoveDot(screen);
+        screen.DrawAndShow();
+        Assert.True(Renderer.WasLastFrameDrawnInPart, "The frame was not drawn in part.");
+        Assert.True(shown > cache.BudgetBytes && cache.Bytes >= shown, $"The screen's textures took {shown >> 20} MB, and {cache.Bytes >> 20} MB were kept.");
+    }
+
     // A frame whose notes match the last is still drawn until two frames in a row come out the same, pixel for pixel: a
     // graphic's drawing may follow how it was drawn before, as a picture fitted to the pixels once at rest does.
     [Fact]
@@ -609,6 +688,12 @@ public sealed class StillFrameTests
         ["a picture moved for a frame"] = screen => ForAFrame(screen, () => screen.Picture.Node.AnchoredPosition = new Vector2(0f, 200f), () => screen.Picture.Node.AnchoredPosition = Vector2.Zero),
         ["a dot moved for a frame drawn in part, and back in a frame drawn whole"] = screen => ForAFrame(screen, () => screen.Dot.Node.AnchoredPosition += new Vector2(0f, -100f), () => (screen.Dot.Node.AnchoredPosition, screen.Cut.Radius) = (new Vector2(200f, 0f), 30f)),
         ["a masked picture scrolled for a frame"] = screen => ForAFrame(screen, () => screen.Masked.Node.AnchoredPosition = new Vector2(0f, 40f), () => screen.Masked.Node.AnchoredPosition = Vector2.Zero),
+        ["a dot moved in a frame that the window drew but did not show"] = screen =>
+        {
+            screen.Dot.Node.AnchoredPosition += new Vector2(0f, -100f);
+            screen.DrawUnshown();
+            screen.Text.Text = "कैरम";
+        },
     };
 
     public static TheoryData<string> ReturnNames => [.. Returns.Keys];
@@ -745,6 +830,9 @@ public sealed class StillFrameTests
 
         public float HostScale { get; set; } = 0.5f;
 
+        /// <summary>The device pixels that the host lets the frame draw in; null for all of the window.</summary>
+        public SKRectI? HostClip { get; set; }
+
         /// <summary>Draws until a frame is left undrawn, as a still screen is.</summary>
         public void Settle()
         {
@@ -759,9 +847,7 @@ public sealed class StillFrameTests
         public IReadOnlyList<SKRectI> DrawAndShow()
         {
             var canvas = _surface.Canvas;
-            canvas.ResetMatrix();
-            canvas.Scale(HostScale);
-            Renderer.Draw(canvas);
+            DrawUnshown();
             var rows = Renderer.FindChangedRows(canvas);
             foreach (var run in rows)
             {
@@ -770,6 +856,21 @@ public sealed class StillFrameTests
             }
 
             return rows;
+        }
+
+        /// <summary>Draws a frame that the window does not show, as one whose surface is not presented.</summary>
+        public void DrawUnshown()
+        {
+            var canvas = _surface.Canvas;
+            canvas.RestoreToCount(1);
+            canvas.Save();
+            if (HostClip is { } clip)
+            {
+                canvas.ClipRect(SKRect.Create(clip.Left, clip.Top, clip.Width, clip.Height));
+            }
+
+            canvas.Scale(HostScale);
+            Renderer.Draw(canvas);
         }
 
         /// <summary>
@@ -843,6 +944,22 @@ public sealed class StillFrameTests
         {
             context.FillRect(Node.Rect, new Ink(_shown));
             _shown = Target;
+        }
+    }
+
+    // A plain square that tells its look and where it draws, and counts its drawings.
+    private sealed class Counted : Graphic
+    {
+        public int Draws { get; set; }
+
+        internal override Rect? DrawnRect => Node.Rect;
+
+        internal override bool TryNoteLook(LookNotes notes) => true;
+
+        protected internal override void Draw(DrawContext context)
+        {
+            Draws++;
+            context.FillRect(Node.Rect, new Ink(context.Color * new Color(0.8f, 0.2f, 0.6f)));
         }
     }
 
