@@ -11,7 +11,11 @@ internal static class TwinCommand
 {
     private const int Seed = 1;
 
-    public static bool Run(string filter, TimeSpan soakLength, string? folder)
+    // What the plays at once may hold in windows: each holds two copies' surfaces and what they show, and the textures drawn
+    // for that size. Beyond it, fewer plays run at once.
+    private const long MostPixelsAtOnce = 6L * 720 * 1280 * 5;
+
+    public static bool Run(string filter, TimeSpan soakLength, string? folder, TwinLayouts layouts)
     {
         List<TwinPlay> plays =
         [
@@ -28,10 +32,12 @@ internal static class TwinCommand
         var started = Stopwatch.GetTimestamp();
 
         // Each play keeps two game threads and their drawing crews busy.
-        var pairs = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 3) };
+        int atOnce = (int)Math.Clamp(MostPixelsAtOnce / layouts.LargestPixels, 1, Math.Max(1, Environment.ProcessorCount / 3));
+        var pairs = new ParallelOptions { MaxDegreeOfParallelism = atOnce };
         var work = plays.Select(play => (play, isControl: false)).Prepend((play: plays[^1], isControl: true)).ToList();
         var results = new TwinResult[work.Count];
-        Parallel.For(0, work.Count, pairs, i => results[i] = Lockstep.Run(work[i].play, work[i].isControl, folder));
+        Console.WriteLine($"Windows of {layouts}, {atOnce} plays at once");
+        Parallel.For(0, work.Count, pairs, i => results[i] = Lockstep.Run(work[i].play, layouts, work[i].isControl, folder));
 
         foreach (var result in results)
         {
