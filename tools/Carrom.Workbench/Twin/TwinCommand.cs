@@ -11,9 +11,10 @@ internal static class TwinCommand
 {
     private const int Seed = 1;
 
-    // What the plays at once may hold in windows: each holds two copies' surfaces and what they show, and the textures drawn
-    // for that size. Beyond it, fewer plays run at once.
-    private const long MostPixelsAtOnce = 6L * 720 * 1280 * 5;
+    // The window pixels that the plays at once may hold: each holds two copies' surfaces and what they show, and the textures
+    // drawn for that size, which grow with it. Five plays in windows up to 720x1280 hold some 7 GB; the same at 1440x2560 ran
+    // out of memory at 22 GB. Beyond it, fewer plays run at once, down to one.
+    private const long MostPixelsAtOnce = 5L * 720 * 1280;
 
     public static bool Run(string filter, TimeSpan soakLength, string? folder, TwinLayouts layouts)
     {
@@ -36,7 +37,7 @@ internal static class TwinCommand
         var pairs = new ParallelOptions { MaxDegreeOfParallelism = atOnce };
         var work = plays.Select(play => (play, isControl: false)).Prepend((play: plays[^1], isControl: true)).ToList();
         var results = new TwinResult[work.Count];
-        Console.WriteLine($"Windows of {layouts}, {atOnce} plays at once");
+        Console.WriteLine($"Windows of {layouts}; {atOnce} of the plays at once");
         Parallel.For(0, work.Count, pairs, i => results[i] = Lockstep.Run(work[i].play, layouts, work[i].isControl, folder));
 
         foreach (var result in results)
