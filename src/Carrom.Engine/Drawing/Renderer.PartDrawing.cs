@@ -11,7 +11,10 @@ public sealed partial class Renderer
     // opaque pictures hide there, is passed over, as it would draw nothing seen there and notes nothing new; one that changed is
     // drawn even then, clipped to nothing, to note how. A graphic's masks are cut before its part, as in a whole frame: Skia
     // lays a soft clip out within the clip that it meets, and cut within a part, a rounded corner comes out otherwise along the
-    // part's edges.
+    // part's edges. One whose whole reach lies within a part is not cut to it at all, as it draws nothing outside: Skia then
+    // meets the very clips of a whole frame. A hard cut made after a soft clip changes what Skia draws under that clip even
+    // where the cut does not pass: a picture that Skia samples under a radial fill's wedge comes out a few levels off inside,
+    // far from any edge, and a turned bar's soft edge all along it.
     private void DrawParts(SKCanvas canvas, ReadOnlySpan<DrawItem> items, SKMatrix host)
     {
         int state = canvas.Save();
@@ -53,10 +56,10 @@ public sealed partial class Renderer
                 bool isDrawn = false;
                 foreach (var part in _parts)
                 {
-                    if (bounds is not { } drawn || IsInSight(noted, drawn, part))
+                    if (bounds is not { } drawn || IsInSight(noted, Reach(drawn), part))
                     {
                         Mask(item.MaskIndex);
-                        DrawInPart(canvas, item, toDevice, part);
+                        DrawInPart(canvas, item, toDevice, bounds is { } within && part.Contains(Reach(within)) ? null : part);
                         isDrawn = true;
                     }
                 }
@@ -88,14 +91,15 @@ public sealed partial class Renderer
         canvas.RestoreToCount(state);
     }
 
-    // Whether a graphic reaches pixels of a part that later opaque pictures leave in sight: what they hide is never seen.
-    private bool IsInSight(int note, SKRectI drawn, SKRectI part)
-    {
-        var reach = SKRectI.Inflate(drawn, EdgePixels, EdgePixels);
-        return reach.IntersectsWith(part) && !_notes.IsHiddenLater(note, SKRectI.Intersect(reach, part));
-    }
+    // All that a graphic may light on the device: its rectangle, and what soft edges, filtering and rounding add.
+    private static SKRectI Reach(SKRectI drawn) => SKRectI.Inflate(drawn, EdgePixels, EdgePixels);
 
-    private void DrawInPart(SKCanvas canvas, DrawItem item, Matrix3x2 toDevice, SKRectI part)
+    // Whether a graphic reaches pixels of a part that later opaque pictures leave in sight: what they hide is never seen.
+    private bool IsInSight(int note, SKRectI reach, SKRectI part) =>
+        reach.IntersectsWith(part) && !_notes.IsHiddenLater(note, SKRectI.Intersect(reach, part));
+
+    // Cut to the part given; to none where the graphic's reach lies within its part, so that it draws as in a whole frame.
+    private void DrawInPart(SKCanvas canvas, DrawItem item, Matrix3x2 toDevice, SKRectI? part)
     {
         int state = canvas.Save();
         _context.BeginGraphic(item, toDevice, part);

@@ -440,6 +440,42 @@ public sealed class ImageTests
         AssertDrawnAsSkiaDrawsIt(scale);
     }
 
+    // A radial fill's soft clip is laid out by Skia within the clip that it meets. Drawn for a part of the frame, inside the
+    // picture, that cuts through the wedge's edges, the fill must come out in that part as a whole frame draws it there, also
+    // along the part's edges.
+    [Theory]
+    [InlineData(FillMode.Clockwise, 0f)]
+    [InlineData(FillMode.Anticlockwise, 17f)]
+    public void ARadialFillCutToAPartComesOutThereAsInAWholeFrame(FillMode mode, float degrees)
+    {
+        using var rig = new DrawingRig();
+        var fill = rig.Add<Image>(60f);
+        (fill.Color, fill.FillMode, fill.FillStart, fill.FillAmount) = (new Color(0.9f, 0.6f, 0.1f), mode, 77f, 0.63f);
+        var toDevice = Matrix3x2.CreateRotation(float.DegreesToRadians(degrees)) * Matrix3x2.CreateTranslation(48.3f, 51.7f);
+        var part = SKRectI.Create(36, 40, 22, 20);
+        using var whole = Draw(part: null);
+        using var inPart = Draw(part);
+        for (int y = part.Top; y < part.Bottom; y++)
+        {
+            for (int x = part.Left; x < part.Right; x++)
+            {
+                Assert.True(whole.GetPixel(x, y) == inPart.GetPixel(x, y), $"The pixel at {x}, {y} of the part came out otherwise.");
+            }
+        }
+
+        SKBitmap Draw(SKRectI? part)
+        {
+            var bitmap = new SKBitmap(100, 100);
+            using var surface = SKSurface.Create(bitmap.Info, bitmap.GetPixels());
+            using var context = new DrawContext();
+            context.BeginFrame(surface.Canvas, isOnGpu: false);
+            context.BeginGraphic(new DrawItem(fill, 1f) { Brightness = 1f }, toDevice, part);
+            fill.Draw(context);
+            context.EndFrame();
+            return bitmap;
+        }
+    }
+
     // A frame that fails part way leaves what it laid down waiting; the next frame, perhaps on a window surface made anew after a
     // resize, must not put that on the old surface's pixels.
     [Fact]

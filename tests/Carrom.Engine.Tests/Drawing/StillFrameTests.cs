@@ -238,12 +238,37 @@ public sealed class StillFrameTests
             (picture.Sprite, picture.Node.Rotation) = (Quarters(), 17f);
             return corner;
         }),
+        ["a growing picture's radial fill beginning to run down"] = RunningDown([0.9978f, 0.9955f]),
+        ["a growing picture's radial fill running down far"] = RunningDown([0.71f, 0.7f]),
         ["a picture grown while a dot moves, then the dot alone"] =
         [
             screen => (screen.Picture.Node.Size, screen.Dot.Node.AnchoredPosition) = (new Vector2(130f), new Vector2(200f, 40f)),
             screen => screen.Dot.Node.AnchoredPosition = new Vector2(200f, 80f),
         ],
     };
+
+    // A ring around a head that nods as a turn's timer starts on it: a picture that Skia stretches under the soft clip of a
+    // radial fill, grown a step and run down a step at each frame, while a bar moves beside it, so that their part reaches
+    // past the soft clip on one side and cuts it on the others. A small piece in world units is never fitted to the pixels,
+    // so a frame drawn afresh samples it too.
+    private static Action<Screenful>[] RunningDown(float[] amounts)
+    {
+        WorldSprite ring = null!;
+        return
+        [
+            screen =>
+            {
+                ring = screen.Rig.Add<WorldSprite>(116f);
+                (ring.Sprite, ring.FillMode, ring.Node.Scale, ring.Node.AnchoredPosition) = (Noise(), FillMode.Anticlockwise, new Vector2(2f), new Vector2(192f, 356f));
+                (screen.Dot.Node.Size, screen.Dot.Node.AnchoredPosition) = (new Vector2(400f, 20f), new Vector2(-120f, 230f));
+            },
+            .. amounts.Select((amount, step) => (Action<Screenful>)(screen =>
+            {
+                (ring.Node.Scale, ring.FillAmount) = (new Vector2(float.Lerp(2f, 2.2666664f, (step + 1f) / amounts.Length)), amount);
+                screen.Dot.Node.AnchoredPosition += Vector2.UnitX;
+            })),
+        ];
+    }
 
     // A dot moving on, past a graphic whose edges are soft, so that the dot's part cuts through the graphic's middle.
     private static Action<Screenful>[] AcrossSoftEdges(Func<Screenful, Component> add) =>
@@ -574,6 +599,21 @@ public sealed class StillFrameTests
         bitmap.Erase(SKColors.Transparent, SKRectI.Create(0, 30, 12, 6));
         using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
         return new Sprite("rounded", new SpriteFile(new Vector2(40f), 2f, [png.ToArray()]) { Border = new Edges(18f, 18f, 18f, 18f), PixelsPerUnit = 20f });
+    }
+
+    // A hundred and sixteen units square of pixels each of its own colour, so that any step of sampling shows.
+    private static Sprite Noise()
+    {
+        const int Side = 232;
+        using var bitmap = new SKBitmap(Side, Side);
+        var random = new Random(3);
+        for (int i = 0; i < Side * Side; i++)
+        {
+            bitmap.SetPixel(i % Side, i / Side, new SKColor((uint)random.Next() | 0xFF000000));
+        }
+
+        using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        return new Sprite("noise", new SpriteFile(new Vector2(Side / 2f), 2f, [png.ToArray()]) { PixelsPerUnit = 20f });
     }
 
     // Quarters with a clear square in the middle.

@@ -17,15 +17,16 @@ internal sealed class Lockstep
     private const int DifferencesKept = 3;
 
     private readonly TwinPlay _play;
+    private readonly TwinLayouts _layouts;
     private readonly Copy _window;
     private readonly Copy _whole;
     private readonly string? _folder;
     private readonly TwinResult _result;
     private volatile bool _isStopping;
 
-    private Lockstep(TwinPlay play, bool isControl, string? folder)
+    private Lockstep(TwinPlay play, TwinLayouts layouts, bool isControl, string? folder)
     {
-        _play = play;
+        (_play, _layouts) = (play, layouts);
         _folder = folder;
         _result = new TwinResult(isControl ? $"{play.Name}, both drawn whole" : play.Name);
         (_window, _whole) = (new Copy(this, drawsWhole: isControl), new Copy(this, drawsWhole: true));
@@ -34,9 +35,9 @@ internal sealed class Lockstep
     /// <summary>Plays it to its end, or to the first failure of either copy, and tells what differed.</summary>
     /// <param name="isControl">Draws both copies whole, so that any difference is the twin's own and not the window's.</param>
     /// <param name="folder">Where the first differing frames' pictures go; none if null.</param>
-    public static TwinResult Run(TwinPlay play, bool isControl, string? folder)
+    public static TwinResult Run(TwinPlay play, TwinLayouts layouts, bool isControl, string? folder)
     {
-        var lockstep = new Lockstep(play, isControl, folder);
+        var lockstep = new Lockstep(play, layouts, isControl, folder);
         using var barrier = new Barrier(2, _ => lockstep.Compare());
         Thread[] threads = [.. new[] { lockstep._window, lockstep._whole }.Select(copy => new Thread(() => copy.Play(barrier), StackBytes))];
         Array.ForEach(threads, thread => thread.Start());
@@ -139,7 +140,7 @@ internal sealed class Lockstep
                         throw new OperationCanceledException("The other copy stopped.");
                     }
 
-                    window.DrawFrame(TwinLayouts.At(Frames++));
+                    window.DrawFrame(owner._layouts.At(Frames++));
                     (SceneName, Played) = (Scene.Name, game.Played);
                     barrier.SignalAndWait();
                 };

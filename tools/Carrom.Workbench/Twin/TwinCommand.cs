@@ -11,7 +11,12 @@ internal static class TwinCommand
 {
     private const int Seed = 1;
 
-    public static bool Run(string filter, TimeSpan soakLength, string? folder)
+    // The window pixels that the plays at once may hold: each holds two copies' surfaces and what they show, and the textures
+    // drawn for that size, which grow with it. Five plays in windows up to 720x1280 hold some 7 GB; the same at 1440x2560 ran
+    // out of memory at 22 GB. Beyond it, fewer plays run at once, down to one.
+    private const long MostPixelsAtOnce = 5L * 720 * 1280;
+
+    public static bool Run(string filter, TimeSpan soakLength, string? folder, TwinLayouts layouts)
     {
         List<TwinPlay> plays =
         [
@@ -28,10 +33,12 @@ internal static class TwinCommand
         var started = Stopwatch.GetTimestamp();
 
         // Each play keeps two game threads and their drawing crews busy.
-        var pairs = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 3) };
+        int atOnce = (int)Math.Clamp(MostPixelsAtOnce / layouts.LargestPixels, 1, Math.Max(1, Environment.ProcessorCount / 3));
+        var pairs = new ParallelOptions { MaxDegreeOfParallelism = atOnce };
         var work = plays.Select(play => (play, isControl: false)).Prepend((play: plays[^1], isControl: true)).ToList();
         var results = new TwinResult[work.Count];
-        Parallel.For(0, work.Count, pairs, i => results[i] = Lockstep.Run(work[i].play, work[i].isControl, folder));
+        Console.WriteLine($"Windows of {layouts}; {atOnce} of the plays at once");
+        Parallel.For(0, work.Count, pairs, i => results[i] = Lockstep.Run(work[i].play, layouts, work[i].isControl, folder));
 
         foreach (var result in results)
         {
