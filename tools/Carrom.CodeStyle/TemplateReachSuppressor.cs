@@ -122,6 +122,7 @@ public sealed class TemplateReachSuppressor : DiagnosticSuppressor
         private readonly Compilation _compilation;
         private ILookup<string, INamedTypeSymbol>? _types;
         private HashSet<string>? _signals;
+        private HashSet<string>? _namesakes;
         private Dictionary<Unit, HashSet<string>>? _handlerParameters;
 
         private TemplateNames(Compilation compilation) => _compilation = compilation;
@@ -333,6 +334,15 @@ public sealed class TemplateReachSuppressor : DiagnosticSuppressor
                 }
             }
 
+            // Of classes that share a name, a template makes only one, and which one the build cannot tell: the name holds neither.
+            _namesakes ??= _compilation.GetTypeByMetadataName("Carrom.Engine.Component") is { } component
+                ? new HashSet<string>(
+                    AllTypes(_compilation.Assembly.GlobalNamespace).SelectMany(WithNested)
+                        .Where(each => !each.IsAbstract && DerivesFrom(each, component))
+                        .GroupBy(each => each.Name, StringComparer.Ordinal).Where(group => group.Count() > 1).Select(group => group.Key),
+                    StringComparer.Ordinal)
+                : [];
+            names.ExceptWith(_namesakes);
             return names;
         }
 
