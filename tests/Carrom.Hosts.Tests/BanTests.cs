@@ -42,9 +42,18 @@ public sealed class BanTests
                     new CancellationTokenSource().CancelAfter(1);
                     task.Wait(TimeSpan.FromSeconds(1));
                     await Task.Delay(1);
+                    Task.WaitAll([task], 1);
+                    _ = Task.WaitAny([task], TimeSpan.Zero);
+                    _ = SpinWait.SpinUntil(() => true, 1);
+                    _ = DateTime.UnixEpoch.ToLocalTime();
+                    _ = DateTimeOffset.UnixEpoch.LocalDateTime;
+                    new Context().Post(_ => { }, null);
                     static void Local() { }
                 }
             }
+
+            // A context of its own, left to post as the runtime does: to the pool.
+            internal sealed class Context : SynchronizationContext;
 
             internal static class Background
             {
@@ -84,7 +93,7 @@ public sealed class BanTests
             .Where(diagnostic => diagnostic.Id == "RS0030" && !diagnostic.IsSuppressed)
             .Select(diagnostic => diagnostic.Location.GetLineSpan().StartLinePosition.Line + 1);
 
-        Assert.Equal([.. Enumerable.Range(13, 17), 36, 44], banned.Distinct().Order());
+        Assert.Equal([.. Enumerable.Range(13, 23), 45, 53], banned.Distinct().Order());
     }
 
     // The analyser passes over an entry that names nothing, so a misspelt one bans nothing; and a way that the table bans with all
@@ -112,6 +121,9 @@ public sealed class BanTests
             ("System.Threading.Tasks.Task", "ContinueWith", method => !Takes(method, "TaskScheduler")),
             ("System.Threading.Tasks.Task`1", "ContinueWith", method => !Takes(method, "TaskScheduler")),
             ("System.Threading.Tasks.Task", "Wait", method => Takes(method, "TimeSpan", "Int32")),
+            ("System.Threading.Tasks.Task", "WaitAll", method => Takes(method, "TimeSpan", "Int32")),
+            ("System.Threading.Tasks.Task", "WaitAny", method => Takes(method, "TimeSpan", "Int32")),
+            ("System.Threading.SpinWait", "SpinUntil", method => Takes(method, "TimeSpan", "Int32")),
             ("System.Threading.Tasks.Task", "WaitAsync", method => Takes(method, "TimeSpan") && !Takes(method, "TimeProvider")),
             ("System.Threading.Tasks.Task`1", "WaitAsync", method => Takes(method, "TimeSpan") && !Takes(method, "TimeProvider")),
         ];

@@ -18,8 +18,8 @@ public sealed class StaticStateTests
     /// <summary>
     /// Process-wide caches of what the code's types, the computer's fonts or a font file say, the same for every game; the textures,
     /// which follow from their keys alone; the empty settings and those shipped beside the program, read once and never changed; the
-    /// catalogue of the component classes, read from the code's types; and the options of the record files, which freeze at their
-    /// first use.
+    /// catalogue of the component classes, read from the code's types; the options of the record files, which freeze at their
+    /// first use; and the game that the calling code belongs to, which each game sets only while its own code runs.
     /// </summary>
     private static readonly FrozenSet<string> SharedFacts = FrozenSet.Create(
         "Carrom.Engine.ComponentType.Known",
@@ -30,7 +30,8 @@ public sealed class StaticStateTests
         "Carrom.Engine.SettingsFile.<Empty>k__BackingField",
         "Carrom.Engine.RecordJson.Options",
         "Carrom.App.CarromApp.Shipped",
-        "Carrom.App.CarromApp.Components");
+        "Carrom.App.CarromApp.Components",
+        "Carrom.Engine.GameLoop.Ambient");
 
     [Theory]
     [InlineData("Carrom.Engine")]
@@ -63,35 +64,36 @@ public sealed class StaticStateTests
                 "Carrom.Hosts.Tests.Tables.Attached: a ConditionalWeakTable`2 that any game can change",
                 "Carrom.Hosts.Tests.Tables.Building: a Builder that any game can change",
                 "Carrom.Hosts.Tests.Tables.Bumped: an Action that holds what any game can change",
-                "Carrom.Hosts.Tests.Tables.CastBack: an IReadOnlyList`1 cast back and written at StaticStateTests.cs(461)",
+                "Carrom.Hosts.Tests.Tables.CastBack: an IReadOnlyList`1 cast back and written at StaticStateTests.cs(466)",
                 "Carrom.Hosts.Tests.Tables.Counted: not readonly",
                 "Carrom.Hosts.Tests.Tables.Counting: a Counter that any game can change",
                 "Carrom.Hosts.Tests.Tables.Deferred: a Lazy`1 that any game can change",
                 "Carrom.Hosts.Tests.Tables.Drawn: a Random that any game can change",
-                "Carrom.Hosts.Tests.Tables.Filled: an array written at StaticStateTests.cs(471)",
-                "Carrom.Hosts.Tests.Tables.HandedOut: an array written at StaticStateTests.cs(456)",
+                "Carrom.Hosts.Tests.Tables.Filled: an array written at StaticStateTests.cs(476)",
+                "Carrom.Hosts.Tests.Tables.Flowing: an AsyncLocal`1 that any game can change",
+                "Carrom.Hosts.Tests.Tables.HandedOut: an array written at StaticStateTests.cs(461)",
                 "Carrom.Hosts.Tests.Tables.Kept: a List`1 that any game can change",
                 "Carrom.Hosts.Tests.Tables.LazyNext: a Lazy`1 with a delegate that holds what any game can change",
-                "Carrom.Hosts.Tests.Tables.LazyTable: an array that it holds written at StaticStateTests.cs(459)",
+                "Carrom.Hosts.Tests.Tables.LazyTable: an array that it holds written at StaticStateTests.cs(464)",
                 "Carrom.Hosts.Tests.Tables.Local: a Func`1 that holds what any game can change",
-                "Carrom.Hosts.Tests.Tables.Looked: an IReadOnlyDictionary`2 cast back and written at StaticStateTests.cs(464)",
-                "Carrom.Hosts.Tests.Tables.Marshalled: an array written at StaticStateTests.cs(467)",
+                "Carrom.Hosts.Tests.Tables.Looked: an IReadOnlyDictionary`2 cast back and written at StaticStateTests.cs(469)",
+                "Carrom.Hosts.Tests.Tables.Marshalled: an array written at StaticStateTests.cs(472)",
                 "Carrom.Hosts.Tests.Tables.Named: a Dictionary`2 that any game can change",
-                "Carrom.Hosts.Tests.Tables.Nested: an array written at StaticStateTests.cs(445)",
+                "Carrom.Hosts.Tests.Tables.Nested: an array written at StaticStateTests.cs(450)",
                 "Carrom.Hosts.Tests.Tables.Next: a Func`1 that holds what any game can change",
                 "Carrom.Hosts.Tests.Tables.Paired: a ValueTuple`2 with a delegate that holds what any game can change",
-                "Carrom.Hosts.Tests.Tables.Rowed: an array that it holds written at StaticStateTests.cs(460)",
-                "Carrom.Hosts.Tests.Tables.Scores: an array written at StaticStateTests.cs(441)",
+                "Carrom.Hosts.Tests.Tables.Rowed: an array that it holds written at StaticStateTests.cs(465)",
+                "Carrom.Hosts.Tests.Tables.Scores: an array written at StaticStateTests.cs(446)",
                 "Carrom.Hosts.Tests.Tables.Sized: a Func`1 that holds what any game can change",
-                "Carrom.Hosts.Tests.Tables.Sorted: an array written at StaticStateTests.cs(443)",
-                "Carrom.Hosts.Tests.Tables.Spanned: an array written at StaticStateTests.cs(470)",
+                "Carrom.Hosts.Tests.Tables.Sorted: an array written at StaticStateTests.cs(448)",
+                "Carrom.Hosts.Tests.Tables.Spanned: an array written at StaticStateTests.cs(475)",
                 "Carrom.Hosts.Tests.Tables.Steps: an IReadOnlyList`1 with a delegate that holds what any game can change",
                 "Carrom.Hosts.Tests.Tables.Tallied: a Tally that any game can change",
-                "Carrom.Hosts.Tests.Tables.ThroughInterface: an array written at StaticStateTests.cs(449)",
-                "Carrom.Hosts.Tests.Tables.ThroughLambda: an array written at StaticStateTests.cs(474)",
-                "Carrom.Hosts.Tests.Tables.ThroughList: an array written at StaticStateTests.cs(448)",
-                "Carrom.Hosts.Tests.Tables.ThroughObject: an array written at StaticStateTests.cs(455)",
-                "Carrom.Hosts.Tests.Tables.ThroughTypeArgument: an array written at StaticStateTests.cs(457)",
+                "Carrom.Hosts.Tests.Tables.ThroughInterface: an array written at StaticStateTests.cs(454)",
+                "Carrom.Hosts.Tests.Tables.ThroughLambda: an array written at StaticStateTests.cs(480)",
+                "Carrom.Hosts.Tests.Tables.ThroughList: an array written at StaticStateTests.cs(453)",
+                "Carrom.Hosts.Tests.Tables.ThroughObject: an array written at StaticStateTests.cs(460)",
+                "Carrom.Hosts.Tests.Tables.ThroughTypeArgument: an array written at StaticStateTests.cs(462)",
                 "Carrom.Hosts.Tests.Tables.Window: a Memory`1 that any game can change",
                 "Carrom.Hosts.Tests.Tables+Held.Boxed: a Tally that any game can change",
                 "Carrom.Hosts.Tests.Tables+Held.Drawn: a Square that any game can change",
@@ -102,6 +104,7 @@ public sealed class StaticStateTests
                 "Carrom.Hosts.Tests.Tables+Held.Paired: a Tally that any game can change",
                 "Carrom.Hosts.Tests.Tables+Held.Picked: a Square that any game can change",
                 "Carrom.Hosts.Tests.Tables+Held.Switched: a Switch that any game can change",
+                "Carrom.Hosts.Tests.Tables+Held.Windowed: a ReadOnlyMemory`1 that any game can change",
                 "Carrom.Hosts.Tests.Tables+PerType`1[T].Hits: not readonly",
                 "Carrom.Hosts.Tests.Tables+PerType`1[T].Items: a List`1 that any game can change",
             ],
@@ -142,7 +145,7 @@ public sealed class StaticStateTests
             }
             else if (Held(field).FirstOrDefault(held => !held.IsArray && CanChange(held, [])) is { } held)
             {
-                yield return $"{name}: a {held.Name} that any game can change";
+                yield return $"{name}: {A(held.Name)} that any game can change";
             }
             else if (HoldsDelegate(field.FieldType, []) && DelegateCanChange(field))
             {
@@ -366,14 +369,15 @@ public sealed class StaticStateTests
     /// </summary>
     private static readonly Type[] Unchanging =
     [
-        typeof(PerGame<>), typeof(AsyncLocal<>), typeof(Regex), typeof(System.Globalization.NumberFormatInfo),
+        typeof(PerGame<>), typeof(Regex), typeof(System.Globalization.NumberFormatInfo),
     ];
 
     /// <summary>
-    /// Types that change what a game can see though their fields do not show it: a window onto an array that it writes, and a
-    /// generator whose state sits in a field of an abstract type.
+    /// Types that change what a game can see though their fields do not show it: a window onto an array that it writes, also one
+    /// that reads only until <c>MemoryMarshal</c> hands it back writable, a generator whose state sits in a field of an abstract type,
+    /// and a value that flows with the code, kept outside the object, which the next game to run on that thread or flow still sees.
     /// </summary>
-    private static readonly Type[] Changing = [typeof(Memory<>), typeof(Random)];
+    private static readonly Type[] Changing = [typeof(Memory<>), typeof(ReadOnlyMemory<>), typeof(Random), typeof(AsyncLocal<>)];
 
     private static bool IsCompilerCache(Type? type) =>
         type is not null && (type.IsDefined(typeof(CompilerGeneratedAttribute)) || IsCompilerCache(type.DeclaringType));
@@ -433,6 +437,7 @@ internal static class Tables
     private static readonly IReadOnlyList<Func<int>> Steps = [CountingUp()];
     private static readonly (Func<int> Next, int Size) Paired = (CountingUp(), 1);
     private static readonly Lazy<Func<int>> LazyNext = new(CountingUp);
+    private static readonly AsyncLocal<int> Flowing = new();
 
     private static IReadOnlyList<int> View => HandedOut;
 
@@ -470,6 +475,7 @@ internal static class Tables
         Spanned.AsSpan()[0] = sum;
         Array.Fill(Filled, sum);
         Attached.AddOrUpdate(Steady, Tallied);
+        Flowing.Value = sum;
         sum += PerType<int>.Items.Count + PerType<int>.Hits++ + Local() + Steps[0]() + Paired.Next() + LazyNext.Value();
         return sum + Change(ThroughLambda) + Next() + Twice(OnlyViewed[0]) + Sized() + held.Items.Count + Marshalled[0] + Building.Count;
     }
@@ -546,6 +552,7 @@ internal static class Tables
         public static readonly (int Id, object Item) Paired = (1, new Tally());
         public static readonly object Factoried = Make<Tally>();
         public static readonly Shape Picked = Environment.ProcessorCount > 0 ? new Square() : new Circle();
+        public static readonly ReadOnlyMemory<int> Windowed = new int[2];
 
         private static Square MakeSquare() => new();
 

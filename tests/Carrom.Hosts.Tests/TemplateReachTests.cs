@@ -158,6 +158,27 @@ public sealed class TemplateReachTests
         {
             private void OnBellClick() { }
         }
+
+        public sealed class Keyed : Component
+        {
+            private void WatchAd() { }
+            private void Refresh() { }
+            private void ShowLabel() { }
+            private void OnKeyedClick() { }
+        }
+
+        public sealed class Twin : Component
+        {
+            private void OnTwinClick() { }
+        }
+
+        namespace Elsewhere
+        {
+            public sealed class Twin : Component
+            {
+                private void OnTwinClick() { }
+            }
+        }
         """;
 
     private static readonly (string, string)[] Templates =
@@ -180,6 +201,8 @@ public sealed class TemplateReachTests
               <Template name="Crates"><Repeat var="kind" in="Iron;Wood"><Shelf kind="{kind}" /></Repeat></Template>
               <Template name="Close"><Closing /><Node name="Close" /></Template>
               <Template name="Old"><Commented /><!-- <Button onClick="OnCommentedClick" /> --></Template>
+              <Template name="Twins"><Twin /><Button onClick="OnTwinClick" /></Template>
+              <Template name="Keyed"><Keyed /><TextButton key="WatchAd" sprite="Refresh" text="{n}Label" onclick="OnKeyedClick" /></Template>
               <Template name="Deep"><Aisle kind="Deep" /><Foot /><Stones /><Geared control="Gear" /><Rung label="Bell" /></Template>
             </Templates>
             """),
@@ -210,7 +233,9 @@ public sealed class TemplateReachTests
     // class, a node or a template named like the handler, or a comment. A part that builds its component's name from a parameter
     // holds the class that the template's value gives it: the parameter's own attribute on a use, also one handed on to the part's
     // first element, through a repeat or through a part that uses another, never another attribute's value such as a node's name or a sprite's,
-    // nor a value given in a part that no template uses.
+    // nor a value given in a part that no template uses. Only an attribute that binds a signal, or a part's parameter that one spells, names a
+    // handler: a key, a sprite or a text does not. Of two component classes of one name, a template
+    // makes one that the build cannot tell, so the name holds neither.
     [Fact]
     public async Task A_handler_is_unused_unless_a_template_that_holds_its_class_names_it()
     {
@@ -226,8 +251,8 @@ public sealed class TemplateReachTests
         Assert.Equal(
             [
                 "Bell.OnBellClick(149)", "Closing.Close(84)", "Commented.OnCommentedClick(89)", "Extended.OnOwnClick(64)", "Gear.OnGearClick(144)", "GemShopItem.OnBuyClick(79)",
-                "Ghost.OnGhostClick(139)", "NotAComponent.OnPlayClick(44)", "NotClipped.Opened(49)", "Offer.OnOfferClick(94)", "Orphaned.OnOrphanClick(59)", "Reward.OnRewardClick(69)",
-                "Served.OnOther(6)", "Stone.OnStoneClick(134)", "TextButton.OnTextButtonClick(104)", "Unused.OnPartClick(12)", "Unused.OnPlayClick(11)", "Window.OnWindowClick(99)",
+                "Ghost.OnGhostClick(139)", "Keyed.Refresh(155)", "Keyed.ShowLabel(156)", "Keyed.WatchAd(154)", "NotAComponent.OnPlayClick(44)", "NotClipped.Opened(49)", "Offer.OnOfferClick(94)", "Orphaned.OnOrphanClick(59)", "Reward.OnRewardClick(69)",
+                "Served.OnOther(6)", "Stone.OnStoneClick(134)", "TextButton.OnTextButtonClick(104)", "Twin.OnTwinClick(162)", "Twin.OnTwinClick(169)", "Unused.OnPartClick(12)", "Unused.OnPlayClick(11)", "Window.OnWindowClick(99)",
             ],
             unused.Order());
     }

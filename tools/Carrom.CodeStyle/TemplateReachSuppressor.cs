@@ -121,6 +121,9 @@ public sealed class TemplateReachSuppressor : DiagnosticSuppressor
         private readonly Dictionary<string, HashSet<string>> _clipEvents = new(StringComparer.Ordinal);
         private readonly Compilation _compilation;
         private ILookup<string, INamedTypeSymbol>? _types;
+        private HashSet<string>? _signals;
+        private HashSet<string>? _namesakes;
+        private Dictionary<Unit, HashSet<string>>? _handlerParameters;
 
         private TemplateNames(Compilation compilation) => _compilation = compilation;
 
@@ -167,7 +170,80 @@ public sealed class TemplateReachSuppressor : DiagnosticSuppressor
                 return true;
             }
 
-            return _units.Any(unit => Holds(Reach(unit), classes) && Reach(unit).Any(part => part.Gives(method.Name) || sets.Any(part.Gives)));
+            Signals();
+            return _units.Any(unit => Holds(Reach(unit), classes)
+                && Reach(unit).Any(part => part.GivesHandler(method.Name, IsHandlerAttribute) || sets.Any(set => part.Gives(set))));
+        }
+
+        /// <summary>
+        /// Whether an attribute of this element names a handler: one that binds a signal of a component, by the name the binder matches
+        /// whatever its case, or, on a use of a part, a parameter that such an attribute in the part spells, also through a part that it
+        /// uses or the part's first element, which takes what the part has no parameter for. Where the build knows no signals, every
+        /// attribute may.
+        /// </summary>
+        private bool IsHandlerAttribute(string element, string attribute) => IsHandlerAttribute(element, attribute, []);
+
+        private bool IsHandlerAttribute(string element, string attribute, HashSet<string> seen)
+        {
+            if (_signals is null || _signals.Contains(attribute))
+            {
+                return true;
+            }
+
+            return _parts.TryGetValue(element, out var parts) && seen.Add(element)
+                && parts.Any(part => _handlerParameters![part].Contains(attribute)
+                    || !part.Parameters.ContainsKey(attribute) && part.Root is { } root && IsHandlerAttribute(root, attribute, seen));
+        }
+
+        /// <summary>The names of the components' signals, and the parameters of each part that reach one, found again until none grows.</summary>
+        private void Signals()
+        {
+            if (_handlerParameters is not null)
+            {
+                return;
+            }
+
+            _handlerParameters = _parts.Values.SelectMany(parts => parts).ToDictionary(part => part, _ => new HashSet<string>(StringComparer.Ordinal));
+            if (_compilation.GetTypeByMetadataName("Carrom.Engine.SignalBase") is not { } signal)
+            {
+                return;
+            }
+
+            _signals = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
+            var assemblies = _compilation.SourceModule.ReferencedAssemblySymbols.Where(assembly => assembly.Name.StartsWith("Carrom.", StringComparison.Ordinal))
+                .Append(_compilation.Assembly);
+            foreach (var type in assemblies.SelectMany(assembly => AllTypes(assembly.GlobalNamespace)).SelectMany(WithNested))
+            {
+                foreach (var member in type.GetMembers())
+                {
+                    var held = member switch { IPropertySymbol property => property.Type, IFieldSymbol field => field.Type, _ => null };
+                    if (held is INamedTypeSymbol named && DerivesFrom(named, signal))
+                    {
+                        _signals.Add(member.Name);
+                    }
+                }
+            }
+
+            bool grew;
+            do
+            {
+                grew = false;
+                foreach (var part in _handlerParameters.Keys)
+                {
+                    foreach (var (element, attributes) in part.Tags.Where(tag => tag.Element != "Part"))
+                    {
+                        foreach (var attribute in attributes.Where(attribute => IsHandlerAttribute(element, attribute.Key)))
+                        {
+                            foreach (Match parameter in Parameter.Matches(attribute.Value))
+                            {
+                                string name = parameter.Value.Substring(1, parameter.Value.Length - 2);
+                                grew |= part.Parameters.ContainsKey(name) && _handlerParameters[part].Add(name);
+                            }
+                        }
+                    }
+                }
+            }
+            while (grew);
         }
 
         // A component is an element of its class's name, or one that a part builds from its parameters, such as {kind}ShopItem, where
@@ -258,8 +334,20 @@ public sealed class TemplateReachSuppressor : DiagnosticSuppressor
                 }
             }
 
+            // Of classes that share a name, a template makes only one, and which one the build cannot tell: the name holds neither.
+            _namesakes ??= _compilation.GetTypeByMetadataName("Carrom.Engine.Component") is { } component
+                ? new HashSet<string>(
+                    AllTypes(_compilation.Assembly.GlobalNamespace).SelectMany(WithNested)
+                        .Where(each => !each.IsAbstract && DerivesFrom(each, component))
+                        .GroupBy(each => each.Name, StringComparer.Ordinal).Where(group => group.Count() > 1).Select(group => group.Key),
+                    StringComparer.Ordinal)
+                : [];
+            names.ExceptWith(_namesakes);
             return names;
         }
+
+        private static IEnumerable<INamedTypeSymbol> WithNested(INamedTypeSymbol type) =>
+            new[] { type }.Concat(type.GetTypeMembers().SelectMany(WithNested));
 
         private static IEnumerable<INamedTypeSymbol> AllTypes(INamespaceSymbol space)
         {
@@ -422,6 +510,18 @@ public sealed class TemplateReachSuppressor : DiagnosticSuppressor
 
             public List<Unit>? Reach { get; set; }
 
+            /// <summary>
+            /// Whether an attribute that names a handler names this one: as it stands, or as a name built from parameters such as
+            /// OnToggle{name}Click. A node's, a template's or a part's own name names none; a part's default is given as its parameter.
+            /// </summary>
+            public bool GivesHandler(string name, Func<string, string, bool> isHandler) =>
+                Tags.Any(tag => tag.Attributes.Any(attribute => attribute.Key is not ("name" or "id")
+                    && isHandler(tag.Element == "Part" && PartId is { } id ? id : tag.Element, attribute.Key)
+                    && (attribute.Value.IndexOf('{') < 0 ? attribute.Value == name
+                        : Parameter.Replace(attribute.Value, "").Length >= 2
+                            && Regex.IsMatch(name, "^" + string.Join("\\w*", Parameter.Split(attribute.Value).Select(Regex.Escape)) + "$", RegexOptions.CultureInvariant))));
+
+            /// <summary>Whether an attribute, other than a node's, a template's or a part's own name, names this.</summary>
             public bool Gives(string name)
             {
                 _built ??= _builtPatterns.Select(pattern => new Regex(pattern, RegexOptions.CultureInvariant)).ToList();

@@ -128,7 +128,7 @@ public sealed class GameLoop : IDisposable
     }
 
     /// <summary>Runs an action on the game's thread at the start of the next frame. Safe on any thread.</summary>
-    public void Post(Action action) => _context.Post(static state => ((Action)state!)(), action);
+    public void Post(Action action) => _context.Queue(static state => ((Action)state!)(), action);
 
     /// <summary>Stops game time, and everything outside <see cref="Scene.Overlay"/>, until the matching <see cref="Release"/>.</summary>
     public void Hold()

@@ -7,7 +7,10 @@ internal sealed class MainThreadContext : SynchronizationContext
 {
     private readonly ConcurrentQueue<(SendOrPostCallback Callback, object? State)> _posted = new();
 
-    public override void Post(SendOrPostCallback d, object? state) => _posted.Enqueue((d, state));
+    public override void Post(SendOrPostCallback d, object? state) => Queue(d, state);
+
+    /// <summary>Runs a callback at the start of the next frame; the game's own way in from other threads.</summary>
+    public void Queue(SendOrPostCallback callback, object? state) => _posted.Enqueue((callback, state));
 
     public override SynchronizationContext CreateCopy() => this;
 
