@@ -233,8 +233,10 @@ public sealed class DrawContext : IDisposable
 
     /// <summary>
     /// Cuts what the graphic draws next to a path in local coordinates, with soft edges. Skia lays a soft clip out within the
-    /// clip that it meets, so in a part of a frame the part's own cut is lifted while it is made and made again after it: the
-    /// path comes out as in a whole frame, also along the part's edges.
+    /// clip that it meets, so in a part of a frame the part's own cut is lifted while it is made and made again after it. The
+    /// part's cut made after it can still shift the soft edges, also far from where the two meet, so a graphic drawn so comes
+    /// out as in a whole frame only where it is drawn without the part's cut, as the renderer draws one that lies wholly within
+    /// its part.
     /// </summary>
     internal void ClipSoftly(SKPath path)
     {
