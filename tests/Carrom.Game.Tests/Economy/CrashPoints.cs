@@ -59,6 +59,15 @@ internal sealed class CrashPoints : IDisposable
     /// <summary>Like <see cref="Take()"/>, also inside the game's background work, which may not ask what is owed: the copy counts as owing nothing.</summary>
     public void TakeAnywhere() => Take(isOwingKnown: false);
 
+    /// <summary>Takes a copy anywhere before every rename while <paramref name="isTaking"/> says so, as a game's <c>BeforeRename</c>.</summary>
+    public Action<string> TakingAnywhereWhile(Func<bool> isTaking) => _ =>
+    {
+        if (isTaking())
+        {
+            TakeAnywhere();
+        }
+    };
+
     private void Take(bool isOwingKnown)
     {
         string state = Fingerprint(Played);

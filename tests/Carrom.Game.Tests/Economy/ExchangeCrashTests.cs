@@ -212,7 +212,7 @@ public sealed class ExchangeCrashTests
         using var points = new CrashPoints();
         bool isEnding = false;
         string before, after;
-        var options = new GameOptions { DataFolder = points.Played, OnlyRewardedAds = true, BeforeRename = _ => TakeIf(isEnding) };
+        var options = new GameOptions { DataFolder = points.Played, OnlyRewardedAds = true, BeforeRename = points.TakingAnywhereWhile(() => isEnding) };
         using (var game = LobbySteps.StartInLobby(options))
         {
             EnterLudo(game);
@@ -247,15 +247,6 @@ public sealed class ExchangeCrashTests
 
             Assert.True(after == LudoTally(), $"{folder}: {LudoTally()}; before: {before}; after: {after}");
         }
-
-        void TakeIf(bool isTaking)
-        {
-            // A move's saved game is written as background work, which may not ask what is owed.
-            if (isTaking)
-            {
-                points.TakeAnywhere();
-            }
-        }
     }
 
     // A stop at any write of a staked Ludo game's start leaves the stake once: in the coins, or in the saved game, which
@@ -269,7 +260,7 @@ public sealed class ExchangeCrashTests
         using var points = new CrashPoints();
         bool isStarting = false;
         long before;
-        var options = new GameOptions { DataFolder = points.Played, OnlyRewardedAds = true, BeforeRename = _ => TakeIf(isStarting) };
+        var options = new GameOptions { DataFolder = points.Played, OnlyRewardedAds = true, BeforeRename = points.TakingAnywhereWhile(() => isStarting) };
         using (var game = LobbySteps.StartInLobby(options))
         {
             EnterLudo(game);
@@ -298,14 +289,6 @@ public sealed class ExchangeCrashTests
                 game.Seconds(1);
                 long held = UserAssetMgr.GetInstance().CoinNum + (Ludo.Core.SavedGame.Exists ? Stake : 0);
                 Assert.True(before == held, $"{folder}, start {start + 1}: holds {held}, held {before}");
-            }
-        }
-
-        void TakeIf(bool isTaking)
-        {
-            if (isTaking)
-            {
-                points.TakeAnywhere();
             }
         }
     }

@@ -9,20 +9,9 @@ namespace Carrom.Workbench;
 /// </summary>
 internal sealed class LudoDamagedStakeFlow : CrashFlow
 {
-    private const int Stake = 10_000;
-    private const float BeforeTheFirstTurnSeconds = 0.3f;
+    private const int Stake = LudoStakeStartFlow.Stake;
 
-    public override void Play(HeadlessGame game, Exchanges exchanges)
-    {
-        game.WaitForLobby();
-        LudoSkinFlow.EnterLudo(game);
-        game.OpenLudoSetup("btn_computer");
-        exchanges.Cross("stake and start", () =>
-        {
-            game.TapLudo("btn_start");
-            game.Seconds(BeforeTheFirstTurnSeconds);
-        }, Floor.Before);
-    }
+    public override void Play(HeadlessGame game, Exchanges exchanges) => LudoStakeStartFlow.StakeAndStart(game, exchanges);
 
     // In the game that plays the flow the saved game is whole, and holds the stake.
     public override long Value() => base.Value() + (SavedGame.Exists || LudoLostGameFlow.IsStakeOnRecord ? Stake : 0);

@@ -10,11 +10,26 @@ namespace Carrom.Workbench;
 /// </summary>
 internal sealed class LudoStakeStartFlow : CrashFlow
 {
-    private const int Stake = 10_000;
+    /// <summary>What the game against the computer is staked at.</summary>
+    internal const int Stake = 10_000;
+
     private const float BeforeTheFirstTurnSeconds = 0.3f;
     private const int PersonTurns = 3;
 
     public override void Play(HeadlessGame game, Exchanges exchanges)
+    {
+        StakeAndStart(game, exchanges);
+        exchanges.Cross("moves", () =>
+        {
+            for (int turn = 0; turn < PersonTurns; turn++)
+            {
+                game.PlayLudoTurn(roll: Define.DieFaces);
+            }
+        }, Floor.Before);
+    }
+
+    /// <summary>From the lobby into Ludo, and a staked game against the computer started, up to the moments before its first turn.</summary>
+    internal static void StakeAndStart(HeadlessGame game, Exchanges exchanges)
     {
         game.WaitForLobby();
         LudoSkinFlow.EnterLudo(game);
@@ -23,13 +38,6 @@ internal sealed class LudoStakeStartFlow : CrashFlow
         {
             game.TapLudo("btn_start");
             game.Seconds(BeforeTheFirstTurnSeconds);
-        }, Floor.Before);
-        exchanges.Cross("moves", () =>
-        {
-            for (int turn = 0; turn < PersonTurns; turn++)
-            {
-                game.PlayLudoTurn(roll: Define.DieFaces);
-            }
         }, Floor.Before);
     }
 
