@@ -423,17 +423,27 @@ public static class SafeFile
 
     // A file, a pipe or a device where one of the game's folders belongs would keep every save under it from being
     // written for as long as the game runs: it is set aside as damage, and the folder made in its place.
+    // Only a folder that cannot be made is looked into, so that a write costs what it did.
     private static void CreateFolderOf(string path)
     {
-        foreach (string folder in OwnFolders.FoldersDownTo(path))
+        string folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        try
         {
-            if (Path.Exists(folder) && !Directory.Exists(folder) && !OwnFolders.IsLink(folder))
+            Directory.CreateDirectory(folder);
+            return;
+        }
+        catch (IOException)
+        {
+            var standing = OwnFolders.FoldersDownTo(path).FirstOrDefault(at => Path.Exists(at) && !Directory.Exists(at) && !OwnFolders.IsLink(at));
+            if (standing is null)
             {
-                SetAside(folder, new IOException("A file stands where a folder belongs."));
+                throw;
             }
+
+            SetAside(standing, new IOException("A file stands where a folder belongs."));
         }
 
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        Directory.CreateDirectory(folder);
     }
 
     // A mark beside the save outlives the run, so that a fresh save in its place is never taken for the lost one.

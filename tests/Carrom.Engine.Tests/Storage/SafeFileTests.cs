@@ -175,7 +175,8 @@ public sealed class SafeFileTests : IDisposable
         Directory.CreateDirectory(Path.GetDirectoryName(standing)!);
         Damage(damage, standing);
         string save = Path.Combine(root, "saves/gamedata/0/save.data");
-        using var rig = new EngineRig(host => host with { OwnFolder = root });
+        // Work runs on worker threads, as in the window.
+        using var rig = new EngineRig(host => host with { OwnFolder = root, RunsWorkInline = false });
         rig.Loop.MakeCurrent();
 
         SafeFile.MarkIfMissing(Path.Combine(root, "saves/gamedata/0/lost.data"));
