@@ -34,6 +34,24 @@ public static class OwnFolders
         }
     }
 
+    /// <summary>The folders that lead from the running game's folder down to a path inside it, the path's own folder last; none for a path outside.</summary>
+    public static IEnumerable<string> FoldersDownTo(string path)
+    {
+        string full = Path.TrimEndingDirectorySeparator(Path.GetFullPath(path));
+        if (RootOf(full) is not { } root)
+        {
+            return [];
+        }
+
+        var folders = new Stack<string>();
+        for (string? at = Path.GetDirectoryName(full); at is not null && at.Length > root.Length; at = Path.GetDirectoryName(at))
+        {
+            folders.Push(at);
+        }
+
+        return folders;
+    }
+
     private static string? ThroughLink(string path, bool mayBeLink)
     {
         string full = Path.TrimEndingDirectorySeparator(Path.GetFullPath(path));

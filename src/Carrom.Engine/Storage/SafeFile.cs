@@ -19,7 +19,7 @@ public static class SafeFile
     public static void Write(string path, ReadOnlySpan<byte> bytes, bool ownerOnly = false)
     {
         string folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
-        Directory.CreateDirectory(folder);
+        CreateFolderOf(path);
         string temporary = TemporaryPathOf(path);
         OwnFolders.Check(temporary);
         var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
@@ -421,6 +421,31 @@ public static class SafeFile
         }
     }
 
+    // A file, a pipe or a device where one of the game's folders belongs would keep every save under it from being
+    // written for as long as the game runs: it is set aside as damage, and the folder made in its place.
+    // Only a folder that cannot be made is looked into, so that a write costs what it did.
+    private static void CreateFolderOf(string path)
+    {
+        string folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        try
+        {
+            Directory.CreateDirectory(folder);
+            return;
+        }
+        catch (IOException)
+        {
+            var standing = OwnFolders.FoldersDownTo(path).FirstOrDefault(at => Path.Exists(at) && !Directory.Exists(at) && !OwnFolders.IsLink(at));
+            if (standing is null)
+            {
+                throw;
+            }
+
+            SetAside(standing, new IOException("A file stands where a folder belongs."));
+        }
+
+        Directory.CreateDirectory(folder);
+    }
+
     // A mark beside the save outlives the run, so that a fresh save in its place is never taken for the lost one.
     private static void MarkLost(string path)
     {
@@ -430,6 +455,7 @@ public static class SafeFile
             if (!Path.Exists(LostMarkOf(path)) && !OwnFolders.IsLink(LostMarkOf(path)))
             {
                 OwnFolders.Check(LostMarkOf(path));
+                CreateFolderOf(path);
                 File.WriteAllBytes(LostMarkOf(path), []);
             }
         }

@@ -163,6 +163,31 @@ public sealed class SafeFileTests : IDisposable
         Assert.Equal(before, Snapshot(outside));
     }
 
+    [Theory]
+    [InlineData("saves/gamedata", "empty")]
+    [InlineData("saves/gamedata", "pipe")]
+    [InlineData("saves/gamedata/0", "truncated")]
+    [InlineData("saves/gamedata/0", "oversized")]
+    public void What_stands_where_a_folder_of_the_saves_belongs_is_set_aside_and_the_saves_are_written_there_again(string folder, string damage)
+    {
+        string root = Path.Combine(_folder, "data");
+        string standing = Path.Combine(root, folder);
+        Directory.CreateDirectory(Path.GetDirectoryName(standing)!);
+        Damage(damage, standing);
+        string save = Path.Combine(root, "saves/gamedata/0/save.data");
+        // Work runs on worker threads, as in the window.
+        using var rig = new EngineRig(host => host with { OwnFolder = root, RunsWorkInline = false });
+        rig.Loop.MakeCurrent();
+
+        SafeFile.MarkIfMissing(Path.Combine(root, "saves/gamedata/0/lost.data"));
+        Assert.True(SafeFile.TryWrite(save, "newer"u8));
+        WriteOnAWorker(save, "newest");
+
+        Assert.Equal("newest", File.ReadAllText(save));
+        Assert.True(File.Exists(SafeFile.LostMarkOf(Path.Combine(root, "saves/gamedata/0/lost.data"))));
+        Assert.Single(Directory.GetFileSystemEntries(Path.GetDirectoryName(standing)!), SafeFile.IsSetAside);
+    }
+
     // Writes as a save kept up to date with every move does, on a worker thread, and waits until it is done.
     private static void WriteOnAWorker(string path, string text)
     {
