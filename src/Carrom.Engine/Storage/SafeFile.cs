@@ -481,17 +481,19 @@ public static class SafeFile
 
     private delegate void Writer(string path, ReadOnlySpan<byte> bytes, bool ownerOnly);
 
-    // A write whose failure is logged and answered with false.
+    // A write whose failure is logged, noted for the player, and answered with false.
     private static bool Logged(Writer write, string path, ReadOnlySpan<byte> bytes, bool ownerOnly)
     {
         try
         {
             write(path, bytes, ownerOnly);
+            SaveFailures.Current?.Note(failed: false);
             return true;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             Log.Error($"Could not save {Path.GetFileName(path)}: {exception.Message}");
+            SaveFailures.Current?.Note(failed: true);
             return false;
         }
     }

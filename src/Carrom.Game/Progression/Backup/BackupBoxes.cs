@@ -38,6 +38,9 @@ internal static class BackupBoxes
             }
         });
 
+    /// <summary>Says that saves fail, as on a full disk or a folder that takes no writes, and that the game saves again once it can.</summary>
+    public static MessagePopupBoxSetting NotSaved() => Notice("Backup_NotSaved", "OK", static box => box.Button1IsCloseAction = true);
+
     /// <summary>Says that the backups are held and why, and offers the two ways on: the cloud's copy, or this progress over it.</summary>
     public static MessagePopupBoxSetting Held(Action keep, Action restore) =>
         Notice("Backup_Held", "Backup_KeepLocal", box =>

@@ -94,6 +94,7 @@ public sealed class FacebookAutoBackupProcess : Component
         this.Listen(E_NOTIFY_BACKUP_GAME_DATA_SELECT_SAVE_NEW, () => SaveNew());
         this.Listen(E_NOTIFY_BACKUP_GAME_DATA_SELECT_USE_OLD, UseOld);
         Tween.Every(LostCheckSeconds, TellOfLostSaves).OwnedBy(this);
+        Tween.Every(LostCheckSeconds, TellOfFailingSaves).OwnedBy(this);
     }
 
     protected override void OnStart()
@@ -194,6 +195,15 @@ public sealed class FacebookAutoBackupProcess : Component
                 restore: restores ? () => Restore(all: false) : null,
                 declined: restores ? Backup.DeclineLostRestore : null));
             FbProgressSyncButton.ShowStateIn(Scene.Top);
+        }
+    }
+
+    // Saves fail only where the device takes no writes; the player hears of it once, and again after a save went through.
+    private void TellOfFailingSaves()
+    {
+        if (SaveFailures.Current?.TakeUntold() == true)
+        {
+            MessagePopupBox.Open(_popups, BackupBoxes.NotSaved());
         }
     }
 
