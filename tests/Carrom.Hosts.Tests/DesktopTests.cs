@@ -141,25 +141,19 @@ public sealed class DesktopTests
     [InlineData("the data folder is a file")]
     public void A_copy_that_cannot_hold_the_lock_leaves_before_it_writes(string obstacle)
     {
-        string folder = Directory.CreateTempSubdirectory().FullName;
+        using var scratch = new ScratchFolder();
+        string folder = scratch.Path;
         string data = Path.Combine(folder, "data");
-        try
-        {
-            if (obstacle == "the data folder is a file")
-                File.WriteAllText(data, "");
-            else
-                Directory.CreateDirectory(Path.Combine(data, DataFolderLock.FileName));
-            var before = Directory.GetFileSystemEntries(folder, "*", SearchOption.AllDirectories);
+        if (obstacle == "the data folder is a file")
+            File.WriteAllText(data, "");
+        else
+            Directory.CreateDirectory(Path.Combine(data, DataFolderLock.FileName));
+        var before = Directory.GetFileSystemEntries(folder, "*", SearchOption.AllDirectories);
 
-            var refusal = Assert.Throws<StartupException>(() => DataFolderLock.Take(data));
+        var refusal = Assert.Throws<StartupException>(() => DataFolderLock.Take(data));
 
-            Assert.Contains("cannot lock", refusal.Message);
-            Assert.Equal(before, Directory.GetFileSystemEntries(folder, "*", SearchOption.AllDirectories));
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
+        Assert.Contains("cannot lock", refusal.Message);
+        Assert.Equal(before, Directory.GetFileSystemEntries(folder, "*", SearchOption.AllDirectories));
     }
 
     [Theory]
@@ -194,44 +188,38 @@ public sealed class DesktopTests
     [InlineData("saves/gamedata")]
     public void A_second_copy_on_the_same_saves_is_refused_until_the_first_has_gone(string linkedToTheFirst)
     {
-        string folder = Directory.CreateTempSubdirectory().FullName;
-        try
+        using var scratch = new ScratchFolder();
+        string folder = scratch.Path;
+        string first = Path.Combine(folder, "data");
+        // The second copy runs on the same folder, or on another whose saves or services, or a folder in them, are the first's through a link.
+        string other = linkedToTheFirst.Length == 0 ? first : Path.Combine(folder, "other");
+        if (linkedToTheFirst.Length > 0)
         {
-            string first = Path.Combine(folder, "data");
-            // The second copy runs on the same folder, or on another whose saves or services, or a folder in them, are the first's through a link.
-            string other = linkedToTheFirst.Length == 0 ? first : Path.Combine(folder, "other");
-            if (linkedToTheFirst.Length > 0)
-            {
-                Directory.CreateDirectory(Path.Combine(first, linkedToTheFirst));
-                Directory.CreateDirectory(Path.GetDirectoryName(Path.Combine(other, linkedToTheFirst))!);
-                Directory.CreateSymbolicLink(Path.Combine(other, linkedToTheFirst), Path.Combine(first, linkedToTheFirst));
-            }
-
-            var held = DataFolderLock.Take(first);
-            Assert.NotNull(held);
-
-            // A folder whose saves are a link could save nothing, and is refused as such, also once the first has gone.
-            string reason = linkedToTheFirst.Length == 0 ? "already running" : "is a link";
-            var refusal = Assert.Throws<StartupException>(() => DataFolderLock.Take(other));
-            Assert.Contains(reason, refusal.Message);
-
-            // Nor does a deleted lock file let one in.
-            File.Delete(Path.Combine(first, DataFolderLock.FileName));
-            Assert.Contains(reason, Assert.Throws<StartupException>(() => DataFolderLock.Take(other)).Message);
-
-            held.Dispose();
-            if (linkedToTheFirst.Length == 0)
-            {
-                DataFolderLock.Take(other).Dispose();
-            }
-            else
-            {
-                Assert.Contains(reason, Assert.Throws<StartupException>(() => DataFolderLock.Take(other)).Message);
-            }
+            Directory.CreateDirectory(Path.Combine(first, linkedToTheFirst));
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.Combine(other, linkedToTheFirst))!);
+            Directory.CreateSymbolicLink(Path.Combine(other, linkedToTheFirst), Path.Combine(first, linkedToTheFirst));
         }
-        finally
+
+        var held = DataFolderLock.Take(first);
+        Assert.NotNull(held);
+
+        // A folder whose saves are a link could save nothing, and is refused as such, also once the first has gone.
+        string reason = linkedToTheFirst.Length == 0 ? "already running" : "is a link";
+        var refusal = Assert.Throws<StartupException>(() => DataFolderLock.Take(other));
+        Assert.Contains(reason, refusal.Message);
+
+        // Nor does a deleted lock file let one in.
+        File.Delete(Path.Combine(first, DataFolderLock.FileName));
+        Assert.Contains(reason, Assert.Throws<StartupException>(() => DataFolderLock.Take(other)).Message);
+
+        held.Dispose();
+        if (linkedToTheFirst.Length == 0)
         {
-            Directory.Delete(folder, recursive: true);
+            DataFolderLock.Take(other).Dispose();
+        }
+        else
+        {
+            Assert.Contains(reason, Assert.Throws<StartupException>(() => DataFolderLock.Take(other)).Message);
         }
     }
 
@@ -245,46 +233,40 @@ public sealed class DesktopTests
     [InlineData("saves/gamedata/0/userasset.data.4242.tmp", false)]
     public void Taking_the_lock_clears_no_temporary_file_that_lies_behind_a_link(string link, bool isRefused)
     {
-        string folder = Directory.CreateTempSubdirectory().FullName;
-        try
+        using var scratch = new ScratchFolder();
+        string folder = scratch.Path;
+        string data = Path.Combine(folder, "data");
+        string outside = Path.Combine(folder, "outside");
+        Directory.CreateDirectory(Path.Combine(outside, "deep", "deeper"));
+        string[] theirs = ["a.tmp", "wallet.data.4242.tmp", "deep/deeper/b.tmp"];
+        Array.ForEach(theirs, name => File.WriteAllText(Path.Combine(outside, name), "not the game's"));
+        string own = Path.Combine(data, "saves", "gamedata", "0", "userasset.data.77.tmp");
+        Directory.CreateDirectory(Path.GetDirectoryName(own)!);
+        File.WriteAllText(own, "half a wallet");
+
+        string linked = Path.Combine(data, link);
+        Directory.CreateDirectory(Path.GetDirectoryName(linked)!);
+        if (link.EndsWith(".tmp", StringComparison.Ordinal))
         {
-            string data = Path.Combine(folder, "data");
-            string outside = Path.Combine(folder, "outside");
-            Directory.CreateDirectory(Path.Combine(outside, "deep", "deeper"));
-            string[] theirs = ["a.tmp", "wallet.data.4242.tmp", "deep/deeper/b.tmp"];
-            Array.ForEach(theirs, name => File.WriteAllText(Path.Combine(outside, name), "not the game's"));
-            string own = Path.Combine(data, "saves", "gamedata", "0", "userasset.data.77.tmp");
-            Directory.CreateDirectory(Path.GetDirectoryName(own)!);
-            File.WriteAllText(own, "half a wallet");
-
-            string linked = Path.Combine(data, link);
-            Directory.CreateDirectory(Path.GetDirectoryName(linked)!);
-            if (link.EndsWith(".tmp", StringComparison.Ordinal))
-            {
-                File.CreateSymbolicLink(linked, Path.Combine(outside, "a.tmp"));
-            }
-            else
-            {
-                Directory.CreateSymbolicLink(linked, outside);
-            }
-
-            if (isRefused)
-            {
-                Assert.Contains(linked, Assert.Throws<StartupException>(() => DataFolderLock.Take(data)).Message);
-            }
-            else
-            {
-                DataFolderLock.Take(data).Dispose();
-            }
-
-            Assert.All(theirs, name => Assert.Equal("not the game's", File.ReadAllText(Path.Combine(outside, name))));
-            Assert.Equal(isRefused, File.Exists(own));
-            Assert.Equal(isRefused, !File.Exists(Path.Combine(data, DataFolderLock.FileName)));
+            File.CreateSymbolicLink(linked, Path.Combine(outside, "a.tmp"));
         }
-        finally
+        else
         {
-            Directory.Delete(folder, recursive: true);
+            Directory.CreateSymbolicLink(linked, outside);
         }
+
+        if (isRefused)
+        {
+            Assert.Contains(linked, Assert.Throws<StartupException>(() => DataFolderLock.Take(data)).Message);
+        }
+        else
+        {
+            DataFolderLock.Take(data).Dispose();
+        }
+
+        Assert.All(theirs, name => Assert.Equal("not the game's", File.ReadAllText(Path.Combine(outside, name))));
+        Assert.Equal(isRefused, File.Exists(own));
+        Assert.Equal(isRefused, !File.Exists(Path.Combine(data, DataFolderLock.FileName)));
     }
 
     // The folder listing passes over a link that leads nowhere, to a file or to itself, and the game would then start and
@@ -303,41 +285,35 @@ public sealed class DesktopTests
     [InlineData("saves/gamedata/0/passprogress.data.damaged1", "nowhere")]
     public void Any_link_among_the_saves_is_refused_at_start_before_anything_is_written(string link, string leadingTo)
     {
-        string folder = Directory.CreateTempSubdirectory().FullName;
-        try
+        using var scratch = new ScratchFolder();
+        string folder = scratch.Path;
+        string data = Path.Combine(folder, "data");
+        string outside = Path.Combine(folder, "outside");
+        Directory.CreateDirectory(outside);
+        File.WriteAllText(Path.Combine(outside, "file"), "not the game's");
+        string linked = Path.Combine(data, link);
+        Directory.CreateDirectory(Path.GetDirectoryName(linked)!);
+        File.CreateSymbolicLink(linked, leadingTo switch
         {
-            string data = Path.Combine(folder, "data");
-            string outside = Path.Combine(folder, "outside");
-            Directory.CreateDirectory(outside);
-            File.WriteAllText(Path.Combine(outside, "file"), "not the game's");
-            string linked = Path.Combine(data, link);
-            Directory.CreateDirectory(Path.GetDirectoryName(linked)!);
-            File.CreateSymbolicLink(linked, leadingTo switch
-            {
-                "nowhere" => Path.Combine(outside, "nothing"),
-                "a file" => Path.Combine(outside, "file"),
-                "a folder" => outside,
-                _ => linked,
-            });
+            "nowhere" => Path.Combine(outside, "nothing"),
+            "a file" => Path.Combine(outside, "file"),
+            "a folder" => outside,
+            _ => linked,
+        });
 
-            if (SafeFile.IsSetAside(linked))
-            {
-                DataFolderLock.Take(data).Dispose();
-                Assert.True(OwnFolders.IsLink(linked));
-                return;
-            }
-
-            string refusal = Assert.Throws<StartupException>(() => DataFolderLock.Take(data)).Message;
-            Assert.Contains($"{linked} is a link", refusal);
-            Assert.Equal(leadingTo is "nowhere" or "itself", refusal.Contains("It leads to nothing", StringComparison.Ordinal));
-            Assert.False(File.Exists(Path.Combine(data, DataFolderLock.FileName)));
-            Assert.Equal(["file"], Directory.GetFileSystemEntries(outside).Select(Path.GetFileName));
-            Assert.Equal("not the game's", File.ReadAllText(Path.Combine(outside, "file")));
-        }
-        finally
+        if (SafeFile.IsSetAside(linked))
         {
-            Directory.Delete(folder, recursive: true);
+            DataFolderLock.Take(data).Dispose();
+            Assert.True(OwnFolders.IsLink(linked));
+            return;
         }
+
+        string refusal = Assert.Throws<StartupException>(() => DataFolderLock.Take(data)).Message;
+        Assert.Contains($"{linked} is a link", refusal);
+        Assert.Equal(leadingTo is "nowhere" or "itself", refusal.Contains("It leads to nothing", StringComparison.Ordinal));
+        Assert.False(File.Exists(Path.Combine(data, DataFolderLock.FileName)));
+        Assert.Equal(["file"], Directory.GetFileSystemEntries(outside).Select(Path.GetFileName));
+        Assert.Equal("not the game's", File.ReadAllText(Path.Combine(outside, "file")));
     }
 
     // The data folder itself may be a link that the player chose, to a folder; one that leads anywhere else keeps nothing.
@@ -348,61 +324,49 @@ public sealed class DesktopTests
     [InlineData("a device")]
     public void A_data_folder_given_as_a_link_is_taken_only_where_it_leads_to_a_folder(string leadingTo)
     {
-        string folder = Directory.CreateTempSubdirectory().FullName;
-        try
+        using var scratch = new ScratchFolder();
+        string folder = scratch.Path;
+        string outside = Path.Combine(folder, "outside");
+        Directory.CreateDirectory(outside);
+        File.WriteAllText(Path.Combine(outside, "file"), "not the game's");
+        string data = Path.Combine(folder, "data");
+        File.CreateSymbolicLink(data, leadingTo switch
         {
-            string outside = Path.Combine(folder, "outside");
-            Directory.CreateDirectory(outside);
-            File.WriteAllText(Path.Combine(outside, "file"), "not the game's");
-            string data = Path.Combine(folder, "data");
-            File.CreateSymbolicLink(data, leadingTo switch
-            {
-                "a folder" => outside,
-                "nowhere" => Path.Combine(outside, "nothing"),
-                "a file" => Path.Combine(outside, "file"),
-                _ => "/dev/zero",
-            });
+            "a folder" => outside,
+            "nowhere" => Path.Combine(outside, "nothing"),
+            "a file" => Path.Combine(outside, "file"),
+            _ => "/dev/zero",
+        });
 
-            if (leadingTo == "a folder")
-            {
-                DataFolderLock.Take(data).Dispose();
-                Assert.True(File.Exists(Path.Combine(outside, DataFolderLock.FileName)));
-                return;
-            }
-
-            Assert.Contains($"{data} is a link to no folder", Assert.Throws<StartupException>(() => DataFolderLock.Take(data)).Message);
-            Assert.Equal(["file"], Directory.GetFileSystemEntries(outside).Select(Path.GetFileName));
-            Assert.Equal("not the game's", File.ReadAllText(Path.Combine(outside, "file")));
-        }
-        finally
+        if (leadingTo == "a folder")
         {
-            Directory.Delete(folder, recursive: true);
+            DataFolderLock.Take(data).Dispose();
+            Assert.True(File.Exists(Path.Combine(outside, DataFolderLock.FileName)));
+            return;
         }
+
+        Assert.Contains($"{data} is a link to no folder", Assert.Throws<StartupException>(() => DataFolderLock.Take(data)).Message);
+        Assert.Equal(["file"], Directory.GetFileSystemEntries(outside).Select(Path.GetFileName));
+        Assert.Equal("not the game's", File.ReadAllText(Path.Combine(outside, "file")));
     }
 
     [Fact]
     public void Taking_the_lock_clears_the_temporary_files_of_stopped_copies_and_nothing_else()
     {
-        string folder = Directory.CreateTempSubdirectory().FullName;
-        try
-        {
-            string saves = Path.Combine(folder, "saves", "gamedata", "0");
-            Directory.CreateDirectory(saves);
-            string save = Path.Combine(saves, "userasset.data");
-            File.WriteAllText(save, "wallet");
-            File.WriteAllText(SafeFile.PreviousGeneration(save), "older wallet");
-            File.WriteAllText(save + ".4242.tmp", "half a wallet");
-            File.WriteAllText(Path.Combine(folder, "saves", "preferences.json.tmp"), "{");
+        using var scratch = new ScratchFolder();
+        string folder = scratch.Path;
+        string saves = Path.Combine(folder, "saves", "gamedata", "0");
+        Directory.CreateDirectory(saves);
+        string save = Path.Combine(saves, "userasset.data");
+        File.WriteAllText(save, "wallet");
+        File.WriteAllText(SafeFile.PreviousGeneration(save), "older wallet");
+        File.WriteAllText(save + ".4242.tmp", "half a wallet");
+        File.WriteAllText(Path.Combine(folder, "saves", "preferences.json.tmp"), "{");
 
-            DataFolderLock.Take(folder).Dispose();
+        DataFolderLock.Take(folder).Dispose();
 
-            Assert.Empty(Directory.GetFiles(folder, "*.tmp", SearchOption.AllDirectories));
-            Assert.Equal("wallet", File.ReadAllText(save));
-            Assert.Equal("older wallet", File.ReadAllText(SafeFile.PreviousGeneration(save)));
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
+        Assert.Empty(Directory.GetFiles(folder, "*.tmp", SearchOption.AllDirectories));
+        Assert.Equal("wallet", File.ReadAllText(save));
+        Assert.Equal("older wallet", File.ReadAllText(SafeFile.PreviousGeneration(save)));
     }
 }
