@@ -33,8 +33,9 @@ internal sealed class BandSight
             var (from, to) = (Math.Max(top, job.Area.Top), Math.Min(bottom, job.Area.Bottom));
             if (from < to)
             {
+                // The first job has nothing before it to hide.
                 Keep(index, job.Area.Left, job.Area.Right, whole: job.IsPainted);
-                if ((from, to) == (top, bottom))
+                if (index > 0 && (from, to) == (top, bottom))
                 {
                     HideReplaced(job, from, to);
                 }
