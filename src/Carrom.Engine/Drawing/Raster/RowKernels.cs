@@ -228,6 +228,10 @@ internal readonly unsafe struct RowKernels(uint* surface, int stride)
         {
             FillPlainRows(job, top, bottom, left, right);
         }
+        else if (job.ToLocal.M12 == 0f && right - left <= MostBlendedColumns)
+        {
+            FillLevelRows(job, top, bottom, left, right);
+        }
         else
         {
             FillAnyRows(job, top, bottom, left, right);
@@ -262,6 +266,107 @@ internal readonly unsafe struct RowKernels(uint* surface, int stride)
                     var color = Sample(texels, across.Texels, atX, atY).Times(tint).Times(coverage);
                     Put(column, row, right - column, color, job.Greyscale);
                 }
+            }
+        }
+    }
+
+    // The widest run of columns whose blends along two rows of texture pixels are kept on the stack: those of a portrait 4K
+    // window, or of a landscape one across, take 48 KB at most.
+    private const int MostBlendedColumns = 4096;
+
+    /// <summary>
+    /// <see cref="FillAnyRows"/> for a picture whose sides along the surface's rows stay level, such as a sliced button that
+    /// grows and shrinks, to the bit: every column of a row reads the same two rows of texture pixels, so the blend of each
+    /// such row across the columns is worked out once and serves every surface row that reads it, and a block whose two
+    /// blends show nothing is passed over, as it leaves the surface as it is.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    internal void FillLevelRows(in RasterJob job, int top, int bottom, int left, int right)
+    {
+        var ((across, down), toLocal, edgeSharpness, tint) = (job.Axes, job.ToLocal, job.EdgeSharpness, job.Tint);
+        uint* texels = (uint*)job.Texture!.Pixels;
+        bool isTinted = tint != PixelBlock.Untinted;
+        var wholly = Vector256.Create(256);
+        int blocks = (right - left + Lanes - 1) / Lanes;
+        if (blocks <= 0)
+        {
+            return;
+        }
+
+        // Two texture rows blended across the columns, which texture row each holds, and the coverage across of each column.
+        // They hold for the place where the rows start, which a level picture shares with every row.
+        var blends = stackalloc uint[2 * blocks * Lanes];
+        var coveredAcross = stackalloc float[blocks * Lanes];
+        var held = (First: -1, Second: -1);
+        float heldStart = float.NaN;
+        var firstColumns = Vector256.ConvertToSingle(Vector256.Create(left) + Vector256<int>.Indices);
+        for (int row = top; row < bottom; row++)
+        {
+            var start = Vector2.Transform(new Vector2(PixelCentre, row + PixelCentre), toLocal);
+            var y = (firstColumns * toLocal.M12) + Vector256.Create(start.Y);
+            var coveredDown = down.Coverage(y, edgeSharpness.Y);
+            if (coveredDown == Vector256<float>.Zero)
+            {
+                continue;
+            }
+
+            if (BitConverter.SingleToInt32Bits(start.X) != BitConverter.SingleToInt32Bits(heldStart))
+            {
+                (held, heldStart) = ((-1, -1), start.X);
+                for (int block = 0; block < blocks; block++)
+                {
+                    var columns = Vector256.ConvertToSingle(Vector256.Create(left + (block * Lanes)) + Vector256<int>.Indices);
+                    var x = (columns * toLocal.M11) + Vector256.Create(start.X);
+                    Vector256.Store(across.Coverage(x, edgeSharpness.X), coveredAcross + (block * Lanes));
+                }
+            }
+
+            var (upperRow, lowerRow, shareY) = down.Locate(y);
+            int upper = upperRow.ToScalar(), lower = lowerRow.ToScalar();
+            uint* upperBlends = Blended(upper, lower);
+            uint* lowerBlends = Blended(lower, upper);
+            for (int block = 0; block < blocks; block++)
+            {
+                var (above, below) = (Vector256.Load(upperBlends + (block * Lanes)), Vector256.Load(lowerBlends + (block * Lanes)));
+                var covered = Vector256.ConvertToInt32Native(Vector256.Load(coveredAcross + (block * Lanes)) * coveredDown * 256f);
+                if (covered == Vector256<int>.Zero || (above | below) == Vector256<uint>.Zero)
+                {
+                    continue;
+                }
+
+                var color = PixelBlock.Lerp(PixelBlock.Unpack(above), PixelBlock.Unpack(below), shareY);
+                color = isTinted ? color.Times(tint) : color;
+                color = covered == wholly ? color : color.Times(covered);
+                int column = left + (block * Lanes);
+                Put(column, row, right - column, color, job.Greyscale);
+            }
+
+            // The blends of a texture row across the columns, made in the slot that does not hold the other row wanted.
+            uint* Blended(int texelRow, int otherRow)
+            {
+                if (held.First == texelRow)
+                {
+                    return blends;
+                }
+
+                if (held.Second == texelRow)
+                {
+                    return blends + (blocks * Lanes);
+                }
+
+                bool intoFirst = held.First != otherRow;
+                uint* into = intoFirst ? blends : blends + (blocks * Lanes);
+                held = intoFirst ? (texelRow, held.Second) : (held.First, texelRow);
+                var rowStart = Vector256.Create(texelRow * across.Texels);
+                for (int block = 0; block < blocks; block++)
+                {
+                    var columns = Vector256.ConvertToSingle(Vector256.Create(left + (block * Lanes)) + Vector256<int>.Indices);
+                    var (first, second, share) = across.Locate((columns * toLocal.M11) + Vector256.Create(heldStart));
+                    var blend = PixelBlock.Lerp(Fetch(texels, rowStart + first), Fetch(texels, rowStart + second), share);
+                    Vector256.Store(blend.Packed(), into + (block * Lanes));
+                }
+
+                return into;
             }
         }
     }
