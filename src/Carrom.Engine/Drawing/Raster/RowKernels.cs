@@ -270,8 +270,8 @@ internal readonly unsafe struct RowKernels(uint* surface, int stride)
         }
     }
 
-    // The widest run of columns whose blends along two rows of texture pixels are kept on the stack: those of a portrait 4K
-    // window, or of a landscape one across, take 48 KB at most.
+    // The widest run of columns whose blends along two rows of texture pixels, and where each column reads them, are kept on
+    // the stack: those of a portrait 4K window, or of a landscape one across, take 112 KB at most.
     private const int MostBlendedColumns = 4096;
 
     /// <summary>
@@ -284,21 +284,22 @@ internal readonly unsafe struct RowKernels(uint* surface, int stride)
     internal void FillLevelRows(in RasterJob job, int top, int bottom, int left, int right)
     {
         var ((across, down), toLocal, edgeSharpness, tint) = (job.Axes, job.ToLocal, job.EdgeSharpness, job.Tint);
-        uint* texels = (uint*)job.Texture!.Pixels;
-        bool isTinted = tint != PixelBlock.Untinted;
-        var wholly = Vector256.Create(256);
         int blocks = (right - left + Lanes - 1) / Lanes;
         if (blocks <= 0)
         {
             return;
         }
 
-        // Two texture rows blended across the columns, which texture row each holds, and the coverage across of each column.
-        // They hold for the place where the rows start, which a level picture shares with every row.
-        var blends = stackalloc uint[2 * blocks * Lanes];
-        var coveredAcross = stackalloc float[blocks * Lanes];
-        var held = (First: -1, Second: -1);
-        float heldStart = float.NaN;
+        // Where each column reads along a texture row and how much it covers across, both of which hold for the place where the
+        // rows start, which a level picture mostly shares with every row; two texture rows blended across the columns, and
+        // which texture row each holds.
+        var reads = stackalloc Vector256<int>[3 * blocks];
+        var coveredAcross = stackalloc Vector256<float>[blocks];
+        var blendedRows = stackalloc Vector256<uint>[2 * blocks];
+        var blends = new LevelBlends((uint*)job.Texture!.Pixels, across.Texels, reads, blendedRows, blocks);
+        bool isTinted = tint != PixelBlock.Untinted;
+        var wholly = Vector256.Create(256);
+        float readsStart = float.NaN;
         var firstColumns = Vector256.ConvertToSingle(Vector256.Create(left) + Vector256<int>.Indices);
         for (int row = top; row < bottom; row++)
         {
@@ -310,64 +311,90 @@ internal readonly unsafe struct RowKernels(uint* surface, int stride)
                 continue;
             }
 
-            if (BitConverter.SingleToInt32Bits(start.X) != BitConverter.SingleToInt32Bits(heldStart))
+            if (BitConverter.SingleToInt32Bits(start.X) != BitConverter.SingleToInt32Bits(readsStart))
             {
-                (held, heldStart) = ((-1, -1), start.X);
+                readsStart = start.X;
+                blends.Forget();
                 for (int block = 0; block < blocks; block++)
                 {
                     var columns = Vector256.ConvertToSingle(Vector256.Create(left + (block * Lanes)) + Vector256<int>.Indices);
                     var x = (columns * toLocal.M11) + Vector256.Create(start.X);
-                    Vector256.Store(across.Coverage(x, edgeSharpness.X), coveredAcross + (block * Lanes));
+                    coveredAcross[block] = across.Coverage(x, edgeSharpness.X);
+                    (reads[3 * block], reads[(3 * block) + 1], reads[(3 * block) + 2]) = across.Locate(x);
                 }
             }
 
             var (upperRow, lowerRow, shareY) = down.Locate(y);
             int upper = upperRow.ToScalar(), lower = lowerRow.ToScalar();
-            uint* upperBlends = Blended(upper, lower);
-            uint* lowerBlends = Blended(lower, upper);
+            var above = blends.Of(upper, lower);
+            var below = blends.Of(lower, upper);
             for (int block = 0; block < blocks; block++)
             {
-                var (above, below) = (Vector256.Load(upperBlends + (block * Lanes)), Vector256.Load(lowerBlends + (block * Lanes)));
-                var covered = Vector256.ConvertToInt32Native(Vector256.Load(coveredAcross + (block * Lanes)) * coveredDown * 256f);
-                if (covered == Vector256<int>.Zero || (above | below) == Vector256<uint>.Zero)
+                var covered = Vector256.ConvertToInt32Native(coveredAcross[block] * coveredDown * 256f);
+                if (covered == Vector256<int>.Zero || (above[block] | below[block]) == Vector256<uint>.Zero)
                 {
                     continue;
                 }
 
-                var color = PixelBlock.Lerp(PixelBlock.Unpack(above), PixelBlock.Unpack(below), shareY);
+                var color = PixelBlock.Lerp(PixelBlock.Unpack(above[block]), PixelBlock.Unpack(below[block]), shareY);
                 color = isTinted ? color.Times(tint) : color;
                 color = covered == wholly ? color : color.Times(covered);
                 int column = left + (block * Lanes);
                 Put(column, row, right - column, color, job.Greyscale);
             }
+        }
+    }
 
-            // The blends of a texture row across the columns, made in the slot that does not hold the other row wanted.
-            uint* Blended(int texelRow, int otherRow)
+    /// <summary>
+    /// Rows of a texture blended across the columns of a level picture, as sampling blends the two rows around each place,
+    /// two at a time: each texture row is blended once for all the surface rows that read it.
+    /// </summary>
+    private unsafe struct LevelBlends(uint* texels, int texelsAcross, Vector256<int>* reads, Vector256<uint>* rows, int blocks)
+    {
+        private (int First, int Second) _held = (-1, -1);
+
+        /// <summary>Takes every row as not yet blended, as where the columns read the texture changed.</summary>
+        public void Forget() => _held = (-1, -1);
+
+        /// <summary>A texture row's blends, made where they are not at hand in the slot that does not hold the other row wanted.</summary>
+        public Vector256<uint>* Of(int texelRow, int otherRow)
+        {
+            if (_held.First == texelRow)
             {
-                if (held.First == texelRow)
-                {
-                    return blends;
-                }
-
-                if (held.Second == texelRow)
-                {
-                    return blends + (blocks * Lanes);
-                }
-
-                bool intoFirst = held.First != otherRow;
-                uint* into = intoFirst ? blends : blends + (blocks * Lanes);
-                held = intoFirst ? (texelRow, held.Second) : (held.First, texelRow);
-                var rowStart = Vector256.Create(texelRow * across.Texels);
-                for (int block = 0; block < blocks; block++)
-                {
-                    var columns = Vector256.ConvertToSingle(Vector256.Create(left + (block * Lanes)) + Vector256<int>.Indices);
-                    var (first, second, share) = across.Locate((columns * toLocal.M11) + Vector256.Create(heldStart));
-                    var blend = PixelBlock.Lerp(Fetch(texels, rowStart + first), Fetch(texels, rowStart + second), share);
-                    Vector256.Store(blend.Packed(), into + (block * Lanes));
-                }
-
-                return into;
+                return rows;
             }
+
+            if (_held.Second == texelRow)
+            {
+                return rows + blocks;
+            }
+
+            bool intoFirst = _held.First != otherRow;
+            var into = intoFirst ? rows : rows + blocks;
+            _held = intoFirst ? (texelRow, _held.Second) : (_held.First, texelRow);
+            uint* rowTexels = texels + (texelRow * texelsAcross);
+            for (int block = 0; block < blocks; block++)
+            {
+                var (first, second, share) = (reads[3 * block], reads[(3 * block) + 1], reads[(3 * block) + 2]);
+                into[block] = PixelBlock.Lerp(FetchAlong(rowTexels, texelsAcross, first), FetchAlong(rowTexels, texelsAcross, second), share).Packed();
+            }
+
+            return into;
+        }
+
+        // A picture grown on the surface reads a block's pixels from a few texture pixels side by side: those are loaded at once
+        // and shuffled into place, which a gather takes several times as long to do.
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        private static PixelBlock FetchAlong(uint* rowTexels, int texelsAcross, Vector256<int> places)
+        {
+            int from = places.ToScalar();
+            var within = places - Vector256.Create(from);
+            if (from + Lanes <= texelsAcross && (within.AsUInt32() >>> 3) == Vector256<uint>.Zero)
+            {
+                return PixelBlock.Unpack(Avx2.PermuteVar8x32(Vector256.Load(rowTexels + from), within.AsUInt32()));
+            }
+
+            return Fetch(rowTexels, places);
         }
     }
 
