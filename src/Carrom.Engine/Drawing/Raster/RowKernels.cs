@@ -271,7 +271,7 @@ internal readonly unsafe struct RowKernels(uint* surface, int stride)
     }
 
     // The widest run of columns whose blends along two rows of texture pixels, and where each column reads them, are kept on
-    // the stack: those of a portrait 4K window, or of a landscape one across, take 112 KB at most.
+    // the stack: those of a portrait 4K window, or of a landscape one across, take 96 KB at most.
     private const int MostBlendedColumns = 4096;
 
     /// <summary>
