@@ -107,6 +107,52 @@ public sealed unsafe class RowKernelsTests
         Assert.InRange(drawn, 5, 20);
     }
 
+    // A picture whose sides along the surface's rows stay level blends each row of its texture across the columns once and
+    // lets every surface row that reads it take that blend; every pixel must still come out as the sampler for any picture
+    // makes it: sliced with borders denser or sparser than the middle, repeated and shifted, grown so that rows share texture
+    // rows or shrunk so that they skip them, mirrored either way, leaning so that each row starts elsewhere in the texture,
+    // with hard or soft edges, any tint, greyed, on any band of rows and any columns. Each seed makes one such drawing.
+    [Theory]
+    [InlineData(3.1f, 2.7f, 0f, true, false)]
+    [InlineData(0.45f, 0.3f, 0f, true, false)]
+    [InlineData(-2.2f, 1.6f, 0f, false, false)]
+    [InlineData(1.3f, -3.4f, 0f, true, false)]
+    [InlineData(2.5f, 2.5f, 0.8f, false, false)]
+    [InlineData(1.7f, 1.1f, 0f, false, true)]
+    [InlineData(0.9f, 4.2f, -0.35f, true, true)]
+    public void ALevelPictureIsSampledToTheBitAsAnyPictureIs(float scaleX, float scaleY, float lean, bool sliced, bool repeats)
+    {
+        using var button = Button(new Vector2(61f, 47f));
+        using var rays = Rays(new Vector2(96f, 80f));
+        var background = new uint[Width * Height];
+        var random = new Random(17);
+        for (int i = 0; i < background.Length; i++)
+        {
+            background[i] = 0xFF000000u | (uint)random.Next(0x1000000);
+        }
+
+        var (level, any) = (new uint[Width * Height], new uint[Width * Height]);
+        int drawn = 0;
+        for (int seed = 0; seed < 60; seed++)
+        {
+            var job = LevelJob(new Random(seed), seed % 3 == 2 ? rays : button, new Vector2(scaleX, scaleY), lean, sliced, repeats);
+            var (top, bottom, left, right) = RandomRange(new Random(seed + 1000), job.Area);
+            background.CopyTo(level, 0);
+            background.CopyTo(any, 0);
+            fixed (uint* levelPixels = level, anyPixels = any)
+            {
+                new RowKernels(levelPixels, Width).FillLevelRows(job, top, bottom, left, right);
+                new RowKernels(anyPixels, Width).FillAnyRows(job, top, bottom, left, right);
+            }
+
+            int differing = Enumerable.Range(0, level.Length).Count(i => level[i] != any[i]);
+            Assert.True(differing == 0, $"Seed {seed}: {differing} pixels differ.");
+            drawn += level.AsSpan().SequenceEqual(background) ? 0 : 1;
+        }
+
+        Assert.InRange(drawn, 40, 60);
+    }
+
     // A large picture laid only over the runs of each row that show anything, and copied over its wholly opaque runs, lays
     // every pixel as laying each whole row does, in blocks from the left, to the byte: on any band of its rows and any columns
     // of them that a band's sight leaves, several to a row, starting and ending anywhere, with its place partly off any side
@@ -260,6 +306,65 @@ public sealed unsafe class RowKernelsTests
         };
     }
 
+    // As the drawing context hands a sliced, repeated or stretched picture to the sampler, level along the rows: stretched by
+    // the scales given, leaning by the share of a column that each row moves, at a random place, with borders of random
+    // widths and a random tint.
+    private static RasterJob LevelJob(Random random, Texture texture, Vector2 scale, float lean, bool sliced, bool repeats)
+    {
+        var length = new Vector2(Between(random, 30f, 120f), Between(random, 20f, 90f));
+        var (x, y) = (new TexelAxis(length.X, (int)texture.Size.X), new TexelAxis(length.Y, (int)texture.Size.Y));
+        if (sliced)
+        {
+            (x, y) = (Sliced(random, x), Sliced(random, y));
+        }
+
+        if (repeats)
+        {
+            x = x with { MiddleDensity = x.MiddleDensity * Between(random, 1.5f, 3f), Shift = Between(random, -30f, 30f), Repeats = true };
+            y = y with { MiddleDensity = y.MiddleDensity * Between(random, 1.5f, 3f), Shift = Between(random, -30f, 30f), Repeats = true };
+        }
+
+        var toDevice = Matrix3x2.CreateScale(scale)
+            * new Matrix3x2(1f, 0f, lean, 1f, 0f, 0f)
+            * Matrix3x2.CreateTranslation(Between(random, -40f, Width), Between(random, -40f, Height));
+        Matrix3x2.Invert(toDevice, out var toLocal);
+        bool softEdges = random.Next(2) == 0;
+        var edgeSharpness = softEdges
+            ? Vector2.One / new Vector2(float.Hypot(toLocal.M11, toLocal.M21), float.Hypot(toLocal.M12, toLocal.M22))
+            : new Vector2(1e9f);
+        var tint = random.Next(3) switch
+        {
+            0 => PixelBlock.Untinted,
+            1 => PixelBlock.Factors(new Color(0.9f, 0.4f, 0.7f, Between(random, 0.2f, 1f)), keepsAlpha: true),
+            _ => PixelBlock.Factors(new Color(1f, 0.8f, 0.3f, 0.6f), keepsAlpha: false),
+        };
+        var bounds = toDevice.ToSkia().MapRect(SKRect.Create(length.X, length.Y));
+        var area = SKRectI.Ceiling(SKRect.Intersect(SKRect.Inflate(bounds, 0.5f, 0.5f), SKRect.Create(Width, Height)), outwards: true);
+        return new RasterJob(area, texture, tint, Greyscale: random.Next(5) == 0)
+        {
+            IsSampled = true,
+            Axes = (x, y),
+            ToLocal = toLocal,
+            EdgeSharpness = edgeSharpness,
+            ClearReach = repeats ? null : texture.ClearReach,
+        };
+
+        static TexelAxis Sliced(Random random, TexelAxis axis)
+        {
+            float before = Between(random, 0f, axis.Length / 3f), after = Between(random, 0f, axis.Length / 3f);
+            float density = axis.Texels / axis.Length * Between(random, 0.4f, 2.5f);
+            float middle = axis.Length - before - after;
+            float middleTexels = axis.Texels - ((before + after) * density);
+            return axis with
+            {
+                MiddleStart = before,
+                MiddleEnd = before + middle,
+                BorderDensity = density,
+                MiddleDensity = Math.Max(middleTexels, 0.01f) / middle,
+            };
+        }
+    }
+
     // Mostly the job's whole area, as one thread draws it; otherwise a band of its rows and a few columns, as a band's sight
     // leaves them, starting and ending anywhere in a block of eight.
     private static (int Top, int Bottom, int Left, int Right) RandomRange(Random random, SKRectI area)
@@ -285,6 +390,16 @@ public sealed unsafe class RowKernelsTests
             paint.Color = new SKColor(255, (byte)(200 - (ray * 20)), 60, (byte)(120 + (ray * 15)));
             canvas.DrawArc(SKRect.Create(4f, 4f, size.X - 8f, size.Y - 8f), ray * 40f, 4f + (ray * 3f), useCenter: true, paint);
         }
+    });
+
+    // A rounded plate, opaque inside, shaded down and soft at its edges, on a clear ground, as a button's picture is.
+    private static Texture Button(Vector2 size) => Texture.Paint(size, isOpaque: false, canvas =>
+    {
+        canvas.Clear(SKColors.Transparent);
+        using var shade = SKShader.CreateLinearGradient(
+            new SKPoint(0f, 0f), new SKPoint(0f, size.Y), [new SKColor(120, 230, 90), new SKColor(20, 120, 40, 200)], SKShaderTileMode.Clamp);
+        using var paint = new SKPaint { IsAntialias = true, Shader = shade };
+        canvas.DrawRoundRect(SKRect.Create(3f, 2f, size.X - 6f, size.Y - 5f), 14f, 14f, paint);
     });
 
     // Lone pixels and small blots of every alpha on a clear ground, some at its very edges.

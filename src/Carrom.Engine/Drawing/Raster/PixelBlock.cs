@@ -14,6 +14,10 @@ internal readonly record struct PixelBlock(Vector256<ushort> BlueRed, Vector256<
     public static PixelBlock Unpack(Vector256<uint> pixels) =>
         new(pixels.AsUInt16() & Vector256.Create(Brightest), pixels.AsUInt16() >>> 8);
 
+    /// <summary>The eight pixels again, as unpacked from them: each channel holds at most 255.</summary>
+    [MethodImpl(Inline)]
+    public Vector256<uint> Packed() => (BlueRed | (GreenAlpha << 8)).AsUInt32();
+
     /// <summary>The factors of a white tint, which multiply each channel by a whole.</summary>
     public static readonly PixelBlock Untinted = new(Vector256.Create(Whole), Vector256.Create(Whole));
 

@@ -228,6 +228,10 @@ internal readonly unsafe struct RowKernels(uint* surface, int stride)
         {
             FillPlainRows(job, top, bottom, left, right);
         }
+        else if (job.ToLocal.M12 == 0f && right - left <= MostBlendedColumns)
+        {
+            FillLevelRows(job, top, bottom, left, right);
+        }
         else
         {
             FillAnyRows(job, top, bottom, left, right);
@@ -263,6 +267,134 @@ internal readonly unsafe struct RowKernels(uint* surface, int stride)
                     Put(column, row, right - column, color, job.Greyscale);
                 }
             }
+        }
+    }
+
+    // The widest run of columns whose blends along two rows of texture pixels, and where each column reads them, are kept on
+    // the stack: those of a portrait 4K window, or of a landscape one across, take 96 KB at most.
+    private const int MostBlendedColumns = 4096;
+
+    /// <summary>
+    /// <see cref="FillAnyRows"/> for a picture whose sides along the surface's rows stay level, such as a sliced button that
+    /// grows and shrinks, to the bit: every column of a row reads the same two rows of texture pixels, so the blend of each
+    /// such row across the columns is worked out once and serves every surface row that reads it, and a block whose two
+    /// blends show nothing is passed over, as it leaves the surface as it is.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    internal void FillLevelRows(in RasterJob job, int top, int bottom, int left, int right)
+    {
+        var ((across, down), toLocal, edgeSharpness, tint) = (job.Axes, job.ToLocal, job.EdgeSharpness, job.Tint);
+        int blocks = (right - left + Lanes - 1) / Lanes;
+        if (blocks <= 0)
+        {
+            return;
+        }
+
+        // Where each column reads along a texture row and how much it covers across, both of which hold for the place where the
+        // rows start, which a level picture mostly shares with every row; two texture rows blended across the columns, and
+        // which texture row each holds.
+        var reads = stackalloc Vector256<int>[3 * blocks];
+        var coveredAcross = stackalloc Vector256<float>[blocks];
+        var blendedRows = stackalloc Vector256<uint>[2 * blocks];
+        var blends = new LevelBlends((uint*)job.Texture!.Pixels, across.Texels, reads, blendedRows, blocks);
+        bool isTinted = tint != PixelBlock.Untinted;
+        var wholly = Vector256.Create(256);
+        float readsStart = float.NaN;
+        var firstColumns = Vector256.ConvertToSingle(Vector256.Create(left) + Vector256<int>.Indices);
+        for (int row = top; row < bottom; row++)
+        {
+            var start = Vector2.Transform(new Vector2(PixelCentre, row + PixelCentre), toLocal);
+            var y = (firstColumns * toLocal.M12) + Vector256.Create(start.Y);
+            var coveredDown = down.Coverage(y, edgeSharpness.Y);
+            if (coveredDown == Vector256<float>.Zero)
+            {
+                continue;
+            }
+
+            if (BitConverter.SingleToInt32Bits(start.X) != BitConverter.SingleToInt32Bits(readsStart))
+            {
+                readsStart = start.X;
+                blends.Forget();
+                for (int block = 0; block < blocks; block++)
+                {
+                    var columns = Vector256.ConvertToSingle(Vector256.Create(left + (block * Lanes)) + Vector256<int>.Indices);
+                    var x = (columns * toLocal.M11) + Vector256.Create(start.X);
+                    coveredAcross[block] = across.Coverage(x, edgeSharpness.X);
+                    (reads[3 * block], reads[(3 * block) + 1], reads[(3 * block) + 2]) = across.Locate(x);
+                }
+            }
+
+            var (upperRow, lowerRow, shareY) = down.Locate(y);
+            int upper = upperRow.ToScalar(), lower = lowerRow.ToScalar();
+            var above = blends.Of(upper, lower);
+            var below = blends.Of(lower, upper);
+            for (int block = 0; block < blocks; block++)
+            {
+                var covered = Vector256.ConvertToInt32Native(coveredAcross[block] * coveredDown * 256f);
+                if (covered == Vector256<int>.Zero || (above[block] | below[block]) == Vector256<uint>.Zero)
+                {
+                    continue;
+                }
+
+                var color = PixelBlock.Lerp(PixelBlock.Unpack(above[block]), PixelBlock.Unpack(below[block]), shareY);
+                color = isTinted ? color.Times(tint) : color;
+                color = covered == wholly ? color : color.Times(covered);
+                int column = left + (block * Lanes);
+                Put(column, row, right - column, color, job.Greyscale);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Rows of a texture blended across the columns of a level picture, as sampling blends the two rows around each place,
+    /// two at a time: each texture row is blended once for all the surface rows that read it.
+    /// </summary>
+    private unsafe struct LevelBlends(uint* texels, int texelsAcross, Vector256<int>* reads, Vector256<uint>* rows, int blocks)
+    {
+        private (int First, int Second) _held = (-1, -1);
+
+        /// <summary>Takes every row as not yet blended, as where the columns read the texture changed.</summary>
+        public void Forget() => _held = (-1, -1);
+
+        /// <summary>A texture row's blends, made where they are not at hand in the slot that does not hold the other row wanted.</summary>
+        public Vector256<uint>* Of(int texelRow, int otherRow)
+        {
+            if (_held.First == texelRow)
+            {
+                return rows;
+            }
+
+            if (_held.Second == texelRow)
+            {
+                return rows + blocks;
+            }
+
+            bool intoFirst = _held.First != otherRow;
+            var into = intoFirst ? rows : rows + blocks;
+            _held = intoFirst ? (texelRow, _held.Second) : (_held.First, texelRow);
+            uint* rowTexels = texels + (texelRow * texelsAcross);
+            for (int block = 0; block < blocks; block++)
+            {
+                var (first, second, share) = (reads[3 * block], reads[(3 * block) + 1], reads[(3 * block) + 2]);
+                into[block] = PixelBlock.Lerp(FetchAlong(rowTexels, texelsAcross, first), FetchAlong(rowTexels, texelsAcross, second), share).Packed();
+            }
+
+            return into;
+        }
+
+        // A picture grown on the surface reads a block's pixels from a few texture pixels side by side: those are loaded at once
+        // and shuffled into place, which a gather takes several times as long to do.
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        private static PixelBlock FetchAlong(uint* rowTexels, int texelsAcross, Vector256<int> places)
+        {
+            int from = places.ToScalar();
+            var within = places - Vector256.Create(from);
+            if (from + Lanes <= texelsAcross && (within.AsUInt32() >>> 3) == Vector256<uint>.Zero)
+            {
+                return PixelBlock.Unpack(Avx2.PermuteVar8x32(Vector256.Load(rowTexels + from), within.AsUInt32()));
+            }
+
+            return Fetch(rowTexels, places);
         }
     }
 
