@@ -351,7 +351,13 @@ internal readonly unsafe struct RowKernels(uint* surface, int stride)
                         }
                     }
 
+                    // Samples that all show nothing, such as those beside a ray's edge, leave the surface as it is.
                     var color = greys != null ? SampleGreys(greys, across.Texels, atX, atY) : Sample(texels, across.Texels, atX, atY);
+                    if ((color.BlueRed | color.GreenAlpha) == Vector256<ushort>.Zero)
+                    {
+                        continue;
+                    }
+
                     color = isTinted ? color.Times(tint) : color;
                     color = coverage == wholly ? color : color.Times(coverage);
                     Put(column, row, right - column, color, job.Greyscale);
