@@ -46,6 +46,51 @@ public sealed unsafe class RowKernelsTests
         Assert.InRange(drawn, 300, 400);
     }
 
+    // A picture of white light, such as rays to be tinted, is sampled from one byte a pixel instead of four, two pixels of a
+    // row at a time; every pixel must still come out as the sampler for any picture makes it from the pixels, at any turn,
+    // stretch, shift, edge and tint, on any columns of a row, also where samples read the last column or row, whose
+    // neighbour is itself, and in a picture only two pixels across or one down. A picture with any colour has no greys.
+    [Theory]
+    [InlineData(96, 80)]
+    [InlineData(2, 37)]
+    [InlineData(41, 1)]
+    public void APictureOfWhiteLightIsSampledFromItsGreysToTheBit(int width, int height)
+    {
+        using var light = WhiteLight(new Vector2(width, height));
+        Assert.NotNull(light.Greys);
+        using var tinged = WhiteLight(new Vector2(width, height));
+        ((uint*)tinged.Pixels)[(width * height) - 1] = 0x80807F80u;
+        Assert.Null(tinged.Greys);
+
+        var background = new uint[Width * Height];
+        var random = new Random(17);
+        for (int i = 0; i < background.Length; i++)
+        {
+            background[i] = 0xFF000000u | (uint)random.Next(0x1000000);
+        }
+
+        var (fromGreys, fromPixels) = (new uint[Width * Height], new uint[Width * Height]);
+        int drawn = 0;
+        for (int seed = 0; seed < 300; seed++)
+        {
+            var job = RandomJob(new Random(seed), light) with { Greys = light.Greys };
+            var (top, bottom, left, right) = RandomRange(new Random(seed + 1000), job.Area);
+            background.CopyTo(fromGreys, 0);
+            background.CopyTo(fromPixels, 0);
+            fixed (uint* greysPixels = fromGreys, pixelsPixels = fromPixels)
+            {
+                new RowKernels(greysPixels, Width).FillPlainRows(job, top, bottom, left, right);
+                new RowKernels(pixelsPixels, Width).FillAnyRows(job, top, bottom, left, right);
+            }
+
+            int differing = Enumerable.Range(0, fromGreys.Length).Count(i => fromGreys[i] != fromPixels[i]);
+            Assert.True(differing == 0, $"Seed {seed}: {differing} pixels differ.");
+            drawn += fromGreys.AsSpan().SequenceEqual(background) ? 0 : 1;
+        }
+
+        Assert.InRange(drawn, 200, 300);
+    }
+
     // Shrunk far below a pixel or grown far past one, straight, mirrored or barely turned, a picture still comes out as the
     // sampler for any picture makes it. A picture a billionth of a pixel across crosses more squares in a block than an int
     // counts, and its soft edge still shows its last column beside the clear first one.
@@ -400,6 +445,24 @@ public sealed unsafe class RowKernelsTests
             new SKPoint(0f, 0f), new SKPoint(0f, size.Y), [new SKColor(120, 230, 90), new SKColor(20, 120, 40, 200)], SKShaderTileMode.Clamp);
         using var paint = new SKPaint { IsAntialias = true, Shader = shade };
         canvas.DrawRoundRect(SKRect.Create(3f, 2f, size.X - 6f, size.Y - 5f), 14f, 14f, paint);
+    });
+
+    // White light of every strength on a clear ground, as rays and glows are painted to be tinted: a soft disc, and its last
+    // column and row lit, so that samples there read the picture's edge.
+    private static Texture WhiteLight(Vector2 size) => Texture.Paint(size, isOpaque: false, canvas =>
+    {
+        canvas.Clear(SKColors.Transparent);
+        using var glow = new SKPaint
+        {
+            IsAntialias = true,
+            Shader = SKShader.CreateRadialGradient(
+                new SKPoint(size.X * 0.4f, size.Y * 0.45f), MathF.Max(size.X, size.Y) * 0.35f, [SKColors.White, SKColors.White.WithAlpha(0)], SKShaderTileMode.Clamp),
+        };
+        canvas.DrawRect(SKRect.Create(size.X, size.Y), glow);
+        using var edge = new SKPaint { Color = SKColors.White.WithAlpha(190) };
+        canvas.DrawRect(SKRect.Create(size.X - 1f, 0f, 1f, size.Y), edge);
+        edge.Color = SKColors.White.WithAlpha(90);
+        canvas.DrawRect(SKRect.Create(0f, size.Y - 1f, size.X, 1f), edge);
     });
 
     // Lone pixels and small blots of every alpha on a clear ground, some at its very edges.

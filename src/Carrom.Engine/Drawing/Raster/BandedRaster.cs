@@ -167,6 +167,7 @@ internal sealed unsafe class BandedRaster : IDisposable
             ToLocal = toLocal,
             EdgeSharpness = edgeSharpness,
             ClearReach = clearReach,
+            Greys = axes.X.IsPlain && axes.Y.IsPlain ? texture.Greys : null,
         });
         return true;
     }

@@ -37,6 +37,9 @@ internal readonly record struct RasterJob(SKRectI Area, Texture? Texture, PixelB
     /// <summary>The texture's <see cref="Texture.ClearReach"/>, where samples may pass over its clear squares.</summary>
     public int[]? ClearReach { get; init; }
 
+    /// <summary>The texture's <see cref="Texture.Greys"/>, where a picture stretched straight over its rectangle is sampled from them.</summary>
+    public byte[]? Greys { get; init; }
+
     /// <summary>For a laid picture, the runs of wholly opaque pixels in each row of its texture; null where they are not looked for.</summary>
     public int[]? OpaqueSpans { get; init; }
 

@@ -41,6 +41,38 @@ internal readonly unsafe struct RowKernels(uint* surface, int stride)
         return PixelBlock.Lerp(upper, lower, shareY);
     }
 
+    /// <summary>
+    /// <see cref="Sample"/> for a picture of white light from its <see cref="Texture.Greys"/>, to the bit: where the four channels
+    /// of every pixel are equal, so are the four worked out of them, so one is worked out for all. One read of four bytes brings
+    /// a sample's pixel and its right-hand neighbour; where a side's pixel is the last, whose neighbour is itself, the pair
+    /// read is the one before it, wholly the second. Only for a side that does not repeat, of more than one pixel.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static PixelBlock SampleGreys(
+        byte* greys,
+        int texelsAcross,
+        (Vector256<int> First, Vector256<int> Second, Vector256<int> Share) atX,
+        (Vector256<int> First, Vector256<int> Second, Vector256<int> Share) atY)
+    {
+        var (left, _, shareX) = atX;
+        var (top, bottom, shareY) = atY;
+        var (whole, half) = (Vector256.Create(256), Vector256.Create(128));
+        var atLast = Vector256.Equals(left, Vector256.Create(texelsAcross - 1));
+        var pairStart = left + atLast;
+        shareX = Vector256.ConditionalSelect(atLast, whole, shareX);
+
+        // Each pair's two bytes spread to the halves of its lane, and each lane's two shares beside them, kept and taken.
+        var (sharesX, sharesY) = (((whole - shareX) | (shareX << 16)).AsInt16(), ((whole - shareY) | (shareY << 16)).AsInt16());
+        var spread = Vector256.Create(0x80018000u, 0x80058004u, 0x80098008u, 0x800D800Cu, 0x80018000u, 0x80058004u, 0x80098008u, 0x800D800Cu).AsByte();
+        var upperPair = Avx2.Shuffle(Avx2.GatherVector256((int*)greys, (top * texelsAcross) + pairStart, 1).AsByte(), spread);
+        var lowerPair = Avx2.Shuffle(Avx2.GatherVector256((int*)greys, (bottom * texelsAcross) + pairStart, 1).AsByte(), spread);
+        var upper = (Avx2.MultiplyAddAdjacent(upperPair.AsInt16(), sharesX) + half) >>> 8;
+        var lower = (Avx2.MultiplyAddAdjacent(lowerPair.AsInt16(), sharesX) + half) >>> 8;
+        var grey = (Avx2.MultiplyAddAdjacent((upper | (lower << 16)).AsInt16(), sharesY) + half) >>> 8;
+        var channels = (grey | (grey << 16)).AsUInt16();
+        return new PixelBlock(channels, channels);
+    }
+
     /// <summary>Where a block's eight pixels lie along both sides of the picture, and how much of each it covers, in 256ths.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static (Vector256<float> X, Vector256<float> Y, Vector256<int> Coverage) Cover(
@@ -401,7 +433,7 @@ internal readonly unsafe struct RowKernels(uint* surface, int stride)
     /// <summary>
     /// <see cref="FillAnyRows"/> for a picture stretched straight over its rectangle, to the bit, with less work for each
     /// block: each row starts and ends where the rectangle covers it, a run of clear squares is passed over as far as it
-    /// reaches, and a white tint or a whole coverage multiplies nothing.
+    /// reaches, a picture of white light is read from its greys, and a white tint or a whole coverage multiplies nothing.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void FillPlainRows(in RasterJob job, int top, int bottom, int left, int right)
@@ -417,6 +449,7 @@ internal readonly unsafe struct RowKernels(uint* surface, int stride)
         float steepest = MathF.Max(MathF.Abs(toLocal.M11) * across.MiddleDensity, MathF.Abs(toLocal.M12) * down.MiddleDensity);
         float columnsPerTexel = steepest > 0f ? 1f / steepest : float.MaxValue;
         fixed (int* reach = job.ClearReach)
+        fixed (byte* greys = job.Greys)
         {
             for (int row = top; row < bottom; row++)
             {
@@ -450,7 +483,13 @@ internal readonly unsafe struct RowKernels(uint* surface, int stride)
                         }
                     }
 
-                    var color = Sample(texels, across.Texels, atX, atY);
+                    // Samples that all show nothing, such as those beside a ray's edge, leave the surface as it is.
+                    var color = greys != null ? SampleGreys(greys, across.Texels, atX, atY) : Sample(texels, across.Texels, atX, atY);
+                    if ((color.BlueRed | color.GreenAlpha) == Vector256<ushort>.Zero)
+                    {
+                        continue;
+                    }
+
                     color = isTinted ? color.Times(tint) : color;
                     color = coverage == wholly ? color : color.Times(coverage);
                     Put(column, row, right - column, color, job.Greyscale);

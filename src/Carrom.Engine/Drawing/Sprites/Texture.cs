@@ -21,6 +21,7 @@ internal sealed class Texture : IDisposable
 
     private readonly SKShader?[] _shaders = new SKShader?[Enum.GetValues<TextureWrap>().Length];
     private int[]? _clearReach;
+    private byte[]? _greys;
     private bool? _hidesBehind;
     private int[]? _opaqueRuns;
     private int[]? _opaqueSpans;
@@ -62,6 +63,15 @@ internal sealed class Texture : IDisposable
     public int[]? ClearReach => IsOpaque ? null : _clearReach ??= FindClearReach();
 
     public int CellsAcross { get; }
+
+    /// <summary>
+    /// For a picture of white light, such as rays or a glow to be tinted, whose every pixel is as bright as it is opaque (its
+    /// four channels equal, premultiplied), that one channel of each pixel, row by row, and a few clear bytes after the last,
+    /// so that four can be read from any pixel: a sample then reads a pixel and its right-hand neighbour at once, from a
+    /// quarter of the memory. Null for a picture with any colour, or one pixel across. It is found at the first asking, as
+    /// only the few textures that are drawn turned or growing need it.
+    /// </summary>
+    public byte[]? Greys => (_greys ??= FindGreys()) is { Length: > 0 } greys ? greys : null;
 
     /// <summary>Whether every pixel is wholly opaque, so that the texture hides all behind its place; found at the first asking.</summary>
     public unsafe bool HidesBehind =>
@@ -211,6 +221,46 @@ internal sealed class Texture : IDisposable
 
         // One more than a neighbour's distance; beyond the edge, where no square is read.
         int Reach(int x, int y) => x >= 0 && x < across && y >= 0 && y < down ? reach[(y * across) + x] + 1 : Unreached;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private unsafe byte[] FindGreys()
+    {
+        var (width, height) = ((int)Size.X, (int)Size.Y);
+        if (width < 2)
+        {
+            return [];
+        }
+
+        var pixels = new ReadOnlySpan<uint>((void*)Pixels, width * height);
+        int whole = pixels.Length - (pixels.Length % Vector256<uint>.Count);
+        var spread = Vector256.Create(0x01010101u);
+        for (int at = 0; at < whole; at += Vector256<uint>.Count)
+        {
+            var block = Vector256.Create(pixels.Slice(at, Vector256<uint>.Count));
+            if (((block >>> 24) * spread) != block)
+            {
+                return [];
+            }
+        }
+
+        for (int at = whole; at < pixels.Length; at++)
+        {
+            if ((pixels[at] >> 24) * 0x01010101u != pixels[at])
+            {
+                return [];
+            }
+        }
+
+        // Four bytes are read from a row's last but one pixel, so the last row's reach two past the picture.
+        const int Overreach = 2;
+        var greys = new byte[pixels.Length + Overreach];
+        for (int at = 0; at < pixels.Length; at++)
+        {
+            greys[at] = (byte)(pixels[at] >> 24);
+        }
+
+        return greys;
     }
 
     // Found once for each large picture, in the frame that first lays it: unoptimised at first, as such a rare call is, the
