@@ -38,22 +38,32 @@ internal static class TwinCommand
         var work = plays.Select(play => (play, isControl: false)).Prepend((play: plays[^1], isControl: true)).ToList();
         var results = new TwinResult[work.Count];
         Console.WriteLine($"Windows of {layouts}; {atOnce} of the plays at once");
-        Parallel.For(0, work.Count, pairs, i => results[i] = Lockstep.Run(work[i].play, layouts, work[i].isControl, folder));
 
-        foreach (var result in results)
+        // A long run at large sizes takes hours, so each play is told as it ends, not after the last.
+        var told = new Lock();
+        Parallel.For(0, work.Count, pairs, i =>
         {
-            Console.WriteLine(result);
-            result.Differences.ForEach(difference => Console.WriteLine($"    {difference}"));
-            if (result.Problem is not null)
+            var result = results[i] = Lockstep.Run(work[i].play, layouts, work[i].isControl, folder);
+            lock (told)
             {
-                Console.WriteLine($"    PROBLEM: {result.Problem}");
+                Tell(result);
             }
-        }
+        });
 
         var compared = results[1..];
         Console.WriteLine($"{compared.Sum(result => result.Differing)} of {compared.Sum(result => result.Frames)} frames differ over {compared.Length} plays "
             + $"({compared.Sum(result => result.NotShown)} with rows not shown again; surface {compared.Sum(result => result.Faint)} faint, "
             + $"{compared.Sum(result => result.Broad)} broad), in {Stopwatch.GetElapsedTime(started).TotalSeconds:0} s");
         return results.All(result => result.Holds) || Report.Failure("The window did not always show what a whole frame draws.");
+    }
+
+    private static void Tell(TwinResult result)
+    {
+        Console.WriteLine(result);
+        result.Differences.ForEach(difference => Console.WriteLine($"    {difference}"));
+        if (result.Problem is not null)
+        {
+            Console.WriteLine($"    PROBLEM: {result.Problem}");
+        }
     }
 }
