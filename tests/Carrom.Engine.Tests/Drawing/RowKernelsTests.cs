@@ -328,6 +328,12 @@ public sealed unsafe class RowKernelsTests
             * Matrix3x2.CreateRotation(turn * MathF.PI / 180f)
             * Matrix3x2.CreateScale(Between(random, 0.3f, 2.5f), Between(random, 0.3f, 2.5f))
             * Matrix3x2.CreateTranslation(Between(random, 0f, Width), Between(random, 0f, Height));
+        return SampledJob(random, texture, axes, toDevice, texture.ClearReach);
+    }
+
+    // A sampled job over the picture's place on the device, with hard or soft edges, a random tint and now and then greyed.
+    private static RasterJob SampledJob(Random random, Texture texture, (TexelAxis X, TexelAxis Y) axes, Matrix3x2 toDevice, int[]? clearReach)
+    {
         Matrix3x2.Invert(toDevice, out var toLocal);
         bool softEdges = random.Next(2) == 0;
         var edgeSharpness = softEdges
@@ -339,7 +345,7 @@ public sealed unsafe class RowKernelsTests
             1 => PixelBlock.Factors(new Color(0.9f, 0.4f, 0.7f, Between(random, 0.2f, 1f)), keepsAlpha: true),
             _ => PixelBlock.Factors(new Color(1f, 0.8f, 0.3f, 0.6f), keepsAlpha: false),
         };
-        var bounds = toDevice.ToSkia().MapRect(SKRect.Create(length.X, length.Y));
+        var bounds = toDevice.ToSkia().MapRect(SKRect.Create(axes.X.Length, axes.Y.Length));
         var area = SKRectI.Ceiling(SKRect.Intersect(SKRect.Inflate(bounds, 0.5f, 0.5f), SKRect.Create(Width, Height)), outwards: true);
         return new RasterJob(area, texture, tint, Greyscale: random.Next(5) == 0)
         {
@@ -347,7 +353,7 @@ public sealed unsafe class RowKernelsTests
             Axes = axes,
             ToLocal = toLocal,
             EdgeSharpness = edgeSharpness,
-            ClearReach = texture.ClearReach,
+            ClearReach = clearReach,
         };
     }
 
@@ -372,27 +378,7 @@ public sealed unsafe class RowKernelsTests
         var toDevice = Matrix3x2.CreateScale(scale)
             * new Matrix3x2(1f, 0f, lean, 1f, 0f, 0f)
             * Matrix3x2.CreateTranslation(Between(random, -40f, Width), Between(random, -40f, Height));
-        Matrix3x2.Invert(toDevice, out var toLocal);
-        bool softEdges = random.Next(2) == 0;
-        var edgeSharpness = softEdges
-            ? Vector2.One / new Vector2(float.Hypot(toLocal.M11, toLocal.M21), float.Hypot(toLocal.M12, toLocal.M22))
-            : new Vector2(1e9f);
-        var tint = random.Next(3) switch
-        {
-            0 => PixelBlock.Untinted,
-            1 => PixelBlock.Factors(new Color(0.9f, 0.4f, 0.7f, Between(random, 0.2f, 1f)), keepsAlpha: true),
-            _ => PixelBlock.Factors(new Color(1f, 0.8f, 0.3f, 0.6f), keepsAlpha: false),
-        };
-        var bounds = toDevice.ToSkia().MapRect(SKRect.Create(length.X, length.Y));
-        var area = SKRectI.Ceiling(SKRect.Intersect(SKRect.Inflate(bounds, 0.5f, 0.5f), SKRect.Create(Width, Height)), outwards: true);
-        return new RasterJob(area, texture, tint, Greyscale: random.Next(5) == 0)
-        {
-            IsSampled = true,
-            Axes = (x, y),
-            ToLocal = toLocal,
-            EdgeSharpness = edgeSharpness,
-            ClearReach = repeats ? null : texture.ClearReach,
-        };
+        return SampledJob(random, texture, (x, y), toDevice, repeats ? null : texture.ClearReach);
 
         static TexelAxis Sliced(Random random, TexelAxis axis)
         {
