@@ -49,6 +49,37 @@ public sealed unsafe class RowKernelsTests
         Assert.InRange(drawn, 200, 300);
     }
 
+    // A picture turned a little and kept near its size, as a swaying figure is, has the samples of a block read along two rows
+    // of its texture at once; every pixel must still come out as the sampler for any picture makes it: turned either way or
+    // upside down, mirrored across or down, shrunk to half, grown, turned too far for some blocks to be read so, tinted,
+    // greyed, partly off the surface, where samples read the picture's first and last columns and rows, and in a picture
+    // as narrow as the pixels read of a row, or one narrower. Each seed makes one such drawing.
+    [Theory]
+    [InlineData(4f, 1.14f, 1.14f)]
+    [InlineData(-3.5f, 0.86f, 0.86f)]
+    [InlineData(0f, 1f, 1f)]
+    [InlineData(180f, 1.1f, 1.1f)]
+    [InlineData(0.6f, -1.2f, 1.2f)]
+    [InlineData(-2f, 1.3f, -0.9f)]
+    [InlineData(1f, 2f, 1.9f)]
+    [InlineData(-6f, 1.9f, 2.1f)]
+    [InlineData(8f, 0.4f, 0.4f)]
+    [InlineData(16f, 1f, 1f)]
+    public void APictureTurnedALittleIsSampledAlongItsRowsToTheBitAsAnyPictureIs(float turn, float texelsAcrossAPixel, float texelsDownAPixel)
+    {
+        using var figure = Patchwork(new Vector2(53f, 41f));
+        using var rays = Rays(new Vector2(96f, 80f));
+        using var narrow = Patchwork(new Vector2(16f, 19f));
+        using var narrower = Patchwork(new Vector2(15f, 12f));
+        Texture[] textures = [figure, rays, narrow, narrower];
+        int drawn = DrawnAsAnyPictureIs(
+            seeds: 120,
+            backgroundSeed: 23,
+            (random, seed) => TurnedJob(random, textures[seed % textures.Length], turn, new Vector2(texelsAcrossAPixel, texelsDownAPixel)),
+            (RowKernels kernels, in RasterJob job, int top, int bottom, int left, int right) => kernels.FillPlainRows(job, top, bottom, left, right));
+        Assert.InRange(drawn, 75, 120);
+    }
+
     // Shrunk far below a pixel or grown far past one, straight, mirrored or barely turned, a picture still comes out as the
     // sampler for any picture makes it. A picture a billionth of a pixel across crosses more squares in a block than an int
     // counts, and its soft edge still shows its last column beside the clear first one.
@@ -268,6 +299,20 @@ public sealed unsafe class RowKernelsTests
         return SampledJob(random, texture, axes, toDevice, texture.ClearReach);
     }
 
+    // A picture at about the turn given and with about as many texture pixels to a surface pixel as given each way (fewer
+    // than none mirror it), at a random place reaching off the surface now and then.
+    private static RasterJob TurnedJob(Random random, Texture texture, float turn, Vector2 texelsAPixel)
+    {
+        var length = new Vector2(Between(random, 20f, 140f), Between(random, 20f, 140f));
+        var axes = (new TexelAxis(length.X, (int)texture.Size.X), new TexelAxis(length.Y, (int)texture.Size.Y));
+        var pixelsAUnit = new Vector2(axes.Item1.MiddleDensity, axes.Item2.MiddleDensity) / texelsAPixel * Between(random, 0.97f, 1.03f);
+        var toDevice = Matrix3x2.CreateTranslation(-length / 2f)
+            * Matrix3x2.CreateRotation((turn + Between(random, -0.5f, 0.5f)) * MathF.PI / 180f)
+            * Matrix3x2.CreateScale(pixelsAUnit)
+            * Matrix3x2.CreateTranslation(Between(random, -20f, Width + 20f), Between(random, -20f, Height + 20f));
+        return SampledJob(random, texture, axes, toDevice, texture.ClearReach);
+    }
+
     private delegate void Kernel(RowKernels kernels, in RasterJob job, int top, int bottom, int left, int right);
 
     // Draws each seed's job over a background of random opaque colours with the kernel given and with the sampler for any
@@ -437,6 +482,23 @@ public sealed unsafe class RowKernelsTests
             canvas.DrawRect(SKRect.Create(at.X, at.Y, 1f + random.Next(3), 1f + random.Next(3)), paint);
         }
     });
+
+    // A pixel of its own of every colour and alpha at each place, opaque in a third of them, with a clear square here and there.
+    private static Texture Patchwork(Vector2 size)
+    {
+        var texture = Texture.Paint(size, isOpaque: false, canvas => canvas.Clear(SKColors.Transparent));
+        var random = new Random(7);
+        var (width, height) = ((int)size.X, (int)size.Y);
+        for (int at = 0; at < width * height; at++)
+        {
+            bool isClear = (at % width / 8) + (at / width / 8) == 2;
+            uint alpha = isClear ? 0u : random.Next(3) == 0 ? 255u : (uint)random.Next(256);
+            uint Channel() => (uint)random.Next((int)alpha + 1);
+            ((uint*)texture.Pixels)[at] = (alpha << 24) | (Channel() << 16) | (Channel() << 8) | Channel();
+        }
+
+        return texture;
+    }
 
     // Long runs of opaque pixels, apart or side by side with what shows through, starting and ending anywhere in a block.
     private static void AddOpaqueRuns(Random random, Texture texture)

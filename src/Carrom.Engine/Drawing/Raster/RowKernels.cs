@@ -13,6 +13,9 @@ internal readonly unsafe struct RowKernels(uint* surface, int stride)
 {
     private const int Lanes = 8;
 
+    // How many pixels side by side of each row a block's samples may read from, to be read along the rows.
+    private const int RowPixelsRead = 2 * Lanes;
+
     // A shorter opaque run is laid in the blocks around it.
     private const int FewestCopiedPixels = 4 * Lanes;
 
@@ -26,19 +29,87 @@ internal readonly unsafe struct RowKernels(uint* surface, int stride)
     private const float RoundingTexels = 2f;
     private const float FloatSteps = 1e-6f;
 
+    /// <summary>
+    /// Blends each of eight samples from the four pixels around it. The sampler for any picture reads every pixel alone;
+    /// <paramref name="alongRows"/> lets a block whose samples lie on two rows each way, and in sixteen pixels side by side,
+    /// read those rows at once and shuffle the pixels into place, as a picture turned a little and kept near its size is read:
+    /// the same pixels, without waiting on a gather of each.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static PixelBlock Sample(
         uint* texels,
         int texelsAcross,
         (Vector256<int> First, Vector256<int> Second, Vector256<int> Share) atX,
-        (Vector256<int> First, Vector256<int> Second, Vector256<int> Share) atY)
+        (Vector256<int> First, Vector256<int> Second, Vector256<int> Share) atY,
+        bool alongRows)
     {
         var (left, right, shareX) = atX;
         var (top, bottom, shareY) = atY;
-        (top, bottom) = (top * texelsAcross, bottom * texelsAcross);
-        var upper = PixelBlock.Lerp(Fetch(texels, top + left), Fetch(texels, top + right), shareX);
-        var lower = PixelBlock.Lerp(Fetch(texels, bottom + left), Fetch(texels, bottom + right), shareX);
+        if (!alongRows || !TryReadAlongRows(texels, texelsAcross, atX, atY, out var upperLeft, out var upperRight, out var lowerLeft, out var lowerRight))
+        {
+            (top, bottom) = (top * texelsAcross, bottom * texelsAcross);
+            (upperLeft, upperRight) = (Gather(texels, top + left), Gather(texels, top + right));
+            (lowerLeft, lowerRight) = (Gather(texels, bottom + left), Gather(texels, bottom + right));
+        }
+
+        var upper = PixelBlock.Lerp(PixelBlock.Unpack(upperLeft), PixelBlock.Unpack(upperRight), shareX);
+        var lower = PixelBlock.Lerp(PixelBlock.Unpack(lowerLeft), PixelBlock.Unpack(lowerRight), shareX);
         return PixelBlock.Lerp(upper, lower, shareY);
+    }
+
+    // Reads the four pixels around each sample where the processor can shuffle sixteen pixels of two rows at once, and all
+    // lie on two rows each way and in sixteen pixels side by side: the left pixels and the right ones of a row pair come out
+    // of one shuffle.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static bool TryReadAlongRows(
+        uint* texels,
+        int texelsAcross,
+        (Vector256<int> First, Vector256<int> Second, Vector256<int> Share) atX,
+        (Vector256<int> First, Vector256<int> Second, Vector256<int> Share) atY,
+        out Vector256<uint> upperLeft,
+        out Vector256<uint> upperRight,
+        out Vector256<uint> lowerLeft,
+        out Vector256<uint> lowerRight)
+    {
+        (upperLeft, upperRight, lowerLeft, lowerRight) = (default, default, default, default);
+        if (!Avx512F.IsSupported)
+        {
+            return false;
+        }
+
+        var (left, right, _) = atX;
+        var (top, bottom, _) = atY;
+        var (upperFirst, upperSecond) = RowsRead(top);
+        var (lowerFirst, lowerSecond) = RowsRead(bottom);
+        int from = Math.Min(Math.Min(left.ToScalar(), left.GetElement(Lanes - 1)), texelsAcross - RowPixelsRead);
+        var places = Vector512.Create(left, right) - Vector512.Create(from);
+        var (upperSeconds, lowerSeconds) = (Vector256.Equals(top, Vector256.Create(upperSecond)), Vector256.Equals(bottom, Vector256.Create(lowerSecond)));
+        var onTwoRows = (upperSeconds | Vector256.Equals(top, Vector256.Create(upperFirst))) & (lowerSeconds | Vector256.Equals(bottom, Vector256.Create(lowerFirst)));
+        if (from < 0 || (places.AsUInt32() >>> 4) != Vector512<uint>.Zero || onTwoRows != Vector256<int>.AllBitsSet)
+        {
+            return false;
+        }
+
+        uint* atFrom = texels + from;
+        var second = Vector512.Create((uint)RowPixelsRead);
+        var upper = Avx512F.PermuteVar16x32x2(
+            Vector512.Load(atFrom + (upperFirst * texelsAcross)),
+            places.AsUInt32() | (Vector512.Create(upperSeconds, upperSeconds).AsUInt32() & second),
+            Vector512.Load(atFrom + (upperSecond * texelsAcross)));
+        var lower = Avx512F.PermuteVar16x32x2(
+            Vector512.Load(atFrom + (lowerFirst * texelsAcross)),
+            places.AsUInt32() | (Vector512.Create(lowerSeconds, lowerSeconds).AsUInt32() & second),
+            Vector512.Load(atFrom + (lowerSecond * texelsAcross)));
+        (upperLeft, upperRight, lowerLeft, lowerRight) = (upper.GetLower(), upper.GetUpper(), lower.GetLower(), lower.GetUpper());
+        return true;
+    }
+
+    // The rows that a block's first and last samples read, the fewer first.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static (int, int) RowsRead(Vector256<int> rows)
+    {
+        var (first, last) = (rows.ToScalar(), rows.GetElement(Lanes - 1));
+        return (Math.Min(first, last), Math.Max(first, last));
     }
 
     /// <summary>
@@ -86,8 +157,10 @@ internal readonly unsafe struct RowKernels(uint* surface, int stride)
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static PixelBlock Fetch(uint* texels, Vector256<int> places) =>
-        PixelBlock.Unpack(Avx2.GatherVector256(texels, places, sizeof(uint)));
+    private static Vector256<uint> Gather(uint* texels, Vector256<int> places) => Avx2.GatherVector256(texels, places, sizeof(uint));
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static PixelBlock Fetch(uint* texels, Vector256<int> places) => PixelBlock.Unpack(Gather(texels, places));
 
     /// <summary>True where all eight samples read only pixels that show nothing, and so would leave the surface as it is.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -295,7 +368,7 @@ internal readonly unsafe struct RowKernels(uint* surface, int stride)
                         continue;
                     }
 
-                    var color = Sample(texels, across.Texels, atX, atY).Times(tint).Times(coverage);
+                    var color = Sample(texels, across.Texels, atX, atY, alongRows: false).Times(tint).Times(coverage);
                     Put(column, row, right - column, color, job.Greyscale);
                 }
             }
@@ -483,8 +556,13 @@ internal readonly unsafe struct RowKernels(uint* surface, int stride)
                         }
                     }
 
+                    if (greys == null)
+                    {
+                        FetchAhead(texels, (across, down), x.ToScalar() + toLocal.M21, y.ToScalar() + toLocal.M22);
+                    }
+
                     // Samples that all show nothing, such as those beside a ray's edge, leave the surface as it is.
-                    var color = greys != null ? SampleGreys(greys, across.Texels, atX, atY) : Sample(texels, across.Texels, atX, atY);
+                    var color = greys != null ? SampleGreys(greys, across.Texels, atX, atY) : Sample(texels, across.Texels, atX, atY, alongRows: true);
                     if ((color.BlueRed | color.GreenAlpha) == Vector256<ushort>.Zero)
                     {
                         continue;
@@ -496,6 +574,20 @@ internal readonly unsafe struct RowKernels(uint* surface, int stride)
                 }
             }
         }
+    }
+
+    // A turned picture's samples cross its rows, which the processor cannot foresee, and a texture that the frame has not read
+    // of late waits in memory: the pixels that a block's first sample reads on the next row of the surface, below this one,
+    // are asked for meanwhile.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void FetchAhead(uint* texels, (TexelAxis X, TexelAxis Y) axes, float x, float y)
+    {
+        var (across, down) = axes;
+        int column = Math.Clamp((int)((x * across.MiddleDensity) + across.Shift - 0.5f), 0, Math.Max(across.Texels - RowPixelsRead, 0));
+        int row = Math.Clamp((int)((y * down.MiddleDensity) + down.Shift + 0.5f), 0, down.Texels - 1);
+        uint* at = texels + (row * across.Texels) + column;
+        Sse.Prefetch0(at);
+        Sse.Prefetch0(at + RowPixelsRead - 1);
     }
 
     // The columns of a row, a few more each way, outside which one side of the picture leaves every pixel uncovered.
