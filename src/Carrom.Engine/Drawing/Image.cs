@@ -144,7 +144,7 @@ public class Image : Graphic
         }
 
         var corner = PixelFit.Corner(fitted, Vector2.Transform(rect.Centre, toDevice));
-        return new OpaqueCover(SKRectI.Create((int)corner.X, (int)corner.Y, (int)fitted.Size.X, (int)fitted.Size.Y), fitted.OpaqueRuns);
+        return new OpaqueCover(SKRectI.Create((int)corner.X, (int)corner.Y, (int)fitted.Size.X, (int)fitted.Size.Y), fitted.OpaqueRuns, fitted.OpaqueRunStretches);
     }
 
     // A turned picture that is clear all round, such as rays or a glow, shows only within a circle about its middle, whichever

@@ -4,9 +4,10 @@ namespace Carrom.Engine;
 
 /// <summary>
 /// The device pixels that a picture laid down pixel for pixel leaves wholly opaque, whatever lay behind them: for each row of
-/// its place, the run through its middle that <see cref="Texture.OpaqueRuns"/> gives.
+/// its place, the run through its middle that <see cref="Texture.OpaqueRuns"/> gives. Rows alike are walked a stretch at a
+/// time, as <see cref="Texture.OpaqueRunStretches"/> gives them.
 /// </summary>
-internal readonly record struct OpaqueCover(SKRectI Place, int[] Runs)
+internal readonly record struct OpaqueCover(SKRectI Place, int[] Runs, int[] Stretches)
 {
     /// <summary>Smaller pictures hide too little of what lies behind them to be worth looking through for opaque pixels.</summary>
     public const int FewestPixels = 1 << 16;
@@ -26,13 +27,13 @@ internal readonly record struct OpaqueCover(SKRectI Place, int[] Runs)
         int first = rect.Top;
         while (first < rect.Bottom && Hides(first, rect))
         {
-            first++;
+            first = Math.Min(rect.Bottom, Place.Top + Stretches[(2 * (first - Place.Top)) + 1]);
         }
 
         int last = rect.Bottom;
         while (last > first && Hides(last - 1, rect))
         {
-            last--;
+            last = Math.Max(first, Place.Top + Stretches[2 * (last - 1 - Place.Top)]);
         }
 
         return first < last ? new SKRectI(rect.Left, first, rect.Right, last) : SKRectI.Empty;
@@ -58,7 +59,7 @@ internal readonly record struct OpaqueCover(SKRectI Place, int[] Runs)
         }
 
         var (left, right) = (int.MinValue, int.MaxValue);
-        for (int row = rect.Top; row < rect.Bottom && left < right; row++)
+        for (int row = rect.Top; row < rect.Bottom && left < right; row = Place.Top + Stretches[(2 * (row - Place.Top)) + 1])
         {
             int at = 2 * (row - Place.Top);
             (left, right) = (Math.Max(left, Place.Left + Runs[at]), Math.Min(right, Place.Left + Runs[at + 1]));

@@ -24,6 +24,7 @@ internal sealed class Texture : IDisposable
     private byte[]? _greys;
     private bool? _hidesBehind;
     private int[]? _opaqueRuns;
+    private int[]? _opaqueRunStretches;
     private int[]? _opaqueSpans;
     private int[]? _shownSpans;
     private float? _shownRadius;
@@ -82,6 +83,13 @@ internal sealed class Texture : IDisposable
     /// pixel lets anything through. Found at the first asking, as only large pictures laid down pixel for pixel need it.
     /// </summary>
     public int[] OpaqueRuns => _opaqueRuns ??= FindOpaqueRuns();
+
+    /// <summary>
+    /// For each row, where the stretch of rows about it whose <see cref="OpaqueRuns"/> are the same as its own starts and ends,
+    /// as its first row and the row after its last: most of a panel's rows are alike, and what they hide is asked of them
+    /// together. Found at the first asking.
+    /// </summary>
+    public int[] OpaqueRunStretches => _opaqueRunStretches ??= StretchesOf(OpaqueRuns);
 
     /// <summary>
     /// The longest runs of wholly opaque pixels in each row, up to <see cref="SpansInRow"/> of them from the left, each as its
@@ -304,6 +312,27 @@ internal sealed class Texture : IDisposable
         }
 
         return runs;
+    }
+
+    /// <summary>The stretches of <see cref="OpaqueRunStretches"/> for any runs given as it gives them.</summary>
+    internal static int[] StretchesOf(int[] runs)
+    {
+        int rows = runs.Length / 2;
+        var stretches = new int[2 * rows];
+        for (int first = 0, row = 0; row < rows; row++)
+        {
+            if (row + 1 == rows || runs[2 * (row + 1)] != runs[2 * first] || runs[(2 * (row + 1)) + 1] != runs[(2 * first) + 1])
+            {
+                for (int within = first; within <= row; within++)
+                {
+                    (stretches[2 * within], stretches[(2 * within) + 1]) = (first, row + 1);
+                }
+
+                first = row + 1;
+            }
+        }
+
+        return stretches;
     }
 
     // A run shorter than this hides too little to be worth keeping apart.
