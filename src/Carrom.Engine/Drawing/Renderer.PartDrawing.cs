@@ -30,12 +30,16 @@ public sealed partial class Renderer
         _context.BeginFrame(canvas);
         try
         {
-            foreach (var part in _parts)
+            var (under, keepsUnder) = BeginUnder(items, host);
+            for (int at = 0; at < _parts.Count; at++)
             {
-                int unclipped = canvas.Save();
-                ClipToDevice(canvas, part);
-                _context.Clear(SKColors.Black);
-                canvas.RestoreToCount(unclipped);
+                if (!_isPutBack[at])
+                {
+                    int unclipped = canvas.Save();
+                    ClipToDevice(canvas, _parts[at]);
+                    _context.Clear(SKColors.Black);
+                    canvas.RestoreToCount(unclipped);
+                }
             }
 
             _firstDrawings.Run(canvas, items, _place, _applyMasks);
@@ -51,16 +55,34 @@ public sealed partial class Renderer
                     continue;
                 }
 
+                if (note == under && keepsUnder)
+                {
+                    KeepUnder();
+                    keepsUnder = false;
+                }
+
                 var (bounds, isChanged, noted) = (_notedBounds[note], _notes.IsChanged(note), note);
+                bool isUnder = note < under;
                 note++;
                 bool isDrawn = false;
-                foreach (var part in _parts)
+                for (int at = 0; at < _parts.Count; at++)
                 {
+                    var part = _parts[at];
+                    if (isUnder && _isPutBack[at])
+                    {
+                        continue;
+                    }
+
                     if (bounds is not { } drawn || IsInSight(noted, Reach(drawn), part))
                     {
                         Mask(item.MaskIndex);
                         DrawInPart(canvas, item, toDevice, bounds is { } within && part.Contains(Reach(within)) ? null : part);
                         isDrawn = true;
+                    }
+                    else if (isUnder && Reach(drawn).IntersectsWith(part))
+                    {
+                        // Passed over where later pictures hide it, it leaves the part unfinished underneath.
+                        _isUnderWhole[at] = false;
                     }
                 }
 
@@ -69,6 +91,11 @@ public sealed partial class Renderer
                     Mask(item.MaskIndex);
                     DrawInPart(canvas, item, toDevice, SKRectI.Empty);
                 }
+            }
+
+            if (note == under && keepsUnder)
+            {
+                KeepUnder();
             }
 
             // Graphics one after another under the same masks share one cut of them.
@@ -82,6 +109,12 @@ public sealed partial class Renderer
                     ApplyMasks(canvas, maskIndex);
                 }
             }
+        }
+        catch
+        {
+            // A frame cut short may have kept what it had not finished.
+            ForgetUnder();
+            throw;
         }
         finally
         {

@@ -300,6 +300,94 @@ public sealed class StillFrameTests
         screen.AssertShowsWhatAFreshFrameDraws($"After {change} the window kept an older picture.");
     }
 
+    // A faded square sways between two places over a backdrop, a patch and a translucent veil that stay as they are, so that
+    // each frame is drawn in the part that it sways in, over what lies under it put back as it was kept. Then, as it goes on swaying,
+    // something changes that makes what was kept unlike what would be drawn there: the window must still show what a fresh
+    // frame draws.
+    private static readonly Dictionary<string, Action<Screenful, Image>> UnderChanges = new()
+    {
+        ["nothing"] = (screen, patch) => { },
+        ["the patch under the dot recoloured"] = (screen, patch) => patch.Color = new Color(0.9f, 0.2f, 0.1f),
+        ["the patch under the dot moved by a pixel"] = (screen, patch) => patch.Node.AnchoredPosition += new Vector2(2f, 0f),
+        ["the dot swaying wider than what was kept"] = (screen, patch) => screen.Dot.Node.Size = new Vector2(170f),
+        ["a picture put in under the dot"] = (screen, patch) =>
+        {
+            var under = screen.Rig.Add<Image>(30f);
+            (under.Sprite, under.SortingOrder, under.Node.AnchoredPosition) = (Quarters(), -2, screen.Dot.Node.AnchoredPosition);
+        },
+        ["the patch under the dot masked"] = (screen, patch) => patch.Node.SetParent(screen.Rig.Add<Mask>(30f).Node, keepWorldPlace: true),
+        ["a fresh surface over the window's memory"] = (screen, patch) => screen.Renew(),
+    };
+
+    public static TheoryData<string> UnderChangeNames => [.. UnderChanges.Keys];
+
+    [Theory]
+    [MemberData(nameof(UnderChangeNames))]
+    public void WhatLiesUnderAChangeIsPutBackOnlyWhileItDrawsAsKept(string change)
+    {
+        using var screen = new Screenful();
+        var backdrop = screen.Rig.Add<Image>(Screen.Height);
+        (backdrop.Color, backdrop.SortingOrder) = (new Color(0.2f, 0.5f, 0.4f), -3);
+        var patch = screen.Rig.Add<Image>(40f);
+        (patch.Sprite, patch.SortingOrder, patch.Node.AnchoredPosition) = (Quarters(), -2, screen.Dot.Node.AnchoredPosition);
+        var veil = screen.Rig.Add<Image>(Screen.Height);
+        (veil.Color, veil.SortingOrder) = (new Color(0f, 0f, 0f, 0.4f), -1);
+        (screen.Dot.Node.Size, screen.Dot.Color) = (new Vector2(120f), Color.White.WithAlpha(0.5f));
+        screen.Settle();
+
+        int putBack = 0;
+        for (int frame = 0; frame < 8; frame++)
+        {
+            screen.Dot.Node.AnchoredPosition += new Vector2(0f, frame % 2 == 0 ? 12f : -12f);
+            if (frame == 4)
+            {
+                UnderChanges[change](screen, patch);
+            }
+
+            screen.DrawAndShow();
+            putBack = frame == 3 ? Renderer.KeptGraphicsPutBack : putBack;
+        }
+
+        Assert.True(putBack > 0, "The swaying dot was drawn without putting back what lies under it.");
+        screen.AssertShowsWhatAFreshFrameDraws($"After {change} the window kept an older picture.");
+    }
+
+    // A faded square steps from strips across the edges of an opaque panel into its middle, where the panel hides what lies
+    // under it, so that what lies there is passed over; the panel then goes, and what was kept around its edges covers all
+    // that it leaves. Where the middle were kept as it was drawn, the window would show what was never drawn under it there.
+    [Fact]
+    public void WhatLiesUnderAPartThatALaterPanelHidesIsNotKept()
+    {
+        using var screen = new Screenful();
+        var backdrop = screen.Rig.Add<Image>(Screen.Height);
+        (backdrop.Color, backdrop.SortingOrder) = (new Color(0.2f, 0.5f, 0.4f), -2);
+        var veil = screen.Rig.Add<Image>(Screen.Height);
+        (veil.Color, veil.SortingOrder) = (new Color(0f, 0f, 0f, 0.4f), -1);
+        var panel = screen.Rig.Add<Image>(600f);
+        panel.Sprite = Quarters(new Edges(8f, 8f, 8f, 8f));
+        var square = screen.Rig.Add<Image>(10f);
+        (square.Color, square.Node.AnchoredPosition) = (Color.White.WithAlpha(0.5f), new Vector2(0f, -600f));
+        screen.Settle();
+
+        (Vector2 At, Vector2 Size) away = (new Vector2(0f, -600f), new Vector2(10f));
+        (Vector2 At, Vector2 Size)[] steps =
+        [
+            away, (new Vector2(-300f, 0f), new Vector2(200f, 700f)), away, (new Vector2(300f, 0f), new Vector2(200f, 700f)),
+            away, (new Vector2(0f, 300f), new Vector2(700f, 200f)), away, (new Vector2(0f, -300f), new Vector2(700f, 200f)),
+            away, (Vector2.Zero, new Vector2(420f)),
+        ];
+        foreach (var (at, size) in steps)
+        {
+            (square.Node.AnchoredPosition, square.Node.Size) = (at, size);
+            screen.DrawAndShow();
+        }
+
+        panel.Node.Active = false;
+        screen.DrawAndShow();
+        Assert.True(Renderer.WasLastFrameDrawnInPart, "The frame was not drawn in part.");
+        screen.AssertShowsWhatAFreshFrameDraws("Where the panel went the window showed what was never drawn under it.");
+    }
+
     // A turned picture that shows only within a circle about its middle, as rays do, is drawn again only in that circle's
     // box as it turns, however far its corners reach. Its shown pixels touch the circle, so any that the box left out would
     // keep an older picture.
