@@ -7,8 +7,8 @@ namespace Carrom.Engine;
 // in parts copies it back in place of laying each of them down again.
 public sealed partial class Renderer
 {
-    // A part is put back from a few kept rectangles at most, and what is kept stays within 8 MB.
-    private const int MostKept = 8;
+    // A part is put back from a dozen kept rectangles at most, and what is kept stays within 8 MB.
+    private const int MostKept = 12;
     private const long MostKeptPixels = 1 << 21;
 
     // The graphics drawn first in the parts whose drawing is kept, and the pixels that they draw on a cleared surface in the
@@ -92,13 +92,14 @@ public sealed partial class Renderer
                 }
 
                 _underPutBack = _isPutBack[at] ? _keptUnder.Count : _underPutBack;
+                MakeLatest(part);
             }
         }
 
         return (_keptUnder.Count, true);
     }
 
-    // Keeps the parts in which all that lies under them was drawn, once it has been, with the oldest kept let go to make room.
+    // Keeps the parts in which all that lies under them was drawn, once it has been, with the longest unused let go to make room.
     private void KeepUnder()
     {
         for (int at = 0; at < _parts.Count; at++)
@@ -133,6 +134,21 @@ public sealed partial class Renderer
             else
             {
                 ArrayPool<uint>.Shared.Return(kept);
+            }
+        }
+    }
+
+    // What was put back goes last, so that what is let go first is what has not been of use for longest.
+    private void MakeLatest(SKRectI part)
+    {
+        for (int at = 0, moved = 0; at < _kept.Count - moved; at++)
+        {
+            if (_kept[at].Rect.IntersectsWith(part))
+            {
+                var used = _kept[at];
+                _kept.RemoveAt(at);
+                _kept.Add(used);
+                (at, moved) = (at - 1, moved + 1);
             }
         }
     }
