@@ -210,10 +210,10 @@ public sealed class DrawContext : IDisposable
     }
 
     /// <inheritdoc cref="BandedRaster.TryKeep"/>
-    internal Texture? TryKeep(SKRectI rect) => _isOnGpu ? null : _raster.TryKeep(rect);
+    internal bool TryKeep(SKRectI rect, uint[] into) => !_isOnGpu && _raster.TryKeep(rect, into);
 
-    /// <summary>Lays a copy kept by <see cref="TryKeep"/> back where it was, within the clip; false where Skia would have to.</summary>
-    internal bool TryPutBack(Texture kept, SKRectI rect) => !_isOnGpu && TryLay(kept, new Vector2(rect.Left, rect.Top));
+    /// <inheritdoc cref="BandedRaster.TryPutBack"/>
+    internal bool TryPutBack(SKRectI kept, uint[] from, SKRectI within) => !_isOnGpu && _raster.TryPutBack(kept, from, within);
 
     /// <summary>Puts what is still waiting on the surface; the frame's textures must still be held.</summary>
     internal void EndFrame()

@@ -1,3 +1,4 @@
+using System.Buffers;
 using SkiaSharp;
 
 namespace Carrom.Engine;
@@ -13,7 +14,7 @@ public sealed partial class Renderer
     // The graphics drawn first in the parts whose drawing is kept, and the pixels that they draw on a cleared surface in the
     // rectangles kept, under the host's matrix kept.
     private readonly List<Graphic> _keptUnder = new(16);
-    private readonly List<(SKRectI Rect, Texture Picture)> _kept = new(MostKept);
+    private readonly List<(SKRectI Rect, uint[] Pixels)> _kept = new(MostKept);
     private long _keptPixels;
     private SKMatrix _keptHost;
 
@@ -29,22 +30,13 @@ public sealed partial class Renderer
 
     private int _underPutBack;
 
-    // A frame cut short may have kept what it had not finished, and pictures still waiting may read what is kept, so it is
-    // let go before the next frame drawn in parts.
-    private bool _dropsKept;
-
     /// <summary>How many graphics the last frame drawn in parts put back in some part from what was kept, for tests of when it may.</summary>
     internal static int KeptGraphicsPutBack => GameLoop.Current.Shared<Renderer>()._underPutBack;
 
     // How many graphics at the bottom are put back where they were kept or kept once drawn, and whether the parts drawn in
-    // full are then kept; the parts that what is kept covers are marked to be put back.
+    // full are then kept; put back already in the parts that what is kept covers.
     private (int Count, bool Keeps) BeginUnder(ReadOnlySpan<DrawItem> items, SKMatrix host)
     {
-        if (_dropsKept)
-        {
-            ForgetUnder();
-        }
-
         if (_isPutBack.Length < _parts.Count)
         {
             (_isPutBack, _isUnderWhole) = (new bool[_parts.Count], new bool[_parts.Count]);
@@ -91,29 +83,20 @@ public sealed partial class Renderer
         for (int at = 0; at < _parts.Count; at++)
         {
             var part = _parts[at];
-            _isPutBack[at] = !part.IsEmpty && IsKept(part);
+            if (!part.IsEmpty && IsKept(part))
+            {
+                _isPutBack[at] = true;
+                foreach (var (rect, pixels) in _kept)
+                {
+                    _isPutBack[at] &= !rect.IntersectsWith(part) || _context.TryPutBack(rect, pixels, part);
+                }
+
+                _underPutBack = _isPutBack[at] ? _keptUnder.Count : _underPutBack;
+                MakeLatest(part);
+            }
         }
 
         return (_keptUnder.Count, true);
-    }
-
-    // Lays what is kept back over a part, in place of its clearing, on a canvas clipped to it; false where it cannot, and then
-    // what it laid is cleared over.
-    private bool PutBack(SKRectI part)
-    {
-        bool isPutBack = true;
-        foreach (var (rect, picture) in _kept)
-        {
-            isPutBack &= !rect.IntersectsWith(part) || _context.TryPutBack(picture, rect);
-        }
-
-        if (isPutBack)
-        {
-            _underPutBack = _keptUnder.Count;
-            MakeLatest(part);
-        }
-
-        return isPutBack;
     }
 
     // Keeps the parts in which all that lies under them was drawn, once it has been, with the longest unused let go to make room.
@@ -128,13 +111,7 @@ public sealed partial class Renderer
                 continue;
             }
 
-            // Taking the copy lays down all that waits, so nothing waiting still reads what is let go after it: what the part
-            // takes in is kept again with it, and the longest unused make room.
-            if (_context.TryKeep(part) is not { } kept)
-            {
-                continue;
-            }
-
+            // What the part takes in is kept again with it, and the oldest make room.
             for (int old = _kept.Count - 1; old >= 0; old--)
             {
                 if (part.Contains(_kept[old].Rect))
@@ -143,13 +120,21 @@ public sealed partial class Renderer
                 }
             }
 
-            while (_kept.Count > 0 && (_kept.Count == MostKept || _keptPixels + pixels > MostKeptPixels))
+            while (_kept.Count == MostKept || _keptPixels + pixels > MostKeptPixels)
             {
                 LetGo(0);
             }
 
-            _kept.Add((part, kept));
-            _keptPixels += pixels;
+            var kept = ArrayPool<uint>.Shared.Rent((int)pixels);
+            if (_context.TryKeep(part, kept))
+            {
+                _kept.Add((part, kept));
+                _keptPixels += pixels;
+            }
+            else
+            {
+                ArrayPool<uint>.Shared.Return(kept);
+            }
         }
     }
 
@@ -171,7 +156,7 @@ public sealed partial class Renderer
     private void LetGo(int kept)
     {
         _keptPixels -= (long)_kept[kept].Rect.Width * _kept[kept].Rect.Height;
-        _kept[kept].Picture.Dispose();
+        ArrayPool<uint>.Shared.Return(_kept[kept].Pixels);
         _kept.RemoveAt(kept);
     }
 
@@ -246,7 +231,6 @@ public sealed partial class Renderer
     // A frame drawn whole, or a surface that lost what it showed, leaves nothing that may be kept from the frames before.
     private void ForgetUnder()
     {
-        _dropsKept = false;
         DropKept();
         _underNow.Clear();
         _underBefore.Clear();
@@ -256,9 +240,9 @@ public sealed partial class Renderer
     // it unlike what would be drawn there.
     private void DropKept()
     {
-        foreach (var (_, picture) in _kept)
+        foreach (var (_, pixels) in _kept)
         {
-            picture.Dispose();
+            ArrayPool<uint>.Shared.Return(pixels);
         }
 
         _kept.Clear();

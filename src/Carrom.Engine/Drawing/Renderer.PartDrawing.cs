@@ -33,14 +33,13 @@ public sealed partial class Renderer
             var (under, keepsUnder) = BeginUnder(items, host);
             for (int at = 0; at < _parts.Count; at++)
             {
-                int unclipped = canvas.Save();
-                ClipToDevice(canvas, _parts[at]);
-                if (!(_isPutBack[at] = _isPutBack[at] && PutBack(_parts[at])))
+                if (!_isPutBack[at])
                 {
+                    int unclipped = canvas.Save();
+                    ClipToDevice(canvas, _parts[at]);
                     _context.Clear(SKColors.Black);
+                    canvas.RestoreToCount(unclipped);
                 }
-
-                canvas.RestoreToCount(unclipped);
             }
 
             _firstDrawings.Run(canvas, items, _place, _applyMasks);
@@ -113,7 +112,8 @@ public sealed partial class Renderer
         }
         catch
         {
-            _dropsKept = true;
+            // A frame cut short may have kept what it had not finished.
+            ForgetUnder();
             throw;
         }
         finally

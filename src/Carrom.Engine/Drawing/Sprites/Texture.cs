@@ -117,19 +117,6 @@ internal sealed class Texture : IDisposable
         return new Texture(bitmap);
     }
 
-    /// <summary>A copy of opaque pixels of the engine's format, taken a row after another from memory with the stride given.</summary>
-    public static unsafe Texture CopyOpaque(int width, int height, uint* first, int stride)
-    {
-        using var bitmap = NewBitmap(new Vector2(width, height), isOpaque: true);
-        uint* into = (uint*)bitmap.GetPixels();
-        for (int row = 0; row < height; row++)
-        {
-            new ReadOnlySpan<uint>(first + ((long)row * stride), width).CopyTo(new Span<uint>(into + ((long)row * width), width));
-        }
-
-        return new Texture(bitmap);
-    }
-
     /// <param name="crew">Shares a large painting out in bands of rows; null paints it on the calling thread.</param>
     public static Texture Paint(Vector2 size, bool isOpaque, Action<SKCanvas> paint, DrawingCrew? crew = null)
     {
