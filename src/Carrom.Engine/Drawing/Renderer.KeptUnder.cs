@@ -11,6 +11,10 @@ public sealed partial class Renderer
     private const int MostKept = 12;
     private const long MostKeptPixels = 1 << 21;
 
+    // A copy reads and writes every pixel of its part on the calling thread, while the drawing threads leave out what later
+    // opaque pictures hide: a part as large as the square of rays about a pop-up's card is drawn dearer put back.
+    private const long MostPixelsInAKeptPart = 1 << 19;
+
     // The graphics drawn first in the parts whose drawing is kept, and the pixels that they draw on a cleared surface in the
     // rectangles kept, under the host's matrix kept.
     private readonly List<Graphic> _keptUnder = new(16);
@@ -106,7 +110,7 @@ public sealed partial class Renderer
         {
             var part = _parts[at];
             long pixels = (long)part.Width * part.Height;
-            if (_isPutBack[at] || !_isUnderWhole[at] || part.IsEmpty || pixels > MostKeptPixels)
+            if (_isPutBack[at] || !_isUnderWhole[at] || part.IsEmpty || pixels > MostPixelsInAKeptPart)
             {
                 continue;
             }
