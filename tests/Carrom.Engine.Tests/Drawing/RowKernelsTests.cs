@@ -17,32 +17,11 @@ public sealed unsafe class RowKernelsTests
     {
         using var rays = Rays(new Vector2(96f, 80f));
         using var speckled = Speckled(new Vector2(37f, 45f));
-        var background = new uint[Width * Height];
-        var random = new Random(11);
-        for (int i = 0; i < background.Length; i++)
-        {
-            background[i] = 0xFF000000u | (uint)random.Next(0x1000000);
-        }
-
-        var (plain, any) = (new uint[Width * Height], new uint[Width * Height]);
-        int drawn = 0;
-        for (int seed = 0; seed < 400; seed++)
-        {
-            var job = RandomJob(new Random(seed), seed % 3 == 2 ? speckled : rays);
-            var (top, bottom, left, right) = RandomRange(new Random(seed + 1000), job.Area);
-            background.CopyTo(plain, 0);
-            background.CopyTo(any, 0);
-            fixed (uint* plainPixels = plain, anyPixels = any)
-            {
-                new RowKernels(plainPixels, Width).FillPlainRows(job, top, bottom, left, right);
-                new RowKernels(anyPixels, Width).FillAnyRows(job, top, bottom, left, right);
-            }
-
-            int differing = Enumerable.Range(0, plain.Length).Count(i => plain[i] != any[i]);
-            Assert.True(differing == 0, $"Seed {seed}: {differing} pixels differ.");
-            drawn += plain.AsSpan().SequenceEqual(background) ? 0 : 1;
-        }
-
+        int drawn = DrawnAsAnyPictureIs(
+            seeds: 400,
+            backgroundSeed: 11,
+            (random, seed) => RandomJob(random, seed % 3 == 2 ? speckled : rays),
+            (RowKernels kernels, in RasterJob job, int top, int bottom, int left, int right) => kernels.FillPlainRows(job, top, bottom, left, right));
         Assert.InRange(drawn, 300, 400);
     }
 
@@ -62,32 +41,11 @@ public sealed unsafe class RowKernelsTests
         ((uint*)tinged.Pixels)[(width * height) - 1] = 0x80807F80u;
         Assert.Null(tinged.Greys);
 
-        var background = new uint[Width * Height];
-        var random = new Random(17);
-        for (int i = 0; i < background.Length; i++)
-        {
-            background[i] = 0xFF000000u | (uint)random.Next(0x1000000);
-        }
-
-        var (fromGreys, fromPixels) = (new uint[Width * Height], new uint[Width * Height]);
-        int drawn = 0;
-        for (int seed = 0; seed < 300; seed++)
-        {
-            var job = RandomJob(new Random(seed), light) with { Greys = light.Greys };
-            var (top, bottom, left, right) = RandomRange(new Random(seed + 1000), job.Area);
-            background.CopyTo(fromGreys, 0);
-            background.CopyTo(fromPixels, 0);
-            fixed (uint* greysPixels = fromGreys, pixelsPixels = fromPixels)
-            {
-                new RowKernels(greysPixels, Width).FillPlainRows(job, top, bottom, left, right);
-                new RowKernels(pixelsPixels, Width).FillAnyRows(job, top, bottom, left, right);
-            }
-
-            int differing = Enumerable.Range(0, fromGreys.Length).Count(i => fromGreys[i] != fromPixels[i]);
-            Assert.True(differing == 0, $"Seed {seed}: {differing} pixels differ.");
-            drawn += fromGreys.AsSpan().SequenceEqual(background) ? 0 : 1;
-        }
-
+        int drawn = DrawnAsAnyPictureIs(
+            seeds: 300,
+            backgroundSeed: 17,
+            (random, _) => RandomJob(random, light) with { Greys = light.Greys },
+            (RowKernels kernels, in RasterJob job, int top, int bottom, int left, int right) => kernels.FillPlainRows(job, top, bottom, left, right));
         Assert.InRange(drawn, 200, 300);
     }
 
@@ -169,32 +127,11 @@ public sealed unsafe class RowKernelsTests
     {
         using var button = Button(new Vector2(61f, 47f));
         using var rays = Rays(new Vector2(96f, 80f));
-        var background = new uint[Width * Height];
-        var random = new Random(17);
-        for (int i = 0; i < background.Length; i++)
-        {
-            background[i] = 0xFF000000u | (uint)random.Next(0x1000000);
-        }
-
-        var (level, any) = (new uint[Width * Height], new uint[Width * Height]);
-        int drawn = 0;
-        for (int seed = 0; seed < 60; seed++)
-        {
-            var job = LevelJob(new Random(seed), seed % 3 == 2 ? rays : button, new Vector2(scaleX, scaleY), lean, sliced, repeats);
-            var (top, bottom, left, right) = RandomRange(new Random(seed + 1000), job.Area);
-            background.CopyTo(level, 0);
-            background.CopyTo(any, 0);
-            fixed (uint* levelPixels = level, anyPixels = any)
-            {
-                new RowKernels(levelPixels, Width).FillLevelRows(job, top, bottom, left, right);
-                new RowKernels(anyPixels, Width).FillAnyRows(job, top, bottom, left, right);
-            }
-
-            int differing = Enumerable.Range(0, level.Length).Count(i => level[i] != any[i]);
-            Assert.True(differing == 0, $"Seed {seed}: {differing} pixels differ.");
-            drawn += level.AsSpan().SequenceEqual(background) ? 0 : 1;
-        }
-
+        int drawn = DrawnAsAnyPictureIs(
+            seeds: 60,
+            backgroundSeed: 17,
+            (random, seed) => LevelJob(random, seed % 3 == 2 ? rays : button, new Vector2(scaleX, scaleY), lean, sliced, repeats),
+            (RowKernels kernels, in RasterJob job, int top, int bottom, int left, int right) => kernels.FillLevelRows(job, top, bottom, left, right));
         Assert.InRange(drawn, 40, 60);
     }
 
@@ -328,6 +265,48 @@ public sealed unsafe class RowKernelsTests
             * Matrix3x2.CreateRotation(turn * MathF.PI / 180f)
             * Matrix3x2.CreateScale(Between(random, 0.3f, 2.5f), Between(random, 0.3f, 2.5f))
             * Matrix3x2.CreateTranslation(Between(random, 0f, Width), Between(random, 0f, Height));
+        return SampledJob(random, texture, axes, toDevice, texture.ClearReach);
+    }
+
+    private delegate void Kernel(RowKernels kernels, in RasterJob job, int top, int bottom, int left, int right);
+
+    // Draws each seed's job over a background of random opaque colours with the kernel given and with the sampler for any
+    // picture, on random rows and columns of its area, and holds that every pixel comes out the same; answers how many of the
+    // drawings changed anything.
+    private static int DrawnAsAnyPictureIs(int seeds, int backgroundSeed, Func<Random, int, RasterJob> jobOf, Kernel kernel)
+    {
+        var background = new uint[Width * Height];
+        var random = new Random(backgroundSeed);
+        for (int i = 0; i < background.Length; i++)
+        {
+            background[i] = 0xFF000000u | (uint)random.Next(0x1000000);
+        }
+
+        var (fast, any) = (new uint[Width * Height], new uint[Width * Height]);
+        int drawn = 0;
+        for (int seed = 0; seed < seeds; seed++)
+        {
+            var job = jobOf(new Random(seed), seed);
+            var (top, bottom, left, right) = RandomRange(new Random(seed + 1000), job.Area);
+            background.CopyTo(fast, 0);
+            background.CopyTo(any, 0);
+            fixed (uint* fastPixels = fast, anyPixels = any)
+            {
+                kernel(new RowKernels(fastPixels, Width), job, top, bottom, left, right);
+                new RowKernels(anyPixels, Width).FillAnyRows(job, top, bottom, left, right);
+            }
+
+            int differing = Enumerable.Range(0, fast.Length).Count(i => fast[i] != any[i]);
+            Assert.True(differing == 0, $"Seed {seed}: {differing} pixels differ.");
+            drawn += fast.AsSpan().SequenceEqual(background) ? 0 : 1;
+        }
+
+        return drawn;
+    }
+
+    // A sampled job over the picture's place on the device, with hard or soft edges, a random tint and now and then greyed.
+    private static RasterJob SampledJob(Random random, Texture texture, (TexelAxis X, TexelAxis Y) axes, Matrix3x2 toDevice, int[]? clearReach)
+    {
         Matrix3x2.Invert(toDevice, out var toLocal);
         bool softEdges = random.Next(2) == 0;
         var edgeSharpness = softEdges
@@ -339,7 +318,7 @@ public sealed unsafe class RowKernelsTests
             1 => PixelBlock.Factors(new Color(0.9f, 0.4f, 0.7f, Between(random, 0.2f, 1f)), keepsAlpha: true),
             _ => PixelBlock.Factors(new Color(1f, 0.8f, 0.3f, 0.6f), keepsAlpha: false),
         };
-        var bounds = toDevice.ToSkia().MapRect(SKRect.Create(length.X, length.Y));
+        var bounds = toDevice.ToSkia().MapRect(SKRect.Create(axes.X.Length, axes.Y.Length));
         var area = SKRectI.Ceiling(SKRect.Intersect(SKRect.Inflate(bounds, 0.5f, 0.5f), SKRect.Create(Width, Height)), outwards: true);
         return new RasterJob(area, texture, tint, Greyscale: random.Next(5) == 0)
         {
@@ -347,7 +326,7 @@ public sealed unsafe class RowKernelsTests
             Axes = axes,
             ToLocal = toLocal,
             EdgeSharpness = edgeSharpness,
-            ClearReach = texture.ClearReach,
+            ClearReach = clearReach,
         };
     }
 
@@ -372,27 +351,7 @@ public sealed unsafe class RowKernelsTests
         var toDevice = Matrix3x2.CreateScale(scale)
             * new Matrix3x2(1f, 0f, lean, 1f, 0f, 0f)
             * Matrix3x2.CreateTranslation(Between(random, -40f, Width), Between(random, -40f, Height));
-        Matrix3x2.Invert(toDevice, out var toLocal);
-        bool softEdges = random.Next(2) == 0;
-        var edgeSharpness = softEdges
-            ? Vector2.One / new Vector2(float.Hypot(toLocal.M11, toLocal.M21), float.Hypot(toLocal.M12, toLocal.M22))
-            : new Vector2(1e9f);
-        var tint = random.Next(3) switch
-        {
-            0 => PixelBlock.Untinted,
-            1 => PixelBlock.Factors(new Color(0.9f, 0.4f, 0.7f, Between(random, 0.2f, 1f)), keepsAlpha: true),
-            _ => PixelBlock.Factors(new Color(1f, 0.8f, 0.3f, 0.6f), keepsAlpha: false),
-        };
-        var bounds = toDevice.ToSkia().MapRect(SKRect.Create(length.X, length.Y));
-        var area = SKRectI.Ceiling(SKRect.Intersect(SKRect.Inflate(bounds, 0.5f, 0.5f), SKRect.Create(Width, Height)), outwards: true);
-        return new RasterJob(area, texture, tint, Greyscale: random.Next(5) == 0)
-        {
-            IsSampled = true,
-            Axes = (x, y),
-            ToLocal = toLocal,
-            EdgeSharpness = edgeSharpness,
-            ClearReach = repeats ? null : texture.ClearReach,
-        };
+        return SampledJob(random, texture, (x, y), toDevice, repeats ? null : texture.ClearReach);
 
         static TexelAxis Sliced(Random random, TexelAxis axis)
         {

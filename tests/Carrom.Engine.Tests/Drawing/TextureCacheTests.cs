@@ -38,6 +38,34 @@ public sealed class TextureCacheTests
         }
     }
 
+    // Games drawing side by side in one process always have a lease open between them: a texture dropped stays while a
+    // lease open when it went may hold it, and is freed once those have ended, though later ones are open.
+    [Fact]
+    public void ATextureDroppedIsFreedOnceTheLeasesOpenWhenItWentHaveEndedThoughLaterOnesAreOpen()
+    {
+        var cache = new TextureCache(budgetBytes: 1000);
+        var first = cache.Lease();
+        var dropped = Use(0);
+        Use(1);
+        var second = cache.Lease();
+        first.Dispose();
+        Use(2);
+        Assert.Null(cache.Find(new TextureKey(default, 0)));
+        Assert.NotEqual(0, dropped.Image.Handle);
+
+        Assert.NotNull(cache.Find(new TextureKey(default, 1)));
+        var third = cache.Lease();
+        second.Dispose();
+        Assert.Equal(0, dropped.Image.Handle);
+        third.Dispose();
+
+        Texture Use(int level)
+        {
+            using var lease = cache.Lease();
+            return cache.Add(new TextureKey(default, level), Texture.Paint(new Vector2(10f), isOpaque: true, _ => { }));
+        }
+    }
+
     [Fact]
     public void ALeaseThatBeganWhileAScreenKeptItsTexturesTrimsThemOnceNoneAreKept()
     {

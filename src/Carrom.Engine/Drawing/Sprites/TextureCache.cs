@@ -11,10 +11,14 @@ internal sealed class TextureCache(long budgetBytes)
 
     private readonly Lock _lock = new();
     private readonly Dictionary<TextureKey, Texture> _textures = [];
-    private readonly List<Texture> _retired = [];
+    // Textures dropped, with the count of uses when they went: each is freed once every lease open then has ended. Games that
+    // draw side by side in one process always have a lease open between them, so waiting for none would free nothing.
+    private readonly List<(Texture Texture, long RetiredAt)> _retired = [];
+
+    // Where the count of uses stood when each open lease began.
+    private readonly List<long> _openLeases = [];
     private long _bytes;
     private long _uses;
-    private int _leases;
 
     // Where the count of uses stood when the textures that a screen shows began to be used: none of them is dropped.
     private long _keepsUsedSince = long.MaxValue;
@@ -44,7 +48,7 @@ internal sealed class TextureCache(long budgetBytes)
     {
         lock (_lock)
         {
-            _leases++;
+            _openLeases.Add(_uses);
             return new TextureLease(this, _uses);
         }
     }
@@ -87,12 +91,35 @@ internal sealed class TextureCache(long budgetBytes)
                 Trim(usedBefore);
             }
 
-            if (--_leases == 0)
+            _openLeases.Remove(usesAtStart);
+            FreeRetired();
+        }
+    }
+
+    // A texture dropped can be in the hands only of a lease that was open when it went, one that began at or before then.
+    private void FreeRetired()
+    {
+        long oldestOpen = long.MaxValue;
+        foreach (long start in _openLeases)
+        {
+            oldestOpen = Math.Min(oldestOpen, start);
+        }
+
+        int kept = 0;
+        for (int at = 0; at < _retired.Count; at++)
+        {
+            var retired = _retired[at];
+            if (retired.RetiredAt < oldestOpen)
             {
-                _retired.ForEach(static texture => texture.Dispose());
-                _retired.Clear();
+                retired.Texture.Dispose();
+            }
+            else
+            {
+                _retired[kept++] = retired;
             }
         }
+
+        _retired.RemoveRange(kept, _retired.Count - kept);
     }
 
     // What the ending lease used stays, whatever the budget: a screen that needs more must not be decoded anew every frame.
@@ -107,7 +134,7 @@ internal sealed class TextureCache(long budgetBytes)
 
             _textures.Remove(key);
             _bytes -= texture.ByteCount;
-            _retired.Add(texture);
+            _retired.Add((texture, _uses));
         }
 
         _droppedAllUsedBefore = usedBefore;
@@ -126,7 +153,7 @@ internal sealed class TextureCache(long budgetBytes)
         }
     }
 
-    /// <summary>While any lease is open, no texture is freed; ending one keeps what was used while it was open.</summary>
+    /// <summary>While a lease is open, no texture that it may hold is freed; ending one keeps what was used while it was open.</summary>
     public readonly struct TextureLease(TextureCache cache, long usesAtStart) : IDisposable
     {
         /// <summary>Where the cache's count of uses stood when the lease began.</summary>
