@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Carrom.Engine;
@@ -32,7 +33,27 @@ public sealed partial class Renderer
     private bool[] _isPutBack = new bool[MostParts + 1];
     private bool[] _isUnderWhole = new bool[MostParts + 1];
 
+    // A part that what is kept covers for the most part gets that back, and what lies under it is drawn only in the few
+    // rectangles left over, such as the rim that a growing ring adds at each frame; for each part, where its rectangles
+    // begin in the list and how many there are, none where it was not put back so.
+    private const int MostLeftOver = 4;
+
+    // Such a part is kept again whole only once what is left over of it holds an eighth of it: drawing a thin rim under it is
+    // cheaper than copying all of it again, and it grows by a rim a frame.
+    private const int KeptAgainOnceLeftOver = 8;
+    private readonly List<SKRectI> _leftOver = new((MostParts + 1) * MostLeftOver);
+    private (int Start, int Count)[] _leftOverOf = new (int, int)[MostParts + 1];
+
+    // Where the graphics at the bottom reach that may come out otherwise cut elsewhere: one turned or lying between pixels,
+    // sampled from where its clip begins, or cut softly by a fill, under which a hard cut changes what Skia draws. Such a one
+    // is drawn uncut only in a part that holds all that it reaches, so what it leaves in a part is kept or put back only
+    // there; by its place at the bottom.
+    private readonly List<(SKRectI Reach, int Note)> _cutSoftly = new(16);
+
     private int _underPutBack;
+
+    // Set once a graphic's drawing in this frame's parts failed.
+    private bool _hasDrawingFailed;
 
     /// <summary>How many graphics the last frame drawn in parts put back in some part from what was kept, for tests of when it may.</summary>
     internal static int KeptGraphicsPutBack => GameLoop.Current.Shared<Renderer>()._underPutBack;
@@ -44,17 +65,21 @@ public sealed partial class Renderer
         if (_isPutBack.Length < _parts.Count)
         {
             (_isPutBack, _isUnderWhole) = (new bool[_parts.Count], new bool[_parts.Count]);
+            _leftOverOf = new (int, int)[_parts.Count];
         }
 
         Array.Clear(_isPutBack);
         Array.Fill(_isUnderWhole, true);
-        _underPutBack = 0;
+        Array.Clear(_leftOverOf);
+        _leftOver.Clear();
+        _cutSoftly.Clear();
+        (_underPutBack, _hasDrawingFailed) = (0, false);
         (_underNow, _underBefore) = (_underBefore, _underNow);
         _underNow.Clear();
         int note = 0;
         foreach (var item in items)
         {
-            if (!Place(item, out _))
+            if (!Place(item, out var toDevice))
             {
                 continue;
             }
@@ -62,6 +87,11 @@ public sealed partial class Renderer
             if (_notes.IsChanged(note) || item.MaskIndex != DrawList.NoMask || !item.Graphic.HasBeenDrawn)
             {
                 break;
+            }
+
+            if (IsCutSoftly(item.Graphic, toDevice, note))
+            {
+                _cutSoftly.Add((_notedBounds[note] is { } bounds ? Reach(bounds) : SKRectI.Create(int.MinValue / 2, int.MinValue / 2, int.MaxValue, int.MaxValue), note));
             }
 
             _underNow.Add(item.Graphic);
@@ -87,30 +117,96 @@ public sealed partial class Renderer
         for (int at = 0; at < _parts.Count; at++)
         {
             var part = _parts[at];
-            if (!part.IsEmpty && IsKept(part))
+            int start = _leftOver.Count;
+            if (part.IsEmpty || IsCutHere(part, _keptUnder.Count) || !FindLeftOver(part)
+                || (_leftOver.Count > start && IsCutHere(part, _keptUnder.Count, anywhere: true)))
+            {
+                _leftOver.RemoveRange(start, _leftOver.Count - start);
+                continue;
+            }
+
+            bool isPutBack = true;
+            foreach (var (rect, pixels) in _kept)
+            {
+                isPutBack &= !rect.IntersectsWith(part) || _context.TryPutBack(rect, pixels, part);
+            }
+
+            // Where the surface could not take it all, the part is drawn as before, over what was put back.
+            int leftOver = _leftOver.Count - start;
+            if (!isPutBack)
+            {
+                _leftOver.RemoveRange(start, leftOver);
+            }
+            else if (leftOver == 0)
             {
                 _isPutBack[at] = true;
-                foreach (var (rect, pixels) in _kept)
-                {
-                    _isPutBack[at] &= !rect.IntersectsWith(part) || _context.TryPutBack(rect, pixels, part);
-                }
-
-                _underPutBack = _isPutBack[at] ? _keptUnder.Count : _underPutBack;
-                MakeLatest(part);
             }
+            else
+            {
+                _leftOverOf[at] = (start, leftOver);
+            }
+
+            _underPutBack = isPutBack ? _keptUnder.Count : _underPutBack;
+            MakeLatest(part);
         }
 
         return (_keptUnder.Count, true);
     }
 
+    private long LeftOverPixels(int part)
+    {
+        var (start, count) = _leftOverOf[part];
+        long pixels = 0;
+        foreach (var rect in CollectionsMarshal.AsSpan(_leftOver).Slice(start, count))
+        {
+            pixels += (long)rect.Width * rect.Height;
+        }
+
+        return count == 0 ? long.MaxValue / KeptAgainOnceLeftOver : pixels;
+    }
+
+    // The rectangles in which the graphics at the bottom draw in a part: the part, or what is left over of it once what was
+    // kept is put back.
+    private ReadOnlySpan<SKRectI> UnderIn(int part, Span<SKRectI> whole)
+    {
+        var (start, count) = _leftOverOf[part];
+        if (count > 0)
+        {
+            return CollectionsMarshal.AsSpan(_leftOver).Slice(start, count);
+        }
+
+        whole[0] = _parts[part];
+        return whole;
+    }
+
+    // Whether any of the bottom graphics that may come out otherwise cut elsewhere reaches a part without lying wholly in it;
+    // a part left over in rectangles cuts one that reaches it at all.
+    private bool IsCutHere(SKRectI part, int under, bool anywhere = false)
+    {
+        foreach (var (reach, note) in _cutSoftly)
+        {
+            if (note < under && reach.IntersectsWith(part) && (anywhere || !part.Contains(reach)))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private bool IsCutSoftly(Graphic graphic, Matrix3x2 toDevice, int note) =>
+        toDevice.M12 != 0f || toDevice.M21 != 0f || graphic is Image { FillAmount: < 1f }
+        || (_notedBounds[note] is { } bounds && IsSoftWhereCut(graphic, toDevice, bounds));
+
     // Keeps the parts in which all that lies under them was drawn, once it has been, with the longest unused let go to make room.
     private void KeepUnder()
     {
-        for (int at = 0; at < _parts.Count; at++)
+        for (int at = 0; at < _parts.Count && !_hasDrawingFailed; at++)
         {
             var part = _parts[at];
             long pixels = (long)part.Width * part.Height;
-            if (_isPutBack[at] || !_isUnderWhole[at] || part.IsEmpty || pixels > MostPixelsInAKeptPart)
+            if (_isPutBack[at] || !_isUnderWhole[at] || part.IsEmpty || pixels > MostPixelsInAKeptPart || IsCutHere(part, _keptUnder.Count)
+                || LeftOverPixels(at) * KeptAgainOnceLeftOver < pixels)
             {
                 continue;
             }
@@ -164,9 +260,13 @@ public sealed partial class Renderer
         _kept.RemoveAt(kept);
     }
 
-    // Whether the kept rectangles together cover all of a part: each cell of the grid that their edges cut it into lies in one.
-    private bool IsKept(SKRectI part)
+    // Finds what of a part the kept rectangles leave uncovered, in a few rectangles at most, each of whole cells of the grid
+    // that their edges cut it into, and adds them to what is left over; false where that takes more, or where what is kept
+    // covers less than half of the part, which is then drawn as before. None where the kept rectangles cover it all.
+    private bool FindLeftOver(SKRectI part)
     {
+        int start = _leftOver.Count;
+        long left = 0;
         Span<int> across = stackalloc int[(2 * MostKept) + 2];
         Span<int> down = stackalloc int[(2 * MostKept) + 2];
         int columns = 0, rows = 0;
@@ -188,17 +288,47 @@ public sealed partial class Renderer
         down.Sort();
         for (int row = 0; row + 1 < down.Length; row++)
         {
+            // Each row of cells gives its runs of uncovered cells, and a run as wide as one in the row above joins it.
+            int rowStart = _leftOver.Count;
             for (int column = 0; column + 1 < across.Length; column++)
             {
                 var cell = new SKRectI(across[column], down[row], across[column + 1], down[row + 1]);
-                if (!cell.IsEmpty && !IsInKept(cell))
+                if (cell.IsEmpty || IsInKept(cell))
+                {
+                    continue;
+                }
+
+                left += (long)cell.Width * cell.Height;
+                if (_leftOver.Count > rowStart && _leftOver[^1].Right == cell.Left)
+                {
+                    _leftOver[^1] = _leftOver[^1] with { Right = cell.Right };
+                }
+                else if (_leftOver.Count - start == MostLeftOver)
                 {
                     return false;
+                }
+                else
+                {
+                    _leftOver.Add(cell);
+                }
+            }
+
+            for (int run = _leftOver.Count - 1; run >= rowStart; run--)
+            {
+                for (int above = start; above < rowStart; above++)
+                {
+                    var (upper, lower) = (_leftOver[above], _leftOver[run]);
+                    if (upper.Bottom == lower.Top && upper.Left == lower.Left && upper.Right == lower.Right)
+                    {
+                        _leftOver[above] = upper with { Bottom = lower.Bottom };
+                        _leftOver.RemoveAt(run);
+                        break;
+                    }
                 }
             }
         }
 
-        return true;
+        return left * 2 <= (long)part.Width * part.Height;
     }
 
     private bool IsInKept(SKRectI cell)

@@ -31,14 +31,18 @@ public sealed partial class Renderer
         try
         {
             var (under, keepsUnder) = BeginUnder(items, host);
+            Span<SKRectI> onePart = stackalloc SKRectI[1];
             for (int at = 0; at < _parts.Count; at++)
             {
                 if (!_isPutBack[at])
                 {
-                    int unclipped = canvas.Save();
-                    ClipToDevice(canvas, _parts[at]);
-                    _context.Clear(SKColors.Black);
-                    canvas.RestoreToCount(unclipped);
+                    foreach (var rect in UnderIn(at, onePart))
+                    {
+                        int unclipped = canvas.Save();
+                        ClipToDevice(canvas, rect);
+                        _context.Clear(SKColors.Black);
+                        canvas.RestoreToCount(unclipped);
+                    }
                 }
             }
 
@@ -70,6 +74,26 @@ public sealed partial class Renderer
                     var part = _parts[at];
                     if (isUnder && _isPutBack[at])
                     {
+                        continue;
+                    }
+
+                    // Under what was put back, only what is left over of the part is drawn; nothing there is cut softly.
+                    if (isUnder && _leftOverOf[at].Count > 0)
+                    {
+                        foreach (var rect in UnderIn(at, onePart))
+                        {
+                            if (bounds is not { } reaching || IsInSight(noted, Reach(reaching), rect))
+                            {
+                                Mask(item.MaskIndex);
+                                DrawInPart(canvas, item, toDevice, rect);
+                                isDrawn = true;
+                            }
+                            else if (Reach(reaching).IntersectsWith(rect))
+                            {
+                                _isUnderWhole[at] = false;
+                            }
+                        }
+
                         continue;
                     }
 
@@ -136,7 +160,19 @@ public sealed partial class Renderer
     {
         int state = canvas.Save();
         _context.BeginGraphic(item, toDevice, part);
-        Log.Guard((item.Graphic, Context: _context), static call => call.Graphic.Draw(call.Context));
+        Log.Guard((item.Graphic, Context: _context, Renderer: this), static call =>
+        {
+            try
+            {
+                call.Graphic.Draw(call.Context);
+            }
+            catch
+            {
+                // What a drawing that failed left is not kept, as the next frame may draw it whole.
+                call.Renderer._hasDrawingFailed = true;
+                throw;
+            }
+        });
         item.Graphic.HasBeenDrawn = true;
         canvas.RestoreToCount(state);
     }
