@@ -292,8 +292,9 @@ public sealed partial class Renderer
             int rowStart = _leftOver.Count;
             for (int column = 0; column + 1 < across.Length; column++)
             {
+                // Edges that meet make cells without pixels, which need nothing.
                 var cell = new SKRectI(across[column], down[row], across[column + 1], down[row + 1]);
-                if (cell.IsEmpty || IsInKept(cell))
+                if (cell.Width == 0 || cell.Height == 0 || IsInKept(cell))
                 {
                     continue;
                 }
