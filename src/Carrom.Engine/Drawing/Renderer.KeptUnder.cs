@@ -41,6 +41,9 @@ public sealed partial class Renderer
     // Such a part is kept again whole only once what is left over of it holds an eighth of it: drawing a thin rim under it is
     // cheaper than copying all of it again, and it grows by a rim a frame.
     private const int KeptAgainOnceLeftOver = 8;
+
+    // A part is left over in rectangles only where it holds at least this share of the surface.
+    private const int SmallestLeftOverShare = 64;
     private readonly List<SKRectI> _leftOver = new((MostParts + 1) * MostLeftOver);
     private (int Start, int Count)[] _leftOverOf = new (int, int)[MostParts + 1];
 
@@ -119,7 +122,7 @@ public sealed partial class Renderer
             var part = _parts[at];
             int start = _leftOver.Count;
             if (part.IsEmpty || IsCutHere(part, _keptUnder.Count) || !FindLeftOver(part)
-                || (_leftOver.Count > start && IsCutHere(part, _keptUnder.Count, anywhere: true)))
+                || (_leftOver.Count > start && (IsCutHere(part, _keptUnder.Count, anywhere: true) || IsTooSmallToLeaveOver(part))))
             {
                 _leftOver.RemoveRange(start, _leftOver.Count - start);
                 continue;
@@ -152,6 +155,11 @@ public sealed partial class Renderer
 
         return (_keptUnder.Count, true);
     }
+
+    // Each graphic under a part left over is drawn again in every rectangle left over, on the calling thread: under a part as
+    // small as a pulsing button, that costs more than the pixels that it saves.
+    private bool IsTooSmallToLeaveOver(SKRectI part) =>
+        (long)part.Width * part.Height * SmallestLeftOverShare < (long)_pixmap.Width * _pixmap.Height;
 
     private long LeftOverPixels(int part)
     {
