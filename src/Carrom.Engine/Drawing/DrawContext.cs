@@ -209,6 +209,12 @@ public sealed class DrawContext : IDisposable
         }
     }
 
+    /// <inheritdoc cref="BandedRaster.TryKeep"/>
+    internal bool TryKeep(SKRectI rect, uint[] into) => !_isOnGpu && _raster.TryKeep(rect, into);
+
+    /// <inheritdoc cref="BandedRaster.TryPutBack"/>
+    internal bool TryPutBack(SKRectI kept, uint[] from, SKRectI within) => !_isOnGpu && _raster.TryPutBack(kept, from, within);
+
     /// <summary>Puts what is still waiting on the surface; the frame's textures must still be held.</summary>
     internal void EndFrame()
     {

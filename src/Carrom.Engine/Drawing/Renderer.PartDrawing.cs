@@ -30,12 +30,20 @@ public sealed partial class Renderer
         _context.BeginFrame(canvas);
         try
         {
-            foreach (var part in _parts)
+            var (under, keepsUnder) = BeginUnder(items, host);
+            Span<SKRectI> onePart = stackalloc SKRectI[1];
+            for (int at = 0; at < _parts.Count; at++)
             {
-                int unclipped = canvas.Save();
-                ClipToDevice(canvas, part);
-                _context.Clear(SKColors.Black);
-                canvas.RestoreToCount(unclipped);
+                if (!_isPutBack[at])
+                {
+                    foreach (var rect in UnderIn(at, onePart))
+                    {
+                        int unclipped = canvas.Save();
+                        ClipToDevice(canvas, rect);
+                        _context.Clear(SKColors.Black);
+                        canvas.RestoreToCount(unclipped);
+                    }
+                }
             }
 
             _firstDrawings.Run(canvas, items, _place, _applyMasks);
@@ -51,16 +59,54 @@ public sealed partial class Renderer
                     continue;
                 }
 
+                if (note == under && keepsUnder)
+                {
+                    KeepUnder();
+                    keepsUnder = false;
+                }
+
                 var (bounds, isChanged, noted) = (_notedBounds[note], _notes.IsChanged(note), note);
+                bool isUnder = note < under;
                 note++;
                 bool isDrawn = false;
-                foreach (var part in _parts)
+                for (int at = 0; at < _parts.Count; at++)
                 {
+                    var part = _parts[at];
+                    if (isUnder && _isPutBack[at])
+                    {
+                        continue;
+                    }
+
+                    // Under what was put back, only what is left over of the part is drawn; nothing there is cut softly.
+                    if (isUnder && _leftOverOf[at].Count > 0)
+                    {
+                        foreach (var rect in UnderIn(at, onePart))
+                        {
+                            if (bounds is not { } reaching || IsInSight(noted, Reach(reaching), rect))
+                            {
+                                Mask(item.MaskIndex);
+                                DrawInPart(canvas, item, toDevice, rect);
+                                isDrawn = true;
+                            }
+                            else if (Reach(reaching).IntersectsWith(rect))
+                            {
+                                _isUnderWhole[at] = false;
+                            }
+                        }
+
+                        continue;
+                    }
+
                     if (bounds is not { } drawn || IsInSight(noted, Reach(drawn), part))
                     {
                         Mask(item.MaskIndex);
                         DrawInPart(canvas, item, toDevice, bounds is { } within && part.Contains(Reach(within)) ? null : part);
                         isDrawn = true;
+                    }
+                    else if (isUnder && Reach(drawn).IntersectsWith(part))
+                    {
+                        // Passed over where later pictures hide it, it leaves the part unfinished underneath.
+                        _isUnderWhole[at] = false;
                     }
                 }
 
@@ -69,6 +115,11 @@ public sealed partial class Renderer
                     Mask(item.MaskIndex);
                     DrawInPart(canvas, item, toDevice, SKRectI.Empty);
                 }
+            }
+
+            if (note == under && keepsUnder)
+            {
+                KeepUnder();
             }
 
             // Graphics one after another under the same masks share one cut of them.
@@ -82,6 +133,12 @@ public sealed partial class Renderer
                     ApplyMasks(canvas, maskIndex);
                 }
             }
+        }
+        catch
+        {
+            // A frame cut short may have kept what it had not finished.
+            ForgetUnder();
+            throw;
         }
         finally
         {
@@ -103,7 +160,19 @@ public sealed partial class Renderer
     {
         int state = canvas.Save();
         _context.BeginGraphic(item, toDevice, part);
-        Log.Guard((item.Graphic, Context: _context), static call => call.Graphic.Draw(call.Context));
+        Log.Guard((item.Graphic, Context: _context, Renderer: this), static call =>
+        {
+            try
+            {
+                call.Graphic.Draw(call.Context);
+            }
+            catch
+            {
+                // What a drawing that failed left is not kept, as the next frame may draw it whole.
+                call.Renderer._hasDrawingFailed = true;
+                throw;
+            }
+        });
         item.Graphic.HasBeenDrawn = true;
         canvas.RestoreToCount(state);
     }

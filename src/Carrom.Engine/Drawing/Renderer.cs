@@ -66,6 +66,7 @@ public sealed partial class Renderer : IDisposable
     {
         ((IDisposable)_context).Dispose();
         _firstDrawings.Dispose();
+        ForgetUnder();
         TextureCache.Shared.KeepUsedSince(null);
         _changedRows.Dispose();
         _pixmap.Dispose();
@@ -103,6 +104,7 @@ public sealed partial class Renderer : IDisposable
         if (isWhole)
         {
             _parts.Clear();
+            ForgetUnder();
             DrawFrame(canvas, items);
         }
         else
@@ -157,6 +159,7 @@ public sealed partial class Renderer : IDisposable
     {
         _changedRows.Forget();
         _notes.Forget();
+        ForgetUnder();
         (_isSettled, _wasShown) = (false, false);
     }
 

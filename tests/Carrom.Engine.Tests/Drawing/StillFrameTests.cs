@@ -300,6 +300,181 @@ public sealed class StillFrameTests
         screen.AssertShowsWhatAFreshFrameDraws($"After {change} the window kept an older picture.");
     }
 
+    // A faded square sways between two places over a backdrop, a patch and a translucent veil that stay as they are, so that
+    // each frame is drawn in the part that it sways in, over what lies under it put back as it was kept. Then, as it goes on swaying,
+    // something changes that makes what was kept unlike what would be drawn there: the window must still show what a fresh
+    // frame draws.
+    private static readonly Dictionary<string, Action<Screenful, Image>> UnderChanges = new()
+    {
+        ["nothing"] = (screen, patch) => { },
+        ["the patch under the dot recoloured"] = (screen, patch) => patch.Color = new Color(0.9f, 0.2f, 0.1f),
+        ["the patch under the dot moved by a pixel"] = (screen, patch) => patch.Node.AnchoredPosition += new Vector2(2f, 0f),
+        ["the dot swaying wider than what was kept"] = (screen, patch) => screen.Dot.Node.Size = new Vector2(170f),
+        ["a picture put in under the dot"] = (screen, patch) =>
+        {
+            var under = screen.Rig.Add<Image>(30f);
+            (under.Sprite, under.SortingOrder, under.Node.AnchoredPosition) = (Quarters(), -2, screen.Dot.Node.AnchoredPosition);
+        },
+        ["the patch under the dot masked"] = (screen, patch) => patch.Node.SetParent(screen.Rig.Add<Mask>(30f).Node, keepWorldPlace: true),
+        ["a fresh surface over the window's memory"] = (screen, patch) => screen.Renew(),
+    };
+
+    public static TheoryData<string> UnderChangeNames => [.. UnderChanges.Keys];
+
+    [Theory]
+    [MemberData(nameof(UnderChangeNames))]
+    public void WhatLiesUnderAChangeIsPutBackOnlyWhileItDrawsAsKept(string change)
+    {
+        using var screen = new Screenful();
+        var backdrop = screen.Rig.Add<Image>(Screen.Height);
+        (backdrop.Color, backdrop.SortingOrder) = (new Color(0.2f, 0.5f, 0.4f), -3);
+        var patch = screen.Rig.Add<Image>(40f);
+        (patch.Sprite, patch.SortingOrder, patch.Node.AnchoredPosition) = (Quarters(), -2, screen.Dot.Node.AnchoredPosition);
+        var veil = screen.Rig.Add<Image>(Screen.Height);
+        (veil.Color, veil.SortingOrder) = (new Color(0f, 0f, 0f, 0.4f), -1);
+        (screen.Dot.Node.Size, screen.Dot.Color) = (new Vector2(120f), Color.White.WithAlpha(0.5f));
+        screen.Settle();
+
+        int putBack = 0;
+        for (int frame = 0; frame < 8; frame++)
+        {
+            screen.Dot.Node.AnchoredPosition += new Vector2(0f, frame % 2 == 0 ? 12f : -12f);
+            if (frame == 4)
+            {
+                UnderChanges[change](screen, patch);
+            }
+
+            screen.DrawAndShow();
+            putBack = frame == 3 ? Renderer.KeptGraphicsPutBack : putBack;
+        }
+
+        Assert.True(putBack > 0, "The swaying dot was drawn without putting back what lies under it.");
+        screen.AssertShowsWhatAFreshFrameDraws($"After {change} the window kept an older picture.");
+    }
+
+    // A faded square grows by a few pixels at each frame over a backdrop, a patch and a translucent veil that stay as they are,
+    // and under a faded glaze, so that what was kept of the frame before covers most of its part and only the rim that it adds
+    // is drawn under it: a rim left as the window showed it would be glazed twice.
+    // A patch that comes out otherwise where it is cut, turned or cut softly by a radial fill, is neither kept nor put back
+    // where a part cuts it: the window shows at every frame what a fresh frame draws.
+    private static readonly Dictionary<string, Func<DrawingRig, Image>> Patches = new()
+    {
+        ["plain"] = rig => rig.Add<Image>(150f),
+        ["turned"] = rig =>
+        {
+            var patch = rig.Add<Image>(150f);
+            patch.Node.Rotation = 10f;
+            return patch;
+        },
+        ["cut by a radial fill"] = rig =>
+        {
+            var patch = rig.Add<Image>(150f);
+            (patch.FillMode, patch.FillAmount) = (FillMode.Clockwise, 0.7f);
+            return patch;
+        },
+        ["a piece sampled under a radial fill"] = rig =>
+        {
+            var patch = rig.Add<WorldSprite>(116f);
+            (patch.Sprite, patch.FillMode, patch.FillAmount, patch.Node.Scale) = (Noise(), FillMode.Anticlockwise, 0.6f, new Vector2(1.3f));
+            return patch;
+        },
+    };
+
+    public static TheoryData<string> PatchNames => [.. Patches.Keys];
+
+    [Theory]
+    [MemberData(nameof(PatchNames))]
+    public void WhatLiesUnderAGrowingChangeIsPutBackAndDrawnOnlyInTheRimLeftOver(string patchKind)
+    {
+        using var screen = new Screenful();
+        var backdrop = screen.Rig.Add<Image>(Screen.Height);
+        (backdrop.Color, backdrop.SortingOrder) = (new Color(0.2f, 0.5f, 0.4f), -3);
+        var patch = Patches[patchKind](screen.Rig);
+        patch.Sprite ??= Quarters();
+        (patch.SortingOrder, patch.Node.AnchoredPosition) = (-2, screen.Dot.Node.AnchoredPosition + new Vector2(30.3f, 20.7f));
+        var veil = screen.Rig.Add<Image>(Screen.Height);
+        (veil.Color, veil.SortingOrder) = (new Color(0f, 0f, 0f, 0.4f), -1);
+        (screen.Dot.Node.Size, screen.Dot.Color) = (new Vector2(100f), Color.White.WithAlpha(0.5f));
+        var glaze = screen.Rig.Add<Image>(300f);
+        (glaze.Color, glaze.SortingOrder, glaze.Node.AnchoredPosition) = (new Color(1f, 0.9f, 0.2f, 0.3f), 1, screen.Dot.Node.AnchoredPosition);
+        screen.Settle();
+
+        int putBack = 0;
+        for (int frame = 0; frame < 10; frame++)
+        {
+            screen.Dot.Node.Size += new Vector2(6f, 4f);
+            screen.DrawAndShow();
+            putBack += Renderer.KeptGraphicsPutBack;
+        }
+
+        Assert.True(patchKind != "plain" || putBack > 0, "The growing dot was drawn without putting back what lies under it.");
+        screen.AssertShowsWhatAFreshFrameDraws($"Over a {patchKind} patch the growing dot left an older picture in the window.");
+    }
+
+    // A square at the bottom fails to draw once, at the frame after which what lies under the swaying dot would be kept: the
+    // next frame draws it again, so that frame's pixels are not what lies there.
+    [Fact]
+    public void WhatADrawingThatFailedLeftIsNotKept()
+    {
+        using var screen = new Screenful();
+        var backdrop = screen.Rig.Add<Image>(Screen.Height);
+        (backdrop.Color, backdrop.SortingOrder) = (new Color(0.2f, 0.5f, 0.4f), -3);
+        var square = screen.Rig.Add<Counted>(60f);
+        (square.SortingOrder, square.Node.AnchoredPosition) = (-2, screen.Dot.Node.AnchoredPosition);
+        (screen.Dot.Node.Size, screen.Dot.Color) = (new Vector2(120f), Color.White.WithAlpha(0.5f));
+        screen.Settle();
+
+        int putBack = 0;
+        for (int frame = 0; frame < 6; frame++)
+        {
+            square.FailsNext = frame == 1;
+            screen.Dot.Node.AnchoredPosition += new Vector2(0f, frame % 2 == 0 ? 12f : -12f);
+            screen.DrawAndShow();
+            putBack += Renderer.KeptGraphicsPutBack;
+        }
+
+        Assert.Single(screen.Rig.Engine.Exceptions);
+        screen.Rig.Engine.Exceptions.Clear();
+        Assert.True(putBack > 0, "The swaying dot was drawn without putting back what lies under it.");
+        screen.AssertShowsWhatAFreshFrameDraws("The window kept what a failed drawing left.");
+    }
+
+    // A faded square steps from strips across the edges of an opaque panel into its middle, where the panel hides what lies
+    // under it, so that what lies there is passed over; the panel then goes, and what was kept around its edges covers all
+    // that it leaves. Where the middle were kept as it was drawn, the window would show what was never drawn under it there.
+    [Fact]
+    public void WhatLiesUnderAPartThatALaterPanelHidesIsNotKept()
+    {
+        using var screen = new Screenful();
+        var backdrop = screen.Rig.Add<Image>(Screen.Height);
+        (backdrop.Color, backdrop.SortingOrder) = (new Color(0.2f, 0.5f, 0.4f), -2);
+        var veil = screen.Rig.Add<Image>(Screen.Height);
+        (veil.Color, veil.SortingOrder) = (new Color(0f, 0f, 0f, 0.4f), -1);
+        var panel = screen.Rig.Add<Image>(600f);
+        panel.Sprite = Quarters(new Edges(8f, 8f, 8f, 8f));
+        var square = screen.Rig.Add<Image>(10f);
+        (square.Color, square.Node.AnchoredPosition) = (Color.White.WithAlpha(0.5f), new Vector2(0f, -600f));
+        screen.Settle();
+
+        (Vector2 At, Vector2 Size) away = (new Vector2(0f, -600f), new Vector2(10f));
+        (Vector2 At, Vector2 Size)[] steps =
+        [
+            away, (new Vector2(-300f, 0f), new Vector2(200f, 700f)), away, (new Vector2(300f, 0f), new Vector2(200f, 700f)),
+            away, (new Vector2(0f, 300f), new Vector2(700f, 200f)), away, (new Vector2(0f, -300f), new Vector2(700f, 200f)),
+            away, (Vector2.Zero, new Vector2(420f)),
+        ];
+        foreach (var (at, size) in steps)
+        {
+            (square.Node.AnchoredPosition, square.Node.Size) = (at, size);
+            screen.DrawAndShow();
+        }
+
+        panel.Node.Active = false;
+        screen.DrawAndShow();
+        Assert.True(Renderer.WasLastFrameDrawnInPart, "The frame was not drawn in part.");
+        screen.AssertShowsWhatAFreshFrameDraws("Where the panel went the window showed what was never drawn under it.");
+    }
+
     // A turned picture that shows only within a circle about its middle, as rays do, is drawn again only in that circle's
     // box as it turns, however far its corners reach. Its shown pixels touch the circle, so any that the box left out would
     // keep an older picture.
@@ -992,12 +1167,21 @@ public sealed class StillFrameTests
     {
         public int Draws { get; set; }
 
+        /// <summary>Makes the next drawing fail part way, once.</summary>
+        public bool FailsNext { get; set; }
+
         internal override Rect? DrawnRect => Node.Rect;
 
         internal override bool TryNoteLook(LookNotes notes) => true;
 
         protected internal override void Draw(DrawContext context)
         {
+            if (FailsNext)
+            {
+                FailsNext = false;
+                throw new InvalidOperationException("A drawing that fails once.");
+            }
+
             Draws++;
             context.FillRect(Node.Rect, new Ink(context.Color * new Color(0.8f, 0.2f, 0.6f)));
         }

@@ -172,6 +172,51 @@ internal sealed unsafe class BandedRaster : IDisposable
         return true;
     }
 
+    /// <summary>
+    /// Copies the surface's pixels of a rectangle, once what waits is laid down, into memory of the caller's, a row after
+    /// another; false, having copied nothing, where the engine cannot reach them or the rectangle leaves the surface.
+    /// </summary>
+    public bool TryKeep(SKRectI rect, uint[] into)
+    {
+        if (!IsOnSurface(rect) || into.Length < (long)rect.Width * rect.Height)
+        {
+            return false;
+        }
+
+        Flush();
+        for (int row = rect.Top; row < rect.Bottom; row++)
+        {
+            new ReadOnlySpan<uint>(_memory.Pixels + (row * _memory.Stride) + rect.Left, rect.Width)
+                .CopyTo(into.AsSpan((row - rect.Top) * rect.Width, rect.Width));
+        }
+
+        return true;
+    }
+
+    /// <summary>
+    /// Puts pixels kept by <see cref="TryKeep"/> of a rectangle back on the surface where they meet another, at once: nothing
+    /// that waits may lie there. False, having put nothing, where the engine cannot reach the surface's pixels.
+    /// </summary>
+    public bool TryPutBack(SKRectI kept, uint[] from, SKRectI within)
+    {
+        var rect = SKRectI.Intersect(kept, within);
+        if (!IsOnSurface(kept))
+        {
+            return false;
+        }
+
+        for (int row = rect.Top; row < rect.Bottom; row++)
+        {
+            from.AsSpan(((row - kept.Top) * kept.Width) + rect.Left - kept.Left, rect.Width)
+                .CopyTo(new Span<uint>(_memory.Pixels + (row * _memory.Stride) + rect.Left, rect.Width));
+        }
+
+        return true;
+    }
+
+    private bool IsOnSurface(SKRectI rect) =>
+        _memory.Pixels is not null && rect is { Left: >= 0, Top: >= 0 } && rect.Right <= _memory.Info.Width && rect.Bottom <= _memory.Info.Height;
+
     public void Dispose()
     {
         _memory.Dispose();
