@@ -319,6 +319,16 @@ public sealed class StillFrameTests
         ["a fresh surface over the window's memory"] = (screen, patch) => screen.Renew(),
     };
 
+    // The translucent shade that a pop-up lays over the screen under it.
+    private static readonly Color Veil = new(0f, 0f, 0f, 0.4f);
+
+    // A colour over the whole screen, a backdrop or a veil, which stays as it is while what lies between or over it changes.
+    private static void Fill(Screenful screen, Color color, int sortingOrder)
+    {
+        var fill = screen.Rig.Add<Image>(Screen.Height);
+        (fill.Color, fill.SortingOrder) = (color, sortingOrder);
+    }
+
     public static TheoryData<string> UnderChangeNames => [.. UnderChanges.Keys];
 
     [Theory]
@@ -326,12 +336,10 @@ public sealed class StillFrameTests
     public void WhatLiesUnderAChangeIsPutBackOnlyWhileItDrawsAsKept(string change)
     {
         using var screen = new Screenful();
-        var backdrop = screen.Rig.Add<Image>(Screen.Height);
-        (backdrop.Color, backdrop.SortingOrder) = (new Color(0.2f, 0.5f, 0.4f), -3);
+        Fill(screen, new Color(0.2f, 0.5f, 0.4f), sortingOrder: -3);
         var patch = screen.Rig.Add<Image>(40f);
         (patch.Sprite, patch.SortingOrder, patch.Node.AnchoredPosition) = (Quarters(), -2, screen.Dot.Node.AnchoredPosition);
-        var veil = screen.Rig.Add<Image>(Screen.Height);
-        (veil.Color, veil.SortingOrder) = (new Color(0f, 0f, 0f, 0.4f), -1);
+        Fill(screen, Veil, sortingOrder: -1);
         (screen.Dot.Node.Size, screen.Dot.Color) = (new Vector2(120f), Color.White.WithAlpha(0.5f));
         screen.Settle();
 
@@ -387,13 +395,11 @@ public sealed class StillFrameTests
     public void WhatLiesUnderAGrowingChangeIsPutBackAndDrawnOnlyInTheRimLeftOver(string patchKind)
     {
         using var screen = new Screenful();
-        var backdrop = screen.Rig.Add<Image>(Screen.Height);
-        (backdrop.Color, backdrop.SortingOrder) = (new Color(0.2f, 0.5f, 0.4f), -3);
+        Fill(screen, new Color(0.2f, 0.5f, 0.4f), sortingOrder: -3);
         var patch = Patches[patchKind](screen.Rig);
         patch.Sprite ??= Quarters();
         (patch.SortingOrder, patch.Node.AnchoredPosition) = (-2, screen.Dot.Node.AnchoredPosition + new Vector2(30.3f, 20.7f));
-        var veil = screen.Rig.Add<Image>(Screen.Height);
-        (veil.Color, veil.SortingOrder) = (new Color(0f, 0f, 0f, 0.4f), -1);
+        Fill(screen, Veil, sortingOrder: -1);
         (screen.Dot.Node.Size, screen.Dot.Color) = (new Vector2(100f), Color.White.WithAlpha(0.5f));
         var glaze = screen.Rig.Add<Image>(300f);
         (glaze.Color, glaze.SortingOrder, glaze.Node.AnchoredPosition) = (new Color(1f, 0.9f, 0.2f, 0.3f), 1, screen.Dot.Node.AnchoredPosition);
@@ -417,8 +423,7 @@ public sealed class StillFrameTests
     public void WhatADrawingThatFailedLeftIsNotKept()
     {
         using var screen = new Screenful();
-        var backdrop = screen.Rig.Add<Image>(Screen.Height);
-        (backdrop.Color, backdrop.SortingOrder) = (new Color(0.2f, 0.5f, 0.4f), -3);
+        Fill(screen, new Color(0.2f, 0.5f, 0.4f), sortingOrder: -3);
         var square = screen.Rig.Add<Counted>(60f);
         (square.SortingOrder, square.Node.AnchoredPosition) = (-2, screen.Dot.Node.AnchoredPosition);
         (screen.Dot.Node.Size, screen.Dot.Color) = (new Vector2(120f), Color.White.WithAlpha(0.5f));
@@ -446,10 +451,8 @@ public sealed class StillFrameTests
     public void WhatLiesUnderAPartThatALaterPanelHidesIsNotKept()
     {
         using var screen = new Screenful();
-        var backdrop = screen.Rig.Add<Image>(Screen.Height);
-        (backdrop.Color, backdrop.SortingOrder) = (new Color(0.2f, 0.5f, 0.4f), -2);
-        var veil = screen.Rig.Add<Image>(Screen.Height);
-        (veil.Color, veil.SortingOrder) = (new Color(0f, 0f, 0f, 0.4f), -1);
+        Fill(screen, new Color(0.2f, 0.5f, 0.4f), sortingOrder: -2);
+        Fill(screen, Veil, sortingOrder: -1);
         var panel = screen.Rig.Add<Image>(600f);
         panel.Sprite = Quarters(new Edges(8f, 8f, 8f, 8f));
         var square = screen.Rig.Add<Image>(10f);
