@@ -22,7 +22,10 @@ internal sealed class QuietFramesBenchmark : Benchmark
         game.EnterLobby();
         game.Tap("ButtonFreeCoin");
         game.WaitFor<FreeCoinsPopup>();
-        game.Seconds(2f);
+
+        // The pop-up opens by celebrating the reward just collected, with a burst of rays and sparks over its tile, and marks
+        // it collected once that is over: only then do the rays behind the bag turn alone.
+        game.WaitUntil(() => game.ShowsNode("Reward0/ImageRewarded"));
         using var surface = SKSurface.Create(new SKImageInfo(Width, Height));
         var window = new RasterWindow(game, surface, Width);
         window.DrawAndShow();
