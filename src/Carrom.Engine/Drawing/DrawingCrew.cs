@@ -18,10 +18,11 @@ internal sealed class DrawingCrew : IDisposable
 
     private readonly Thread[] _threads;
 
-    // Wake-ups handed out and not yet taken. A thread waits for one asleep, without the spell of spinning that a lighter
-    // semaphore spends first: at sixty frames a second that spinning cost more than the wake-ups it saved.
-    private readonly object _gate = new();
-    private int _wakeUps;
+    // Each thread sleeps on a signal of its own, without the spell of spinning that a semaphore spends first: at sixty frames a
+    // second that spinning cost more than the wake-ups it saved. Threads that shared one lock and a count of wake-ups woke one
+    // after another behind it, the last of seven some 200 us into a batch of 650 on a virtual machine; with a signal each,
+    // only the waking call stands between them.
+    private readonly ManualResetEventSlim[] _wakeUps;
 
     private readonly ManualResetEventSlim _allLeft = new(false);
     private Action<int, int> _draw = static (_, _) => { };
@@ -43,7 +44,11 @@ internal sealed class DrawingCrew : IDisposable
     }
 
     /// <param name="threads">The threads besides the calling one.</param>
-    public DrawingCrew(int threads) => _threads = new Thread[threads];
+    public DrawingCrew(int threads)
+    {
+        _threads = new Thread[threads];
+        _wakeUps = [.. Enumerable.Range(0, threads).Select(_ => new ManualResetEventSlim(false, spinCount: 0))];
+    }
 
     /// <summary>The threads that take part in a batch, the calling one included.</summary>
     public int Size => _threads.Length + 1;
@@ -93,6 +98,11 @@ internal sealed class DrawingCrew : IDisposable
 
     public void Dispose()
     {
+        if (_isDisposed)
+        {
+            return;
+        }
+
         _isDisposed = true;
         if (_isStarted)
         {
@@ -101,6 +111,7 @@ internal sealed class DrawingCrew : IDisposable
         }
 
         _allLeft.Dispose();
+        Array.ForEach(_wakeUps, static wakeUp => wakeUp.Dispose());
     }
 
     // The threads take the calling thread's game with them.
@@ -121,9 +132,12 @@ internal sealed class DrawingCrew : IDisposable
 
     private void Work(int place)
     {
+        var wakeUp = _wakeUps[place - 1];
         while (true)
         {
-            WaitToWake();
+            // A wake-up given between the two calls is not lost: the thread then looks for a batch in any case.
+            wakeUp.Wait();
+            wakeUp.Reset();
             if (_isDisposed)
             {
                 return;
@@ -140,28 +154,12 @@ internal sealed class DrawingCrew : IDisposable
         }
     }
 
+    // Always the first threads of the crew, so that a batch that wants few keeps to the same ones.
     private void Wake(int threads)
     {
-        lock (_gate)
+        for (int i = 0; i < threads; i++)
         {
-            _wakeUps += threads;
-            for (int i = 0; i < threads; i++)
-            {
-                Monitor.Pulse(_gate);
-            }
-        }
-    }
-
-    private void WaitToWake()
-    {
-        lock (_gate)
-        {
-            while (_wakeUps == 0)
-            {
-                Monitor.Wait(_gate);
-            }
-
-            _wakeUps--;
+            _wakeUps[i].Set();
         }
     }
 
