@@ -588,7 +588,7 @@ public sealed class ImageTests
 
     // A canvas holds for the turn of the graphic that took it. Kept and drawn on in a later graphic's turn, in its own turn at
     // the next frame or after the frame, it would land behind what waits by then, so a debug build throws there.
-    [Fact]
+    [DebugOnlyFact]
     public void ACanvasKeptPastTheTurnOfTheGraphicThatTookItCannotBeDrawnOn()
     {
         using var rig = new DrawingRig();

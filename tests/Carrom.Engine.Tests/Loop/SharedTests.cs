@@ -4,7 +4,7 @@ public sealed class SharedTests
 {
     // A debug build holds the promise that only the game's thread asks for a shared instance, also in background work that the
     // tests run on the game's thread, and that none asks for itself.
-    [Fact]
+    [DebugOnlyFact]
     public void OnlyTheGamesThreadGetsASharedInstanceAndAConstructorCannotAskForItsOwn()
     {
         using var rig = new EngineRig();
@@ -49,7 +49,7 @@ public sealed class SharedTests
     // A worker that the game flowed to cannot make itself the game's thread, which would let it ask for managers, nor read the
     // pause, inline or on a thread of its own; a thread that the game never flowed to may run it. The sound's thread asks whether
     // it is silenced instead.
-    [Fact]
+    [DebugOnlyFact]
     public void A_worker_can_neither_make_the_game_current_nor_ask_whether_it_is_paused()
     {
         using var rig = new EngineRig();
