@@ -28,12 +28,15 @@ public sealed unsafe class RowKernelsTests
     // A picture of white light, such as rays to be tinted, is sampled from one byte a pixel instead of four, two pixels of a
     // row at a time; every pixel must still come out as the sampler for any picture makes it from the pixels, at any turn,
     // stretch, shift, edge and tint, on any columns of a row, also where samples read the last column or row, whose
-    // neighbour is itself, and in a picture only two pixels across or one down. A picture with any colour has no greys.
+    // neighbour is itself, mirrored across or down, and in a picture only two pixels across or one down. A picture with any
+    // colour has no greys.
     [Theory]
-    [InlineData(96, 80)]
-    [InlineData(2, 37)]
-    [InlineData(41, 1)]
-    public void APictureOfWhiteLightIsSampledFromItsGreysToTheBit(int width, int height)
+    [InlineData(96, 80, false, false)]
+    [InlineData(96, 80, true, false)]
+    [InlineData(96, 80, false, true)]
+    [InlineData(2, 37, false, false)]
+    [InlineData(41, 1, true, true)]
+    public void APictureOfWhiteLightIsSampledFromItsGreysToTheBit(int width, int height, bool mirroredAcross, bool mirroredDown)
     {
         using var light = WhiteLight(new Vector2(width, height));
         Assert.NotNull(light.Greys);
@@ -44,7 +47,7 @@ public sealed unsafe class RowKernelsTests
         int drawn = DrawnAsAnyPictureIs(
             seeds: 300,
             backgroundSeed: 17,
-            (random, _) => RandomJob(random, light) with { Greys = light.Greys },
+            (random, _) => Mirrored(RandomJob(random, light), mirroredAcross, mirroredDown) with { Greys = light.Greys },
             (RowKernels kernels, in RasterJob job, int top, int bottom, int left, int right) => kernels.FillPlainRows(job, top, bottom, left, right));
         Assert.InRange(drawn, 200, 300);
     }
@@ -297,6 +300,16 @@ public sealed unsafe class RowKernelsTests
             * Matrix3x2.CreateScale(Between(random, 0.3f, 2.5f), Between(random, 0.3f, 2.5f))
             * Matrix3x2.CreateTranslation(Between(random, 0f, Width), Between(random, 0f, Height));
         return SampledJob(random, texture, axes, toDevice, texture.ClearReach);
+    }
+
+    // The job mirrored across the surface's middle column or row, or both.
+    private static RasterJob Mirrored(RasterJob job, bool across, bool down)
+    {
+        var mirror = Matrix3x2.CreateScale(across ? -1f : 1f, down ? -1f : 1f, new Vector2(Width / 2f, Height / 2f));
+        var area = job.Area;
+        (area.Left, area.Right) = across ? (Width - area.Right, Width - area.Left) : (area.Left, area.Right);
+        (area.Top, area.Bottom) = down ? (Height - area.Bottom, Height - area.Top) : (area.Top, area.Bottom);
+        return job with { Area = area, ToLocal = mirror * job.ToLocal };
     }
 
     // A picture at about the turn given and with about as many texture pixels to a surface pixel as given each way (fewer
