@@ -39,17 +39,33 @@ public sealed unsafe class RowKernelsTests
     public void APictureOfWhiteLightIsSampledFromItsGreysToTheBit(int width, int height, bool mirroredAcross, bool mirroredDown)
     {
         using var light = WhiteLight(new Vector2(width, height));
+        using var rays = Rays(new Vector2(width, height), white: true);
         Assert.NotNull(light.Greys);
         using var tinged = WhiteLight(new Vector2(width, height));
         ((uint*)tinged.Pixels)[(width * height) - 1] = 0x80807F80u;
         Assert.Null(tinged.Greys);
+        Texture[] pictures = width > 16 && height > 16 ? [light, rays] : [light];
+        Assert.All(pictures, picture => Assert.NotNull(picture.Greys));
 
-        int drawn = DrawnAsAnyPictureIs(
-            seeds: 300,
-            backgroundSeed: 17,
-            (random, _) => Mirrored(RandomJob(random, light), mirroredAcross, mirroredDown) with { Greys = light.Greys },
-            (RowKernels kernels, in RasterJob job, int top, int bottom, int left, int right) => kernels.FillPlainRows(job, top, bottom, left, right));
-        Assert.InRange(drawn, 200, 300);
+        // Where the processor takes sixteen pixels at a step, a picture that is not greyed is drawn so, and the loop of eight
+        // draws the rest and is held to the same bytes on its own.
+        Kernel[] kernels =
+        [
+            (RowKernels kernels, in RasterJob job, int top, int bottom, int left, int right) => kernels.FillPlainRows(job, top, bottom, left, right),
+            (RowKernels kernels, in RasterJob job, int top, int bottom, int left, int right) => kernels.FillGreyRows(job, top, bottom, left, right),
+        ];
+        foreach (var kernel in kernels)
+        {
+            int drawn = DrawnAsAnyPictureIs(
+                seeds: 300,
+                backgroundSeed: 17,
+                (random, seed) => Mirrored(RandomJob(random, pictures[seed % pictures.Length]), mirroredAcross, mirroredDown) with
+                {
+                    Greys = pictures[seed % pictures.Length].Greys,
+                },
+                kernel);
+            Assert.InRange(drawn, 200, 300);
+        }
     }
 
     // A picture turned a little and kept near its size, as a swaying figure is, has the samples of a block read along two rows
@@ -442,14 +458,15 @@ public sealed unsafe class RowKernelsTests
 
     private static float Between(Random random, float least, float most) => least + (random.NextSingle() * (most - least));
 
-    // Translucent wedges round a middle, clear all round, with clear gaps of every width between them.
-    private static Texture Rays(Vector2 size) => Texture.Paint(size, isOpaque: false, canvas =>
+    // Translucent wedges round a middle, clear all round, with clear gaps of every width between them: coloured, or white light.
+    private static Texture Rays(Vector2 size, bool white = false) => Texture.Paint(size, isOpaque: false, canvas =>
     {
         canvas.Clear(SKColors.Transparent);
         using var paint = new SKPaint { IsAntialias = true };
         for (int ray = 0; ray < 9; ray++)
         {
-            paint.Color = new SKColor(255, (byte)(200 - (ray * 20)), 60, (byte)(120 + (ray * 15)));
+            var strength = (byte)(120 + (ray * 15));
+            paint.Color = white ? SKColors.White.WithAlpha(strength) : new SKColor(255, (byte)(200 - (ray * 20)), 60, strength);
             canvas.DrawArc(SKRect.Create(4f, 4f, size.X - 8f, size.Y - 8f), ray * 40f, 4f + (ray * 3f), useCenter: true, paint);
         }
     });
