@@ -28,25 +28,44 @@ public sealed unsafe class RowKernelsTests
     // A picture of white light, such as rays to be tinted, is sampled from one byte a pixel instead of four, two pixels of a
     // row at a time; every pixel must still come out as the sampler for any picture makes it from the pixels, at any turn,
     // stretch, shift, edge and tint, on any columns of a row, also where samples read the last column or row, whose
-    // neighbour is itself, and in a picture only two pixels across or one down. A picture with any colour has no greys.
+    // neighbour is itself, mirrored across or down, and in a picture only two pixels across or one down. A picture with any
+    // colour has no greys.
     [Theory]
-    [InlineData(96, 80)]
-    [InlineData(2, 37)]
-    [InlineData(41, 1)]
-    public void APictureOfWhiteLightIsSampledFromItsGreysToTheBit(int width, int height)
+    [InlineData(96, 80, false, false)]
+    [InlineData(96, 80, true, false)]
+    [InlineData(96, 80, false, true)]
+    [InlineData(2, 37, false, false)]
+    [InlineData(41, 1, true, true)]
+    public void APictureOfWhiteLightIsSampledFromItsGreysToTheBit(int width, int height, bool mirroredAcross, bool mirroredDown)
     {
         using var light = WhiteLight(new Vector2(width, height));
+        using var rays = Rays(new Vector2(width, height), white: true);
         Assert.NotNull(light.Greys);
         using var tinged = WhiteLight(new Vector2(width, height));
         ((uint*)tinged.Pixels)[(width * height) - 1] = 0x80807F80u;
         Assert.Null(tinged.Greys);
+        Texture[] pictures = width > 16 && height > 16 ? [light, rays] : [light];
+        Assert.All(pictures, picture => Assert.NotNull(picture.Greys));
 
-        int drawn = DrawnAsAnyPictureIs(
-            seeds: 300,
-            backgroundSeed: 17,
-            (random, _) => RandomJob(random, light) with { Greys = light.Greys },
-            (RowKernels kernels, in RasterJob job, int top, int bottom, int left, int right) => kernels.FillPlainRows(job, top, bottom, left, right));
-        Assert.InRange(drawn, 200, 300);
+        // Where the processor takes sixteen pixels at a step, a picture that is not greyed is drawn so, and the loop of eight
+        // draws the rest and is held to the same bytes on its own.
+        Kernel[] kernels =
+        [
+            (RowKernels kernels, in RasterJob job, int top, int bottom, int left, int right) => kernels.FillPlainRows(job, top, bottom, left, right),
+            (RowKernels kernels, in RasterJob job, int top, int bottom, int left, int right) => kernels.FillGreyRows(job, top, bottom, left, right),
+        ];
+        foreach (var kernel in kernels)
+        {
+            int drawn = DrawnAsAnyPictureIs(
+                seeds: 300,
+                backgroundSeed: 17,
+                (random, seed) => Mirrored(RandomJob(random, pictures[seed % pictures.Length]), mirroredAcross, mirroredDown) with
+                {
+                    Greys = pictures[seed % pictures.Length].Greys,
+                },
+                kernel);
+            Assert.InRange(drawn, 200, 300);
+        }
     }
 
     // A picture turned a little and kept near its size, as a swaying figure is, has the samples of a block read along two rows
@@ -299,6 +318,16 @@ public sealed unsafe class RowKernelsTests
         return SampledJob(random, texture, axes, toDevice, texture.ClearReach);
     }
 
+    // The job mirrored across the surface's middle column or row, or both.
+    private static RasterJob Mirrored(RasterJob job, bool across, bool down)
+    {
+        var mirror = Matrix3x2.CreateScale(across ? -1f : 1f, down ? -1f : 1f, new Vector2(Width / 2f, Height / 2f));
+        var area = job.Area;
+        (area.Left, area.Right) = across ? (Width - area.Right, Width - area.Left) : (area.Left, area.Right);
+        (area.Top, area.Bottom) = down ? (Height - area.Bottom, Height - area.Top) : (area.Top, area.Bottom);
+        return job with { Area = area, ToLocal = mirror * job.ToLocal };
+    }
+
     // A picture at about the turn given and with about as many texture pixels to a surface pixel as given each way (fewer
     // than none mirror it), at a random place reaching off the surface now and then.
     private static RasterJob TurnedJob(Random random, Texture texture, float turn, Vector2 texelsAPixel)
@@ -429,14 +458,15 @@ public sealed unsafe class RowKernelsTests
 
     private static float Between(Random random, float least, float most) => least + (random.NextSingle() * (most - least));
 
-    // Translucent wedges round a middle, clear all round, with clear gaps of every width between them.
-    private static Texture Rays(Vector2 size) => Texture.Paint(size, isOpaque: false, canvas =>
+    // Translucent wedges round a middle, clear all round, with clear gaps of every width between them: coloured, or white light.
+    private static Texture Rays(Vector2 size, bool white = false) => Texture.Paint(size, isOpaque: false, canvas =>
     {
         canvas.Clear(SKColors.Transparent);
         using var paint = new SKPaint { IsAntialias = true };
         for (int ray = 0; ray < 9; ray++)
         {
-            paint.Color = new SKColor(255, (byte)(200 - (ray * 20)), 60, (byte)(120 + (ray * 15)));
+            var strength = (byte)(120 + (ray * 15));
+            paint.Color = white ? SKColors.White.WithAlpha(strength) : new SKColor(255, (byte)(200 - (ray * 20)), 60, strength);
             canvas.DrawArc(SKRect.Create(4f, 4f, size.X - 8f, size.Y - 8f), ray * 40f, 4f + (ray * 3f), useCenter: true, paint);
         }
     });

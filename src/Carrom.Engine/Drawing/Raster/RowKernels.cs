@@ -511,31 +511,32 @@ internal readonly unsafe struct RowKernels(uint* surface, int stride)
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void FillPlainRows(in RasterJob job, int top, int bottom, int left, int right)
     {
+        if (job.Greys != null)
+        {
+            if (HasWideBlocks && !job.Greyscale)
+            {
+                FillWideGreyRows(job, top, bottom, left, right);
+            }
+            else
+            {
+                FillGreyRows(job, top, bottom, left, right);
+            }
+
+            return;
+        }
+
         var ((across, down), toLocal, edgeSharpness, tint) = (job.Axes, job.ToLocal, job.EdgeSharpness, job.Tint);
         uint* texels = (uint*)job.Texture!.Pixels;
         int cellsAcross = job.Texture!.CellsAcross;
         bool isTinted = tint != PixelBlock.Untinted;
         var wholly = Vector256.Create(256);
-
-        // Along a row, a sample's first pixel moves at most this far a column, each way, and its square as far again a square.
-        // A picture shrunk far below a pixel crosses more squares in a block than an int counts, and no reach is that long.
-        float steepest = MathF.Max(MathF.Abs(toLocal.M11) * across.MiddleDensity, MathF.Abs(toLocal.M12) * down.MiddleDensity);
-        float columnsPerTexel = steepest > 0f ? 1f / steepest : float.MaxValue;
+        var reaches = new ClearReaches(job);
         fixed (int* reach = job.ClearReach)
-        fixed (byte* greys = job.Greys)
         {
             for (int row = top; row < bottom; row++)
             {
-                var start = Vector2.Transform(new Vector2(PixelCentre, row + PixelCentre), toLocal);
-                float farthest = MathF.Max(
-                    (MathF.Abs(start.X) + MathF.Abs(toLocal.M11 * right)) * across.MiddleDensity,
-                    (MathF.Abs(start.Y) + MathF.Abs(toLocal.M12 * right)) * down.MiddleDensity);
-                float rounding = RoundingTexels + (farthest * FloatSteps);
-                float clearBlockReach = 1f + MathF.Ceiling(((steepest * (Lanes - 1)) + rounding) / CellSide);
-                var (fromX, toX) = CoveredColumns(toLocal.M11, start.X, across.Length, edgeSharpness.X, left, right);
-                var (fromY, toY) = CoveredColumns(toLocal.M12, start.Y, down.Length, edgeSharpness.Y, left, right);
-                int end = Math.Min(toX, toY);
-                for (int column = Math.Max(fromX, fromY); column < end; column += Lanes)
+                var (start, from, end, rounding, clearBlockReach) = reaches.OfRow(row, left, right);
+                for (int column = from; column < end; column += Lanes)
                 {
                     var (x, y, coverage) = Cover(column, start, toLocal, (across, down), edgeSharpness);
                     if (coverage == Vector256<int>.Zero)
@@ -550,19 +551,15 @@ internal readonly unsafe struct RowKernels(uint* surface, int stride)
                         int clear = reach[((atY.First.ToScalar() >> Texture.CellShift) * cellsAcross) + (atX.First.ToScalar() >> Texture.CellShift)];
                         if (clear > 0 && (clear >= clearBlockReach || AllClear(reach, cellsAcross, atX.First, atY.First)))
                         {
-                            float clearColumns = (((clear - 1f) * CellSide) - rounding) * columnsPerTexel;
-                            column += (int)Math.Clamp(clearColumns + 1f - Lanes, 0f, right - column);
+                            column += reaches.ClearColumns(clear, rounding, right - column);
                             continue;
                         }
                     }
 
-                    if (greys == null)
-                    {
-                        FetchAhead(texels, (across, down), x.ToScalar() + toLocal.M21, y.ToScalar() + toLocal.M22);
-                    }
+                    FetchAhead(texels, (across, down), x.ToScalar() + toLocal.M21, y.ToScalar() + toLocal.M22);
 
                     // Samples that all show nothing, such as those beside a ray's edge, leave the surface as it is.
-                    var color = greys != null ? SampleGreys(greys, across.Texels, atX, atY) : Sample(texels, across.Texels, atX, atY, alongRows: true);
+                    var color = Sample(texels, across.Texels, atX, atY, alongRows: true);
                     if ((color.BlueRed | color.GreenAlpha) == Vector256<ushort>.Zero)
                     {
                         continue;
@@ -573,6 +570,285 @@ internal readonly unsafe struct RowKernels(uint* surface, int stride)
                     Put(column, row, right - column, color, job.Greyscale);
                 }
             }
+        }
+    }
+
+    /// <summary>
+    /// <see cref="FillPlainRows"/> for a picture of white light, read from its <see cref="Texture.Greys"/>, to the bit: a loop
+    /// of its own, whose every value that holds along a row is worked out before the row and kept at hand, and which works out
+    /// each block's samples with the same operations in the same order as the sampler for any picture.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    internal void FillGreyRows(in RasterJob job, int top, int bottom, int left, int right)
+    {
+        var ((across, down), toLocal, edgeSharpness, tint) = (job.Axes, job.ToLocal, job.EdgeSharpness, job.Tint);
+        bool isTinted = tint != PixelBlock.Untinted, greyscale = job.Greyscale;
+        int cellsAcross = job.Texture!.CellsAcross, texelsAcross = across.Texels;
+        var reaches = new ClearReaches(job);
+
+        // Along both sides: where a place lies in the texture, and how much of a pixel there the picture covers.
+        var (lengthX, lengthY) = (Vector256.Create(across.Length), Vector256.Create(down.Length));
+        var (densityX, densityY) = (Vector256.Create(across.MiddleDensity), Vector256.Create(down.MiddleDensity));
+        var (shiftX, shiftY) = (Vector256.Create(across.Shift - 0.5f), Vector256.Create(down.Shift - 0.5f));
+        var (lastX, lastY) = (Vector256.Create(across.Texels - 1), Vector256.Create(down.Texels - 1));
+        var (sharpX, sharpY) = (Vector256.Create(edgeSharpness.X), Vector256.Create(edgeSharpness.Y));
+        var (stepX, stepY) = (Vector256.Create(toLocal.M11), Vector256.Create(toLocal.M12));
+        var (halfPixel, wholly) = (Vector256.Create(0.5f), Vector256.Create(256));
+        fixed (int* reach = job.ClearReach)
+        fixed (byte* greys = job.Greys)
+        {
+            for (int row = top; row < bottom; row++)
+            {
+                var (start, from, end, rounding, clearBlockReach) = reaches.OfRow(row, left, right);
+                var (startX, startY) = (Vector256.Create(start.X), Vector256.Create(start.Y));
+                FetchRowAhead(row + 1 < bottom ? surface + ((row + 1) * stride) : null, from, end);
+                for (int column = from; column < end; column += Lanes)
+                {
+                    var columns = Vector256.ConvertToSingle(Vector256.Create(column) + Vector256<int>.Indices);
+                    var (x, y) = ((columns * stepX) + startX, (columns * stepY) + startY);
+                    var covered = TexelAxis.Coverage(x, lengthX, sharpX) * TexelAxis.Coverage(y, lengthY, sharpY);
+                    var coverage = Vector256.ConvertToInt32Native(covered * 256f);
+                    if (coverage == Vector256<int>.Zero)
+                    {
+                        continue;
+                    }
+
+                    var atX = TexelAxis.LocatePlain(x, lengthX, densityX, shiftX, lastX);
+                    var atY = TexelAxis.LocatePlain(y, lengthY, densityY, shiftY, lastY);
+                    if (reach != null)
+                    {
+                        int clear = reach[((atY.First.ToScalar() >> Texture.CellShift) * cellsAcross) + (atX.First.ToScalar() >> Texture.CellShift)];
+                        if (clear > 0 && (clear >= clearBlockReach || AllClear(reach, cellsAcross, atX.First, atY.First)))
+                        {
+                            column += reaches.ClearColumns(clear, rounding, right - column);
+                            continue;
+                        }
+                    }
+
+                    var color = SampleGreys(greys, texelsAcross, atX, atY);
+                    if ((color.BlueRed | color.GreenAlpha) == Vector256<ushort>.Zero)
+                    {
+                        continue;
+                    }
+
+                    color = isTinted ? color.Times(tint) : color;
+                    color = coverage == wholly ? color : color.Times(coverage);
+                    Put(column, row, right - column, color, greyscale);
+                }
+            }
+        }
+    }
+
+    // Where the processor has registers of sixteen pixels, a loop of white light takes two blocks at a step.
+    private const int WideLanes = 2 * Lanes;
+
+    internal static bool HasWideBlocks => Avx512BW.IsSupported;
+
+    /// <summary>
+    /// <see cref="FillGreyRows"/> sixteen pixels at a step, to the bit: every operation works each pixel out alone, so the
+    /// same ones in the same order on wider registers give the same bytes, and a step's set-up and checks serve twice as many
+    /// pixels. Not for a greyed picture.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    internal void FillWideGreyRows(in RasterJob job, int top, int bottom, int left, int right)
+    {
+        var ((across, down), toLocal, edgeSharpness, tint) = (job.Axes, job.ToLocal, job.EdgeSharpness, job.Tint);
+        bool isTinted = tint != PixelBlock.Untinted;
+        int cellsAcross = job.Texture!.CellsAcross, texelsAcross = across.Texels;
+        var reaches = new ClearReaches(job);
+        var (lengthX, lengthY) = (Vector512.Create(across.Length), Vector512.Create(down.Length));
+        var (densityX, densityY) = (Vector512.Create(across.MiddleDensity), Vector512.Create(down.MiddleDensity));
+        var (shiftX, shiftY) = (Vector512.Create(across.Shift - 0.5f), Vector512.Create(down.Shift - 0.5f));
+        var (lastX, lastY) = (Vector512.Create(across.Texels - 1), Vector512.Create(down.Texels - 1));
+        var (sharpX, sharpY) = (Vector512.Create(edgeSharpness.X), Vector512.Create(edgeSharpness.Y));
+        var (stepX, stepY) = (Vector512.Create(toLocal.M11), Vector512.Create(toLocal.M12));
+        var wholly = Vector512.Create(256);
+        var tints = new WidePixels(Vector512.Create(tint.BlueRed, tint.BlueRed), Vector512.Create(tint.GreenAlpha, tint.GreenAlpha));
+        fixed (int* reach = job.ClearReach)
+        fixed (byte* greys = job.Greys)
+        {
+            for (int row = top; row < bottom; row++)
+            {
+                var (start, from, end, rounding, clearBlockReach) = reaches.OfRow(row, left, right, WideLanes);
+                var (startX, startY) = (Vector512.Create(start.X), Vector512.Create(start.Y));
+                FetchRowAhead(row + 1 < bottom ? surface + ((row + 1) * stride) : null, from, end);
+                for (int column = from; column < end; column += WideLanes)
+                {
+                    var columns = Vector512.ConvertToSingle(Vector512.Create(column) + Vector512<int>.Indices);
+                    var (x, y) = ((columns * stepX) + startX, (columns * stepY) + startY);
+                    var covered = WideCoverage(x, lengthX, sharpX) * WideCoverage(y, lengthY, sharpY);
+                    var coverage = Vector512.ConvertToInt32Native(covered * 256f);
+                    if (coverage == Vector512<int>.Zero)
+                    {
+                        continue;
+                    }
+
+                    var (leftX, shareX) = WideLocate(x, lengthX, densityX, shiftX, lastX);
+                    var (topY, shareY) = WideLocate(y, lengthY, densityY, shiftY, lastY);
+                    if (reach != null)
+                    {
+                        int clear = reach[((topY.ToScalar() >> Texture.CellShift) * cellsAcross) + (leftX.ToScalar() >> Texture.CellShift)];
+                        if (clear > 0 && (clear >= clearBlockReach
+                            || (AllClear(reach, cellsAcross, leftX.GetLower(), topY.GetLower()) && AllClear(reach, cellsAcross, leftX.GetUpper(), topY.GetUpper()))))
+                        {
+                            column += reaches.ClearColumns(clear, rounding, right - column, WideLanes);
+                            continue;
+                        }
+                    }
+
+                    var bottomY = Vector512.Min(topY + Vector512<int>.One, lastY);
+                    var color = WideSampleGreys(greys, texelsAcross, (leftX, shareX), (topY, bottomY, shareY));
+                    if ((color.BlueRed | color.GreenAlpha) == Vector512<ushort>.Zero)
+                    {
+                        continue;
+                    }
+
+                    color = isTinted ? color.Times(tints) : color;
+                    color = coverage == wholly ? color : color.Times(WidePixels.ForBothChannels(coverage));
+                    PutWide(column, row, right - column, color);
+                }
+            }
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector512<float> WideCoverage(Vector512<float> at, Vector512<float> length, Vector512<float> pixelsPerUnit) => Vector512.ClampNative(
+        (Vector512.MinNative(at, length - at) * pixelsPerUnit) + Vector512.Create(0.5f),
+        Vector512<float>.Zero,
+        Vector512<float>.One);
+
+    // The first pixel of each of sixteen places along a plain side and the second one's share, as TexelAxis.LocatePlain.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static (Vector512<int> First, Vector512<int> Share) WideLocate(
+        Vector512<float> at, Vector512<float> length, Vector512<float> density, Vector512<float> shiftLessHalf, Vector512<int> last)
+    {
+        var inMiddle = Vector512.ClampNative(at, Vector512<float>.Zero, length);
+        var texel = (inMiddle * density) + shiftLessHalf;
+        var exact = Vector512.Max(Vector512.ConvertToInt32Native((texel * 256f) + Vector512.Create(0.5f)), Vector512<int>.Zero);
+        return (Vector512.Min(exact >> 8, last), exact & Vector512.Create(0xFF));
+    }
+
+    // SampleGreys for sixteen samples: the processor gathers eight at a time, so each row's pairs come in two gathers.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static WidePixels WideSampleGreys(
+        byte* greys, int texelsAcross, (Vector512<int> First, Vector512<int> Share) atX, (Vector512<int> First, Vector512<int> Second, Vector512<int> Share) atY)
+    {
+        var (left, shareX) = atX;
+        var (top, bottom, shareY) = atY;
+        var (whole, half) = (Vector512.Create(256), Vector512.Create(128));
+        var atLast = Vector512.Equals(left, Vector512.Create(texelsAcross - 1));
+        var pairStart = left + atLast;
+        shareX = Vector512.ConditionalSelect(atLast, whole, shareX);
+        var (sharesX, sharesY) = (((whole - shareX) | (shareX << 16)).AsInt16(), ((whole - shareY) | (shareY << 16)).AsInt16());
+        var spread = Vector512.Create(0x80018000u, 0x80058004u, 0x80098008u, 0x800D800Cu, 0x80018000u, 0x80058004u, 0x80098008u, 0x800D800Cu,
+            0x80018000u, 0x80058004u, 0x80098008u, 0x800D800Cu, 0x80018000u, 0x80058004u, 0x80098008u, 0x800D800Cu).AsByte();
+        var upperPlaces = (top * texelsAcross) + pairStart;
+        var lowerPlaces = (bottom * texelsAcross) + pairStart;
+        var upperPairs = Vector512.Create(
+            Avx2.GatherVector256((int*)greys, upperPlaces.GetLower(), 1), Avx2.GatherVector256((int*)greys, upperPlaces.GetUpper(), 1));
+        var lowerPairs = Vector512.Create(
+            Avx2.GatherVector256((int*)greys, lowerPlaces.GetLower(), 1), Avx2.GatherVector256((int*)greys, lowerPlaces.GetUpper(), 1));
+        var upper = (Avx512BW.MultiplyAddAdjacent(Avx512BW.Shuffle(upperPairs.AsByte(), spread).AsInt16(), sharesX) + half) >>> 8;
+        var lower = (Avx512BW.MultiplyAddAdjacent(Avx512BW.Shuffle(lowerPairs.AsByte(), spread).AsInt16(), sharesX) + half) >>> 8;
+        var grey = (Avx512BW.MultiplyAddAdjacent((upper | (lower << 16)).AsInt16(), sharesY) + half) >>> 8;
+        var channels = (grey | (grey << 16)).AsUInt16();
+        return new WidePixels(channels, channels);
+    }
+
+    // A whole step is laid at once; a row's last, partial one as the two blocks that it holds.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void PutWide(int column, int row, int count, WidePixels color)
+    {
+        uint* target = surface + (row * stride) + column;
+        if (count >= WideLanes)
+        {
+            Vector512.Store(color.Over(Vector512.Load(target)), target);
+            return;
+        }
+
+        Put(column, row, count, new PixelBlock(color.BlueRed.GetLower(), color.GreenAlpha.GetLower()), greyscale: false);
+        if (count > Lanes)
+        {
+            Put(column + Lanes, row, count - Lanes, new PixelBlock(color.BlueRed.GetUpper(), color.GreenAlpha.GetUpper()), greyscale: false);
+        }
+    }
+
+    /// <summary><see cref="PixelBlock"/> of sixteen pixels, worked out as it works out each of its eight.</summary>
+    private readonly record struct WidePixels(Vector512<ushort> BlueRed, Vector512<ushort> GreenAlpha)
+    {
+        private const ushort Whole = 256;
+        private const ushort Brightest = 255;
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public static Vector512<ushort> ForBothChannels(Vector512<int> value) => (value | (value << 16)).AsUInt16();
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public WidePixels Times(WidePixels factors) => new(Rounded(BlueRed * factors.BlueRed), Rounded(GreenAlpha * factors.GreenAlpha));
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public WidePixels Times(Vector512<ushort> shares) => new(Rounded(BlueRed * shares), Rounded(GreenAlpha * shares));
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public Vector512<uint> Over(Vector512<uint> behind)
+        {
+            var alpha = GreenAlpha.AsInt32() >>> 16;
+            var keeps = ForBothChannels(Vector512.Create((int)Whole) - alpha - (alpha >>> 7));
+            var brightest = Vector512.Create(Brightest);
+            var (restBlueRed, restGreenAlpha) = (Rounded((behind.AsUInt16() & brightest) * keeps), Rounded((behind.AsUInt16() >>> 8) * keeps));
+            var blueRed = Vector512.Min(BlueRed + restBlueRed, brightest);
+            return (blueRed | (Vector512.Min(GreenAlpha + restGreenAlpha, brightest) << 8)).AsUInt32();
+        }
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        private static Vector512<ushort> Rounded(Vector512<ushort> scaled) => (scaled + Vector512.Create((ushort)(Whole / 2))) >>> 8;
+    }
+
+    /// <summary>
+    /// Where each row of a picture stretched straight starts, which of its columns the rectangle covers, and how far the
+    /// clear squares that a block's first sample lies in must reach for the block to be passed over.
+    /// </summary>
+    private readonly struct ClearReaches
+    {
+        private readonly Matrix3x2 _toLocal;
+        private readonly (TexelAxis X, TexelAxis Y) _axes;
+        private readonly Vector2 _edgeSharpness;
+        private readonly float _steepest;
+        private readonly float _columnsPerTexel;
+
+        // Along a row, a sample's first pixel moves at most this far a column, each way, and its square as far again a square.
+        // A picture shrunk far below a pixel crosses more squares in a block than an int counts, and no reach is that long.
+        public ClearReaches(in RasterJob job)
+        {
+            (_toLocal, _axes, _edgeSharpness) = (job.ToLocal, job.Axes, job.EdgeSharpness);
+            _steepest = MathF.Max(MathF.Abs(_toLocal.M11) * _axes.X.MiddleDensity, MathF.Abs(_toLocal.M12) * _axes.Y.MiddleDensity);
+            _columnsPerTexel = _steepest > 0f ? 1f / _steepest : float.MaxValue;
+        }
+
+        /// <summary>
+        /// Where the row's first pixel lies in local units; the columns, from and up to, outside which the rectangle covers
+        /// nothing; how many texture pixels rounding may move a sample by; and the least reach that clears a whole block.
+        /// </summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public (Vector2 Start, int From, int End, float Rounding, float ClearBlockReach) OfRow(int row, int left, int right, int lanes = Lanes)
+        {
+            var (across, down) = _axes;
+            var start = Vector2.Transform(new Vector2(PixelCentre, row + PixelCentre), _toLocal);
+            float farthest = MathF.Max(
+                (MathF.Abs(start.X) + MathF.Abs(_toLocal.M11 * right)) * across.MiddleDensity,
+                (MathF.Abs(start.Y) + MathF.Abs(_toLocal.M12 * right)) * down.MiddleDensity);
+            float rounding = RoundingTexels + (farthest * FloatSteps);
+            float clearBlockReach = 1f + MathF.Ceiling(((_steepest * (lanes - 1)) + rounding) / CellSide);
+            var (fromX, toX) = CoveredColumns(_toLocal.M11, start.X, across.Length, _edgeSharpness.X, left, right);
+            var (fromY, toY) = CoveredColumns(_toLocal.M12, start.Y, down.Length, _edgeSharpness.Y, left, right);
+            return (start, Math.Max(fromX, fromY), Math.Min(toX, toY), rounding, clearBlockReach);
+        }
+
+        /// <summary>How many columns past a block's pixels the row surely runs through clear squares, at most those left.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public int ClearColumns(int clear, float rounding, int columnsLeft, int lanes = Lanes)
+        {
+            float clearColumns = (((clear - 1f) * CellSide) - rounding) * _columnsPerTexel;
+            return (int)Math.Clamp(clearColumns + 1f - lanes, 0f, columnsLeft);
         }
     }
 
@@ -588,6 +864,24 @@ internal readonly unsafe struct RowKernels(uint* surface, int stride)
         uint* at = texels + (row * across.Texels) + column;
         Sse.Prefetch0(at);
         Sse.Prefetch0(at + RowPixelsRead - 1);
+    }
+
+    // The surface is far larger than the processor's nearer caches, and a picture that passes over its clear squares reads
+    // the rows too unevenly for the processor to foresee: the columns of the next row that may be laid are asked for while
+    // this one is drawn.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void FetchRowAhead(uint* nextRow, int from, int end)
+    {
+        const int PixelsInALine = 64 / sizeof(uint);
+        if (nextRow == null)
+        {
+            return;
+        }
+
+        for (int column = from; column < end; column += PixelsInALine)
+        {
+            Sse.Prefetch0(nextRow + column);
+        }
     }
 
     // The columns of a row, a few more each way, outside which one side of the picture leaves every pixel uncovered.

@@ -29,8 +29,12 @@ internal readonly record struct TexelAxis(float Length, int Texels)
 
     /// <summary>How much of each of eight surface pixels lies between the side's ends, from 0 to 1.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public Vector256<float> Coverage(Vector256<float> at, float pixelsPerUnit) => Vector256.ClampNative(
-        (Vector256.MinNative(at, Vector256.Create(Length) - at) * pixelsPerUnit) + Vector256.Create(0.5f),
+    public Vector256<float> Coverage(Vector256<float> at, float pixelsPerUnit) => Coverage(at, Vector256.Create(Length), Vector256.Create(pixelsPerUnit));
+
+    /// <summary><see cref="Coverage(Vector256{float}, float)"/> of a side of the length given, for a loop that keeps both at hand.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static Vector256<float> Coverage(Vector256<float> at, Vector256<float> length, Vector256<float> pixelsPerUnit) => Vector256.ClampNative(
+        (Vector256.MinNative(at, length - at) * pixelsPerUnit) + Vector256.Create(0.5f),
         Vector256<float>.Zero,
         Vector256<float>.One);
 
@@ -60,11 +64,19 @@ internal readonly record struct TexelAxis(float Length, int Texels)
     /// nothing, and a pixel's neighbour is at most the last.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public (Vector256<int> First, Vector256<int> Second, Vector256<int> Share) LocatePlain(Vector256<float> at)
+    public (Vector256<int> First, Vector256<int> Second, Vector256<int> Share) LocatePlain(Vector256<float> at) => LocatePlain(
+        at, Vector256.Create(Length), Vector256.Create(MiddleDensity), Vector256.Create(Shift - 0.5f), Vector256.Create(Texels - 1));
+
+    /// <summary>
+    /// <see cref="LocatePlain(Vector256{float})"/> of a side of the length, density, shift less half a pixel and last pixel
+    /// given, for a loop that keeps them at hand.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static (Vector256<int> First, Vector256<int> Second, Vector256<int> Share) LocatePlain(
+        Vector256<float> at, Vector256<float> length, Vector256<float> density, Vector256<float> shiftLessHalf, Vector256<int> last)
     {
-        var inMiddle = Vector256.ClampNative(at, Vector256<float>.Zero, Vector256.Create(Length));
-        var texel = (inMiddle * MiddleDensity) + Vector256.Create(Shift - 0.5f);
-        var last = Vector256.Create(Texels - 1);
+        var inMiddle = Vector256.ClampNative(at, Vector256<float>.Zero, length);
+        var texel = (inMiddle * density) + shiftLessHalf;
         var exact = Vector256.Max(Vector256.ConvertToInt32Native((texel * 256f) + Vector256.Create(0.5f)), Vector256<int>.Zero);
         var first = Vector256.Min(exact >> 8, last);
         return (first, Vector256.Min(first + Vector256<int>.One, last), exact & Vector256.Create(0xFF));
