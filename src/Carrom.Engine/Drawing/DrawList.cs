@@ -13,6 +13,11 @@ public sealed class DrawList
     private readonly List<(bool IsOverlay, int Layer, int Order, int Place)> _keys = [];
     private readonly List<(Mask Mask, int Outer)> _masks = [];
 
+    // The keys of the last walk that was sorted, as walked, and where each place of the sorted order came from in that walk.
+    private readonly List<(bool IsOverlay, int Layer, int Order, int Place)> _lastKeys = [];
+    private readonly List<int> _lastOrder = [];
+    private readonly List<DrawItem> _walked = [];
+
     // The frame whose drawing, after all of its logic, was the last to walk the scene; or -1.
     private int _drawnInFrame = -1;
 
@@ -53,8 +58,39 @@ public sealed class DrawList
         _keys.Clear();
         _masks.Clear();
         Visit(_loop.Scenes.Top, new Inherited(Layer: LayerIndex(Canvas.DefaultLayer), Alpha: 1f, TakesInput: true, MaskIndex: NoMask));
-        CollectionsMarshal.AsSpan(_keys).Sort(CollectionsMarshal.AsSpan(_items));
+        Sort();
         return CollectionsMarshal.AsSpan(_items);
+    }
+
+    // Each key ends with its graphic's place in the walk, so no two are alike and the order that sorting gives follows from the
+    // keys alone: where the walk gives the same keys as the last sorted, their order is the one found then. Mostly nothing
+    // changes its layer, order or place in the tree from one frame to the next.
+    private void Sort()
+    {
+        var keys = CollectionsMarshal.AsSpan(_keys);
+        if (!keys.SequenceEqual(CollectionsMarshal.AsSpan(_lastKeys)))
+        {
+            _lastKeys.Clear();
+            _lastKeys.AddRange(keys);
+            keys.Sort(CollectionsMarshal.AsSpan(_items));
+            _lastOrder.Clear();
+            foreach (var key in keys)
+            {
+                _lastOrder.Add(key.Place);
+            }
+
+            return;
+        }
+
+        _walked.Clear();
+        _walked.AddRange(_items);
+        var walked = CollectionsMarshal.AsSpan(_walked);
+        var items = CollectionsMarshal.AsSpan(_items);
+        var order = CollectionsMarshal.AsSpan(_lastOrder);
+        for (int i = 0; i < items.Length; i++)
+        {
+            items[i] = walked[order[i]];
+        }
     }
 
     private Graphic? TopmostAt(ReadOnlySpan<DrawItem> items, Vector2 worldPoint)

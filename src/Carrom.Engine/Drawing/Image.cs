@@ -152,9 +152,13 @@ public class Image : Graphic
     // and down from where it falls, and its soft edge reaches half a pixel past the picture's.
     internal override SKRectI? FindReach(Matrix3x2 toDevice)
     {
+        if (DrawContext.KeepsAxes(toDevice))
+        {
+            return null;
+        }
+
         var rect = PreserveAspect && Sprite is not null ? Fitted(Sprite.Size) : Node.Rect;
-        if (GetType() != typeof(Image) || Sprite is not { } sprite || FillAmount < 1f || rect is not { Width: > 0f, Height: > 0f }
-            || DrawContext.KeepsAxes(toDevice))
+        if (GetType() != typeof(Image) || Sprite is not { } sprite || FillAmount < 1f || rect is not { Width: > 0f, Height: > 0f })
         {
             return null;
         }

@@ -45,6 +45,8 @@ internal sealed class LookNotes
         _objects.Clear();
         _values.Clear();
         _items.Clear();
+        Array.Clear(_coversAsked, 0, _coverSources.Count);
+        Array.Clear(_covers, 0, _coverSources.Count);
         _coverSources.Clear();
         _coverItems.Clear();
         (_wasLastUnknown, IsUnknown) = (IsUnknown, false);
@@ -83,11 +85,19 @@ internal sealed class LookNotes
     private readonly HashSet<object> _graphicsThen = new(ItemsAtFirst, ReferenceEqualityComparer.Instance);
     private readonly List<int> _thenToNow = new(ItemsAtFirst);
 
-    // The graphics of this frame that may hide what lies behind them, and the covers of this frame's graphics, by their place
-    // in the notes, as far as they have been asked for.
+    // The graphics of this frame that may hide what lies behind them, with their places in the notes, and as far as they have
+    // been asked for, whether each hides anything and what: by their place among those.
     private readonly List<CoverSource> _coverSources = new(ItemsAtFirst);
     private readonly List<int> _coverItems = new(ItemsAtFirst);
-    private readonly List<(bool IsFound, OpaqueCover? Cover)> _covers = new(ItemsAtFirst);
+    private CoverAsked[] _coversAsked = new CoverAsked[ItemsAtFirst];
+    private OpaqueCover[] _covers = new OpaqueCover[ItemsAtFirst];
+
+    private enum CoverAsked : byte
+    {
+        No,
+        HidesNothing,
+        Hides,
+    }
 
     /// <summary>
     /// Starts the notes of one graphic, which draws only inside the given device pixels, or anywhere if null, and may leave
@@ -98,6 +108,12 @@ internal sealed class LookNotes
         _items.Add(new Item(_values.Count, _objects.Count, bounds, cover is null ? -1 : _coverSources.Count));
         if (cover is { } source)
         {
+            if (_coverSources.Count == _covers.Length)
+            {
+                Array.Resize(ref _covers, 2 * _covers.Length);
+                Array.Resize(ref _coversAsked, _covers.Length);
+            }
+
             _coverSources.Add(source);
             _coverItems.Add(_items.Count - 1);
         }
@@ -119,7 +135,6 @@ internal sealed class LookNotes
     {
         changed.Clear();
         _changes.Clear();
-        _covers.Clear();
         (_changedNow, _changedBefore) = (_changedBefore, _changedNow);
         _changedNow.Clear();
         bool isBeforeKnown = _isChangedNowKnown;
@@ -225,9 +240,10 @@ internal sealed class LookNotes
             _inSight.Add(SKRectI.Inflate(bounds, edgePixels, edgePixels));
             for (int next = FirstCoverAfter(item); next < _coverItems.Count && _inSight.Count > 0; next++)
             {
-                if (CoverOf(_coverItems[next]) is { } cover)
+                if (Hides(next))
                 {
                     // A cover at most splits a rectangle in two, and then only a few pieces are worth keeping apart.
+                    ref readonly var cover = ref _covers[next];
                     _pieces.Clear();
                     for (int at = 0; at < _inSight.Count; at++)
                     {
@@ -262,9 +278,9 @@ internal sealed class LookNotes
     {
         for (int next = FirstCoverAfter(item); next < _coverItems.Count && !rect.IsEmpty; next++)
         {
-            if (CoverOf(_coverItems[next]) is { } cover)
+            if (Hides(next))
             {
-                rect = cover.InSight(rect);
+                rect = _covers[next].InSight(rect);
             }
         }
 
@@ -278,24 +294,18 @@ internal sealed class LookNotes
         return at >= 0 ? at : ~at;
     }
 
-    // Each graphic's cover is found once a frame, at the first asking.
-    private OpaqueCover? CoverOf(int item)
+    // Each cover is found once a frame, at the first asking: whether the graphic, by its place among those that may hide what
+    // lies behind them, hides anything that it can tell, and then what, in its place among the covers.
+    private bool Hides(int cover)
     {
-        if (_covers.Count != _items.Count)
+        ref var asked = ref _coversAsked[cover];
+        if (asked == CoverAsked.No)
         {
-            _covers.Clear();
-            CollectionsMarshal.SetCount(_covers, _items.Count);
-            CollectionsMarshal.AsSpan(_covers).Fill((false, null));
+            var found = _coverSources[cover].Find();
+            (asked, _covers[cover]) = found is { } hides ? (CoverAsked.Hides, hides) : (CoverAsked.HidesNothing, default);
         }
 
-        var (isFound, cover) = _covers[item];
-        if (!isFound)
-        {
-            cover = _items[item].Cover is >= 0 and var source ? _coverSources[source].Find() : null;
-            _covers[item] = (true, cover);
-        }
-
-        return cover;
+        return asked == CoverAsked.Hides;
     }
 
     // Notes a rectangle to be drawn again, under what follows the given graphic; false where it cannot be told.

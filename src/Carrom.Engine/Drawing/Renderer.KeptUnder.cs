@@ -80,9 +80,10 @@ public sealed partial class Renderer
         (_underNow, _underBefore) = (_underBefore, _underNow);
         _underNow.Clear();
         int note = 0;
-        foreach (var item in items)
+        for (int i = 0; i < items.Length; i++)
         {
-            if (!Place(item, out var toDevice))
+            var item = items[i];
+            if (_placed[i] is not { } toDevice)
             {
                 continue;
             }

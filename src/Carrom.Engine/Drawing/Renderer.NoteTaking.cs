@@ -69,9 +69,10 @@ public sealed partial class Renderer
         _notes.Add(new Vector2(clip.Right, clip.Bottom));
         _notedBounds.Clear();
         _uncuttable.Clear();
-        foreach (var item in items)
+        for (int i = 0; i < items.Length; i++)
         {
-            if (!Place(item, out var toDevice))
+            var item = items[i];
+            if (_placed[i] is not { } toDevice)
             {
                 continue;
             }

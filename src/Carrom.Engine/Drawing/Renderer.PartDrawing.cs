@@ -52,9 +52,10 @@ public sealed partial class Renderer
             int unmasked = canvas.Save();
             int maskIndex = DrawList.NoMask;
             int note = 0;
-            foreach (var item in items)
+            for (int i = 0; i < items.Length; i++)
             {
-                if (!Place(item, out var toDevice))
+                var item = items[i];
+                if (_placed[i] is not { } toDevice)
                 {
                     continue;
                 }
@@ -65,9 +66,14 @@ public sealed partial class Renderer
                     keepsUnder = false;
                 }
 
-                var (bounds, isChanged, noted) = (_notedBounds[note], _notes.IsChanged(note), note);
+                var (bounds, noted) = (_notedBounds[note], note);
                 bool isUnder = note < under;
                 note++;
+                if (IsInvisible(item.Graphic))
+                {
+                    continue;
+                }
+
                 bool isDrawn = false;
                 for (int at = 0; at < _parts.Count; at++)
                 {
@@ -110,7 +116,7 @@ public sealed partial class Renderer
                     }
                 }
 
-                if (!isDrawn && (isChanged || !item.Graphic.HasBeenDrawn))
+                if (!isDrawn && (!item.Graphic.HasBeenDrawn || _notes.IsChanged(noted)))
                 {
                     Mask(item.MaskIndex);
                     DrawInPart(canvas, item, toDevice, SKRectI.Empty);

@@ -22,6 +22,11 @@ public sealed partial class Renderer : IDisposable
     private readonly Action<SKCanvas, int> _applyMasks;
     private Matrix3x2 _worldToDevice;
 
+    // Where each graphic of the frame lies on the device, by its place in the list, or null where it is not drawn: found once as
+    // the looks are stepped, for the notes and the parts. Stepping a look moves no graphic and fades none, and a frame is drawn
+    // in parts only where every graphic drawn noted its look, which only graphics whose drawing touches nothing else do.
+    private readonly List<Matrix3x2?> _placed = new(1 << 10);
+
     // A frame may be left undrawn only once the frame before it noted the same look as the one before that, and then drew
     // the same pixels: what an image or text draws can also follow how it was drawn last, such as a picture fitted to the
     // pixels once it has come to rest.
@@ -81,9 +86,12 @@ public sealed partial class Renderer : IDisposable
         int hostState = canvas.Save();
         canvas.ClipRect(SKRect.Create(Screen.Width, Screen.Height));
         var items = _list.CollectToDraw();
+        _placed.Clear();
         foreach (var item in items)
         {
-            if (Place(item, out var toDevice))
+            bool isPlaced = Place(item, out var toDevice);
+            _placed.Add(isPlaced ? toDevice : null);
+            if (isPlaced)
             {
                 item.Graphic.StepLook(toDevice, item.InheritedTint);
             }
@@ -169,7 +177,7 @@ public sealed partial class Renderer : IDisposable
         int maskIndex = DrawList.NoMask;
         foreach (var item in items)
         {
-            if (!Place(item, out var toDevice))
+            if (!Place(item, out var toDevice) || IsInvisible(item.Graphic))
             {
                 continue;
             }
@@ -194,6 +202,20 @@ public sealed partial class Renderer : IDisposable
     {
         toDevice = item.Graphic.Node.LocalToWorld * _worldToDevice;
         return item.Graphic.Alpha * item.GroupAlpha >= FaintestAlpha && float.IsNormal(toDevice.GetDeterminant());
+    }
+
+    // A hit area lays nothing down and takes no canvas, so it is taken as drawn where it would be, without the cut of its masks
+    // and its part around its drawing: what comes after it is cut as it would be, as each graphic drawn is cut to its own masks
+    // from the same state of the canvas, and then to its own part.
+    private static bool IsInvisible(Graphic graphic)
+    {
+        if (graphic is not HitArea)
+        {
+            return false;
+        }
+
+        graphic.HasBeenDrawn = true;
+        return true;
     }
 
     private void ApplyMasks(SKCanvas canvas, int index)

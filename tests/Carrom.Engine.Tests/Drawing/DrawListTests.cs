@@ -25,6 +25,36 @@ public sealed class DrawListTests
     }
 
     [Fact]
+    public void EachWalkIsInTheOrderOfWhatItFindsNow()
+    {
+        using var rig = new DrawingRig();
+        var (first, second, third) = (rig.Add<Image>(), rig.Add<Image>(), rig.Add<Image>());
+        var dialog = rig.Add<Canvas>();
+        (dialog.OverrideSorting, dialog.SortingOrder) = (true, 5);
+        var inDialog = rig.Add<Image>(parent: dialog.Node);
+        var walks = new (Action Change, Graphic[] Order)[]
+        {
+            (() => { }, [first, second, third, inDialog]),
+            (() => { }, [first, second, third, inDialog]),
+            (() => second.SortingOrder = -1, [second, first, third, inDialog]),
+            (() => second.SortingOrder = null, [first, second, third, inDialog]),
+            (() => dialog.SortingOrder = -5, [inDialog, first, second, third]),
+            (() => third.SortingLayer = "Front", [inDialog, first, second, third]),
+            (() => first.SortingLayer = "Front", [inDialog, second, first, third]),
+            (third.Node.SendToBack, [inDialog, second, third, first]),
+            (() => (third.SortingLayer, first.SortingLayer) = (null, null), [inDialog, third, first, second]),
+            (() => first.Node.SetParent(Scene.Overlay), [inDialog, third, second, first]),
+            (() => { }, [inDialog, third, second, first]),
+        };
+
+        foreach (var (change, order) in walks)
+        {
+            change();
+            Assert.Equal(order, DrawList.Current.Collect().ToArray().Select(item => item.Graphic));
+        }
+    }
+
+    [Fact]
     public void InputHonoursMasksAndGroupsButNotTransparency()
     {
         using var rig = new DrawingRig();

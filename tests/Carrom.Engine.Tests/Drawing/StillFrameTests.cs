@@ -300,8 +300,8 @@ public sealed class StillFrameTests
         screen.AssertShowsWhatAFreshFrameDraws($"After {change} the window kept an older picture.");
     }
 
-    // A faded square sways between two places over a backdrop, a patch and a translucent veil that stay as they are, so that
-    // each frame is drawn in the part that it sways in, over what lies under it put back as it was kept. Then, as it goes on swaying,
+    // A faded square sways between two places over a backdrop that takes the pointer, a patch and a translucent veil that stay
+    // as they are, so that each frame is drawn in the part that it sways in, over what lies under it put back as it was kept. Then, as it goes on swaying,
     // something changes that makes what was kept unlike what would be drawn there: the window must still show what a fresh
     // frame draws.
     private static readonly Dictionary<string, Action<Screenful, Image>> UnderChanges = new()
@@ -337,6 +337,7 @@ public sealed class StillFrameTests
     {
         using var screen = new Screenful();
         Fill(screen, new Color(0.2f, 0.5f, 0.4f), sortingOrder: -3);
+        screen.Rig.Add<HitArea>(Screen.Height).SortingOrder = -3;
         var patch = screen.Rig.Add<Image>(40f);
         (patch.Sprite, patch.SortingOrder, patch.Node.AnchoredPosition) = (Quarters(), -2, screen.Dot.Node.AnchoredPosition);
         Fill(screen, Veil, sortingOrder: -1);
@@ -356,7 +357,7 @@ public sealed class StillFrameTests
             putBack = frame == 3 ? Renderer.KeptGraphicsPutBack : putBack;
         }
 
-        Assert.True(putBack > 0, "The swaying dot was drawn without putting back what lies under it.");
+        Assert.True(putBack >= 4, $"The swaying dot was drawn putting back only {putBack} of the backdrop, hit area, patch and veil under it.");
         screen.AssertShowsWhatAFreshFrameDraws($"After {change} the window kept an older picture.");
     }
 
