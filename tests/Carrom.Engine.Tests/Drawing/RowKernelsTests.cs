@@ -68,6 +68,44 @@ public sealed unsafe class RowKernelsTests
         }
     }
 
+    // A long clear run along a row is passed over no further than it surely runs, whatever the block's width: white light that
+    // starts at a square's first column after many clear squares, laid straight or nearly so, at every place of its first
+    // pixel within two blocks and at a few sizes, must come out as the sampler for any picture makes it.
+    [Fact]
+    public void ALongClearRunOfWhiteLightIsPassedOverNoFurtherThanItRuns()
+    {
+        using var dawn = Texture.Paint(new Vector2(200f, 12f), isOpaque: false, canvas =>
+        {
+            canvas.Clear(SKColors.Transparent);
+            using var paint = new SKPaint { Color = SKColors.White.WithAlpha(200) };
+            canvas.DrawRect(SKRect.Create(128f, 0f, 72f, 12f), paint);
+        });
+        Assert.NotNull(dawn.Greys);
+        float[] texelsAPixel = [1f, 0.9f, 0.55f, 1.7f];
+        Kernel[] kernels =
+        [
+            (RowKernels kernels, in RasterJob job, int top, int bottom, int left, int right) => kernels.FillPlainRows(job, top, bottom, left, right),
+            (RowKernels kernels, in RasterJob job, int top, int bottom, int left, int right) => kernels.FillGreyRows(job, top, bottom, left, right),
+        ];
+        foreach (var kernel in kernels)
+        {
+            int drawn = DrawnAsAnyPictureIs(
+                seeds: 32 * texelsAPixel.Length * 2,
+                backgroundSeed: 29,
+                (random, seed) =>
+                {
+                    float scale = 1f / texelsAPixel[seed / 64 % texelsAPixel.Length];
+                    var axes = (new TexelAxis(200f, 200), new TexelAxis(12f, 12));
+                    var toDevice = Matrix3x2.CreateRotation((seed / 32 % 2) * 0.0004f)
+                        * Matrix3x2.CreateScale(scale)
+                        * Matrix3x2.CreateTranslation((seed % 32 * 0.5f) - 40f, 30f + (seed % 7));
+                    return SampledJob(random, dawn, axes, toDevice, dawn.ClearReach) with { Greys = dawn.Greys, Greyscale = false };
+                },
+                kernel);
+            Assert.InRange(drawn, 200, 256);
+        }
+    }
+
     // A picture turned a little and kept near its size, as a swaying figure is, has the samples of a block read along two rows
     // of its texture at once; every pixel must still come out as the sampler for any picture makes it: turned either way or
     // upside down, mirrored across or down, shrunk to half, grown, turned too far for some blocks to be read so, tinted,
