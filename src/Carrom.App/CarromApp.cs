@@ -49,6 +49,8 @@ public static class CarromApp
             Log.Error(problem);
         }
 
+        // A few milliseconds off the game's thread, once the screen left behind has been let go.
+        Scene.Loaded += _ => Background.Run(NativeHeap.GiveBack);
         return loop;
     }
 

@@ -48,6 +48,30 @@ public static class NativeHeap
         }
     }
 
+    /// <summary>
+    /// Hands back to the system the room that freed blocks left inside the heaps, which the C library otherwise keeps for good:
+    /// some 17 MB after a few minutes of a portrait 4K window. A screen left behind has just freed its own.
+    /// </summary>
+    public static void GiveBack()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        try
+        {
+            _ = malloc_trim(0);
+        }
+        catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // Another C library gives room back in its own way.
+        }
+    }
+
     [DllImport("libc")]
     private static extern int mallopt(int option, int value);
+
+    [DllImport("libc")]
+    private static extern int malloc_trim(nuint pad);
 }
