@@ -24,6 +24,10 @@ public sealed class DrawContext : IDisposable
     // what it drew there.
     private bool _isCanvasTaken;
 
+    // The device pixels outside which the graphic in its turn lights nothing, where it can tell: turned rays are sampled only
+    // over the circle that shows, not over the clear corners of their turned box.
+    private SKRectI? _reach;
+
     /// <summary>Draws ahead of the frame, onto a canvas that keeps nothing, only to fill the caches.</summary>
     internal bool IsAhead { get; init; }
 
@@ -232,6 +236,7 @@ public sealed class DrawContext : IDisposable
         LocalToDevice = toDevice;
         DeviceScale = ScaleOf(toDevice);
         _part = part is { } rect ? (rect, _canvas.Save()) : null;
+        _reach = item.Graphic.FindReach(toDevice);
         CutToPart();
         _isCanvasTaken = false;
         _canvas.SetMatrix(toDevice.ToSkia());
@@ -371,7 +376,7 @@ public sealed class DrawContext : IDisposable
         var waiting = Waiting;
         bool isDrawn = waiting is not null && !layout.HasClearSurround && (isSkiasStretch
             ? waiting.TryPaint(_canvas, texture, toDevice, layout.Size, _brush.ForSprite(ink, softEdges).Color, Texture.Smooth)
-            : waiting.TryDraw(_canvas, texture, layout.Axes(sprite, texture), toDevice, ink, softEdges));
+            : waiting.TryDraw(_canvas, texture, layout.Axes(sprite, texture), toDevice, ink, softEdges, _reach));
         if (!isDrawn)
         {
             var canvas = Flushed();

@@ -772,8 +772,8 @@ public sealed class ImageTests
     }
 
     // A turned picture that is clear all round says that it draws only within a box about its middle, whichever way it turns
-    // and however large: every pixel it lights lies inside, and some lie near each side, so the box is no larger than it
-    // has to be by more than a few pixels.
+    // and however large: every pixel that Skia lights of it lies inside, and some lie near each side, so the box is no larger
+    // than it has to be by more than a few pixels. Skia is asked, as the engine samples such a picture only within that box.
     [Theory]
     [InlineData(30f, 1f)]
     [InlineData(-71f, 1.7f)]
@@ -785,7 +785,7 @@ public sealed class ImageTests
         using var rig = new DrawingRig();
         var rays = rig.Add<Image>(240f);
         (rays.Sprite, rays.Node.Rotation, rays.Node.Scale) = (Rays(), turn, new Vector2(scale));
-        using var picture = Picture(0.5f);
+        using var picture = Picture(0.5f, skiaOnly: true);
         var reach = rays.FindReach(rays.Node.LocalToWorld * Renderer.WorldToScreen * Matrix3x2.CreateScale(0.5f));
 
         Assert.NotNull(reach);
@@ -803,5 +803,17 @@ public sealed class ImageTests
         }
 
         Assert.True(SKRectI.Inflate(lit, 8, 8).Contains(box), $"The lit pixels lie in {lit}, far inside {box}.");
+
+        // A picture of a class of its own tells no reach, and is sampled over all its turned box: not one byte differs.
+        using var laid = Picture(0.5f);
+        rays.Node.Active = false;
+        var whole = rig.Add<UnboundImage>(240f);
+        (whole.Sprite, whole.Node.Rotation, whole.Node.Scale) = (rays.Sprite, turn, new Vector2(scale));
+        using var sampledWhole = Picture(0.5f);
+        Assert.Equal(sampledWhole.Bytes, laid.Bytes);
+    }
+
+    private sealed class UnboundImage : Image
+    {
     }
 }

@@ -143,7 +143,9 @@ internal sealed unsafe class BandedRaster : IDisposable
     }
 
     /// <summary>Answers false, having drawn nothing, where Skia has to do it: see <see cref="Attach"/>, and under a rounded clip.</summary>
-    public bool TryDraw(SKCanvas canvas, Texture texture, (TexelAxis X, TexelAxis Y) axes, Matrix3x2 toDevice, Ink ink, bool softEdges)
+    /// <param name="reach">Where the picture lights anything, if that is known: it is sampled nowhere else, as each pixel is
+    /// worked out alone from where it lies.</param>
+    public bool TryDraw(SKCanvas canvas, Texture texture, (TexelAxis X, TexelAxis Y) axes, Matrix3x2 toDevice, Ink ink, bool softEdges, SKRectI? reach = null)
     {
         if (_memory.Pixels is null || !canvas.IsClipRect || !Matrix3x2.Invert(toDevice, out var toLocal))
         {
@@ -152,6 +154,11 @@ internal sealed unsafe class BandedRaster : IDisposable
 
         var bounds = toDevice.ToSkia().MapRect(SKRect.Create(axes.X.Length, axes.Y.Length));
         var area = SKRectI.Ceiling(SKRect.Intersect(SKRect.Inflate(bounds, 0.5f, 0.5f), canvas.DeviceClipBounds), outwards: true);
+        if (reach is { } shown)
+        {
+            area = SKRectI.Intersect(area, shown);
+        }
+
         var edgeSharpness = softEdges
             ? Vector2.One / new Vector2(float.Hypot(toLocal.M11, toLocal.M21), float.Hypot(toLocal.M12, toLocal.M22))
             : new Vector2(HardEdgePixelsPerUnit);
