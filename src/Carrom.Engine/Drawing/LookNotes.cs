@@ -49,6 +49,7 @@ internal sealed class LookNotes
         Array.Clear(_covers, 0, _coverSources.Count);
         _coverSources.Clear();
         _coverItems.Clear();
+        _partsWithCovers = 0;
         (_wasLastUnknown, IsUnknown) = (IsUnknown, false);
     }
 
@@ -91,6 +92,11 @@ internal sealed class LookNotes
     private readonly List<int> _coverItems = new(ItemsAtFirst);
     private CoverAsked[] _coversAsked = new CoverAsked[ItemsAtFirst];
     private OpaqueCover[] _covers = new OpaqueCover[ItemsAtFirst];
+
+    // For each part of a frame drawn in parts, the covers whose graphics reach into it, by their place among the covers; for
+    // how many parts that was found this frame.
+    private readonly List<List<int>> _coversIn = [];
+    private int _partsWithCovers;
 
     private enum CoverAsked : byte
     {
@@ -238,9 +244,10 @@ internal sealed class LookNotes
         {
             _inSight.Clear();
             _inSight.Add(SKRectI.Inflate(bounds, edgePixels, edgePixels));
+            var reach = _inSight[0];
             for (int next = FirstCoverAfter(item); next < _coverItems.Count && _inSight.Count > 0; next++)
             {
-                if (Hides(next))
+                if (Reaches(next, reach, edgePixels) && Hides(next))
                 {
                     // A cover at most splits a rectangle in two, and then only a few pieces are worth keeping apart.
                     ref readonly var cover = ref _covers[next];
@@ -286,6 +293,63 @@ internal sealed class LookNotes
 
         return rect.IsEmpty;
     }
+
+    /// <summary>
+    /// Finds, for each part of a frame drawn in parts, the graphics that may hide what lies behind them and reach into it, so
+    /// that <see cref="IsHiddenLaterIn"/> asks only those; each graphic lights nothing outside its noted rectangle grown by
+    /// <paramref name="edgePixels"/>.
+    /// </summary>
+    public void FindCoversIn(IReadOnlyList<SKRectI> parts, int edgePixels)
+    {
+        while (_coversIn.Count < parts.Count)
+        {
+            _coversIn.Add(new List<int>(ItemsAtFirst / 8));
+        }
+
+        for (int at = 0; at < parts.Count; at++)
+        {
+            var covers = _coversIn[at];
+            covers.Clear();
+            for (int cover = 0; cover < _coverItems.Count; cover++)
+            {
+                if (Reaches(cover, parts[at], edgePixels))
+                {
+                    covers.Add(cover);
+                }
+            }
+        }
+
+        _partsWithCovers = parts.Count;
+    }
+
+    /// <summary>
+    /// As <see cref="IsHiddenLater"/>, for a rectangle within a part given to <see cref="FindCoversIn"/> by its place there: a
+    /// graphic that does not reach into the part hides nothing of it.
+    /// </summary>
+    public bool IsHiddenLaterIn(int part, int item, SKRectI rect)
+    {
+        if (part >= _partsWithCovers)
+        {
+            return IsHiddenLater(item, rect);
+        }
+
+        var covers = _coversIn[part];
+        int at = covers.BinarySearch(FirstCoverAfter(item));
+        for (at = at >= 0 ? at : ~at; at < covers.Count && !rect.IsEmpty; at++)
+        {
+            if (Hides(covers[at]))
+            {
+                rect = _covers[covers[at]].InSight(rect);
+            }
+        }
+
+        return rect.IsEmpty;
+    }
+
+    // Whether the graphic of a cover, by its place among the covers, may reach into a rectangle: asking it what it hides
+    // there is worth its while only then.
+    private bool Reaches(int cover, SKRectI rect, int edgePixels) =>
+        _items[_coverItems[cover]].Bounds is not { } bounds || SKRectI.Inflate(bounds, edgePixels, edgePixels).IntersectsWith(rect);
 
     // Where in the graphics that may hide what lies behind them the first after the given one is.
     private int FirstCoverAfter(int item)

@@ -30,6 +30,7 @@ public sealed partial class Renderer
         _context.BeginFrame(canvas);
         try
         {
+            _notes.FindCoversIn(_parts, EdgePixels);
             var (under, keepsUnder) = BeginUnder(items, host);
             Span<SKRectI> onePart = stackalloc SKRectI[1];
             for (int at = 0; at < _parts.Count; at++)
@@ -88,7 +89,7 @@ public sealed partial class Renderer
                     {
                         foreach (var rect in UnderIn(at, onePart))
                         {
-                            if (bounds is not { } reaching || IsInSight(noted, Reach(reaching), rect))
+                            if (bounds is not { } reaching || IsInSight(at, noted, Reach(reaching), rect))
                             {
                                 Mask(item.MaskIndex);
                                 DrawInPart(canvas, item, toDevice, rect);
@@ -103,7 +104,7 @@ public sealed partial class Renderer
                         continue;
                     }
 
-                    if (bounds is not { } drawn || IsInSight(noted, Reach(drawn), part))
+                    if (bounds is not { } drawn || IsInSight(at, noted, Reach(drawn), part))
                     {
                         Mask(item.MaskIndex);
                         DrawInPart(canvas, item, toDevice, bounds is { } within && part.Contains(Reach(within)) ? null : part);
@@ -157,9 +158,10 @@ public sealed partial class Renderer
     // All that a graphic may light on the device: its rectangle, and what soft edges, filtering and rounding add.
     private static SKRectI Reach(SKRectI drawn) => SKRectI.Inflate(drawn, EdgePixels, EdgePixels);
 
-    // Whether a graphic reaches pixels of a part that later opaque pictures leave in sight: what they hide is never seen.
-    private bool IsInSight(int note, SKRectI reach, SKRectI part) =>
-        reach.IntersectsWith(part) && !_notes.IsHiddenLater(note, SKRectI.Intersect(reach, part));
+    // Whether a graphic reaches pixels of a rectangle of a part, by its place, that later opaque pictures leave in sight: what
+    // they hide is never seen.
+    private bool IsInSight(int at, int note, SKRectI reach, SKRectI rect) =>
+        reach.IntersectsWith(rect) && !_notes.IsHiddenLaterIn(at, note, SKRectI.Intersect(reach, rect));
 
     // Cut to the part given; to none where the graphic's reach lies within its part, so that it draws as in a whole frame.
     private void DrawInPart(SKCanvas canvas, DrawItem item, Matrix3x2 toDevice, SKRectI? part)
