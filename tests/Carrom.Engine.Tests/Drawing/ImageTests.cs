@@ -478,7 +478,7 @@ public sealed class ImageTests
 
     // A frame that fails part way leaves what it laid down waiting; the next frame, perhaps on a window surface made anew after a
     // resize, must not put that on the old surface's pixels.
-    [Fact]
+    [RasterFact]
     public void AFrameCutShortLeavesNothingForTheNextSurface()
     {
         using var context = new DrawContext();

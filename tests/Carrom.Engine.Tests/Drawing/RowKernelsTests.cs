@@ -12,7 +12,7 @@ public sealed unsafe class RowKernelsTests
     // A picture stretched straight over its rectangle is sampled with less work, passing over runs of clear squares and what
     // its rectangle does not cover; every pixel must still come out as the sampler for any picture makes it, at any turn,
     // stretch, shift or edge, with any tint, on any columns of a row. Each seed makes one such drawing.
-    [Fact]
+    [RasterFact]
     public void APlainPictureIsSampledToTheBitAsAnyPictureIs()
     {
         using var rays = Rays(new Vector2(96f, 80f));
@@ -30,7 +30,7 @@ public sealed unsafe class RowKernelsTests
     // stretch, shift, edge and tint, on any columns of a row, also where samples read the last column or row, whose
     // neighbour is itself, mirrored across or down, and in a picture only two pixels across or one down. A picture with any
     // colour has no greys.
-    [Theory]
+    [RasterTheory]
     [InlineData(96, 80, false, false)]
     [InlineData(96, 80, true, false)]
     [InlineData(96, 80, false, true)]
@@ -71,7 +71,7 @@ public sealed unsafe class RowKernelsTests
     // A long clear run along a row is passed over no further than it surely runs, whatever the block's width: white light that
     // starts at a square's first column after many clear squares, laid straight or nearly so, at every place of its first
     // pixel within two blocks and at a few sizes, must come out as the sampler for any picture makes it.
-    [Fact]
+    [RasterFact]
     public void ALongClearRunOfWhiteLightIsPassedOverNoFurtherThanItRuns()
     {
         using var dawn = Texture.Paint(new Vector2(200f, 12f), isOpaque: false, canvas =>
@@ -111,7 +111,7 @@ public sealed unsafe class RowKernelsTests
     // upside down, mirrored across or down, shrunk to half, grown, turned too far for some blocks to be read so, tinted,
     // greyed, partly off the surface, where samples read the picture's first and last columns and rows, and in a picture
     // as narrow as the pixels read of a row, or one narrower. Each seed makes one such drawing.
-    [Theory]
+    [RasterTheory]
     [InlineData(4f, 1.14f, 1.14f)]
     [InlineData(-3.5f, 0.86f, 0.86f)]
     [InlineData(0f, 1f, 1f)]
@@ -140,7 +140,7 @@ public sealed unsafe class RowKernelsTests
     // Shrunk far below a pixel or grown far past one, straight, mirrored or barely turned, a picture still comes out as the
     // sampler for any picture makes it. A picture a billionth of a pixel across crosses more squares in a block than an int
     // counts, and its soft edge still shows its last column beside the clear first one.
-    [Theory]
+    [RasterTheory]
     [InlineData(1e-9f, 1e-9f, 0f, true)]
     [InlineData(3e-10f, -3e-10f, 90f, true)]
     [InlineData(-2e-11f, 2e-11f, 0.0007f, true)]
@@ -203,7 +203,7 @@ public sealed unsafe class RowKernelsTests
     // makes it: sliced with borders denser or sparser than the middle, repeated and shifted, grown so that rows share texture
     // rows or shrunk so that they skip them, mirrored either way, leaning so that each row starts elsewhere in the texture,
     // with hard or soft edges, any tint, greyed, on any band of rows and any columns. Each seed makes one such drawing.
-    [Theory]
+    [RasterTheory]
     [InlineData(3.1f, 2.7f, 0f, true, false)]
     [InlineData(0.45f, 0.3f, 0f, true, false)]
     [InlineData(-2.2f, 1.6f, 0f, false, false)]
@@ -227,7 +227,7 @@ public sealed unsafe class RowKernelsTests
     // every pixel as laying each whole row does, in blocks from the left, to the byte: on any band of its rows and any columns
     // of them that a band's sight leaves, several to a row, starting and ending anywhere, with its place partly off any side
     // of the surface. Nothing is written outside the columns given.
-    [Fact]
+    [RasterFact]
     public void LayingOnlyTheShownRunsLaysEveryPixelAsLayingWholeRowsDoes()
     {
         const int Stride = Width + 9;

@@ -331,7 +331,7 @@ public sealed class StillFrameTests
 
     public static TheoryData<string> UnderChangeNames => [.. UnderChanges.Keys];
 
-    [Theory]
+    [RasterTheory]
     [MemberData(nameof(UnderChangeNames))]
     public void WhatLiesUnderAChangeIsPutBackOnlyWhileItDrawsAsKept(string change)
     {
@@ -391,7 +391,7 @@ public sealed class StillFrameTests
 
     public static TheoryData<string> PatchNames => [.. Patches.Keys];
 
-    [Theory]
+    [RasterTheory]
     [MemberData(nameof(PatchNames))]
     public void WhatLiesUnderAGrowingChangeIsPutBackAndDrawnOnlyInTheRimLeftOver(string patchKind)
     {
@@ -420,7 +420,7 @@ public sealed class StillFrameTests
 
     // A square at the bottom fails to draw once, at the frame after which what lies under the swaying dot would be kept: the
     // next frame draws it again, so that frame's pixels are not what lies there.
-    [Fact]
+    [RasterFact]
     public void WhatADrawingThatFailedLeftIsNotKept()
     {
         using var screen = new Screenful();

@@ -17,6 +17,12 @@ internal sealed unsafe class SurfaceMemory : IDisposable
     /// <summary>The first pixel of the surface, or null where the engine cannot write to it this frame.</summary>
     public uint* Pixels { get; private set; }
 
+    /// <summary>
+    /// Whether the engine lays pixels down itself on this machine at all: only where the processor has the instructions and
+    /// surfaces hold pixels in the engine's format. Elsewhere Skia draws everything.
+    /// </summary>
+    public static bool IsUsableHere => Avx2.IsSupported && SKImageInfo.PlatformColorType == SKColorType.Bgra8888;
+
     /// <summary>The pixels from one row to the next.</summary>
     public int Stride { get; private set; }
 
@@ -27,7 +33,7 @@ internal sealed unsafe class SurfaceMemory : IDisposable
     /// <summary>Takes hold of the canvas's pixels for this frame, if they lie in memory and the processor has the instructions.</summary>
     public void Attach(SKCanvas canvas)
     {
-        bool isUsable = Avx2.IsSupported && SKImageInfo.PlatformColorType == SKColorType.Bgra8888
+        bool isUsable = IsUsableHere
             && canvas.Surface?.PeekPixels(_pixmap) == true && _pixmap.ColorType == SKColorType.Bgra8888;
         if (isUsable)
         {
