@@ -95,7 +95,7 @@ public sealed partial class Renderer
 
             if (IsCutSoftly(item.Graphic, toDevice, note))
             {
-                _cutSoftly.Add((_notedBounds[note] is { } bounds ? Reach(bounds) : SKRectI.Create(int.MinValue / 2, int.MinValue / 2, int.MaxValue, int.MaxValue), note));
+                _cutSoftly.Add((_notedBounds[note] is { } bounds ? OnSurface(Reach(bounds)) : SKRectI.Create(int.MinValue / 2, int.MinValue / 2, int.MaxValue, int.MaxValue), note));
             }
 
             _underNow.Add(item.Graphic);

@@ -107,7 +107,7 @@ public sealed partial class Renderer
                     if (bounds is not { } drawn || IsInSight(at, noted, Reach(drawn), part))
                     {
                         Mask(item.MaskIndex);
-                        DrawInPart(canvas, item, toDevice, bounds is { } within && part.Contains(Reach(within)) ? null : part);
+                        DrawInPart(canvas, item, toDevice, bounds is { } within && part.Contains(OnSurface(Reach(within))) ? null : part);
                         isDrawn = true;
                     }
                     else if (isUnder && Reach(drawn).IntersectsWith(part))

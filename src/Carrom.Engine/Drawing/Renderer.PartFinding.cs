@@ -29,11 +29,7 @@ public sealed partial class Renderer
 
         foreach (var bounds in _changedBounds)
         {
-            var part = new SKRectI(
-                Math.Max(0, bounds.Left),
-                Math.Max(0, bounds.Top),
-                Math.Min(_pixmap.Width, bounds.Right),
-                Math.Min(_pixmap.Height, bounds.Bottom));
+            var part = OnSurface(bounds);
             if (part.Width > 0 && part.Height > 0)
             {
                 AddPart(part);
@@ -88,15 +84,18 @@ public sealed partial class Renderer
 
     private static long Area(SKRectI rect) => (long)rect.Width * rect.Height;
 
+    // What of a rectangle of the device lies on the surface. The parts lie on it, and a graphic draws nothing past its edge:
+    // a part that holds what of a graphic's reach lies on the surface holds all that it draws.
+    private SKRectI OnSurface(SKRectI rect) => SKRectI.Intersect(rect, new SKRectI(0, 0, _pixmap.Width, _pixmap.Height));
+
     // Widens each part that cuts such a graphic, where it is in sight there, to its whole reach on the surface; true where any
     // part grew. One that later opaque pictures hide all of in a part is not drawn there, so is not cut.
     private bool WidenOverUncuttable()
     {
         bool isWidened = false;
-        var surface = new SKRectI(0, 0, _pixmap.Width, _pixmap.Height);
         foreach (var (reach, note) in _uncuttable)
         {
-            var whole = SKRectI.Intersect(reach, surface);
+            var whole = OnSurface(reach);
             for (int i = 0; i < _parts.Count; i++)
             {
                 var part = _parts[i];
